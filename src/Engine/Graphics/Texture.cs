@@ -1,0 +1,18 @@
+namespace Halvorn.Engine;
+
+/// <summary>A picture as data: four bytes a pixel (red, green, blue, premultiplied alpha), bottom row first.</summary>
+public class Texture(int width, int height, byte[] pixels)
+{
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public byte[] Pixels { get; } = pixels;
+
+    /// <summary>Whether coordinates outside 0..1 tile the picture instead of stretching its edge.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>Rises with every change.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Makes the display take <see cref="Pixels"/> again.</summary>
+    public void MarkChanged() => Version++;
+}

@@ -1,0 +1,23 @@
+namespace Halvorn.Engine;
+
+/// <summary>Everything that reaches the application from outside: a desktop in the game, fakes in tests.</summary>
+public sealed class Host
+{
+    public static Host Current => Runtime.Current.Host;
+
+    public required IClock Clock { get; init; }
+
+    /// <summary>The seed from which every random generator of the run derives.</summary>
+    public required long Seed { get; init; }
+
+    public required ILogSink LogSink { get; init; }
+
+    public required IPackage Package { get; init; }
+
+    public required Device Device { get; init; }
+
+    public InputFeed Input { get; init; } = new();
+
+    /// <summary>What draws the frames; none when the application runs headless.</summary>
+    public IDisplay? Display { get; init; }
+}

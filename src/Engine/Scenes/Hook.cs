@@ -1,0 +1,17 @@
+namespace Halvorn.Engine;
+
+/// <summary>The hooks of <see cref="Component"/>, each under its method's name.</summary>
+internal enum Hook
+{
+    PhysicsStep,
+    Frame,
+    LateFrame,
+    BeforeFirstFrame,
+    Created,
+    Enabled,
+    Disabled,
+    Destroyed,
+    ApplicationPaused,
+    ApplicationResumed,
+    ApplicationQuitting,
+}

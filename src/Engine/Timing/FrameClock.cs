@@ -1,0 +1,52 @@
+namespace Halvorn.Engine;
+
+/// <summary>Cuts the host's steady clock into frames and fixed physics steps.</summary>
+internal sealed class FrameClock(IClock source)
+{
+    /// <summary>A longer frame counts as this long, which also bounds the physics steps that catch up.</summary>
+    private const double LongestFrame = 0.25;
+
+    /// <summary>Absorbs rounding, so that sixty frames of a sixtieth are never short of a second.</summary>
+    public const double Tolerance = 1e-6;
+
+    private readonly double startedAt = source.Seconds;
+    private double previousFrameAt = source.Seconds;
+    private double unstepped;
+
+    public float Scale { get; set; } = 1;
+    public float Delta { get; private set; }
+    public float RealDelta { get; private set; }
+    public double Elapsed { get; private set; }
+    public int FrameCount { get; private set; }
+    public int StepCount { get; private set; }
+
+    public double RealSinceStartup => source.Seconds - startedAt;
+
+    /// <summary>How far the frame lies between the last physics step and the next, in 0..1.</summary>
+    public float StepFraction => Maths.Clamp01((float)(unstepped / Time.Step));
+
+    public void BeginFrame()
+    {
+        double now = source.Seconds;
+        double real = Math.Min(now - previousFrameAt, LongestFrame);
+        previousFrameAt = now;
+
+        RealDelta = (float)real;
+        Delta = (float)(real * Scale);
+        Elapsed += real * Scale;
+        unstepped += real * Scale;
+        FrameCount++;
+    }
+
+    public bool TryBeginStep()
+    {
+        if (unstepped + Tolerance < Time.Step)
+            return false;
+
+        unstepped -= Time.Step;
+        StepCount++;
+        return true;
+    }
+
+    public void SkipToNow() => previousFrameAt = source.Seconds;
+}
