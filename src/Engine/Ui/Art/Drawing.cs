@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Halvorn.Engine;
+
+/// <summary>An SVG document. Only its root element is read until somebody needs the picture itself.</summary>
+internal sealed class Drawing
+{
+    private readonly Lazy<SKPicture?> picture;
+
+    /// <exception cref="FormatException">The root element lacks a view box or has a malformed border.</exception>
+    public Drawing(string name, string svg)
+    {
+        using var reader = XmlReader.Create(new StringReader(svg));
+        reader.MoveToContent();
+        Size = Numbers(reader.GetAttribute("viewBox")) is [_, _, > 0 and var width, > 0 and var height]
+            ? new Vector2(width, height)
+            : throw new FormatException($"The drawing {name} needs a viewBox.");
+        Border = Numbers(reader.GetAttribute("data-border")) switch
+        {
+            [] => default,
+            [var all] => new Edges(all),
+            [var left, var bottom, var right, var top] => new Edges(left, bottom, right, top),
+            _ => throw new FormatException($"The border of the drawing {name} needs one number or four."),
+        };
+        picture = new Lazy<SKPicture?>(() => new SKSvg().FromSvg(svg));
+    }
+
+    public Vector2 Size { get; }
+
+    public Edges Border { get; }
+
+    /// <summary>Parsed at the first call, which takes milliseconds; safe on any thread.</summary>
+    public SKPicture? Picture => picture.Value;
+
+    private static float[] Numbers(string? text) => Array.ConvertAll(
+        text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [],
+        number => float.Parse(number, CultureInfo.InvariantCulture));
+}

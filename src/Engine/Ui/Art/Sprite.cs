@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+
+namespace Halvorn.Engine;
+
+/// <summary>
+/// A picture from SVG, rasterised at whatever size it comes to have on the screen. The root element gives the natural
+/// size with its <c>viewBox</c> and may give slice borders as <c>data-border="24"</c> or, for left, bottom, right and
+/// top, <c>data-border="24 30 24 20"</c>. Sprites never change, so they are shared freely.
+/// </summary>
+public sealed class Sprite
+{
+    /// <summary>The <see cref="PixelsPerUnit"/> at which one unit of the drawing is one canvas unit.</summary>
+    public const float NaturalPixelsPerUnit = 100;
+
+    private static readonly ConcurrentDictionary<string, Sprite> loaded = [];
+
+    private Sprite(string name, Drawing drawing, float pixelsPerUnit) =>
+        (Name, Drawing, PixelsPerUnit) = (name, drawing, pixelsPerUnit);
+
+    public string Name { get; }
+
+    /// <summary>The higher it is, the smaller <see cref="Size"/> and <see cref="Border"/> are.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>The natural size in canvas units.</summary>
+    public Vector2 Size => Drawing.Size * (NaturalPixelsPerUnit / PixelsPerUnit);
+
+    /// <summary>The margins that a sliced image does not stretch, in canvas units.</summary>
+    public Edges Border => Drawing.Border * (NaturalPixelsPerUnit / PixelsPerUnit);
+
+    internal Drawing Drawing { get; }
+
+    /// <summary>The sprite of a file in the package: "icons/gem" is art/icons/gem.svg. Always the same object.</summary>
+    /// <exception cref="IOException">There is no such file.</exception>
+    public static Sprite Load(string path) =>
+        loaded.GetOrAdd(path, static path => FromSvg(path, Host.Current.Package.ReadText($"art/{path}.svg")));
+
+    /// <summary>A sprite from markup made in code. Keep it: each one takes its own room in the atlas.</summary>
+    public static Sprite FromSvg(string name, string svg) => new(name, new Drawing(name, svg), NaturalPixelsPerUnit);
+
+    /// <summary>The same picture at another density.</summary>
+    public Sprite WithPixelsPerUnit(float pixelsPerUnit) => new(Name, Drawing, pixelsPerUnit);
+
+    public override string ToString() => Name;
+}
