@@ -1,0 +1,4 @@
+namespace Halvorn.Framework.Events.Localization;
+
+/// <summary>Another locale has been selected.</summary>
+public sealed class LocaleChanged : IGameEvent;

@@ -1,0 +1,4 @@
+namespace Halvorn.Framework;
+
+/// <summary>Another colour palette is in use.</summary>
+public sealed class PaletteChanged : IGameEvent;

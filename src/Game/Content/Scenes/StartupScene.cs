@@ -1,0 +1,46 @@
+namespace Steplings.Content;
+
+/// <summary>
+/// The scene that holds the managers and the loading screen. The order here is the order in which the managers queue
+/// their loading steps and hear events.
+/// </summary>
+internal static class StartupScene
+{
+    public static void Build()
+    {
+        AddFoundation();
+        AddServices();
+        AddProgression();
+        AddGame();
+    }
+
+    private static void AddFoundation()
+    {
+        Manager<EventManager>();
+        Manager<MessageManager>();
+        Manager<ResourceManager>();
+    }
+
+    private static void AddServices()
+    {
+    }
+
+    private static void AddProgression()
+    {
+    }
+
+    private static void AddGame()
+    {
+    }
+
+    private static T Manager<T>()
+        where T : Component, new() => Manager(new T());
+
+    private static T Manager<T>(T manager)
+        where T : Component
+    {
+        var holder = new SceneObject(typeof(T).Name);
+        holder.Add<DoNotDestroyOnLoad>();
+        return holder.Add(manager);
+    }
+}

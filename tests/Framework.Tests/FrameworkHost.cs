@@ -1,0 +1,59 @@
+namespace Halvorn.Framework.Tests;
+
+/// <summary>A run with the two buses and the loading queue, to which a test adds the managers that it is about.</summary>
+public abstract class FrameworkHost : TestHost
+{
+    private SceneObject managers;
+
+    protected FrameworkHost() => managers = CreateManagers();
+
+    public override void Relaunch()
+    {
+        base.Relaunch();
+        managers = CreateManagers();
+    }
+
+    /// <summary>Adds a manager as the start-up scene would; <see cref="Load"/> then initialises it.</summary>
+    protected T Add<T>(T manager)
+        where T : Component => new SceneObject(typeof(T).Name, managers).Add(manager);
+
+    protected T Add<T>()
+        where T : Component, new() => Add(new T());
+
+    /// <summary>Lets the managers queue their steps, and runs the queue to its end.</summary>
+    protected void Load()
+    {
+        RunFrames();
+        ResourceManager.ProcessLoadingQueue();
+        RunUntil(ResourceManager.IsLoadingDone);
+    }
+
+    /// <summary>Raises the events with which every level begins.</summary>
+    protected void BeginLevel()
+    {
+        EventManager.Call<Events.Core.PreInit>();
+        RunFrames();
+        EventManager.Call<Events.Core.Init>();
+    }
+
+    /// <summary>A list that fills with the events of a type from now on; null for one raised without an object.</summary>
+    protected List<T> Record<T>()
+        where T : class, IGameEvent
+    {
+        List<T> heard = [];
+        if (typeof(T).GetProperties().Length + typeof(T).GetFields().Length == 0)
+            EventManager.AddListener<T>(this, () => heard.Add(null!));
+        else
+            EventManager.AddListener<T>(this, heard.Add);
+        return heard;
+    }
+
+    private static SceneObject CreateManagers()
+    {
+        var root = new SceneObject("Managers") { SurvivesSceneLoads = true };
+        root.Add<EventManager>();
+        root.Add<MessageManager>();
+        root.Add<ResourceManager>();
+        return root;
+    }
+}
