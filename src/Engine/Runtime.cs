@@ -31,6 +31,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The application has asked to quit; the host ends the run after the current frame.</summary>
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Why the application cannot go on, once <see cref="Fail"/> was called.</summary>
+    public string? Failure { get; private set; }
+
     internal FrameClock Clock { get; }
     internal InputState Input { get; } = new();
     internal SceneGraph Graph { get; } = new();
@@ -39,6 +42,13 @@ public sealed class Runtime : IDisposable
     internal RoutineScheduler Routines { get; } = new();
 
     public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Asks to quit with an error, which the host reports. The first reason is kept.</summary>
+    public void Fail(string reason)
+    {
+        Failure ??= reason;
+        RequestQuit();
+    }
 
     /// <summary>Runs one frame. Does nothing while paused.</summary>
     public void Tick()

@@ -1,5 +1,3 @@
-using Halvorn.Engine.Desktop;
-
 namespace Halvorn.Testing;
 
 /// <summary>
@@ -22,6 +20,8 @@ public class TestHost : IDisposable
     public ManualClock Clock { get; } = new();
 
     public RecordedLog Log { get; } = new();
+
+    public TestPackage Package { get; } = new();
 
     public Device Device { get; } = new();
 
@@ -128,7 +128,7 @@ public class TestHost : IDisposable
             Clock = Clock,
             Seed = seed,
             LogSink = Log,
-            Package = new PackageFolder(),
+            Package = Package,
             Device = Device,
             Display = Display,
         });

@@ -1,0 +1,47 @@
+namespace Halvorn.Engine;
+
+/// <summary>
+/// The JSON files of the package's folder "config", read into configuration classes. Each is read at its first use
+/// and shared for the rest of the run. <see cref="StrictJson"/> describes the notation.
+/// </summary>
+public static class ConfigFiles
+{
+    private static readonly RuntimeLocal<Dictionary<(string Name, Type Type), object>> loaded = new(() => []);
+
+    /// <param name="name">The file's name without folder and extension: "app".</param>
+    /// <exception cref="ConfigException">The file is missing or holds a bad value; the run fails with it.</exception>
+    public static T Load<T>(string name)
+        where T : class => TryLoad<T>(name) ?? throw FailRun(new ConfigException(PathOf(name), "the file is missing"));
+
+    /// <summary>Like <see cref="Load"/>, but null when there is no such file.</summary>
+    public static T? TryLoad<T>(string name)
+        where T : class
+    {
+        if (loaded.Value.TryGetValue((name, typeof(T)), out object? known))
+            return (T)known;
+
+        string path = PathOf(name);
+        if (!Host.Current.Package.Exists(path))
+            return null;
+
+        try
+        {
+            var config = StrictJson.Parse<T>(Host.Current.Package.ReadText(path), path);
+            loaded.Value[(name, typeof(T))] = config;
+            return config;
+        }
+        catch (ConfigException exception)
+        {
+            throw FailRun(exception);
+        }
+    }
+
+    public static string PathOf(string name) => $"config/{name}.json";
+
+    // Hooks and loading steps swallow exceptions, so throwing alone would leave a half-started game running.
+    private static ConfigException FailRun(ConfigException exception)
+    {
+        Runtime.Current.Fail(exception.Message);
+        return exception;
+    }
+}
