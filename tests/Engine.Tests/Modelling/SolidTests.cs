@@ -1,0 +1,53 @@
+using static Halvorn.Engine.Solids;
+
+namespace Halvorn.Engine.Tests;
+
+public sealed class SolidTests
+{
+    private static readonly Contour ell = Contour.Polygon((0, 0), (0, 4), (2, 4), (2, 2), (4, 2), (4, 0));
+
+    private static readonly Dictionary<string, (Solid Solid, float Volume)> samples = new()
+    {
+        ["sharp box"] = (Box(1, 2, 3, 0), 6),
+        ["round box"] = (Box(1, 2, 3, 0.1f), 5.94f),
+        ["mirrored pair"] = (Box(1, 2, 3, 0.01f, 1).Turned(10, 20, 30).At(5, 0, 0).Paired(), 12),
+        ["ellipsoid"] = (Ellipsoid(1, 2, 3, 40), 8 * MathF.PI),
+        ["dome"] = (Dome(1, 40), 2 * MathF.PI / 3),
+        ["cone"] = (Cone(1, 0, 3, sides: 40), MathF.PI),
+        ["cylinder"] = (Cylinder(1, 2, sides: 40).Patterned(_ => Color.Black), 2 * MathF.PI),
+        ["capsule"] = (Capsule(1, 4, 40), 10 * MathF.PI / 3),
+        ["torus"] = (Torus(2, 0.5f, 40, 40), MathF.PI * MathF.PI),
+        ["hoop"] = (Hoop(Contour.Circle(2, 40), 0.5f, 40), MathF.PI * MathF.PI),
+        ["arch"] = (Arc(2, 0.5f, 0, 180, 20, 40), MathF.PI * MathF.PI / 2 + MathF.PI / 6),
+        ["sheared box"] = (Box(1, 2, 3, 0).Warped(point => point with { X = point.X + point.Y }), 6),
+        ["clockwise concave slab"] = (Slab(ell, 1, 0), 12),
+        ["slab with holes"] = (
+            Slab(ell.Rounded(0.1f), 1, 0.02f, [Contour.Rectangle(1, 1).At(1, 1), Contour.Circle(0.5f).At(3, 1),
+                Contour.Rectangle(1, 1, 0.1f).At(1, 3)]),
+            9.21f),
+        ["star"] = (Star(1, 0.3f), 0.51f),
+    };
+
+    public static TheoryData<string> Names => [.. samples.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_solid_is_closed_faces_outwards_and_encloses_its_volume(string name)
+    {
+        var (solid, expected) = samples[name];
+        var mesh = solid.At(3, 2, 1).ToMesh(name);
+        var (volume, leak) = (0f, Vector3.Zero);
+
+        foreach (int[] corners in mesh.Triangles.Chunk(3))
+        {
+            var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
+            var front = Vector3.Cross(b - a, c - a);
+            volume += Vector3.Dot(a, front) / 6;
+            leak += front;
+            Assert.All(corners, corner => Assert.True(Vector3.Dot(front, mesh.Normals[corner]) > 0));
+        }
+
+        Assert.Equal(Vector3.Zero, leak, Near.Vector());
+        Assert.Equal(expected, volume, expected * 0.025f);
+    }
+}
