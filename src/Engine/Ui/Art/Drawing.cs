@@ -32,8 +32,24 @@ internal sealed class Drawing
 
     public Edges Border { get; }
 
-    /// <summary>Parsed at the first call, which takes milliseconds; safe on any thread.</summary>
-    public SKPicture? Picture => picture.Value;
+    /// <summary>Parses the document ahead of its first use, which takes milliseconds. Safe on any thread.</summary>
+    public void Prepare() => _ = picture.Value;
+
+    /// <summary>The picture stretched over so many pixels, laid out as in a <see cref="Texture"/>.</summary>
+    public byte[] Rasterize(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        if (picture.Value is { } content)
+        {
+            canvas.Translate(0, height);
+            canvas.Scale(width / content.CullRect.Width, -height / content.CullRect.Height);
+            canvas.DrawPicture(content);
+        }
+
+        return bitmap.Bytes;
+    }
 
     private static float[] Numbers(string? text) => Array.ConvertAll(
         text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [],

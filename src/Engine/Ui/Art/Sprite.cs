@@ -41,5 +41,9 @@ public sealed class Sprite
     /// <summary>The same picture at another density.</summary>
     public Sprite WithPixelsPerUnit(float pixelsPerUnit) => new(Name, Drawing, pixelsPerUnit);
 
+    /// <summary>A new texture with the picture stretched over it: for raw images, materials and the window's icon.</summary>
+    public Texture ToTexture(int width, int height, bool repeats = false) =>
+        new(width, height, Drawing.Rasterize(width, height)) { Repeats = repeats };
+
     public override string ToString() => Name;
 }
