@@ -40,6 +40,7 @@ public sealed class Runtime : IDisposable
     internal SceneLoader Loader { get; } = new();
     internal HookRunner Hooks { get; } = new();
     internal RoutineScheduler Routines { get; } = new();
+    internal TweenPlayer Tweens { get; } = new();
 
     public void RequestQuit() => IsQuitRequested = true;
 
@@ -66,6 +67,7 @@ public sealed class Runtime : IDisposable
 
         Hooks.Run(Hook.Frame);
         Routines.Resume(RoutinePhase.Frame);
+        Tweens.Advance(Clock);
 
         StepInterpolation.ShowDrawnPoses(Clock.StepFraction);
         Hooks.Run(Hook.LateFrame);

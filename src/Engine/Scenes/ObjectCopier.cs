@@ -54,7 +54,7 @@ internal sealed class ObjectCopier
     private static bool IsCopied(FieldInfo field)
     {
         var type = field.FieldType;
-        if (field.IsDefined(typeof(RunningStateAttribute)) || type.IsDefined(typeof(RunningStateAttribute)) && !type.IsAssignableTo(typeof(Component)))
+        if (field.IsDefined(typeof(RunningStateAttribute)) || type == typeof(Routine) || type.IsAssignableTo(typeof(Tween)))
             return false;
 
         // An init-only property is read-only too, but its value comes from whoever made the component.

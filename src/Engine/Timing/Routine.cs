@@ -4,7 +4,6 @@ namespace Halvorn.Engine;
 /// A sequence of steps that waits between them; see <see cref="Component.StartRoutine"/>. However it ends, its
 /// <c>finally</c> blocks run.
 /// </summary>
-[RunningState]
 public sealed class Routine
 {
     private readonly Stack<IEnumerator<Wait>> calls = new(1);

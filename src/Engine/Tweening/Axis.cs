@@ -1,0 +1,9 @@
+namespace Halvorn.Engine;
+
+/// <summary>An axis, which also indexes a vector.</summary>
+public enum Axis
+{
+    X,
+    Y,
+    Z,
+}

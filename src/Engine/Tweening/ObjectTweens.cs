@@ -1,0 +1,117 @@
+namespace Halvorn.Engine;
+
+/// <summary>Tweens of an object's pose. The object is their target.</summary>
+public static class ObjectTweens
+{
+    private static readonly RuntimeLocal<Rng> shakes = new(() => Rng.ForPurpose("shakes"));
+
+    extension(SceneObject target)
+    {
+        public Tween TweenPosition(Vector3 end, float duration) =>
+            Tween.To(() => target.Position, value => target.Position = value, end, duration).For(target);
+
+        public Tween TweenPosition(Axis axis, float end, float duration) =>
+            OneAxis(() => target.Position, value => target.Position = value, axis, end, duration).For(target);
+
+        public Tween TweenLocalPosition(Vector3 end, float duration) =>
+            Tween.To(() => target.LocalPosition, value => target.LocalPosition = value, end, duration).For(target);
+
+        public Tween TweenLocalPosition(Axis axis, float end, float duration) =>
+            OneAxis(() => target.LocalPosition, value => target.LocalPosition = value, axis, end, duration).For(target);
+
+        public Tween TweenScale(Vector3 end, float duration) =>
+            Tween.To(() => target.LocalScale, value => target.LocalScale = value, end, duration).For(target);
+
+        public Tween TweenScale(float end, float duration) => target.TweenScale(new Vector3(end), duration);
+
+        public Tween TweenScale(Axis axis, float end, float duration) =>
+            OneAxis(() => target.LocalScale, value => target.LocalScale = value, axis, end, duration).For(target);
+
+        public Tween TweenRotation(Vector3 angles, float duration, Turn turn = Turn.ShortWay) =>
+            Turning(() => target.Rotation, value => target.Rotation = value, angles, duration, turn).For(target);
+
+        public Tween TweenLocalRotation(Vector3 angles, float duration, Turn turn = Turn.ShortWay) =>
+            Turning(() => target.LocalRotation, value => target.LocalRotation = value, angles, duration, turn)
+                .For(target);
+
+        /// <summary>Moves to a world position in an arc that rises <paramref name="height"/> above the straight way.</summary>
+        public Tween TweenJump(Vector3 end, float height, float duration)
+        {
+            Vector3 start = default;
+            return new ValueTween(duration, () => start = target.Position, t =>
+                target.Position = Vector3.Lerp(start, end, t) + Vector3.Up * height * 4 * t * (1 - t)).For(target);
+        }
+
+        /// <summary>Moves the local position along a chain of cubic curves, each taking the same time.</summary>
+        public Tween TweenLocalPath(float duration, params (Vector3 Control1, Vector3 Control2, Vector3 End)[] curves)
+        {
+            Vector3 start = default;
+            return new ValueTween(duration, () => start = target.LocalPosition, progress =>
+            {
+                int index = Math.Clamp((int)(progress * curves.Length), 0, curves.Length - 1);
+                var (first, second, end) = curves[index];
+                float t = progress * curves.Length - index;
+                float u = 1 - t;
+                target.LocalPosition = (index == 0 ? start : curves[index - 1].End) * (u * u * u)
+                    + (first * u + second * t) * (3 * t * u) + end * (t * t * t);
+            }).For(target);
+        }
+
+        /// <summary>Shakes the local position by up to <paramref name="strength"/>, dying away to where it was.</summary>
+        public Tween ShakePosition(Vector3 strength, float duration, float shakesPerSecond = 10) =>
+            Shake(() => target.LocalPosition, value => target.LocalPosition = value, strength, duration, shakesPerSecond)
+                .For(target);
+
+        /// <summary>Shakes the local Euler angles by up to <paramref name="strength"/>, dying away to what they were.</summary>
+        public Tween ShakeRotation(Vector3 strength, float duration, float shakesPerSecond = 10) => Shake(
+            () => target.LocalEulerAngles, value => target.LocalEulerAngles = value, strength, duration, shakesPerSecond)
+            .For(target);
+    }
+
+    private static Tween OneAxis(Func<Vector3> get, Action<Vector3> set, Axis axis, float end, float duration) =>
+        Tween.To(() => get()[(int)axis], value => set(get().WithElement((int)axis, value)), end, duration);
+
+    private static Tween Turning(Func<Quaternion> get, Action<Quaternion> set, Vector3 angles, float duration, Turn turn)
+    {
+        Quaternion start = default;
+        Vector3 from = default;
+        var change = angles;
+        return new ValueTween(duration, ReadStart, progress => set(turn switch
+        {
+            Turn.AddLocal => start * Quaternion.Euler(change * progress),
+            Turn.AddWorld => Quaternion.Euler(change * progress) * start,
+            _ => Quaternion.Euler(from + change * progress),
+        }));
+
+        void ReadStart()
+        {
+            start = get();
+            from = start.EulerAngles;
+            if (turn == Turn.FullWay)
+                change = angles - from;
+            for (int axis = 0; axis < 3 && turn == Turn.ShortWay; axis++)
+                change[axis] = Maths.DeltaAngle(from[axis], angles[axis]);
+        }
+    }
+
+    private static Tween Shake(Func<Vector3> get, Action<Vector3> set, Vector3 strength, float duration, float perSecond)
+    {
+        // Each swing goes roughly opposite to the one before; the first and the last offset are zero.
+        int swings = Math.Max(3, (int)(duration * perSecond));
+        var offsets = new Vector3[swings + 1];
+        var direction = shakes.Value.InsideUnitSphere();
+        for (int i = 1; i < swings; i++)
+        {
+            direction = ((shakes.Value.InsideUnitSphere() * 0.8f - direction) * Vector3.Abs(strength).Normalized).Normalized;
+            offsets[i] = direction * strength * (1 - (float)(i - 1) / swings);
+        }
+
+        Vector3 start = default;
+        return new ValueTween(duration, () => start = get(), progress =>
+        {
+            float at = Maths.Clamp01(progress) * swings;
+            int swing = Math.Min((int)at, swings - 1);
+            set(start + Vector3.Lerp(offsets[swing], offsets[swing + 1], Maths.SmoothStep(at - swing)));
+        }).Eased(Ease.Linear);
+    }
+}
