@@ -1,0 +1,33 @@
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework.Tests;
+
+public sealed class HMathTests : TestHost
+{
+    [Fact]
+    public void Bounds_leave_out_empty_and_switched_off_children()
+    {
+        var root = new SceneObject("Root") { Position = new(9, 9, 9) };
+        new SceneObject("Empty", root).Position = new(50, 0, 0);
+        Assert.Equal(new Bounds(root.Position, root.Position), HMath.GetBounds(root));
+
+        Block(root, Vector3.One).Position = Vector3.Zero;
+        Block(root, new Vector3(100)).SetActive(false);
+        Assert.Equal(new Bounds(Vector3.Zero, Vector3.One), HMath.GetBounds(root));
+    }
+
+    [Fact]
+    public void A_fitted_and_centred_model_lies_inside_its_holder()
+    {
+        var holder = Block(null, new(4, 2, 6));
+        var model = Block(null, new(1, 8, 2));
+
+        model.LocalScale = HMath.GetFitScale(model, holder);
+        model.Position = HMath.GetCenteredPosition(model, new(2, 1, 3));
+
+        Assert.Equal(Bounds.Around(new(2, 1, 3), new(0.25f, 2, 0.5f)), HMath.GetBounds(model, true));
+    }
+
+    private static SceneObject Block(SceneObject? parent, Vector3 size) => new SceneObject("Block", parent)
+        .Add(new MeshRenderer { Mesh = new Mesh("Diagonal") { Positions = [Vector3.Zero, size] } }).Object;
+}
