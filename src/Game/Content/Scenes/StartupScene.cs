@@ -19,6 +19,10 @@ internal static class StartupScene
         Manager<EventManager>();
         Manager<MessageManager>();
         Manager<ResourceManager>();
+        Manager<GameTime>();
+        Manager<Input>();
+        Manager<HJoystick>();
+        Manager<DebugShortcuts>();
     }
 
     private static void AddServices()

@@ -1,0 +1,69 @@
+namespace Halvorn.Framework;
+
+/// <summary>
+/// Keys that run a console command or an action, each with an optional variant for when shift is held. Keys go by the
+/// names of <see cref="Keyboard"/>, and the first registration of a key wins.
+/// </summary>
+public sealed class DebugShortcuts : Component
+{
+    private static readonly RuntimeLocal<List<DebugShortcut<string>>> consoleShortcuts = new(() => []);
+    private static readonly RuntimeLocal<List<DebugShortcut<Action>>> actionShortcuts = new(() => []);
+
+    public static void Add(string key, string consoleCommand, string shiftCommand = "")
+    {
+        string refusal = $"command \"{consoleCommand}\" can't be attached to it";
+        if (Has(consoleShortcuts.Value, key))
+            Log.Error($"Key {key} already is a console shortcut and {refusal}");
+        else if (Has(actionShortcuts.Value, key))
+            Log.Error($"Key {key} is registered as an action shortcut and console {refusal}");
+        else
+            consoleShortcuts.Value.Add(new(key, consoleCommand, shiftCommand == "" ? null : shiftCommand));
+    }
+
+    public static void Add(string key, string description, Action action, Action? shiftAction = null)
+    {
+        if (Has(actionShortcuts.Value, key))
+            Log.Error($"Key {key} already is an action shortcut and the new action can't be attached to it");
+        else if (Has(consoleShortcuts.Value, key))
+            Log.Error($"Key {key} is registered as a console shortcut and the new action shortcut can't be attached to it");
+        else
+            actionShortcuts.Value.Add(new(key, action, shiftAction, description));
+    }
+
+    /// <summary>The shortcuts, one to a line.</summary>
+    public static string _GetHelpString()
+    {
+        var commands = consoleShortcuts.Value.Select(shortcut => shortcut.hasShiftCommand
+            ? $"{shortcut.key}: {shortcut.command} / {shortcut.shiftCommand}\n"
+            : $"{shortcut.key}: {shortcut.command}\n");
+        var actions = actionShortcuts.Value.Select(shortcut => $"{shortcut.key}: {shortcut.description}");
+        return string.Concat(commands) + string.Join('\n', actions);
+    }
+
+    protected override void Frame()
+    {
+        RunPressed(consoleShortcuts.Value, static command => DebugConsole.Execute(command));
+        RunPressed(actionShortcuts.Value, static action => action());
+    }
+
+    private static bool Has<T>(List<DebugShortcut<T>> shortcuts, string key)
+        where T : class => shortcuts.Exists(shortcut => shortcut.key == key);
+
+    private static void RunPressed<T>(List<DebugShortcut<T>> shortcuts, Action<T> run)
+        where T : class
+    {
+        bool shift = Input.GetKey("left shift") || Input.GetKey("right shift");
+        for (int i = 0; i < shortcuts.Count; i++)
+        {
+            var shortcut = shortcuts[i];
+            if (Input.GetKeyDown(shortcut.key) && (shift ? shortcut.shiftCommand : shortcut.command) is { } command)
+                run(command);
+        }
+    }
+
+    private sealed record DebugShortcut<T>(string key, T command, T? shiftCommand, string description = "")
+        where T : class
+    {
+        public bool hasShiftCommand => shiftCommand is not null;
+    }
+}

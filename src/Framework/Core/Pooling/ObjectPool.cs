@@ -1,0 +1,180 @@
+namespace Halvorn.Framework;
+
+/// <summary>
+/// Makes objects during loading, hands them out and takes them back, so that play need not make any. Idle objects stay
+/// switched on under an inactive parent. An object that is handed out belongs to the caller, who recycles it once.
+/// </summary>
+public abstract partial class ObjectPool : Component
+{
+    private readonly Dictionary<SceneObject, Queue<SceneObject>> poolByObject = [];
+    private readonly Dictionary<string, SceneObject> idToPrefab = [];
+    private readonly List<DelayedRecycle> delayedRecycles = [];
+    private SceneObject objectsParent = null!;
+
+    public PooledPrefab[] pooledPrefabs { get; set; } = [];
+
+    /// <summary>Whether an object that is switched off is switched on as it is handed out.</summary>
+    public bool activateObjectsOnGet { get; set; }
+
+    /// <summary>Hands out the longest idle object of a template, or a new one. It keeps its local placement.</summary>
+    /// <returns>Null, after an error in the log, when the template cannot be pooled.</returns>
+    public SceneObject? GetObject(SceneObject template, SceneObject? parent = null)
+    {
+        if (TakeIdle(template) is { } idle)
+        {
+            idle.SetParent(parent, keepWorldPose: false);
+            ActivateIfAsked(idle);
+            idle.Get<ReusableObject>().OnStart();
+            return idle;
+        }
+
+        if (Instantiate(template) is not { } created)
+            return null;
+
+        created.Object.SetParent(parent, keepWorldPose: false);
+        created.OnCreate();
+        created.OnStart();
+        ActivateIfAsked(created.Object);
+        return created.Object;
+    }
+
+    /// <inheritdoc cref="GetObject(SceneObject, SceneObject?)"/>
+    public SceneObject? GetObject(string id, SceneObject? parent = null) =>
+        GetPrefab(id) is { } template ? GetObject(template, parent) : null;
+
+    /// <summary>Takes an object out of the pool but leaves it hidden and does not start it.</summary>
+    public SceneObject? GetObjectInactive(SceneObject template) => TakeIdle(template) ?? CreateHidden(template);
+
+    /// <inheritdoc cref="GetObjectInactive(SceneObject)"/>
+    public SceneObject? GetObjectInactive(string id) =>
+        GetPrefab(id) is { } template ? GetObjectInactive(template) : null;
+
+    public void Recycle(SceneObject target)
+    {
+        if (target.IsDestroyed)
+            return;
+        if (target.Find<ReusableObject>() is not { } reusable)
+        {
+            Log.Error($"The object \"{target.Name}\" can't be recycled as it is not reusable");
+            return;
+        }
+
+        target.Rotation = Quaternion.Identity;
+        reusable.OnRecycle();
+        target.SetParent(objectsParent, keepWorldPose: false);
+        if (reusable.prefab is { } template)
+            IdleObjectsOf(template).Enqueue(target);
+    }
+
+    /// <summary>Takes an object back after some seconds of real time or of game time.</summary>
+    public void Recycle(SceneObject target, float delay, bool realtime = false) =>
+        delayedRecycles.Add(new DelayedRecycle(target, delay, realtime));
+
+    public PooledPrefab? GetPooledPrefab(int index) => pooledPrefabs.ElementAtOrDefault(index);
+
+    /// <summary>The first template that was pooled with this id; an unknown id is an error.</summary>
+    public SceneObject? GetPrefab(string id)
+    {
+        if (!idToPrefab.TryGetValue(id, out var template))
+            Log.Error($"Prefab with id \"{id}\" not found.");
+        return template;
+    }
+
+    /// <summary>Adds idle objects of a template, which need not be among <see cref="pooledPrefabs"/>.</summary>
+    public void InitPoolForPrefab(SceneObject? template, int count)
+    {
+        if (template is null)
+            return;
+
+        var idle = IdleObjectsOf(template);
+        for (int i = 0; i < count && CreateHidden(template) is { } created; i++)
+            idle.Enqueue(created);
+    }
+
+    /// <summary>The pool's own set-up, at the beginning of its loading step.</summary>
+    protected abstract void Init();
+
+    protected override void BeforeFirstFrame()
+    {
+        objectsParent = new SceneObject($"{GetType().Name}Objects", Object);
+        objectsParent.SetActive(false);
+        ResourceManager.AddToLoadingQueue(InitPool, $"{TypeNames.Of(GetType())}-ObjectPool");
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+    }
+
+    protected override void Frame()
+    {
+        for (int i = 0; i < delayedRecycles.Count; i++)
+        {
+            var entry = delayedRecycles[i];
+            entry.timer -= entry.realtime ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime;
+            delayedRecycles[i] = entry;
+            if (entry.timer > 0)
+                continue;
+
+            delayedRecycles.RemoveAt(i--);
+            Recycle(entry.target);
+        }
+    }
+
+    private void InitPool()
+    {
+        Init();
+        foreach (var (index, entry) in pooledPrefabs.Index())
+        {
+            if (entry.prefab is null)
+                Log.Error($"Prefab {index} in {TypeNames.Of(GetType())} is missing");
+            else if (entry.poolSize == 0)
+                Log.Error($"Pool size for \"{entry.prefab.Name}\" is 0.");
+            else
+                InitPoolForPrefab(entry.prefab, entry.poolSize);
+        }
+    }
+
+    private Queue<SceneObject> IdleObjectsOf(SceneObject template)
+    {
+        if (poolByObject.TryGetValue(template, out var idle))
+            return idle;
+
+        if (template.Find<ReusableObject>() is { id: not "" } reusable)
+            idToPrefab.TryAdd(reusable.id, template);
+        return poolByObject[template] = [];
+    }
+
+    private SceneObject? TakeIdle(SceneObject template) =>
+        poolByObject.TryGetValue(template, out var idle) && idle.TryDequeue(out var oldest) && !oldest.IsDestroyed
+            ? oldest
+            : null;
+
+    private SceneObject? CreateHidden(SceneObject template)
+    {
+        var created = Instantiate(template);
+        created?.OnCreate();
+        return created?.Object;
+    }
+
+    private ReusableObject? Instantiate(SceneObject template)
+    {
+        try
+        {
+            var reusable = template.Copy(Vector3.Zero, Quaternion.Identity, objectsParent).Find<ReusableObject>();
+            if (reusable is null)
+                Log.Error($"Object \"{template.Name}\" doesn't have a ReusableObject component.");
+            reusable?.prefab = template;
+            return reusable;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Exception while trying to create instance of \"{template.Name}\": {exception.Message}");
+            return null;
+        }
+    }
+
+    private void ActivateIfAsked(SceneObject target)
+    {
+        if (activateObjectsOnGet)
+            target.SetActive(true);
+    }
+
+    private record struct DelayedRecycle(SceneObject target, float timer, bool realtime);
+}
