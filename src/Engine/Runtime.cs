@@ -69,6 +69,7 @@ public sealed class Runtime : IDisposable
         Routines.Resume(RoutinePhase.Frame);
         Tweens.Advance(Clock);
 
+        Animator.AdvanceAll();
         StepInterpolation.ShowDrawnPoses(Clock.StepFraction);
         Hooks.Run(Hook.LateFrame);
         Host.Display?.Draw();
