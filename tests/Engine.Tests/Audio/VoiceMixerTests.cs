@@ -1,0 +1,79 @@
+namespace Halvorn.Engine.Tests;
+
+public sealed class VoiceMixerTests
+{
+    private static readonly VoiceSettings plain = new(Gain: 1, Pitch: 1, Loops: false);
+
+    private readonly VoiceMixer mixer = new();
+
+    [Fact]
+    public async Task Pitch_raises_the_frequency_and_shortens_the_sound()
+    {
+        mixer.Play(await Hum(), plain with { Pitch = 2 });
+
+        float[] output = Render(1);
+
+        Assert.InRange(output.Zip(output.Skip(1)).Count(pair => pair.First <= 0 && pair.Second > 0), 99, 101);
+        Assert.InRange(Array.FindLastIndex(output, sample => sample != 0), 22_000, 22_050);
+    }
+
+    [Fact]
+    public async Task Neither_the_seam_of_a_loop_nor_a_stop_clicks()
+    {
+        int voice = mixer.Play(await Hum(), plain with { Pitch = 1.3f, Loops = true });
+        float[] playing = Render(2.002f);
+        mixer.Stop(voice);
+
+        float[] output = [.. playing, .. Render(0.1f)];
+
+        Assert.True(MathF.Abs(playing[^1]) > 0.4f);
+        Assert.All(output.Zip(output.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.012));
+        Assert.Equal(0, output[^1]);
+    }
+
+    [Fact]
+    public async Task Many_voices_at_once_are_turned_down_instead_of_clipped()
+    {
+        var clip = await Hum();
+        for (int i = 0; i < 33; i++)
+            mixer.Play(clip, plain);
+
+        float[] output = Render(1);
+
+        Assert.InRange(output.Max(MathF.Abs), 0.8f, VoiceMixer.Ceiling);
+        Assert.InRange(output.Count(sample => MathF.Abs(sample) > 0.99f * VoiceMixer.Ceiling), 0, output.Length / 6);
+    }
+
+    [Fact]
+    public async Task A_clip_that_is_still_being_made_holds_nothing_up_and_starts_when_ready()
+    {
+        using var mayFinish = new ManualResetEventSlim();
+        var clip = new AudioClip("slow", 1, sound =>
+        {
+            mayFinish.Wait();
+            sound.Samples[0] = 0.5f;
+        });
+
+        mixer.Play(clip, plain);
+        Assert.Equal(0, Render(0.1f).Max());
+        mayFinish.Set();
+        await clip.GetSamplesAsync();
+
+        Assert.Equal(0.5f, Render(0.1f)[0]);
+    }
+
+    /// <summary>One second of 100 Hz at half the full scale.</summary>
+    private static async Task<AudioClip> Hum()
+    {
+        var clip = new AudioClip("hum", 1, sound => sound.Mix(Synth.Tone(1, _ => 100, 0.5f)));
+        await clip.GetSamplesAsync();
+        return clip;
+    }
+
+    private float[] Render(float seconds)
+    {
+        float[] output = new float[Waveform.ToSamples(seconds)];
+        mixer.Render(output);
+        return output;
+    }
+}

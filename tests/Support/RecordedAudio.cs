@@ -1,0 +1,47 @@
+namespace Halvorn.Testing;
+
+/// <summary>A sound device that notes what it is asked to play and never needs a sample.</summary>
+public sealed class RecordedAudio : IAudioDevice
+{
+    private readonly List<RecordedVoice> voices = [];
+
+    /// <summary>Every play so far, oldest first, each with its latest settings.</summary>
+    public IReadOnlyList<RecordedVoice> Voices => voices;
+
+    /// <summary>The clip names of the plays that were audible at some time, oldest first.</summary>
+    public IEnumerable<string> Heard => voices.Where(voice => voice.WasAudible).Select(voice => voice.Clip.Name);
+
+    public HashSet<AudioClip> Preloaded { get; } = [];
+
+    public bool IsPaused { get; private set; }
+
+    void IAudioDevice.Preload(AudioClip clip) => Preloaded.Add(clip);
+
+    int IAudioDevice.Play(AudioClip clip, VoiceSettings settings)
+    {
+        voices.Add(new RecordedVoice(clip) { Settings = settings });
+        return voices.Count - 1;
+    }
+
+    void IAudioDevice.Adjust(int voice, VoiceSettings settings) => voices[voice].Settings = settings;
+
+    void IAudioDevice.Stop(int voice) => voices[voice].WasStopped = true;
+
+    void IAudioDevice.SetPaused(bool paused) => IsPaused = paused;
+}
+
+public sealed class RecordedVoice(AudioClip clip)
+{
+    public AudioClip Clip => clip;
+
+    public VoiceSettings Settings
+    {
+        get;
+        internal set => (field, WasAudible) = (value, WasAudible || value.Gain > 0);
+    }
+
+    public bool WasAudible { get; private set; }
+
+    /// <summary>Cut off, as opposed to having played to its end.</summary>
+    public bool WasStopped { get; internal set; }
+}
