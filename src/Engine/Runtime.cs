@@ -87,6 +87,7 @@ public sealed class Runtime : IDisposable
 
         IsPaused = paused;
         Clock.SkipToNow();
+        Host.Audio?.SetPaused(paused);
         Graph.Broadcast(paused ? Hook.ApplicationPaused : Hook.ApplicationResumed);
     }
 

@@ -27,6 +27,8 @@ public class TestHost : IDisposable
 
     public IDisplay? Display { get; }
 
+    public RecordedAudio Audio { get; } = new();
+
     public InputFeed Input => Runtime.Host.Input;
 
     public Runtime Runtime => runtime ?? throw new InvalidOperationException("The application has quit.");
@@ -131,6 +133,7 @@ public class TestHost : IDisposable
             Package = Package,
             Device = Device,
             Display = Display,
+            Audio = Audio,
         });
     }
 }

@@ -12,12 +12,12 @@ public sealed class VoiceMixer
     public const float Ceiling = 0.89f;
 
     private const float GainChangePerSample = 1 / (0.01f * Waveform.SampleRate);
-    private const float LimiterRecoveryPerSample = 1 / (0.15f * Waveform.SampleRate);
+    private const float PeakKeptPerSample = 1 - 1 / (0.3f * Waveform.SampleRate);
 
     private readonly Lock gate = new();
     private readonly List<Voice> voices = new(64);
     private int lastVoiceNumber;
-    private float limiterGain = 1;
+    private float recentPeak = Ceiling;
 
     /// <summary>Starts a voice. If the clip's samples are not ready yet, it begins as soon as they are.</summary>
     public int Play(AudioClip clip, VoiceSettings settings)
@@ -80,9 +80,8 @@ public sealed class VoiceMixer
     {
         foreach (ref float sample in output)
         {
-            limiterGain += (1 - limiterGain) * LimiterRecoveryPerSample;
-            limiterGain = MathF.Min(limiterGain, Ceiling / MathF.Abs(sample));
-            sample = Math.Clamp(sample * limiterGain, -Ceiling, Ceiling);
+            recentPeak = MathF.Max(MathF.Abs(sample), MathF.Max(Ceiling, recentPeak * PeakKeptPerSample));
+            sample = sample / recentPeak * Ceiling;
         }
     }
 

@@ -20,4 +20,7 @@ public sealed class Host
 
     /// <summary>What draws the frames; none when the application runs headless.</summary>
     public IDisplay? Display { get; init; }
+
+    /// <summary>What makes the sounds heard; none when the application plays silently.</summary>
+    public IAudioDevice? Audio { get; init; }
 }

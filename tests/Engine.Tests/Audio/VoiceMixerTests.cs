@@ -59,7 +59,7 @@ public sealed class VoiceMixerTests
         mayFinish.Set();
         await clip.GetSamplesAsync();
 
-        Assert.Equal(0.5f, Render(0.1f)[0]);
+        Assert.Equal(0.5f, Render(0.1f)[0], 1e-6);
     }
 
     /// <summary>One second of 100 Hz at half the full scale.</summary>
