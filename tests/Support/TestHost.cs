@@ -1,3 +1,5 @@
+using Halvorn.Engine.Desktop;
+
 namespace Halvorn.Testing;
 
 /// <summary>
@@ -22,6 +24,25 @@ public class TestHost : IDisposable
     public RecordedLog Log { get; } = new();
 
     public TestPackage Package { get; } = new();
+
+    public MemoryFiles Files { get; } = new();
+
+    public AppInfo AppInfo { get; } = new("com.halvorn.steplings", "Steplings", "1.0.0");
+
+    public ScriptedHttp Http => field ??= new ScriptedHttp(Clock);
+
+    public RecordedLinks Links { get; } = new();
+
+    public ScriptedReview Review { get; } = new();
+
+    public RecordedShareSheet ShareSheet { get; } = new();
+
+    public RecordedHaptics Haptics { get; } = new();
+
+    public ScriptedAnalytics AnalyticsService { get; } = new();
+
+    /// <summary>From the next launch on, analytics go through the desktop's service into <see cref="Files"/>.</summary>
+    public bool UsesAnalyticsLog { get; set; }
 
     public Device Device { get; } = new();
 
@@ -132,6 +153,14 @@ public class TestHost : IDisposable
             LogSink = Log,
             Package = Package,
             Device = Device,
+            AppInfo = AppInfo,
+            Files = Files,
+            Http = Http,
+            Links = Links,
+            Review = Review,
+            ShareSheet = ShareSheet,
+            Haptics = Haptics,
+            Analytics = UsesAnalyticsLog ? new AnalyticsLog(Files) : AnalyticsService,
             Display = Display,
             Audio = Audio,
         });

@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Halvorn.Engine;
 
-/// <summary>The screen that the application is shown on. The host keeps it up to date.</summary>
+/// <summary>The machine that the application runs on, above all its screen. The host keeps it up to date.</summary>
 public sealed class Device
 {
     private Area? safeArea;
@@ -17,6 +19,12 @@ public sealed class Device
 
     /// <summary>Refreshes a second.</summary>
     public float RefreshRate { get; set; } = 60;
+
+    /// <summary>The user's language and way of writing numbers.</summary>
+    public CultureInfo Culture { get; set; } = CultureInfo.InvariantCulture;
+
+    /// <summary>The Android SDK level; 0 on any other system.</summary>
+    public int SdkLevel { get; set; }
 
     /// <summary>The pixels clear of notches and rounded corners; the whole picture unless set.</summary>
     public Area SafeArea

@@ -16,6 +16,24 @@ public sealed class Host
 
     public required Device Device { get; init; }
 
+    public required AppInfo AppInfo { get; init; }
+
+    public required IFileSystem Files { get; init; }
+
+    public required IHttp Http { get; init; }
+
+    public required ILinks Links { get; init; }
+
+    public required IStoreReview Review { get; init; }
+
+    public required IShareSheet ShareSheet { get; init; }
+
+    public required IHaptics Haptics { get; init; }
+
+    public required IAnalyticsService Analytics { get; init; }
+
+    public DisplaySettings DisplaySettings { get; } = new();
+
     public InputFeed Input { get; init; } = new();
 
     /// <summary>What draws the frames; none when the application runs headless.</summary>

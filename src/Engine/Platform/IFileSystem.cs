@@ -1,0 +1,48 @@
+namespace Halvorn.Engine;
+
+/// <summary>
+/// The application's data folder. Paths are relative to it and joined by "/". An operation that fails throws an
+/// exception for which <see cref="IsFailure"/> holds. Safe to call from any thread.
+/// </summary>
+public interface IFileSystem
+{
+    /// <summary>Whether an exception is a fault of the storage, such as a full disk, and not of the program.</summary>
+    static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>The path by which other programs know a file or folder.</summary>
+    string FullPath(string path);
+
+    bool Exists(string path);
+
+    /// <summary>A file's size in bytes; 0 when it is missing.</summary>
+    long Length(string path);
+
+    byte[] ReadBytes(string path);
+
+    string ReadText(string path) => System.Text.Encoding.UTF8.GetString(ReadBytes(path));
+
+    /// <summary>Creates or replaces a file, folders included, and flushes it. A failure may leave it short.</summary>
+    void Write(string path, byte[] bytes);
+
+    /// <summary>Like <see cref="Write"/>, but whatever happens the file is either wholly old or wholly new.</summary>
+    void WriteSafely(string path, byte[] bytes)
+    {
+        string temporary = $"{path}.tmp";
+        Write(temporary, bytes);
+        Move(temporary, path);
+    }
+
+    /// <summary>Adds to the end of a file, which is created when missing.</summary>
+    void Append(string path, byte[] bytes);
+
+    /// <summary>Renames a file in one step, replacing any of the new name.</summary>
+    void Move(string from, string to);
+
+    /// <summary>Deletes a file, if it exists.</summary>
+    void Delete(string path);
+
+    void CreateFolder(string path);
+
+    /// <summary>Runs file work without holding up the frame. It must not touch the scene or the log.</summary>
+    Task InBackground(Action work);
+}

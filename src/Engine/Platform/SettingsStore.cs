@@ -1,0 +1,79 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Halvorn.Engine;
+
+/// <summary>Named texts and integers that outlast the run, in "settings.json" of the data folder.</summary>
+public sealed class SettingsStore
+{
+    private const string FileName = "settings.json";
+
+    private static readonly RuntimeLocal<SettingsStore> current = new(() => new SettingsStore());
+    private static readonly JsonSerializerOptions Format =
+        new() { WriteIndented = true, AllowDuplicateProperties = false };
+
+    private readonly IFileSystem files = Host.Current.Files;
+    private readonly JsonObject values;
+    private bool hasUnsavedChanges;
+
+    private SettingsStore()
+    {
+        values = Read();
+        Runtime.Current.Stopped += SaveChanges;
+    }
+
+    public static SettingsStore Current => current.Value;
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    /// <summary>The text under a key; the fallback when there is none or it holds something else.</summary>
+    public string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    /// <summary>The integer under a key; the fallback when there is none or it holds something else.</summary>
+    public int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public void Set(string key, string value) => Store(key, value);
+
+    public void Set(string key, int value) => Store(key, value);
+
+    /// <summary>Writes the file now. A failure is logged; the next call or the end of the run tries again.</summary>
+    public void SaveChanges()
+    {
+        if (!hasUnsavedChanges)
+            return;
+
+        try
+        {
+            files.WriteSafely(FileName, JsonSerializer.SerializeToUtf8Bytes(values, Format));
+            hasUnsavedChanges = false;
+        }
+        catch (Exception exception) when (IFileSystem.IsFailure(exception))
+        {
+            Log.Error($"Could not write {FileName}: {exception.Message}");
+        }
+    }
+
+    private T Get<T>(string key, T fallback) =>
+        values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
+
+    private void Store(string key, JsonNode value)
+    {
+        values[key] = value;
+        hasUnsavedChanges = true;
+    }
+
+    private JsonObject Read()
+    {
+        try
+        {
+            return files.Exists(FileName)
+                ? JsonSerializer.Deserialize<JsonObject>(files.ReadText(FileName), Format) ?? []
+                : [];
+        }
+        catch (Exception exception) when (exception is JsonException || IFileSystem.IsFailure(exception))
+        {
+            Log.Error($"Could not read {FileName}: {exception.Message}");
+            return [];
+        }
+    }
+}
