@@ -1,0 +1,56 @@
+using static Halvorn.Framework.Input;
+
+namespace Halvorn.Framework.Tests;
+
+public sealed class RecordingTests : FrameworkHost
+{
+    private int level = 3;
+
+    public RecordingTests()
+    {
+        Add<Input>();
+        Add<DebugShortcuts>();
+        MessageManager.Listen("CommonLevel", () => level);
+        DebugConsole.AddCommand("level", "Loads the desired level", void (int number) => level = number);
+        Load();
+
+        PressKey("x");
+        RunSeconds(0.5);
+        Drag(new(100, 100), new(160, 100), seconds: 1);
+        EventManager.Call(new Events.Progression.Fail(10, false));
+    }
+
+    [Fact]
+    public void A_replay_at_a_lower_frame_rate_moves_the_finger_as_far_and_as_long()
+    {
+        FramesPerSecond = 20;
+        PressKey("z");
+
+        RunUntil(() => touchCount == 1);
+        var movement = Vector2.Zero;
+        double seconds = RunUntil(() =>
+        {
+            movement += GetTouch(0).Delta;
+            return !GetMouseButton(0);
+        });
+
+        Assert.Equal(1, seconds, 0.11);
+        Assert.InRange(movement.X, 55, 60);
+        Assert.Equal(new Vector2(160, 100), mousePosition);
+
+        BeginLevel();
+        Assert.Equal(State.IDLE, instance.state);
+    }
+
+    [Fact]
+    public void On_another_level_the_key_only_loads_the_recorded_one()
+    {
+        level = 7;
+        var starts = Record<Events.Progression.Start>();
+
+        PressKey("z");
+
+        Assert.Equal((3, State.IDLE), (level, instance.state));
+        Assert.Empty(starts);
+    }
+}
