@@ -68,6 +68,7 @@ public sealed class Runtime : IDisposable
         Hooks.Run(Hook.Frame);
         Routines.Resume(RoutinePhase.Frame);
         Tweens.Advance(Clock);
+        NavWorld.Current.Advance(Clock.Delta);
 
         Animator.AdvanceAll();
         StepInterpolation.ShowDrawnPoses(Clock.StepFraction);
