@@ -41,6 +41,7 @@ public sealed class Runtime : IDisposable
     internal HookRunner Hooks { get; } = new();
     internal RoutineScheduler Routines { get; } = new();
     internal TweenPlayer Tweens { get; } = new();
+    internal PointerRouter Pointers { get; } = new();
 
     public void RequestQuit() => IsQuitRequested = true;
 
@@ -60,7 +61,9 @@ public sealed class Runtime : IDisposable
         Clock.BeginFrame();
         Input.BeginFrame(Host.Input);
         Loader.Advance();
+        Canvas.FitAll();
         Hooks.RunFirstFrame();
+        Pointers.Route(Input.Touches);
 
         while (Clock.TryBeginStep())
             RunPhysicsStep();

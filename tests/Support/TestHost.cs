@@ -93,6 +93,9 @@ public class TestHost : IDisposable
         RunFrames(3);
     }
 
+    /// <summary>Taps where the middle of an element is shown, hitting whatever lies in front there.</summary>
+    public void Tap(SceneObject element) => Tap(element.Rect.LocalToScreen(element.Rect.Area.Center));
+
     /// <summary>Presses, moves evenly and releases.</summary>
     public void Drag(Vector2 from, Vector2 to, double seconds = 0.25)
     {

@@ -78,7 +78,6 @@ internal sealed class ObjectCopier
         var copy = new SceneObject(original.Name, parent, isHeldBack: parent is null)
         {
             Layer = original.Layer,
-            LocalPosition = original.LocalPosition,
             LocalRotation = original.LocalRotation,
             LocalScale = original.LocalScale,
         };
@@ -93,6 +92,8 @@ internal sealed class ObjectCopier
             components.Add((component, twin));
         }
 
+        // Last, because adding a rectangle places the object.
+        copy.LocalPosition = original.LocalPosition;
         foreach (var child in original.Children)
             CopyHierarchy(child, copy);
         return copy;

@@ -22,6 +22,7 @@ public sealed partial class SceneObject
                 return;
             localPosition = value;
             InvalidateWorldPose();
+            Placement?.Moved();
         }
     }
 

@@ -58,6 +58,8 @@ public sealed partial class SceneObject : IDestroyable
     /// <summary>A root outside the running scene: a template, or part of a scene that is still loading.</summary>
     internal bool IsHeldBack { get; private set; }
 
+    internal IPlacement? Placement { get; private set; }
+
     private bool ShouldBeActive => isActiveSelf && !IsDestroyed && (Parent?.IsActive ?? !IsHeldBack);
 
     public void SetActive(bool active)
@@ -80,6 +82,7 @@ public sealed partial class SceneObject : IDestroyable
         IsHeldBack = false;
         Attach(parent);
         InvalidateWorldPose();
+        Placement?.Place();
         if (keepWorldPose)
             SetWorldPose(position, rotation, scale);
         RefreshActivity();
@@ -94,6 +97,8 @@ public sealed partial class SceneObject : IDestroyable
 
         component.Object = this;
         components.Add(component);
+        if (component is IPlacement placement)
+            (Placement = placement).Place();
         component.Create();
         component.RefreshLiveness();
         return component;

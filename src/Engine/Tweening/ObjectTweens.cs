@@ -57,15 +57,18 @@ public static class ObjectTweens
             }).For(target);
         }
 
-        /// <summary>Shakes the local position by up to <paramref name="strength"/>, dying away to where it was.</summary>
-        public Tween ShakePosition(Vector3 strength, float duration, float shakesPerSecond = 10) =>
-            Shake(() => target.LocalPosition, value => target.LocalPosition = value, strength, duration, shakesPerSecond)
-                .For(target);
-
-        /// <summary>Shakes the local Euler angles by up to <paramref name="strength"/>, dying away to what they were.</summary>
-        public Tween ShakeRotation(Vector3 strength, float duration, float shakesPerSecond = 10) => Shake(
-            () => target.LocalEulerAngles, value => target.LocalEulerAngles = value, strength, duration, shakesPerSecond)
-            .For(target);
+        /// <summary>Rattles the local position by <paramref name="strength"/>, ending where it began.</summary>
+        public Tween ShakePosition(float strength, float duration, float shakesPerSecond)
+        {
+            var offsets = ShakeOffsets(Math.Max(2, (int)(duration * shakesPerSecond)));
+            Vector3 start = default;
+            return new ValueTween(duration, () => start = target.LocalPosition, progress =>
+            {
+                float at = Maths.Clamp01(progress) * (offsets.Length - 1);
+                int swing = Math.Min((int)at, offsets.Length - 2);
+                target.LocalPosition = start + Vector3.Lerp(offsets[swing], offsets[swing + 1], at - swing) * strength;
+            }).Eased(Ease.Linear).For(target);
+        }
     }
 
     private static Tween OneAxis(Func<Vector3> get, Action<Vector3> set, Axis axis, float end, float duration) =>
@@ -94,24 +97,12 @@ public static class ObjectTweens
         }
     }
 
-    private static Tween Shake(Func<Vector3> get, Action<Vector3> set, Vector3 strength, float duration, float perSecond)
+    /// <summary>Zero, then directions that each lie roughly opposite the one before, then zero again.</summary>
+    private static Vector3[] ShakeOffsets(int swings)
     {
-        // Each swing goes roughly opposite to the one before; the first and the last offset are zero.
-        int swings = Math.Max(3, (int)(duration * perSecond));
         var offsets = new Vector3[swings + 1];
-        var direction = shakes.Value.InsideUnitSphere();
         for (int i = 1; i < swings; i++)
-        {
-            direction = ((shakes.Value.InsideUnitSphere() * 0.8f - direction) * Vector3.Abs(strength).Normalized).Normalized;
-            offsets[i] = direction * strength * (1 - (float)(i - 1) / swings);
-        }
-
-        Vector3 start = default;
-        return new ValueTween(duration, () => start = get(), progress =>
-        {
-            float at = Maths.Clamp01(progress) * swings;
-            int swing = Math.Min((int)at, swings - 1);
-            set(start + Vector3.Lerp(offsets[swing], offsets[swing + 1], Maths.SmoothStep(at - swing)));
-        }).Eased(Ease.Linear);
+            offsets[i] = (shakes.Value.InsideUnitSphere() - offsets[i - 1]).Normalized;
+        return offsets;
     }
 }
