@@ -118,6 +118,7 @@ public sealed class Runtime : IDisposable
     {
         StepInterpolation.BeginStep();
         Hooks.Run(Hook.PhysicsStep);
+        PhysicsWorld.Current.Step();
         StepInterpolation.EndStep();
         Routines.Resume(RoutinePhase.PhysicsStep);
     }

@@ -97,7 +97,7 @@ public abstract class Component : IDestroyable
             Runtime.Current.Graph.TearDownLater(this);
     }
 
-    internal void Call(Hook hook)
+    internal void Call(Hook hook, Collider? other = null)
     {
         try
         {
@@ -111,6 +111,9 @@ public abstract class Component : IDestroyable
                 case Hook.Enabled: Enabled(); break;
                 case Hook.Disabled: Disabled(); break;
                 case Hook.Destroyed: Destroyed(); break;
+                case Hook.TriggerEnter: TriggerEnter(other!); break;
+                case Hook.TriggerStay: TriggerStay(other!); break;
+                case Hook.TriggerExit: TriggerExit(other!); break;
                 case Hook.ApplicationPaused: ApplicationPaused(); break;
                 case Hook.ApplicationResumed: ApplicationResumed(); break;
                 case Hook.ApplicationQuitting: ApplicationQuitting(); break;
@@ -133,6 +136,17 @@ public abstract class Component : IDestroyable
 
     /// <summary>Every <see cref="Time.Step"/> of game time, before the simulation advances.</summary>
     protected virtual void PhysicsStep() { }
+
+    /// <summary>
+    /// In the physics step in which a collider on this very object and another begin to touch, if either is a trigger.
+    /// </summary>
+    protected virtual void TriggerEnter(Collider other) { }
+
+    /// <summary>In each further physics step in which they still touch.</summary>
+    protected virtual void TriggerStay(Collider other) { }
+
+    /// <summary>In the first physics step in which they no longer do, also if one was disabled or destroyed.</summary>
+    protected virtual void TriggerExit(Collider other) { }
 
     protected virtual void Frame() { }
 

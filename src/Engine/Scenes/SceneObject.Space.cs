@@ -13,6 +13,9 @@ public sealed partial class SceneObject
     private bool isWorldPoseStale = true;
     private int poseVersion;
 
+    /// <summary>Raised when the layer is set, and by the first move since the world pose was last read.</summary>
+    internal event Action? PlaceChanged;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -145,6 +148,7 @@ public sealed partial class SceneObject
             return;
 
         isWorldPoseStale = true;
+        PlaceChanged?.Invoke();
         foreach (var child in children)
             child.InvalidateWorldPose();
     }

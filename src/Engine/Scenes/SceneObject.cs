@@ -24,7 +24,15 @@ public sealed partial class SceneObject : IDestroyable
 
     public string Name { get; set; }
 
-    public Layer Layer { get; set; }
+    public Layer Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceChanged?.Invoke();
+        }
+    }
 
     public SceneObject? Parent { get; private set; }
 

@@ -15,6 +15,14 @@ public abstract class Collider : Component
     [RunningState]
     private int? placedPose;
 
+    [RunningState]
+    private ColliderProxy? proxy;
+
+    [RunningState]
+    private RigidBody? movingBody;
+
+    private int revision;
+
     /// <summary>A trigger stops nothing; it only reports what touches it.</summary>
     public bool IsTrigger { get; set => field = Changed(value); }
 
@@ -38,6 +46,19 @@ public abstract class Collider : Component
         }
     }
 
+    internal ColliderProxy Proxy => proxy ??= PhysicsWorld.Current.Index.CreateProxy(this);
+
+    internal bool IsSolid => IsLive && !IsTrigger;
+
+    internal ColliderForm Form => new(revision, Object.Layer, Object.Scale);
+
+    /// <summary>The simulated body that the collider is part of; null for scenery and under a kinematic body.</summary>
+    internal RigidBody? MovingBody
+    {
+        get => movingBody;
+        set => movingBody = value;
+    }
+
     private protected virtual int PieceCount => 1;
 
     /// <summary>Appends the surface in the world, facing outwards. Round colliders are approximated by facets.</summary>
@@ -47,13 +68,48 @@ public abstract class Collider : Component
             piece.CollectTriangles(triangles);
     }
 
+    internal RayHit? Raycast(Ray ray, float maxDistance)
+    {
+        RayHit? nearest = null;
+        foreach (ref readonly var piece in Pieces)
+        {
+            if (piece.IsHitBy(ray, out float distance, out var normal) && distance <= (nearest?.Distance ?? maxDistance))
+                nearest = new RayHit(this, ray.At(distance), normal, distance);
+        }
+
+        return nearest;
+    }
+
+    protected sealed override void Created() => Object.PlaceChanged += OnPlaceChanged;
+
+    protected sealed override void Enabled() => NoteSwitch();
+
+    protected sealed override void Disabled() => NoteSwitch();
+
+    protected sealed override void Destroyed() => Object.PlaceChanged -= OnPlaceChanged;
+
     private protected abstract Convex PieceInWorld(int index);
 
     /// <summary>Passes a new setting through, noting that the volume must be worked out again.</summary>
     private protected T Changed<T>(T setting)
     {
         placedPose = null;
+        revision++;
+        if (IsLive)
+            NoteSwitch();
         return setting;
+    }
+
+    private void OnPlaceChanged()
+    {
+        if (IsLive)
+            PhysicsWorld.Current.Index.NoteChange(Proxy);
+    }
+
+    private void NoteSwitch()
+    {
+        PhysicsWorld.Current.Index.NoteChange(Proxy);
+        (movingBody ?? Object.FindAbove<RigidBody>())?.Simulated?.Dismantle();
     }
 
     private void Place()

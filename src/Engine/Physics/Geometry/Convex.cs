@@ -16,15 +16,16 @@ internal readonly struct Convex : ISupportMappable
     private Convex(Vector3 center, Vector3 u, Vector3 v, Vector3 w, float radius, bool isTriangle)
     {
         (Center, this.u, this.v, this.w, Radius, this.isTriangle) = (center, u, v, w, radius, isTriangle);
-        var (min, max) = isTriangle
-            ? (Vector3.Min(u, Vector3.Min(v, w)), Vector3.Max(u, Vector3.Max(v, w)))
-            : (-Vector3.Abs(u) - Vector3.Abs(v) - Vector3.Abs(w), Vector3.Abs(u) + Vector3.Abs(v) + Vector3.Abs(w));
+        var max = isTriangle ? Vector3.Max(u, Vector3.Max(v, w)) : Vector3.Abs(u) + Vector3.Abs(v) + Vector3.Abs(w);
+        var min = isTriangle ? Vector3.Min(u, Vector3.Min(v, w)) : -max;
         Bounds = new Bounds(center + min, center + max).Grown(radius);
     }
 
     public Vector3 Center { get; }
     public float Radius { get; }
     public Bounds Bounds { get; }
+
+    public Convex Core => Radius > 0 ? new Convex(Center, u, v, w, 0, isTriangle) : this;
 
     public static Convex Box(Vector3 center, Vector3 halfX, Vector3 halfY, Vector3 halfZ) =>
         new(center, halfX, halfY, halfZ, 0, isTriangle: false);
@@ -47,19 +48,14 @@ internal readonly struct Convex : ISupportMappable
         return new Convex(back * (Center - position), back * u, back * v, back * w, Radius, isTriangle);
     }
 
-    /// <summary>The point of the core that lies farthest along a direction.</summary>
-    public Vector3 CoreSupport(Vector3 direction)
-    {
-        var (a, b, c) = (Vector3.Dot(u, direction), Vector3.Dot(v, direction), Vector3.Dot(w, direction));
-        return Center + (isTriangle
-            ? a >= b && a >= c ? u : b >= c ? v : w
-            : (a < 0 ? -u : u) + (b < 0 ? -v : v) + (c < 0 ? -w : w));
-    }
-
+    /// <summary>Finds the point that lies farthest along a direction.</summary>
     public void SupportMap(in JVector direction, out JVector result)
     {
         Vector3 along = direction;
-        var point = CoreSupport(along);
+        var (a, b, c) = (Vector3.Dot(u, along), Vector3.Dot(v, along), Vector3.Dot(w, along));
+        var point = Center + (isTriangle
+            ? a >= b && a >= c ? u : b >= c ? v : w
+            : (a < 0 ? -u : u) + (b < 0 ? -v : v) + (c < 0 ? -w : w));
         result = Radius > 0 && along.Length() is var length and > 0 ? point + along * (Radius / length) : point;
     }
 
