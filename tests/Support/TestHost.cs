@@ -11,7 +11,7 @@ public class TestHost : IDisposable
     private readonly long seed;
     private Runtime? runtime;
 
-    /// <param name="display">What draws the frames; without it nothing is drawn.</param>
+    /// <param name="display">What draws the frames; without it nothing is drawn. It is disposed with the host.</param>
     public TestHost(long seed = 1, IDisplay? display = null)
     {
         this.seed = seed;
@@ -138,6 +138,7 @@ public class TestHost : IDisposable
     {
         GC.SuppressFinalize(this);
         Quit();
+        (Display as IDisposable)?.Dispose();
         if (Log.UnexpectedErrors.Count > 0)
             throw new InvalidOperationException($"Unexpected errors were logged:\n{DescribeErrors()}");
     }

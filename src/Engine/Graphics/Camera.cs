@@ -34,14 +34,27 @@ public sealed class Camera : Component
 
     public float Far { get; set; } = 500;
 
+    /// <summary>Where the camera draws instead of the screen.</summary>
+    public RenderTexture? Target { get; set; }
+
+    /// <summary>A <see cref="Shader.GreyScale"/> material that the picture goes through once this camera has drawn.</summary>
+    public Material? Effect { get; set; }
+
     /// <summary>The size of the picture in pixels.</summary>
-    public Vector2 PixelSize => Host.Current.Device.Size;
+    public Vector2 PixelSize => Target is null ? Host.Current.Device.Size : new Vector2(Target.Width, Target.Height);
 
     public float Aspect => PixelSize.X / PixelSize.Y;
 
     /// <summary>From the world into the camera's space; the object's scale plays no part.</summary>
     public Matrix4x4 ViewMatrix => Matrix4x4.CreateTranslation(-Object.Position)
         * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Object.Rotation));
+
+    /// <summary>From the world into clip space, which spans -1..1 on all three axes.</summary>
+    public Matrix4x4 ViewProjection => ViewMatrix * Projection;
+
+    private Matrix4x4 Projection => IsOrthographic
+        ? Projections.Orthographic(ViewSizeAt(1), Near, Far)
+        : Projections.Perspective(ViewSizeAt(1), Near, Far);
 
     /// <summary>A world point as (x, y) in 0..1 across the picture, and z its distance ahead of the camera.</summary>
     public Vector3 WorldToViewport(Vector3 point)

@@ -18,6 +18,21 @@ public sealed class Material(Shader shader = Shader.Lit)
 
     public Blend Blend { get; set; }
 
+    public DepthTest DepthTest { get; set; } = DepthTest.NearerOrEqual;
+
+    public Stencil Stencil { get; set; }
+
+    /// <summary>Whether the backs of triangles are drawn too. What a <see cref="DynamicRenderer"/> makes always is.</summary>
+    public bool IsTwoSided { get; set; }
+
+    /// <summary>Lower queues are drawn first; within one, opaque surfaces come before blended ones.</summary>
+    public sbyte Queue { get; set; }
+
+    /// <summary>Switch it off for large, distant scenery: shadows are the dearest part of a pixel.</summary>
+    public bool ReceivesShadows { get; set; } = true;
+
+    public Haze Haze { get; set; }
+
     public Material Copy()
     {
         var copy = (Material)MemberwiseClone();
@@ -25,26 +40,28 @@ public sealed class Material(Shader shader = Shader.Lit)
         return copy;
     }
 
-    public bool Has(string property) => properties.ContainsKey(property);
+    public bool Has(string property) =>
+        property is MaterialProperty.Color or MaterialProperty.DepthTest || properties.ContainsKey(property);
 
-    public void Set(string property, float value) => properties[property] = new Vector4(value);
+    public void Set(string property, float value)
+    {
+        if (property == MaterialProperty.DepthTest)
+            DepthTest = (DepthTest)value;
+        else
+            properties[property] = new Vector4(value);
+    }
 
-    public void Set(string property, Color value) => properties[property] = value.ToVector();
+    public void Set(string property, Color value)
+    {
+        if (property == MaterialProperty.Color)
+            Color = value;
+        else
+            properties[property] = value.ToVector();
+    }
 
-    public float GetFloat(string property) => properties.GetValueOrDefault(property).X;
+    public float GetFloat(string property) =>
+        property == MaterialProperty.DepthTest ? (float)DepthTest : properties.GetValueOrDefault(property).X;
 
-    public Color GetColor(string property) => Color.FromVector(properties.GetValueOrDefault(property));
-}
-
-public enum Shader
-{
-    Lit,
-    Unlit,
-}
-
-public enum Blend
-{
-    Opaque,
-    Alpha,
-    Additive,
+    public Color GetColor(string property) =>
+        property == MaterialProperty.Color ? Color : Color.FromVector(properties.GetValueOrDefault(property));
 }

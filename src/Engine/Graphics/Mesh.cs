@@ -45,6 +45,13 @@ public sealed class Mesh(string name)
     /// <summary>A mesh that shares this one's arrays until others are assigned to it.</summary>
     public Mesh Copy() => (Mesh)MemberwiseClone();
 
+    /// <summary>The channels of one vertex, with defaults for those that are empty.</summary>
+    public Vertex VertexAt(int index) => new(
+        Positions[index],
+        index < Colors.Length ? Colors[index] : Color.White,
+        index < Uvs.Length ? Uvs[index] : default,
+        index < Normals.Length ? Normals[index] : Vector3.Up);
+
     private T Changed<T>(T channel)
     {
         Version++;

@@ -10,9 +10,19 @@ public class Texture(int width, int height, byte[] pixels)
     /// <summary>Whether coordinates outside 0..1 tile the picture instead of stretching its edge.</summary>
     public bool Repeats { get; init; }
 
+    /// <summary>Whether smaller copies are kept, so that the picture does not shimmer when it is drawn small.</summary>
+    public bool IsMipmapped { get; init; }
+
     /// <summary>Rises with every change.</summary>
     public int Version { get; private set; }
 
     /// <summary>Makes the display take <see cref="Pixels"/> again.</summary>
     public void MarkChanged() => Version++;
+
+    /// <summary>The stored, premultiplied channels of a pixel, counted from the bottom left.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = Pixels.AsSpan((y * Width + x) * 4, 4);
+        return Color.FromVector(new Vector4(pixel[0], pixel[1], pixel[2], pixel[3]) / 255);
+    }
 }

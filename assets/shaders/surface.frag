@@ -1,0 +1,90 @@
+// The toy look: soft wrapped light, tinted shade, a rim and a highlight, all fading into the sky.
+#include "view.glsl"
+
+uniform sampler2D picture;
+uniform sampler2DShadow shadowMap;
+uniform float gloss;
+uniform vec3 haze;
+
+#define VARYING in
+#include "surface-varyings.glsl"
+
+out vec4 result;
+
+#ifdef COLORED
+#ifdef SHADOWED
+float sampleShadow(float x, float y)
+{
+    return texture(shadowMap, vec3(shadowPoint.xy + vec2(x, y) * shadow.z, shadowPoint.z));
+}
+
+float sunlight()
+{
+#ifdef SOFTWARE
+    float open = (sampleShadow(-0.45, -0.3) + sampleShadow(0.45, 0.3)) / 2.0;
+#else
+    float open = 0.0;
+    for (int i = 0; i < 9; i++)
+        open += sampleShadow(float(i % 3 - 1), float(i / 3 - 1)) / 9.0;
+#endif
+    return 1.0 - (1.0 - open) * shadow.x * clamp(shadowPoint.w, 0.0, 1.0);
+}
+#else
+float sunlight()
+{
+    return 1.0;
+}
+#endif
+
+#ifdef LIT
+vec3 light(vec3 albedo)
+{
+#ifdef GLOSSY
+    vec3 normal = facing * inversesqrt(dot(facing, facing));
+    float sunward = dot(normal, sun.xyz);
+#endif
+    float lit = smoothstep(0.25, 0.95, sunward * 0.5 + 0.5) * sunlight();
+    vec3 color = albedo * mix(ambientColor.rgb, sunColor.rgb, lit);
+#ifdef GLOSSY
+    float edge = 1.0 - clamp(dot(normal, toEye), 0.0, 1.0);
+    float glint = max(dot(normal, normalize(sun.xyz + toEye)), 0.0);
+    for (int i = 0; i < 5; i++)
+        glint *= glint;
+    color += gloss * (0.35 * edge * edge * edge + 0.2 * glint * lit);
+#endif
+    return color;
+}
+#endif
+
+vec4 shade()
+{
+    vec4 color = tint;
+#ifdef TEXTURED
+    vec4 texel = texture(picture, pictureUv);
+    color *= vec4(texel.rgb / max(texel.a, 0.001), texel.a);
+#endif
+#ifdef LIT
+    color.rgb = light(color.rgb);
+#endif
+
+    vec2 clear = 1.0 - clamp(mist, 0.0, 1.0);
+    float presence = clear.x * clear.y * (1.0 - haze.z);
+#ifdef BLENDED
+    return vec4(color.rgb, 1.0) * color.a * presence;
+#else
+    vec3 sky = mix(skyBottom.rgb, skyTop.rgb, gl_FragCoord.y * fog.w);
+    return vec4(mix(sky, color.rgb, presence), 1.0);
+#endif
+}
+#endif
+
+void main()
+{
+#ifdef REVEALED
+    if (aboveCut > 0.0)
+        discard;
+#endif
+#ifdef COLORED
+    result = shade();
+#endif
+}

@@ -1,0 +1,87 @@
+using Silk.NET.OpenGL;
+
+namespace Halvorn.Engine.Desktop;
+
+/// <summary>
+/// Lays the cameras' views on the picture. A camera that starts from its background draws its scene into a buffer of
+/// its own, which can be smaller than the picture and is smoothed on the way there.
+/// </summary>
+internal sealed class Compositor(Gpu gpu, ScenePainter painter)
+{
+    private readonly RenderTarget scene = NewTarget(gpu);
+    private readonly RenderTarget offscreen = NewTarget(gpu);
+    private readonly ShaderProgram copy = gpu.LoadProgram(("screen", "copy"), gpu.IsSoftware ? ["SMOOTHED"] : []);
+    private readonly Lazy<ShaderProgram> greyScale = new(() => gpu.LoadProgram(("screen", "grey-scale")));
+
+    public RenderTarget Picture { get; } = NewTarget(gpu);
+
+    public void BeginPicture(Vector2 size)
+    {
+        Picture.Bind(size);
+        gpu.UseFlatState();
+        gpu.Gl.ClearColor(0, 0, 0, 1);
+        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    /// <summary>Leaves the picture bound.</summary>
+    public void DrawScene(Camera camera, float scale)
+    {
+        var size = Picture.Size;
+        if (!painter.Prepare(camera) || !camera.ClearsBackground)
+        {
+            Picture.Bind(size);
+            painter.Draw(camera, size);
+            return;
+        }
+
+        // A corner of a full-sized buffer is used, so that a change of scale allocates nothing.
+        var viewport = Vector2.Max(Vector2.One, Vector2.Round(size * Maths.Clamp01(scale)));
+        scene.Bind(size);
+        painter.Draw(camera, viewport);
+        Transfer(scene, Picture, copy, viewport);
+    }
+
+    public void DrawInto(RenderTexture texture, Camera camera)
+    {
+        painter.Prepare(camera);
+        offscreen.Bind(camera.PixelSize);
+        gpu.Gl.ClearColor(0, 0, 0, 0);
+        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        painter.Draw(camera, camera.PixelSize);
+        offscreen.Resolve();
+        gpu.Bind(texture);
+        gpu.Gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 0, 0, (uint)texture.Width, (uint)texture.Height);
+    }
+
+    public void Apply(Material effect)
+    {
+        var program = greyScale.Value;
+        program.Use();
+        program.Set("blend", 0f);
+        Transfer(Picture, scene, program, Picture.Size);
+        program.Set("blend", effect.GetFloat(MaterialProperty.GreyBlend));
+        Transfer(scene, Picture, program, Picture.Size);
+    }
+
+    public void WarmUp(IReadOnlyList<Material> materials)
+    {
+        offscreen.Bind(new Vector2(256));
+        foreach (var material in materials)
+            painter.Rehearse(material);
+    }
+
+    private static RenderTarget NewTarget(Gpu gpu) => new(gpu.Gl, samples: gpu.IsSoftware ? 0u : 4u);
+
+    /// <param name="used">The pixels at the bottom left of the source that are stretched over the destination.</param>
+    private void Transfer(RenderTarget source, RenderTarget destination, ShaderProgram program, Vector2 used)
+    {
+        // Binding comes first as well, because allocating would unbind the source's texture.
+        destination.Bind(source.Size);
+        source.Resolve();
+        destination.Bind(source.Size);
+        program.Use();
+        program.Set("texel", Vector2.One / source.Size);
+        program.Set("used", used / source.Size);
+        gpu.FillViewport();
+    }
+}

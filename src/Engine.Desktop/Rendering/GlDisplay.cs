@@ -1,0 +1,131 @@
+using Silk.NET.OpenGL;
+
+namespace Halvorn.Engine.Desktop;
+
+/// <summary>Draws frames with OpenGL into a picture of the device's size, which a window can then show.</summary>
+public sealed class GlDisplay : IDisplay
+{
+    private static readonly Color barColor = Color.Hex(0x1B2140);
+
+    private readonly GlWindow window;
+    private readonly Gpu gpu;
+    private readonly ScenePainter painter;
+    private readonly Compositor compositor;
+    private readonly DrawTimer timer;
+    private readonly ICameraPass[] passes;
+    private readonly List<Camera> cameras = [];
+    private Runtime? servedRun;
+    private int collectionsSeen;
+
+    /// <param name="isSoftware">Overrides the guess whether there is a graphics card, which decides the quality.</param>
+    public GlDisplay(GlWindow window, IPackage package, bool? isSoftware = null)
+    {
+        this.window = window;
+        gpu = new Gpu(window.Gl, package, isSoftware);
+        painter = new ScenePainter(gpu);
+        compositor = new Compositor(gpu, painter);
+        timer = new DrawTimer(gpu);
+        passes = [];
+    }
+
+    public float SceneScale { get; set; } = 1;
+
+    public FrameStatistics Statistics { get; private set; }
+
+    /// <summary>The number of meshes and textures that have a copy on the device.</summary>
+    public int ResourceCount => painter.Meshes.Count + gpu.Textures.Count;
+
+    public void Draw()
+    {
+        FreeUnusedResources();
+        gpu.ResetCounts();
+        timer.Begin();
+        compositor.BeginPicture(Host.Current.Device.Size);
+        SortCameras();
+        foreach (var camera in cameras)
+            Draw(camera);
+        cameras.Clear();
+        Statistics = new FrameStatistics(gpu.DrawCalls, gpu.Triangles, timer.End());
+    }
+
+    /// <summary>Shows the last frame in the window, between bars if that is wider. May wait for the screen.</summary>
+    public void Present()
+    {
+        if (compositor.Picture.Width == 0)
+            return;
+
+        gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        if (compositor.Picture.Size != window.PixelSize)
+        {
+            gpu.Gl.ClearColor(barColor.R, barColor.G, barColor.B, 1);
+            gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        compositor.Picture.CopyToWindow((int)window.PictureArea.X);
+        window.Swap();
+    }
+
+    public Texture Capture()
+    {
+        if (compositor.Picture.Width == 0)
+            Draw();
+        return compositor.Picture.ReadPixels();
+    }
+
+    public void WarmUp(IReadOnlyList<Material> materials) => compositor.WarmUp(materials);
+
+    private void Draw(Camera camera)
+    {
+        if (camera.Target is not null)
+        {
+            compositor.DrawInto(camera.Target, camera);
+            return;
+        }
+
+        compositor.DrawScene(camera, SceneScale);
+        foreach (var pass in passes)
+        {
+            gpu.UseFlatState();
+            painter.ClearDepth();
+            pass.Draw(camera);
+        }
+
+        if (camera.Effect is not null)
+            compositor.Apply(camera.Effect);
+    }
+
+    /// <summary>An insertion sort: cameras of equal order must keep theirs.</summary>
+    private void SortCameras()
+    {
+        for (int i = 0; i < Camera.Live.Count; i++)
+        {
+            int place = i;
+            while (place > 0 && cameras[place - 1].Order > Camera.Live[i].Order)
+                place--;
+            cameras.Insert(place, Camera.Live[i]);
+        }
+    }
+
+    private void FreeUnusedResources()
+    {
+        if (servedRun != Runtime.Current)
+            (servedRun = Runtime.Current).Stopped += EndRun;
+
+        if (collectionsSeen == GC.CollectionCount(0))
+            return;
+
+        collectionsSeen = GC.CollectionCount(0);
+        painter.Meshes.FreeOrphans();
+        gpu.Textures.FreeOrphans();
+    }
+
+    private void EndRun()
+    {
+        (servedRun, SceneScale) = (null, 1);
+        if (!window.IsOpen)
+            return;
+
+        painter.Meshes.FreeAll();
+        gpu.Textures.FreeAll();
+    }
+}

@@ -1,0 +1,85 @@
+using Silk.NET.OpenGL;
+
+namespace Halvorn.Engine.Desktop;
+
+/// <summary>Colour, depth and stencil to draw into, whose colour can then be read as a texture.</summary>
+/// <param name="samples">Samples a pixel; 0 for no multisampling.</param>
+internal sealed class RenderTarget(GL gl, uint samples)
+{
+    private readonly GpuTexture texture = new(gl);
+    private readonly uint textureFrame = gl.GenFramebuffer();
+    private readonly uint sampledFrame = gl.GenFramebuffer();
+    private readonly uint sampledColor = gl.GenRenderbuffer();
+    private readonly uint depthAndStencil = gl.GenRenderbuffer();
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public Vector2 Size => new(Width, Height);
+
+    private uint DrawnFrame => samples > 0 ? sampledFrame : textureFrame;
+
+    /// <summary>Makes it the target of drawing. A change of size loses its content.</summary>
+    public void Bind(Vector2 size)
+    {
+        if (size != Size)
+            Allocate((int)size.X, (int)size.Y);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, DrawnFrame);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    /// <summary>Makes what was drawn both the framebuffer to read and the bound texture. Bind a target afterwards.</summary>
+    public void Resolve()
+    {
+        if (samples > 0)
+        {
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sampledFrame);
+            Blit(textureFrame, 0);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, textureFrame);
+        texture.Bind();
+    }
+
+    /// <summary>Copies what was drawn into the window, a number of pixels from its left edge.</summary>
+    public void CopyToWindow(int left)
+    {
+        Resolve();
+        Blit(0, left);
+    }
+
+    public Texture ReadPixels()
+    {
+        Resolve();
+        byte[] pixels = new byte[Width * Height * 4];
+        gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        return new Texture(Width, Height, pixels);
+    }
+
+    private void Blit(uint destination, int left)
+    {
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination);
+        gl.BlitFramebuffer(
+            0, 0, Width, Height, left, 0, left + Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+    }
+
+    private void Allocate(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        texture.Allocate(width, height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, textureFrame);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture.Handle, 0);
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, DrawnFrame);
+        Attach(depthAndStencil, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        if (samples > 0)
+            Attach(sampledColor, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+    }
+
+    private void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)
+    {
+        const RenderbufferTarget target = RenderbufferTarget.Renderbuffer;
+        gl.BindRenderbuffer(target, buffer);
+        gl.RenderbufferStorageMultisample(target, samples, format, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, target, buffer);
+    }
+}

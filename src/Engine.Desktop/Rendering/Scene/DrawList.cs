@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+
+namespace Halvorn.Engine.Desktop;
+
+/// <summary>
+/// Puts a view's items in drawing order: by queue; then opaque ones, gathered by mesh and style, the nearest group
+/// first so that hidden pixels are never shaded; then blended ones from far to near.
+/// </summary>
+internal sealed class DrawList
+{
+    private readonly List<DrawItem> items = [];
+    private readonly List<Place> places = [];
+    private readonly Dictionary<(Mesh?, DrawStyle), int> groups = [];
+    private readonly List<float> groupDepths = [];
+
+    public int Count => items.Count;
+
+    /// <summary>The item at a place of the order that <see cref="Sort"/> made.</summary>
+    public ref readonly DrawItem this[int place] => ref CollectionsMarshal.AsSpan(items)[places[place].Item];
+
+    /// <param name="depth">Its distance ahead of the viewer.</param>
+    public void Add(in DrawItem item, float depth)
+    {
+        bool isBlended = item.Style.Blend != Blend.Opaque;
+        int stage = item.Style.Queue * 2 + (isBlended ? 1 : 0);
+        places.Add(new Place(stage, -depth, isBlended ? Place.NoGroup : JoinGroup(item, depth), items.Count));
+        items.Add(item);
+    }
+
+    public void Sort()
+    {
+        var order = CollectionsMarshal.AsSpan(places);
+        foreach (ref var place in order)
+        {
+            if (place.Group != Place.NoGroup)
+                place = place with { Depth = groupDepths[place.Group] };
+        }
+
+        order.Sort();
+    }
+
+    public void Clear()
+    {
+        items.Clear();
+        places.Clear();
+        groups.Clear();
+        groupDepths.Clear();
+    }
+
+    private int JoinGroup(in DrawItem item, float depth)
+    {
+        ref int group = ref CollectionsMarshal.GetValueRefOrAddDefault(groups, (item.Mesh, item.Style), out bool exists);
+        if (!exists)
+        {
+            group = groupDepths.Count;
+            groupDepths.Add(depth);
+        }
+
+        groupDepths[group] = MathF.Min(groupDepths[group], depth);
+        return group;
+    }
+
+    private readonly record struct Place(int Stage, float Depth, int Group, int Item) : IComparable<Place>
+    {
+        public const int NoGroup = -1;
+
+        public int CompareTo(Place other) =>
+            Stage != other.Stage ? Stage - other.Stage
+            : Depth.CompareTo(other.Depth) is var byDepth and not 0 ? byDepth
+            : Group != other.Group ? Group - other.Group
+            : Item - other.Item;
+    }
+}

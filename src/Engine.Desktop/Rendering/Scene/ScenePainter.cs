@@ -1,0 +1,141 @@
+using Silk.NET.OpenGL;
+
+namespace Halvorn.Engine.Desktop;
+
+/// <summary>Draws renderers as a camera sees them.</summary>
+public sealed class ScenePainter
+{
+    private readonly Gpu gpu;
+    private readonly BatchPainter batches;
+    private readonly ShadowMap shadowMap;
+    private readonly ShaderProgram sky;
+    private readonly DrawList visible = new();
+    private readonly DrawList casters = new();
+    private Light? shadowLight;
+
+    internal ScenePainter(Gpu gpu)
+    {
+        this.gpu = gpu;
+        batches = new BatchPainter(gpu);
+        shadowMap = new ShadowMap(gpu);
+        sky = gpu.LoadProgram(("screen", "sky"));
+    }
+
+    internal GpuCache<Mesh, GpuMesh> Meshes => batches.Meshes;
+
+    /// <summary>
+    /// Draws one renderer at once into the bound target, within its scissor and against its depths. It changes the
+    /// program, the vertex array and the texture of unit 0, and leaves the state of <see cref="Gpu.UseFlatState"/>.
+    /// </summary>
+    /// <param name="opacity">Below 1, the renderer is blended whatever its materials say.</param>
+    public void DrawNow(Renderer renderer, Camera camera, float opacity = 1)
+    {
+        if (!DrawItem.IsDrawable(renderer))
+            return;
+
+        foreach (var material in renderer.Materials)
+        {
+            var style = DrawStyle.Of(material, hasShadows: false);
+            var color = DrawStyle.ColorOf(material);
+            if (opacity < 1 && style.Blend == Blend.Opaque)
+            {
+                // Its depths go first, or the far parts of the model would show through the near ones.
+                visible.Add(DrawItem.Of(renderer, style with { Features = style.Features & ~SurfaceFeatures.Colored }, color), 0);
+                style = style.With(SurfaceFeatures.Blended) with { Blend = Blend.Alpha };
+            }
+
+            visible.Add(DrawItem.Of(renderer, style, color with { A = color.A * opacity }), 0);
+        }
+
+        batches.SetView(ViewUniforms.Of(camera, camera.PixelSize));
+        batches.Draw(visible, camera);
+    }
+
+    /// <summary>Forgets the depths and stencil marks within the scissor, so that the next model is drawn on top.</summary>
+    public void ClearDepth() => gpu.Gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+
+    /// <summary>Finds what a camera sees and draws its shadow map, which takes the place of the bound target.</summary>
+    /// <returns>Whether it sees anything.</returns>
+    internal bool Prepare(Camera camera)
+    {
+        shadowLight = ViewUniforms.SunOf(camera) is { ShadowStrength: > 0, Mode: LightMode.Automatic } sun ? sun : null;
+        CollectVisible(camera);
+        if (visible.Count > 0 && shadowLight is not null)
+            DrawShadows(camera, shadowLight);
+        return visible.Count > 0;
+    }
+
+    /// <summary>Draws the background and what <see cref="Prepare"/> found into the bottom left of the bound target.</summary>
+    internal void Draw(Camera camera, Vector2 viewport)
+    {
+        var view = ViewUniforms.Of(camera, viewport);
+        if (shadowLight is not null)
+            (view.ShadowMatrix, view.Shadow) = (shadowMap.Matrix, shadowMap.Parameters);
+
+        gpu.Gl.Viewport(0, 0, (uint)viewport.X, (uint)viewport.Y);
+        ClearDepth();
+        if (camera.ClearsBackground)
+            DrawSky(view);
+        batches.SetView(view);
+        batches.Draw(visible, camera);
+    }
+
+    /// <summary>Scribbles on the bound target with a material, in the forms in which it is likely to be drawn.</summary>
+    internal void Rehearse(Material material)
+    {
+        batches.SetView(new ViewUniforms(Matrix4x4.CreateScale(0.01f)));
+        var style = DrawStyle.Of(material, hasShadows: true);
+        batches.Rehearse(style);
+        if (style.Has(SurfaceFeatures.Glossy))
+            batches.Rehearse(style.With(SurfaceFeatures.Skinned));
+    }
+
+    private static bool IsSeenBy(Camera camera, Renderer renderer) =>
+        camera.Layers.Contains(renderer.Object.Layer) && DrawItem.IsDrawable(renderer);
+
+    private void CollectVisible(Camera camera)
+    {
+        var frustum = new Frustum(camera.ViewProjection);
+        var (eye, forward) = (camera.Object.Position, camera.Object.Forward);
+        var renderers = Renderer.Live;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!IsSeenBy(camera, renderer) || renderer.DrawnBounds is var box && !frustum.MaySee(box))
+                continue;
+
+            float depth = Vector3.Dot(box.Center - eye, forward);
+            foreach (var material in renderer.Materials)
+            {
+                var style = DrawStyle.Of(material, shadowLight is not null);
+                visible.Add(DrawItem.Of(renderer, style, DrawStyle.ColorOf(material)), depth);
+            }
+        }
+    }
+
+    private void DrawShadows(Camera camera, Light light)
+    {
+        shadowMap.Begin(camera, light);
+        var frustum = new Frustum(shadowMap.Matrix);
+        var renderers = Renderer.Live;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is MeshRenderer { CastsShadows: true, Materials: [{ Blend: Blend.Opaque }, ..] } caster
+                && IsSeenBy(camera, caster) && frustum.MaySee(caster.DrawnBounds))
+            {
+                casters.Add(DrawItem.Of(caster, DrawStyle.ShadowCaster, default), 0);
+            }
+        }
+
+        batches.SetView(new ViewUniforms(shadowMap.Matrix));
+        batches.Draw(casters, camera);
+    }
+
+    private void DrawSky(in ViewUniforms view)
+    {
+        sky.Use();
+        sky.Set("top", view.SkyTop.ToVector());
+        sky.Set("bottom", view.SkyBottom.ToVector());
+        gpu.FillViewport();
+    }
+}

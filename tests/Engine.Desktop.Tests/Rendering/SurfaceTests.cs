@@ -1,0 +1,130 @@
+namespace Halvorn.Engine.Desktop.Tests;
+
+public sealed class SurfaceTests : DrawingHost
+{
+    [Fact]
+    public void NearerSurfacesHideFartherOnesAndOnlyFrontsAreDrawn()
+    {
+        Camera.BackgroundColor = Blue;
+        AddSquare(Flat(Red), new Vector3(3, 3, 0));
+        AddSquare(Flat(Green), new Vector3(3, 3, 1), size: 4);
+        AddSquare(Flat(Red), new Vector3(-3, 3, 0)).Object.EulerAngles = new Vector3(0, 180, 0);
+        AddSquare(Flat(Red), new Vector3(-3, -3, 0)).Object.LocalScale = new Vector3(-2, 2, 2);
+
+        var picture = this.TakePicture();
+
+        AssertShows(Red, picture, 3, 3);
+        AssertShows(Green, picture, 1.5f, 3);
+        AssertShows(Blue, picture, -3, 3);
+        AssertShows(Red, picture, -3, -3);
+    }
+
+    [Fact]
+    public void BlendedSurfacesAreLaidFromFarToNearUnlessTheirQueuesSayOtherwise()
+    {
+        AddSquare(new Material(Shader.Unlit) { Color = Red with { A = 0.5f }, Blend = Blend.Alpha });
+        var far = AddSquare(new Material(Shader.Unlit) { Color = Green, Blend = Blend.Alpha }, Vector3.UnitZ);
+        AssertShows(new Color(0.5f, 0.5f, 0), this.TakePicture());
+
+        far.Material.Queue = 1;
+        AssertShows(Green, this.TakePicture());
+
+        far.Material.Blend = Blend.Additive;
+        AssertShows(new Color(0.5f, 1, 0), this.TakePicture());
+    }
+
+    [Fact]
+    public void ChangedMeshesAndTexturesAreTakenAgain()
+    {
+        var texture = new RenderTexture(2, 2);
+        texture.Clear(Color.White);
+        AddSquare(new Material(Shader.Unlit) { Texture = texture });
+        AssertShows(Color.White, this.TakePicture());
+
+        texture.Clear(new Color(1, 1, 0));
+        Square.Colors = [.. Enumerable.Repeat(new Color(0, 1, 1), 4)];
+        AssertShows(Green, this.TakePicture());
+    }
+
+    [Fact]
+    public void ASkinFollowsItsBonesEvenWhenItsObjectIsOutOfSight()
+    {
+        Square.BoneWeights = [new(0), new(0), new(0, 1, 0.5f), new(0, 1, 0.5f)];
+        Square.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
+        SceneObject[] bones = [new("Left"), new("Right") { Position = new Vector3(4, 0, 0) }];
+        new SceneObject("Skin") { Position = new Vector3(100, 0, 0) }
+            .Add(new SkinnedMeshRenderer { Mesh = Square, Bones = bones, Material = Flat(Red) });
+
+        var picture = this.TakePicture();
+
+        AssertShows(Red, picture, 2);
+        AssertShows(Color.Black, picture, 3);
+    }
+
+    [Fact]
+    public void ARevealedSurfaceEndsAtItsPlane()
+    {
+        var material = new Material(Shader.Reveal) { Color = Blue, Gloss = 0 };
+        material.Set(MaterialProperty.PlaneY, 1);
+        AddSquare(material, size: 6);
+
+        var picture = this.TakePicture();
+
+        Assert.True(picture.GetPixel(50, 57).B > 0.9f);
+        AssertShows(Color.Black, picture, 0, 1.3f);
+    }
+
+    [Fact]
+    public void AShadowFallsAwayFromTheSunAndIsTintedByTheAmbientLight()
+    {
+        var light = new SceneObject("Sun") { EulerAngles = new Vector3(0, 20, 0) }.Add(new Light { ShadowStrength = 1 });
+        AddSquare(new Material { Gloss = 0 }, new Vector3(0, 0, 8), size: 10);
+        var caster = AddSquare(Flat(Red));
+
+        var picture = this.TakePicture();
+        AssertShows(Atmosphere.Current.AmbientColor, picture, 2.9f);
+        AssertShows(Color.White, picture, -2.9f);
+
+        caster.CastsShadows = false;
+        AssertShows(Color.White, this.TakePicture(), 2.9f);
+
+        (caster.CastsShadows, light.Mode) = (true, LightMode.PerVertex);
+        AssertShows(Color.White, this.TakePicture(), 2.9f);
+    }
+
+    [Fact]
+    public void FogAndHazeFadeSurfacesIntoTheSky()
+    {
+        var air = Atmosphere.Current;
+        (Camera.BackgroundColor, air.FogColor, air.FogStart, air.FogEnd) = (Blue, Green, 10, 30);
+        AddSquare(Flat(Red), new Vector3(-3, 0, 10));
+        AddSquare(new Material(Shader.Unlit) { Color = Red, Haze = new Haze(0.5f, -0.5f) }, new Vector3(3, 0, 0), 3);
+
+        var picture = this.TakePicture();
+
+        AssertShows(new Color(0, 0.1f, 0.9f), picture, 0, 4);
+        AssertShows(new Color(0.5f, 0.25f, 0.25f), picture, -3);
+        AssertShows(Red, picture, 3, 1);
+        AssertShows(new Color(0, 0.6f, 0.4f), picture, 3, -1);
+    }
+
+    [Fact]
+    public void LinesSpritesAndTrailsAreDrawnAndATrailFadesAway()
+    {
+        new SceneObject("Line").Add(
+            new LineRenderer { Points = [new(-4, 3, 0), new(4, 3, 0)], StartWidth = 1, EndWidth = 1, EndColor = Red });
+        new SceneObject("Sprite").Add(new SpriteRenderer { Color = Green });
+        var comet = new SceneObject("Comet") { Position = new Vector3(-4, -3, 0) };
+        comet.Add(new TrailRenderer { StartWidth = 1, EndWidth = 1 });
+        RunFrames();
+        comet.Position = new Vector3(4, -3, 0);
+
+        var picture = this.TakePicture();
+        AssertShows(new Color(1, 0.5f, 0.5f), picture, 0, 3);
+        AssertShows(Green, picture);
+        AssertShows(Color.White, picture, 0, -3);
+
+        RunSeconds(0.3);
+        AssertShows(Color.Black, this.TakePicture(), 0, -3);
+    }
+}

@@ -1,0 +1,50 @@
+using Halvorn.Engine.Desktop;
+
+namespace Halvorn.Testing;
+
+/// <summary>The real renderer without a visible window. Make, use and dispose it on one thread, and one at a time.</summary>
+public sealed class OffscreenDisplay : IDisplay, IDisposable
+{
+    private readonly GlWindow window = GlWindow.Offscreen();
+    private bool isPictureStale = true;
+
+    /// <param name="isSoftware">False draws as on a graphics card, with multisampling and softer shadows.</param>
+    public OffscreenDisplay(bool? isSoftware = null) => Renderer = new GlDisplay(window, new PackageFolder(), isSoftware);
+
+    public GlDisplay Renderer { get; }
+
+    /// <summary>While this is off, frames cost nothing, and the scene is drawn only when a picture is asked for.</summary>
+    public bool DrawsEveryFrame { get; set; }
+
+    public float SceneScale
+    {
+        get => Renderer.SceneScale;
+        set => Renderer.SceneScale = value;
+    }
+
+    /// <summary>Skipped frames report no time, so that nothing in a run depends on the speed of the machine.</summary>
+    public FrameStatistics Statistics =>
+        DrawsEveryFrame ? Renderer.Statistics : Renderer.Statistics with { Milliseconds = 0 };
+
+    public void Draw()
+    {
+        isPictureStale = !DrawsEveryFrame;
+        if (DrawsEveryFrame)
+            Renderer.Draw();
+    }
+
+    public Texture Capture()
+    {
+        if (isPictureStale)
+            Renderer.Draw();
+        return Renderer.Capture();
+    }
+
+    public void WarmUp(IReadOnlyList<Material> materials)
+    {
+        if (DrawsEveryFrame)
+            Renderer.WarmUp(materials);
+    }
+
+    public void Dispose() => window.Dispose();
+}
