@@ -12,11 +12,11 @@ public sealed unsafe class GlWindow : IDisposable
     private readonly SDL_GLContextState* context;
 
     /// <summary>Makes a window that stays hidden until it is shown through its <see cref="Handle"/>.</summary>
-    /// <exception cref="DisplayException">There is no display, or it has no OpenGL 3.3.</exception>
+    /// <exception cref="CannotStartException">There is no display, or it has no OpenGL 3.3.</exception>
     public GlWindow(string title, int width, int height)
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new DisplayException($"No display is available: {SDL_GetError()}");
+            throw new CannotStartException($"No display is available: {SDL_GetError()}");
 
         RequestCoreProfile();
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
@@ -25,7 +25,7 @@ public sealed unsafe class GlWindow : IDisposable
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
         {
-            var failure = new DisplayException($"OpenGL 3.3 is not available: {SDL_GetError()}");
+            var failure = new CannotStartException($"OpenGL 3.3 is not available: {SDL_GetError()}");
             Close();
             throw failure;
         }

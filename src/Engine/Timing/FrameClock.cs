@@ -14,7 +14,6 @@ internal sealed class FrameClock(IClock source)
     private double unstepped;
 
     public float Scale { get; set; } = 1;
-    public int TargetFrameRate { get; set; } = 60;
     public float Delta { get; private set; }
     public float RealDelta { get; private set; }
     public double Elapsed { get; private set; }

@@ -13,13 +13,6 @@ public static class Time
         set => Clock.Scale = MathF.Max(0, value);
     }
 
-    /// <summary>The most frames a second that the host should run; the display's refresh rate also limits them.</summary>
-    public static int TargetFrameRate
-    {
-        get => Clock.TargetFrameRate;
-        set => Clock.TargetFrameRate = Math.Max(1, value);
-    }
-
     /// <summary>The game time of this frame, also when read inside a physics step.</summary>
     public static float Delta => Clock.Delta;
 

@@ -64,9 +64,10 @@ public sealed class GameTime : Component
                 return frameEquivalence;
 
             lastFrameEquivalenceUpdateFrameNumber = Time.FrameCount;
+            float frameRate = Host.Current.DisplaySettings.TargetFrameRate;
             equivalenceTimer += deltaTime;
-            frameEquivalence = Math.Max(1, (int)(equivalenceTimer * Time.TargetFrameRate));
-            equivalenceTimer = MathF.Max(0, equivalenceTimer - (float)frameEquivalence / Time.TargetFrameRate);
+            frameEquivalence = Math.Max(1, (int)(equivalenceTimer * frameRate));
+            equivalenceTimer = MathF.Max(0, equivalenceTimer - frameEquivalence / frameRate);
             return frameEquivalence;
         }
     }

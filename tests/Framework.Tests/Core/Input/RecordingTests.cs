@@ -23,6 +23,7 @@ public sealed class RecordingTests : FrameworkHost
     [Fact]
     public void A_replay_at_a_lower_frame_rate_moves_the_finger_as_far_and_as_long()
     {
+        AppInfo.IsInsideEditor = true;
         FramesPerSecond = 20;
         PressKey("z");
 
@@ -40,6 +41,15 @@ public sealed class RecordingTests : FrameworkHost
 
         BeginLevel();
         Assert.Equal(State.IDLE, instance.state);
+    }
+
+    [Fact]
+    public void Outside_the_editor_a_replay_touches_nothing()
+    {
+        PressKey("z");
+        RunSeconds(1);
+
+        Assert.Equal((State.REPLAY, 0), (instance.state, touchCount));
     }
 
     [Fact]

@@ -1,0 +1,112 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Halvorn.Engine.Desktop;
+
+/// <summary>The window in which the player sees the application: shaped like a phone, and as tall as fits.</summary>
+internal sealed unsafe class AppWindow : IDisposable
+{
+    private const int IconSize = 256;
+    private const float OrdinaryDotsPerInch = 96;
+
+    /// <summary>Room for a title bar and a frame, whose size is unknown until the window is shown.</summary>
+    private const int DecorationHeight = 64;
+
+    private (bool VerticalSync, bool PreventsSleep)? applied;
+
+    /// <exception cref="CannotStartException">There is no display, or it has no OpenGL 3.3.</exception>
+    public AppWindow(AppInfo app)
+    {
+        SDL_SetAppMetadata(app.ProductName, app.Version, app.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Left to choose, SDL would answer a missing display with a window that nobody can see.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+
+        Surface = new GlWindow(app.ProductName, 9 * 40, 16 * 40);
+        SDL_SetWindowMinimumSize(Handle, 9 * 20, 16 * 20);
+        FitToScreen();
+    }
+
+    public GlWindow Surface { get; }
+
+    public bool IsMinimised =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+
+    private SDL_Window* Handle => Surface.Handle;
+
+    /// <summary>The largest size of exactly 9:16 that fits the usable part of a screen.</summary>
+    public static (int Width, int Height) FirstSize(int usableWidth, int usableHeight)
+    {
+        int unit = Math.Min(usableWidth / 9, (usableHeight - DecorationHeight) / 16);
+        return (9 * unit, 16 * unit);
+    }
+
+    public void Show(Sprite icon)
+    {
+        SetIcon(icon.ToTexture(IconSize, IconSize));
+        SDL_ShowWindow(Handle);
+        SDL_StartTextInput(Handle);
+    }
+
+    /// <summary>Brings a device up to date with the window and the screen that it is on.</summary>
+    public void Describe(Device device)
+    {
+        var picture = Surface.PictureArea;
+        (device.Width, device.Height) = ((int)picture.Width, (int)picture.Height);
+        if (SDL_GetWindowDisplayScale(Handle) is var scale and > 0)
+            device.DotsPerInch = OrdinaryDotsPerInch * scale;
+
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+        if (mode is not null && mode->refresh_rate > 0)
+            device.RefreshRate = mode->refresh_rate;
+    }
+
+    public void Apply(DisplaySettings settings)
+    {
+        if (settings.WantsBackground)
+            SDL_MinimizeWindow(Handle);
+        settings.WantsBackground = false;
+
+        if (applied == (settings.VerticalSync, settings.PreventsSleep))
+            return;
+
+        applied = (settings.VerticalSync, settings.PreventsSleep);
+        SDL_GL_SetSwapInterval(settings.VerticalSync ? 1 : 0);
+        _ = settings.PreventsSleep ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    /// <summary>From the system's units, which start top left in the window, to the picture's pixels.</summary>
+    public Vector2 ToPicture(float x, float y)
+    {
+        var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);
+        var picture = Surface.PictureArea;
+        return new Vector2(pixel.X - picture.X, picture.Height - 1 - pixel.Y);
+    }
+
+    public void Dispose() => Surface.Dispose();
+
+    private void FitToScreen()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &usable))
+            return;
+
+        var (width, height) = FirstSize(usable.w, usable.h);
+        SDL_SetWindowSize(Handle, width, height);
+        SDL_SetWindowPosition(Handle, usable.x + (usable.w - width) / 2, usable.y + (usable.h - height) / 2);
+    }
+
+    private void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * 4);
+            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+}

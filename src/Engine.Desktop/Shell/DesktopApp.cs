@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Halvorn.Engine.Desktop;
+
+/// <summary>Runs an application in a window, on the machine's own clock, files, network and sound.</summary>
+/// <param name="icon">The sprite that becomes the window's icon; see <see cref="Sprite.Load"/>.</param>
+/// <param name="start">Loads the first scene. It is called once the runtime exists.</param>
+public sealed class DesktopApp(AppInfo info, string icon, Action start)
+{
+    private readonly SystemClock clock = new();
+
+    private string DataPath => Path.Join(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        info.ProductName);
+
+    /// <summary>Runs until the application quits. If it fails, one line on standard error says why.</summary>
+    /// <returns>The process's exit code.</returns>
+    public int Run()
+    {
+        string? failure;
+        try
+        {
+            using var signals = new QuitSignals();
+            using var claim = new DataFolderClaim(DataPath);
+            using var window = new AppWindow(info);
+            using var audio = SdlAudioDevice.TryOpen();
+            failure = RunIn(window, audio, signals);
+        }
+        catch (CannotStartException exception)
+        {
+            failure = exception.Message;
+        }
+
+        if (failure is null)
+            return 0;
+
+        Console.Error.WriteLine($"{info.ProductName}: {failure.ReplaceLineEndings(" ")}");
+        return 1;
+    }
+
+    /// <returns>Why the run failed, if it did.</returns>
+    private string? RunIn(AppWindow window, IAudioDevice? audio, QuitSignals signals)
+    {
+        var files = new DataFolder(DataPath);
+        var log = new LogFile(files, clock);
+        var display = new GlDisplay(window.Surface, new PackageFolder());
+        using var runtime = new Runtime(Compose(files, log, display, audio));
+        try
+        {
+            window.Describe(runtime.Host.Device);
+            Log.Info($"{info.ProductName} {info.Version} started{(audio is null ? ", without a sound device" : "")}");
+            start();
+            window.Show(Sprite.Load(icon));
+            Loop(runtime, window, display, signals);
+        }
+        catch (Exception exception)
+        {
+            // Ending the run in order still writes the waiting saves.
+            Log.Exception(exception);
+            runtime.Fail(exception.Message);
+        }
+
+        // Subscribed last, so that it also covers what others log as they stop.
+        runtime.Stopped += log.Finish;
+        return runtime.Failure;
+    }
+
+    private void Loop(Runtime runtime, AppWindow window, GlDisplay display, QuitSignals signals)
+    {
+        var host = runtime.Host;
+        var events = new EventPump(window, runtime);
+        var limiter = new FrameLimiter(clock);
+        for (events.Deliver(); !runtime.IsQuitRequested && !signals.HasArrived; events.Deliver())
+        {
+            runtime.SetPaused(window.IsMinimised);
+            if (runtime.IsPaused)
+            {
+                EventPump.Wait();
+                continue;
+            }
+
+            runtime.Tick();
+            window.Apply(host.DisplaySettings);
+            display.Present();
+            Thread.Sleep(limiter.EndFrame(MathF.Min(host.DisplaySettings.TargetFrameRate, host.Device.RefreshRate)));
+        }
+    }
+
+    private Host Compose(IFileSystem files, ILogSink log, IDisplay display, IAudioDevice? audio) => new()
+    {
+        Clock = clock,
+        Seed = Random.Shared.NextInt64(),
+        LogSink = log,
+        Package = new PackageFolder(),
+        Device = new Device { Culture = CultureInfo.CurrentCulture },
+        AppInfo = info,
+        Files = files,
+        Http = new DesktopHttp(),
+        Links = new DesktopLinks(),
+        Review = new InstantReview(),
+        ShareSheet = new ClipboardShareSheet(),
+        Haptics = new NoHaptics(),
+        Analytics = new AnalyticsLog(files),
+        Display = display,
+        Audio = audio,
+    };
+}

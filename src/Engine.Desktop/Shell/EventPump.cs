@@ -1,0 +1,70 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Halvorn.Engine.Desktop;
+
+/// <summary>Turns the system's events into input. The left mouse button is finger 0.</summary>
+internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
+{
+    private readonly InputFeed input = runtime.Host.Input;
+
+    /// <summary>Sleeps until there is an event to deliver.</summary>
+    public static void Wait() => SDL_WaitEvent(null);
+
+    public void Deliver()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Deliver(next);
+    }
+
+    private static string NameOf(SDL_Keycode key) => SDL_GetKeyName(key)?.ToLowerInvariant() ?? "";
+
+    private void Deliver(in SDL_Event happened)
+    {
+        switch ((SDL_EventType)happened.type)
+        {
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EVENT_WINDOW_DESTROYED:
+                runtime.RequestQuit();
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.button == SDL_BUTTON_LEFT:
+                DeliverButton(happened.button);
+                break;
+            case SDL_EVENT_MOUSE_MOTION:
+                input.Move(window.ToPicture(happened.motion.x, happened.motion.y));
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_HIDDEN:
+                input.Cancel();
+                break;
+            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
+                DeliverKey(happened.key);
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                input.Type(happened.text.GetText() ?? "");
+                break;
+            case >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST:
+            case >= SDL_EVENT_DISPLAY_FIRST and <= SDL_EVENT_DISPLAY_LAST:
+                window.Describe(runtime.Host.Device);
+                break;
+        }
+    }
+
+    private void DeliverButton(in SDL_MouseButtonEvent button)
+    {
+        var position = window.ToPicture(button.x, button.y);
+        if (!button.down)
+            input.Release(position);
+        else if (position.X >= 0 && position.X < runtime.Host.Device.Width)
+            input.Press(position);
+    }
+
+    private void DeliverKey(in SDL_KeyboardEvent key)
+    {
+        // A held backspace goes on deleting, so each repeat counts as a new press. Other keys are pressed once.
+        if (!key.down || key.repeat && key.key == SDL_Keycode.SDLK_BACKSPACE)
+            input.KeyUp(NameOf(key.key));
+        if (key.down)
+            input.KeyDown(NameOf(key.key));
+    }
+}

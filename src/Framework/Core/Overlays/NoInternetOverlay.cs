@@ -1,0 +1,109 @@
+using System.ComponentModel.DataAnnotations;
+
+namespace Halvorn.Framework;
+
+/// <summary>
+/// While the configuration requires a connection, watches whether there is one, and covers the screen at the start of
+/// a level until it is back. A level under way is never interrupted.
+/// </summary>
+public sealed class NoInternetOverlay : Component
+{
+    private const float REQUIREMENT_POLL_INTERVAL = 0.5f;
+    private const float DISCONNECTED_RETRY_INTERVAL = 1;
+    private const float CONNECTED_MONITOR_INTERVAL = 20;
+    private const float CONNECTION_TIMEOUT = 10;
+    private const float FADE_DURATION = 0.25f;
+
+    private CanvasGroup overlay = null!;
+    private Camera camera = null!;
+    private bool connected = true;
+
+    public static NoInternetOverlay instance => Singleton.Get<NoInternetOverlay>();
+
+    private static string[] WEBSITES => ConfigFiles.Load<Config>("connectivity").websites;
+
+    /// <summary>False while the overlay blocks play for want of a connection.</summary>
+    public static bool CanStartGame() => !App.RequireInternetConnection()
+        || Singleton.Find<NoInternetOverlay>() is not { connected: false, overlay.BlocksPointer: true };
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void BeforeFirstFrame()
+    {
+        overlay = Object.Get<CanvasGroup>("NoInternetCanvas/Elements");
+        (overlay.Alpha, overlay.BlocksPointer) = (0, false);
+        camera = Canvas.Of(overlay.Object).Camera!;
+        camera.IsEnabled = false;
+
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+        StartRoutine(Monitor());
+    }
+
+    protected override void Frame()
+    {
+        if (connected && overlay.BlocksPointer)
+            HideOverlay();
+    }
+
+    private static bool ShouldShow() =>
+        IsTurn(MessageManager.AskInt("CommonLevel"), "NoInterentPopupLevel");
+
+    /// <param name="gapQuery">Tells how many levels or sessions are left alone between two that may be covered.</param>
+    private static bool IsTurn(int number, string gapQuery) =>
+        number % (Math.Clamp(MessageManager.AskInt(gapQuery, 0), 0, 100) + 1) == 0;
+
+    private void OnInit()
+    {
+        if (!connected && ShouldShow())
+            ShowOverlay();
+    }
+
+    private IEnumerator<Wait> Monitor()
+    {
+        while (true)
+        {
+            while (!App.RequireInternetConnection())
+                yield return Wait.RealSeconds(REQUIREMENT_POLL_INTERVAL);
+
+            yield return Wait.For(CheckConnectivity());
+            yield return Wait.RealSeconds(connected ? CONNECTED_MONITOR_INTERVAL : DISCONNECTED_RETRY_INTERVAL);
+        }
+    }
+
+    /// <summary>Asks all the sites at once. Any reply will do, also an error page, so no body is read.</summary>
+    private IEnumerator<Wait> CheckConnectivity()
+    {
+        var probes = Array.ConvertAll(WEBSITES, static site =>
+            Host.Current.Http.Get(new HttpRequest(site) { TimeoutSeconds = CONNECTION_TIMEOUT, MaxBodyBytes = 0 }));
+        try
+        {
+            yield return Wait.Until(() => HasReply() || Array.TrueForAll(probes, static probe => probe.IsDone));
+            connected = HasReply();
+        }
+        finally
+        {
+            Array.ForEach(probes, static probe => probe.Dispose());
+        }
+
+        bool HasReply() => Array.Exists(probes, static probe => probe.IsDone && !probe.Reply.IsConnectionError);
+    }
+
+    private void ShowOverlay()
+    {
+        camera.IsEnabled = overlay.BlocksPointer = true;
+        overlay.FadeTo(1, FADE_DURATION);
+    }
+
+    private void HideOverlay()
+    {
+        overlay.BlocksPointer = false;
+        overlay.FadeTo(0, FADE_DURATION).OnComplete(() => camera.IsEnabled = false);
+    }
+
+    private sealed class Config
+    {
+        /// <summary>Home pages on different networks, so that one outage does not look like being offline.</summary>
+        [MinLength(1)]
+        public string[] websites { get; init; } = [];
+    }
+}

@@ -1,0 +1,51 @@
+namespace Halvorn.Engine.Desktop.Tests;
+
+public sealed class ShellTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    [Theory]
+    [InlineData(1366, 728, 369, 656)]
+    [InlineData(3840, 2160, 1179, 2096)]
+    [InlineData(720, 1920, 720, 1280)]
+    public void The_first_window_is_the_tallest_9_by_16_that_fits(int screenWidth, int screenHeight, int width, int height) =>
+        Assert.Equal((width, height), AppWindow.FirstSize(screenWidth, screenHeight));
+
+    [Fact]
+    public void The_limiter_keeps_the_pace_and_does_not_rush_after_a_hitch()
+    {
+        var clock = new ManualClock();
+        var limiter = new FrameLimiter(clock);
+        double Frame(double work)
+        {
+            clock.Advance(work);
+            double sleep = limiter.EndFrame(50).TotalSeconds;
+            clock.Advance(sleep);
+            return Math.Round(sleep, 4);
+        }
+
+        Assert.Equal([0.015, 0.008, 0, 0.015], [Frame(0.005), Frame(0.012), Frame(3), Frame(0.005)]);
+    }
+
+    [Fact]
+    public void A_data_folder_has_one_user_at_a_time()
+    {
+        using (new DataFolderClaim(folder))
+            Assert.StartsWith("Another copy", Assert.Throws<CannotStartException>(() => new DataFolderClaim(folder)).Message);
+
+        new DataFolderClaim(folder).Dispose();
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named()
+    {
+        string blocked = Path.Join(folder, "file");
+        File.WriteAllText(blocked, "");
+
+        var refusal = Assert.Throws<CannotStartException>(() => new DataFolderClaim(blocked));
+
+        Assert.StartsWith($"The data folder {blocked} cannot be written", refusal.Message);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
