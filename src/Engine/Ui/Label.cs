@@ -29,6 +29,9 @@ public sealed class Label : Graphic
     /// <summary>How far a shadow in the outline's colour lies below the letters, in ems.</summary>
     public float ShadowDrop { get; set; }
 
+    /// <summary>The room that the letters take as they are set now, in canvas units.</summary>
+    public Vector2 TextSize => Layout.Size;
+
     /// <summary>The text as it is set in the rectangle now.</summary>
     internal TextLayout Layout
     {
