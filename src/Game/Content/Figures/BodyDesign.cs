@@ -1,0 +1,25 @@
+namespace Steplings.Content;
+
+/// <summary>How one character looks. Its two meshes are made when they are first needed, and then kept.</summary>
+public sealed class BodyDesign(string id)
+{
+    public static BodyDesign Plain { get; } = new("stepling");
+
+    /// <summary>The <see cref="CharacterModel.ID"/> of its models.</summary>
+    public string Id { get; } = id;
+
+    public Physique Physique { get; init; } = new();
+
+    /// <summary>Everything in the racer's colour: the body, and ears or a tail if it has them.</summary>
+    public Func<Physique, Solid> Skin { get; init; } = physique => physique.Body;
+
+    /// <summary>Everything in colours of its own: the face and the clothes.</summary>
+    public Func<Physique, Solid> Costume { get; init; } = FriendlyFace;
+
+    public Mesh SkinMesh => field ??= Skin(Physique).ToMesh("Skin", Skeleton.BindPoses);
+
+    public Mesh CostumeMesh => field ??= Costume(Physique).ToMesh("Costume", Skeleton.BindPoses);
+
+    public static Solid FriendlyFace(Physique physique) =>
+        physique.OnHead(Face.Eyes, Skeleton.Eyes) + physique.OnHead(Face.Smile);
+}

@@ -1,0 +1,63 @@
+namespace Steplings.Content;
+
+/// <summary>
+/// Builds one body model of a figure. A figure holds a model for every character and shows one, so a hidden model is
+/// only its two renderers until it is first switched on; then it gets its meshes, bones, ragdoll and animator.
+/// </summary>
+public sealed class BodyModel : Component
+{
+    private static readonly Material costumeMaterial = new() { Name = "Costume" };
+
+    private BodyDesign design = BodyDesign.Plain;
+    private bool isAssembled;
+
+    /// <summary>Adds a model, named after the design's id, standing on its parent's origin and facing +z.</summary>
+    /// <param name="skin">The material that takes the racer's colour.</param>
+    public static CharacterModel AddTo(SceneObject parent, BodyDesign design, Material skin, bool isShown = true)
+    {
+        var root = new SceneObject(design.Id, parent);
+        root.SetActive(false);
+        new SceneObject("Skin", root).Add(new SkinnedMeshRenderer { Material = skin });
+        new SceneObject("Costume", root).Add(new SkinnedMeshRenderer { Material = costumeMaterial });
+
+        var model = root.Add(new CharacterModel { id = design.Id });
+        var body = root.Add(new BodyModel { design = design });
+        if (isShown)
+            body.Assemble();
+        root.SetActive(isShown);
+        return model;
+    }
+
+    protected override void Created()
+    {
+        if (!isAssembled)
+            Assemble();
+    }
+
+    private void Assemble()
+    {
+        isAssembled = true;
+        var bones = Skeleton.AddTo(Object);
+        Dress("Skin", design.SkinMesh, bones);
+        Dress("Costume", design.CostumeMesh, bones);
+        AddHatHolder(bones[(int)HumanBone.Head]);
+
+        var model = Object.Get<CharacterModel>();
+        model.collectiblesParent = new SceneObject("Collectibles", bones[Skeleton.Back]);
+        model.collectiblesBackupParent = new SceneObject("CollectiblesBackup", bones[Skeleton.Back]);
+        model.animator = Object.Add(new Animator { Controller = FigureAnimations.Controller });
+    }
+
+    private void Dress(string part, Mesh mesh, SceneObject[] bones)
+    {
+        var renderer = Object.Get<SkinnedMeshRenderer>(part);
+        (renderer.Mesh, renderer.Bones) = (mesh, bones);
+    }
+
+    /// <summary>The holder is at the head's centre and stretched with it, so one hat fits every head.</summary>
+    private void AddHatHolder(SceneObject head) => new SceneObject("Headgear", head)
+    {
+        LocalPosition = Skeleton.HeadCentre - Skeleton.FromBone(HumanBone.Head).Translation,
+        LocalScale = design.Physique.HeadScale,
+    }.Add<NotBodyPart>();
+}

@@ -1,0 +1,91 @@
+using static Halvorn.Engine.HumanBone;
+using static Halvorn.Engine.Solids;
+
+namespace Steplings.Content;
+
+/// <summary>
+/// A character's build, as factors on the plain figure's girth, and the skinned parts of its body. A garment is a
+/// stretch of the same part, puffed out: <c>Torso(0.4f, 1, 0.02f) + Arms(0, 0.4f, 0.02f)</c> is a T-shirt.
+/// </summary>
+public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, float Leg = 1)
+{
+    private const int LimbSides = 10;
+    private const float TorsoCentre = 0.86f;
+    private const float TorsoHalfHeight = 0.35f;
+
+    /// <summary>Stretches the head about its centre, and with it the face and the hat.</summary>
+    public Vector3 HeadScale { get; init; } = Vector3.One;
+
+    public Solid Body => OnHead(Sphere(Skeleton.HeadRadius, 22)) + Torso() + Arms() + Hands() + Legs() + Feet();
+
+    /// <summary>Skins something placed in the figure's space as the torso is skinned: a belt, a badge, a cape.</summary>
+    public static Solid OnTorso(Solid solid) =>
+        solid.BoundTo(point => Joint(Hips, Spine, Maths.InverseLerp(0.66f, 0.98f, point.Y)));
+
+    /// <summary>Fixes something made round a bone's origin to that bone.</summary>
+    public static Solid On(HumanBone bone, Solid solid) => solid.BoundTo((int)bone).Transformed(Skeleton.FromBone(bone));
+
+    /// <summary>Fixes something made round the centre of the plain head to this head, or to its blinking eyes.</summary>
+    public Solid OnHead(Solid solid, int bone = (int)Head) =>
+        solid.Scaled(HeadScale.X, HeadScale.Y, HeadScale.Z).At(Skeleton.HeadCentre).BoundTo(bone);
+
+    /// <summary>The torso from the seat (0) to the neck (1).</summary>
+    public Solid Torso(float from = 0, float to = 1, float puff = 0)
+    {
+        var side = Steps(from, to, 10).Select(share =>
+        {
+            var (sin, cos) = float.SinCosPi(share - 0.5f);
+            float girth = float.Lerp(0.33f * Belly, 0.235f * Chest, Maths.SmoothStep(share)) + puff;
+            return (X: girth * MathF.Pow(MathF.Max(cos, 0), 0.75f), Y: TorsoCentre + (TorsoHalfHeight + puff) * sin);
+        }).ToArray();
+        return OnTorso(Lathe(Contour.Open([(0, side[0].Y), .. side, (0, side[^1].Y)])).Scaled(1, 1, 0.9f));
+    }
+
+    /// <summary>Both arms from the shoulder (0) to the middle of the hand (1).</summary>
+    public Solid Arms(float from = 0, float to = 1, float puff = 0)
+    {
+        const float length = Skeleton.UpperArmLength + Skeleton.LowerArmLength;
+        var arm = Limb(length, from, to, 0.105f * Arm + puff, 0.078f * Arm + puff);
+        return Bent(arm, LeftUpperArm, Skeleton.UpperArmLength) + Bent(arm, RightUpperArm, Skeleton.UpperArmLength);
+    }
+
+    /// <summary>Both legs from the hip (0) to the ankle (1).</summary>
+    public Solid Legs(float from = 0, float to = 1, float puff = 0)
+    {
+        const float length = Skeleton.UpperLegLength + Skeleton.LowerLegLength;
+        var leg = Limb(length, from, to, 0.145f * Leg + puff, 0.095f * Leg + puff);
+        return Bent(leg, LeftUpperLeg, Skeleton.UpperLegLength) + Bent(leg, RightUpperLeg, Skeleton.UpperLegLength);
+    }
+
+    public Solid Hands(float puff = 0)
+    {
+        var hand = Sphere(0.115f * Arm + puff, LimbSides).At(0, -Skeleton.LowerArmLength, 0);
+        return On(LeftLowerArm, hand) + On(RightLowerArm, hand);
+    }
+
+    public Solid Feet(float puff = 0)
+    {
+        var foot = Ellipsoid(0.122f * Leg + puff, 0.1f + puff, 0.18f + puff, 12).At(0, 0.09f - Skeleton.AnkleHeight, 0.06f);
+        return On(LeftFoot, foot) + On(RightFoot, foot);
+    }
+
+    private static Solid Limb(float length, float from, float to, float topRadius, float endRadius) => Tube(
+        [.. Steps(from, to, 6).Select(share => Vector3.Down * length * share)],
+        float.Lerp(topRadius, endRadius, from),
+        float.Lerp(topRadius, endRadius, to),
+        LimbSides);
+
+    /// <summary>Skins a limb to its upper bone and the next one, blending across the joint.</summary>
+    private static Solid Bent(Solid limb, HumanBone upper, float jointDepth) => limb
+        .BoundTo(point => Joint(upper, upper + 1, Maths.InverseLerp(jointDepth - 0.13f, jointDepth + 0.13f, -point.Y)))
+        .Transformed(Skeleton.FromBone(upper));
+
+    private static BoneWeight Joint(HumanBone first, HumanBone second, float across) =>
+        new((int)first, (int)second, Maths.SmoothStep(across));
+
+    private static IEnumerable<float> Steps(float from, float to, int stepsInAll)
+    {
+        int steps = Math.Max(1, (int)MathF.Ceiling((to - from) * stepsInAll));
+        return Enumerable.Range(0, steps + 1).Select(step => float.Lerp(from, to, (float)step / steps));
+    }
+}
