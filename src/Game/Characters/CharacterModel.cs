@@ -20,4 +20,13 @@ public sealed class CharacterModel : Component
     public SceneObject CollectiblesBackupParent => collectiblesBackupParent;
 
     public Animator Animator => animator;
+
+    protected override void BeforeFirstFrame()
+    {
+        if (!isSkin || isSkinPreview)
+            return;
+
+        foreach (var body in Object.FindAllBelow<RigidBody>())
+            body.IsKinematic = true;
+    }
 }

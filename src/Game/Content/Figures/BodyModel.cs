@@ -41,6 +41,7 @@ public sealed class BodyModel : Component
         Dress("Skin", design.SkinMesh, bones);
         Dress("Costume", design.CostumeMesh, bones);
         AddHatHolder(bones[(int)HumanBone.Head]);
+        Ragdoll.AddTo(bones);
 
         var model = Object.Get<CharacterModel>();
         model.collectiblesParent = new SceneObject("Collectibles", bones[Skeleton.Back]);
