@@ -16,6 +16,9 @@ internal sealed class SimulatedBody(RigidBody owner, World world)
     private const float TurnTolerance = 0.2f;
     private const float RestingSpeed = 0.15f;
 
+    /// <summary>From this speed on a body could sink through a thin floor, which is worth the cost of sweeping it.</summary>
+    private const float TunnellingSpeed = 4;
+
     private readonly List<(Collider Collider, ColliderForm Form)> parts = [];
     private Vector3 localCenter;
     private bool wasAwake;
@@ -53,6 +56,7 @@ internal sealed class SimulatedBody(RigidBody owner, World world)
         if (Owner.Velocity != (Vector3)body.Velocity || Owner.AngularVelocity != (Vector3)body.AngularVelocity)
             (body.Velocity, body.AngularVelocity) = (Owner.Velocity, Owner.AngularVelocity);
         wasAwake = body.IsActive;
+        body.EnableCcd = Owner.Velocity.Length() > TunnellingSpeed;
     }
 
     public void SurroundWith(Scenery scenery, float distance)
@@ -106,9 +110,6 @@ internal sealed class SimulatedBody(RigidBody owner, World world)
         body.Friction = Owner.Friction;
         body.Damping = (Owner.LinearDamping, Owner.AngularDamping);
         body.DeactivationThreshold = (RestingSpeed * 2, RestingSpeed);
-
-        // Without it, fast bodies sink through thin floors.
-        body.EnableCcd = true;
         return body;
     }
 }
