@@ -8,7 +8,8 @@ public static class HMath
         Vector2.Transform(vector, Matrix3x2.CreateRotation(rotationAngle * Maths.DegreesToRadians));
 
     /// <summary>The renderer that gives the object its shape; particles do not.</summary>
-    public static Renderer? GetRenderer(SceneObject target) => target.Find<Renderer>();
+    public static Renderer? GetRenderer(SceneObject target) =>
+        target.Components.OfType<Renderer>().FirstOrDefault(renderer => renderer is not ParticleEmitter);
 
     /// <summary>The tightest box round the mesh. Transforms every vertex: not for use in each frame.</summary>
     public static Bounds GetMeshBounds(MeshRenderer meshRenderer) => meshRenderer.Mesh is { Positions: [_, ..] points }
