@@ -1,3 +1,5 @@
+using Halvorn.Framework.Internal;
+
 namespace Halvorn.Framework.Tests;
 
 /// <summary>A run with the two buses and the loading queue, to which a test adds the managers that it is about.</summary>
@@ -19,6 +21,23 @@ public abstract class FrameworkHost : TestHost
 
     protected T Add<T>()
         where T : Component, new() => Add(new T());
+
+    /// <summary>
+    /// Adds what most features lean on: the save queue, preferences, remote values, play time, milestones, and
+    /// analytics that end in <see cref="TestHost.AnalyticsService"/>.
+    /// </summary>
+    protected void AddBasicServices()
+    {
+        Add<GameSaveManager>();
+        Add<Preferences>();
+        Add<LocaleChangeListener>();
+        Add<Analytics>();
+        Add<TestAnalyticsExtensions>();
+        Add<GameAnalyticsInterface>();
+        Add<RemoteConfigManager>();
+        Add<PlaytimeManager>();
+        Add<Journey>();
+    }
 
     /// <summary>Lets the managers queue their steps, and runs the queue to its end.</summary>
     protected void Load()

@@ -14,9 +14,6 @@ public sealed class MemoryFiles : IFileSystem
     /// <summary>The operations so far that could have failed, such as "Write Saves/gems.bin.tmp".</summary>
     public List<string> Operations { get; } = [];
 
-    /// <summary>Whether an operation has failed yet.</summary>
-    public bool HasFailed { get; private set; }
-
     /// <summary>Makes the Nth operation from now fail, counting from 1; a write that fails leaves half its bytes.</summary>
     /// <param name="fromThenOn">All later ones fail too, as on a full disk, until <see cref="Repair"/>.</param>
     public void Fail(int nth = 1, bool fromThenOn = false)
@@ -87,10 +84,7 @@ public sealed class MemoryFiles : IFileSystem
     private void Attempt(string path, [System.Runtime.CompilerServices.CallerMemberName] string operation = "")
     {
         Operations.Add($"{operation} {path}");
-        if (Operations.Count < firstFailing || Operations.Count > lastFailing)
-            return;
-
-        HasFailed = true;
-        throw new IOException("No space left on device");
+        if (Operations.Count >= firstFailing && Operations.Count <= lastFailing)
+            throw new IOException("No space left on device");
     }
 }

@@ -34,7 +34,9 @@ public static class App
 
     public static bool IsShopEnabled() => currentConfig.Shop && currentConfig.Iap;
 
-    public static bool RequireInternetConnection() => currentConfig.RequireInternetConnection;
+    /// <summary>Whether play is blocked without internet; operators can overrule the build on this.</summary>
+    public static bool RequireInternetConnection() =>
+        RemoteConfigManager.instance.GetBool("force-internet", currentConfig.RequireInternetConnection);
 
     public static bool IsOverrideRemoteConfigProviderEnabled() => currentConfig.OverrideRemoteConfigProvider;
 
@@ -56,6 +58,10 @@ public static class App
     public static bool IsDebugDrawEnabled() => currentConfig.DebugDraw;
 
     public static bool IsCursorEnabled() => currentConfig.Cursor;
+
+    /// <summary>The languages to offer, in order. Those that the package has no texts for are left out.</summary>
+    public static List<Locale> GetEnabledLocales() =>
+        [.. currentConfig.EnabledLocales.Select(entry => Locales.Find(entry.LocaleName)).OfType<Locale>()];
 
     public static bool IsDynamicResolutionEnabled() => currentConfig.DynamicResolutionEnabled;
 

@@ -111,6 +111,7 @@ public sealed class ResourceManager : Component
     {
         loadingQueue.AddRange(InDependencyOrder(toBeSorted ?? []));
         toBeSorted = null;
+        CloudSaveManagerBase.instance?.LoadAll(networkOnly: false);
 
         (loadingStepCount, loadingStepsFinished) = (loadingQueue.Count, 0);
         while (loadingQueue is [var step, ..])
@@ -121,6 +122,8 @@ public sealed class ResourceManager : Component
             yield return Wait.RealSeconds(LOADING_QUEUE_UPDATE_INTERVAL);
         }
 
+        if (CloudSaveManagerBase.instance is { } cloud)
+            yield return Wait.For(cloud.StartRoutine(cloud.InitialWait()));
         loadingDone = true;
     }
 

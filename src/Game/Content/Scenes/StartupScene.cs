@@ -1,3 +1,5 @@
+using Halvorn.Framework.Internal;
+
 namespace Steplings.Content;
 
 /// <summary>
@@ -19,6 +21,9 @@ internal static class StartupScene
         Manager<EventManager>();
         Manager<MessageManager>();
         Manager<ResourceManager>();
+        Manager<GameSaveManager>();
+        Manager<Preferences>();
+        Manager<LocaleChangeListener>();
         Manager<GameTime>();
         Manager<Input>();
         Manager<HJoystick>();
@@ -27,6 +32,18 @@ internal static class StartupScene
 
     private static void AddServices()
     {
+        Manager<Analytics>();
+        Manager<AnalyticsExtensions>();
+        Manager<GameAnalyticsInterface>();
+        Manager<FpsAnalytics>();
+        Manager<RemoteConfigManager>();
+        Manager<PlaytimeManager>();
+        Manager<SessionManager>();
+        Manager<RetentionManager>();
+        Manager<Journey>();
+        Manager<JourneyDefaultEvents>();
+        Manager<Query>();
+        Manager<RedFlags>();
     }
 
     private static void AddProgression()

@@ -1,0 +1,73 @@
+namespace Halvorn.Framework;
+
+/// <summary>Counts the consecutive days on which the game has run.</summary>
+public sealed class RetentionManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
+{
+    private const string SAVE_FILE_NAME = "retention.bin";
+    private const int SAVE_FILE_VERSION = 0;
+    private const float CHECK_INTERVAL = 5;
+
+    private DateTime firstTime;
+    private DateTime consecutiveStartTime;
+    private int consecutiveDayCount;
+
+    public static RetentionManager instance => Singleton.Get<RetentionManager>();
+
+    private static DateTime Now => Host.Current.Clock.Now;
+
+    /// <summary>The length of the current run of days, today included.</summary>
+    public static int GetConsecutiveDayCount() => instance.consecutiveDayCount;
+
+    public override void InitFirstTime()
+    {
+        firstTime = Now;
+        StartCounting();
+    }
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void Init()
+    {
+        base.Init();
+        StartRoutine(CountDays());
+    }
+
+    protected override void Read(GameSave save)
+    {
+        firstTime = save.ReadDate(default);
+        consecutiveStartTime = save.ReadDate(default);
+        consecutiveDayCount = Math.Max(1, save.ReadInt(1));
+    }
+
+    protected override void Write(GameSave save)
+    {
+        save.WriteDate(firstTime);
+        save.WriteDate(consecutiveStartTime);
+        save.WriteInt(consecutiveDayCount);
+    }
+
+    private IEnumerator<Wait> CountDays()
+    {
+        while (true)
+        {
+            int daysPassed = (Now.Date - consecutiveStartTime.Date).Days;
+            if (daysPassed == consecutiveDayCount)
+            {
+                consecutiveDayCount++;
+                Save();
+            }
+            else if (daysPassed != consecutiveDayCount - 1)
+            {
+                StartCounting();
+            }
+
+            yield return Wait.Seconds(CHECK_INTERVAL);
+        }
+    }
+
+    private void StartCounting()
+    {
+        (consecutiveStartTime, consecutiveDayCount) = (Now, 1);
+        Save();
+    }
+}

@@ -1,0 +1,41 @@
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework;
+
+/// <summary>Measures the frame rate and reports it once a minute.</summary>
+public sealed class FpsAnalytics : Component
+{
+    private const float MIN_MEASURED_FRAME_TIME = 0.001f;
+    private const float MAX_MEASURED_FRAME_TIME = 0.1f;
+    private const float MEASURE_START_DELAY = 10;
+    private const float SEND_INTERVAL = 60;
+
+    private float frameTime;
+    private int maxFrameRate;
+    private Routine? measuring;
+
+    protected override void BeforeFirstFrame()
+    {
+        maxFrameRate = Math.Clamp((int)MathF.Round(Host.Current.Device.RefreshRate), 60, 240);
+        EventManager.AddListener<Events.Core.Init>(this, () => measuring ??= StartRoutine(Measure()));
+    }
+
+    private IEnumerator<Wait> Measure()
+    {
+        yield return Wait.RealSeconds(MEASURE_START_DELAY);
+
+        double lastSendTime = double.NegativeInfinity;
+        while (true)
+        {
+            float latest = Math.Clamp(Time.RealDelta, MIN_MEASURED_FRAME_TIME, MAX_MEASURED_FRAME_TIME);
+            frameTime = HMath.Equals(frameTime, 0, MIN_MEASURED_FRAME_TIME) ? latest : (frameTime + latest) / 2;
+            if (Time.RealSinceStartup - lastSendTime >= SEND_INTERVAL)
+            {
+                Analytics.SendCustomEvent(["GA", "AverageFPS"], Math.Min((int)(1 / frameTime), maxFrameRate));
+                lastSendTime = Time.RealSinceStartup;
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Text.Json;
+
+namespace Halvorn.Framework;
+
+/// <summary>The adapter to the host's analytics service.</summary>
+public sealed class GameAnalyticsInterface : IAnalyticsProviderInterface
+{
+    private const string AD_NETWORK_VERSION = "1.0";
+    private const string AD_NETWORK_CLASS_NAME = "com.google.ads.mediation.admob.AdMobAdapter";
+
+    private bool isStarted;
+
+    private static IAnalyticsService Service => Host.Current.Analytics;
+
+    public override void Init()
+    {
+        Service.Start();
+        isStarted = true;
+    }
+
+    public override string GetName() => "GameAnalytics";
+
+    public override void SendCustomEvent(string[] parts, int value) =>
+        Service.Send(new AnalyticsEvent("design", string.Join(':', parts), value));
+
+    public override void SendProgressionEvent(Analytics.ProgressionStatus status, string[] parts, int value)
+    {
+        string name = status switch
+        {
+            Analytics.ProgressionStatus.START => "start",
+            Analytics.ProgressionStatus.WIN => "complete",
+            Analytics.ProgressionStatus.FAIL => "fail",
+            _ => Unconvertible($"progression status {status}", "fail"),
+        };
+        Service.Send(new AnalyticsEvent("progression", string.Join(':', parts), value)
+        {
+            Fields = { ["status"] = name },
+        });
+    }
+
+    public override void SendRewardedAdRequest(string zoneName) => SendRewardedAdStage(zoneName, "Request");
+
+    public override void SendRewardedAdStart(string zoneName) => SendRewardedAdStage(zoneName, "Start");
+
+    public override void SendRewardedAdFinish(string zoneName) => SendRewardedAdStage(zoneName, "Finish");
+
+    public override void SendInterstitialAdStart() => SendCustomEvent(["Monetization", "InterstitialAd", "Start"], 1);
+
+    public override void SendCustomAdImpressionEvent(
+        string zoneName, Analytics.AdZoneType adZoneType, string currency, decimal revenue)
+    {
+        if (!isStarted)
+        {
+            Log.Error("GA is null");
+            return;
+        }
+
+        string format = adZoneType switch
+        {
+            Analytics.AdZoneType.INTERSTITIAL => "INTERSTITIAL",
+            Analytics.AdZoneType.REWARDED => "REWARDED_VIDEO",
+            _ => "BANNER",
+        };
+        var data = new CustomAdImpressionData(
+            zoneName, currency, precision: 1, format, AD_NETWORK_CLASS_NAME, (long)(revenue * 1_000_000));
+        Service.Send(new AnalyticsEvent("impression", zoneName, data.revenue)
+        {
+            Fields = { ["networkVersion"] = AD_NETWORK_VERSION, ["data"] = JsonSerializer.Serialize(data) },
+        });
+    }
+
+    public override void SendIap(string currency, decimal price, string itemType, string itemId, string cartType) =>
+        Service.Send(new AnalyticsEvent("business", itemId, (int)(price * 100))
+        {
+            Fields = { ["currency"] = currency, ["itemType"] = itemType, ["cartType"] = cartType },
+        });
+
+    public override void SendError(string message) =>
+        Service.Send(new AnalyticsEvent("error", "", 0) { Fields = { ["severity"] = "error", ["message"] = message } });
+
+    public override void SendResourceEvent(
+        Analytics.ResourceFlowType flowType, string currency, float amount, string itemType, string itemId)
+    {
+        string flow = flowType switch
+        {
+            Analytics.ResourceFlowType.SOURCE => "source",
+            Analytics.ResourceFlowType.SINK => "sink",
+            _ => Unconvertible($"resource flow type {flowType}", "source"),
+        };
+        Service.Send(new AnalyticsEvent("resource", itemId, amount)
+        {
+            Fields = { ["flow"] = flow, ["currency"] = currency, ["itemType"] = itemType },
+        });
+    }
+
+    public override void SendJourneyEvent(string name) => SendMilestone("Journey", name);
+
+    public override void SendQueryEvent(string queryName, string stateName) =>
+        SendMilestone("Query", queryName, stateName);
+
+    public override void SendRedFlagEvent(string name, string type) => SendMilestone("RedFlags", name, type);
+
+    protected override void Created() => Analytics.AddProvider(this);
+
+    private static string Unconvertible(string what, string replacement)
+    {
+        Log.Error($"Could not convert {what} to GA");
+        return replacement;
+    }
+
+    private void SendRewardedAdStage(string zoneName, string stage) =>
+        SendCustomEvent(["Monetization", "RewardedAd", zoneName, stage], 1);
+
+    private void SendMilestone(params string[] parts) => SendCustomEvent(parts, PlaytimeManager.WholeSeconds);
+
+    /// <summary>The record of an impression, with the keys that the service expects.</summary>
+    /// <param name="revenue">In millionths of the currency.</param>
+    private sealed record CustomAdImpressionData(
+        string adunit_id,
+        string currency,
+        int precision,
+        string adunit_format,
+        string network_class_name,
+        long revenue);
+}

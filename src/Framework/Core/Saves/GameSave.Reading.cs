@@ -1,0 +1,94 @@
+using Halvorn.Framework.Internal;
+
+namespace Halvorn.Framework;
+
+public sealed partial class GameSave
+{
+    private BinaryReader? reader;
+    private bool hasFailedRead;
+
+    /// <summary>Loads a file for reading; null when it does not exist, as on a first run.</summary>
+    public static GameSave? Open(string name)
+    {
+        if (!Exists(name))
+            return null;
+
+        var save = new GameSave(Type.READ);
+        save.Load(name);
+        return save;
+    }
+
+    /// <summary>Reads the whole file into memory, and its version.</summary>
+    public void Load(string name)
+    {
+        if (type == Type.WRITE)
+        {
+            Log.Warning("Load() called on WRITE game save.");
+        }
+        else if (!Exists(name))
+        {
+            Log.Warning($"Attempted to load nonexistent save file \"{name}\".");
+        }
+        else if ((Cloud?.GetSaveData(name) ?? SaveFile.Read(name)) is { } bytes)
+        {
+            reader = new BinaryReader(new MemoryStream(bytes));
+            hasFailedRead = false;
+            version = ReadInt(0);
+        }
+    }
+
+    public bool CanRead() => reader is not null;
+
+    public bool ReadBool(bool fallback) => Read(static from => from.ReadBoolean(), fallback);
+
+    public int ReadInt(int fallback) => Read(static from => from.ReadInt32(), fallback);
+
+    public long ReadLong(long fallback) => Read(static from => from.ReadInt64(), fallback);
+
+    public double ReadDouble(double fallback) => Read(static from => from.ReadDouble(), fallback);
+
+    public string ReadString(string fallback) => Read(static from => from.ReadString(), fallback);
+
+    /// <summary>Reads what <see cref="WriteDate"/> wrote; ticks that are no date give the fallback too.</summary>
+    public DateTime ReadDate(DateTime fallback) =>
+        ReadLong(-1) is >= 0 and var ticks && ticks <= DateTime.MaxValue.Ticks
+            ? new DateTime(ticks, DateTimeKind.Local)
+            : fallback;
+
+    /// <summary>
+    /// Reads what <see cref="WriteList"/> wrote. Whatever number was stored, it stops where the bytes end, and keeps
+    /// the records that were whole.
+    /// </summary>
+    /// <param name="readRecord">Reads the values of one record, of which there must be at least one.</param>
+    public List<T> ReadList<T>(Func<T> readRecord)
+    {
+        List<T> records = [];
+        for (int left = ReadInt(0); left > 0 && !hasFailedRead; left--)
+        {
+            var record = readRecord();
+            if (!hasFailedRead)
+                records.Add(record);
+        }
+
+        return records;
+    }
+
+    private T Read<T>(Func<BinaryReader, T> read, T fallback)
+    {
+        if (reader is null)
+            return fallback;
+
+        try
+        {
+            return read(reader);
+        }
+        catch (Exception exception) when (exception is IOException or FormatException)
+        {
+            Log.Error(exception.Message);
+            hasFailedRead = true;
+            // Whatever follows a bad value would be read out of step.
+            reader.BaseStream.Seek(0, SeekOrigin.End);
+            return fallback;
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using Halvorn.Framework.Internal;
+
+namespace Halvorn.Framework;
+
+/// <summary>
+/// One save file, opened for one load or one save. The file is its version followed by its owner's values, in
+/// little-endian order and without names. Every read has a fallback, so a damaged file never stops its owner.
+/// </summary>
+public sealed partial class GameSave
+{
+    private readonly Type type;
+    private readonly MemoryStream data = new();
+    private readonly BinaryWriter? writer;
+    private int version;
+
+    /// <param name="version">The layout's version when writing; none when reading.</param>
+    public GameSave(Type type, int version = -1)
+    {
+        this.type = type;
+        if (type == Type.WRITE)
+        {
+            if (version < 0)
+                Log.Error("You should provide a valid version number for a WRITE game save file");
+            this.version = version;
+            writer = new BinaryWriter(data);
+            writer.Write(version);
+        }
+        else if (version >= 0)
+        {
+            Log.Error("You should not provide a version number for a READ game save file");
+        }
+    }
+
+    public enum Type
+    {
+        READ,
+        WRITE,
+    }
+
+    private static CloudSaveManagerBase? Cloud => IsCloudSaveAvailable() ? CloudSaveManagerBase.instance : null;
+
+    public static bool IsCloudSaveAvailable() => CloudSaveManagerBase.instance?.IsCloudSaveAvailable() ?? false;
+
+    /// <summary>The folder of the save files, relative to the data folder.</summary>
+    public static string GetSavesDirectory() => "Saves";
+
+    public static string GetSaveFilePath(string name) => $"{GetSavesDirectory()}/{name}";
+
+    public static bool Exists(string name) => Cloud?.Exists(name) ?? Host.Current.Files.Exists(GetSaveFilePath(name));
+
+    public static void Delete(string name)
+    {
+        if (!Exists(name))
+            return;
+
+        if (Cloud is { } cloud)
+            cloud.Delete(name);
+        else
+            SaveFile.Delete(name);
+    }
+
+    /// <summary>The version given for writing or read from the file; 0 when nothing could be loaded.</summary>
+    public int GetVersion() => version;
+
+    public void WriteBool(bool value) => Writer()?.Write(value);
+
+    public void WriteInt(int value) => Writer()?.Write(value);
+
+    public void WriteLong(long value) => Writer()?.Write(value);
+
+    public void WriteDouble(double value) => Writer()?.Write(value);
+
+    public void WriteString(string value) => Writer()?.Write(value);
+
+    /// <summary>Writes a date of the wall clock as its ticks, without a time zone.</summary>
+    public void WriteDate(DateTime value) => WriteLong(value.Ticks);
+
+    /// <summary>Writes the number of records and then each of them.</summary>
+    public void WriteList<T>(IReadOnlyCollection<T> records, Action<T> writeRecord)
+    {
+        WriteInt(records.Count);
+        foreach (var record in records)
+            writeRecord(record);
+    }
+
+    /// <param name="instant">Write now and without a backup, instead of through the queue.</param>
+    public void Save(string name, bool instant = false)
+    {
+        if (type == Type.READ)
+        {
+            Log.Warning("Save() called on READ game save.");
+            return;
+        }
+
+        byte[] bytes = data.ToArray();
+        Cloud?.Save(name, bytes);
+        if (instant)
+            GameSaveManager.instance.SaveNow(name, bytes);
+        else
+            GameSaveManager.instance.Save(name, bytes);
+    }
+
+    private BinaryWriter? Writer()
+    {
+        if (writer is null)
+            Log.Warning("Game save not ready to write.");
+        return writer;
+    }
+}

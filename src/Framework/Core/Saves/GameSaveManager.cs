@@ -1,0 +1,129 @@
+namespace Halvorn.Framework.Internal;
+
+/// <summary>
+/// The write queue of the save files. They are written one at a time in the background, each after a backup of what
+/// it replaces. A write that fails goes back into the queue.
+/// </summary>
+public sealed class GameSaveManager : Component
+{
+    public const int MAX_SAVE_QUEUE_SIZE = 50;
+
+    private const float RETRY_INTERVAL = 5;
+
+    private readonly OrderedDictionary<string, byte[]> saveQueue = [];
+    private RunningWrite? running;
+
+    /// <summary>No frame is coming, or none may ever come, so a save cannot wait for one.</summary>
+    private bool isSuspended;
+
+    public static GameSaveManager instance => Singleton.Get<GameSaveManager>();
+
+    /// <summary>Queues a write. If the file is already waiting, it keeps its place and gets the new bytes.</summary>
+    public void Save(string name, byte[] data)
+    {
+        if (isSuspended || (saveQueue.Count >= MAX_SAVE_QUEUE_SIZE && !saveQueue.ContainsKey(name)))
+            WriteAtOnce(new SaveQueueElement(name, data), backUp: true);
+        else
+            saveQueue[name] = data;
+    }
+
+    internal void SaveNow(string name, byte[] data) => WriteAtOnce(new SaveQueueElement(name, data), backUp: false);
+
+    /// <summary>Makes sure that no earlier save of a file lands after this moment.</summary>
+    internal void Cancel(string name)
+    {
+        FinishRunningWrite();
+        saveQueue.Remove(name);
+    }
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void BeforeFirstFrame() =>
+        ResourceManager.AddToLoadingQueue(() => StartRoutine(WriteQueue()), typeof(GameSaveManager));
+
+    protected override void ApplicationPaused() => Suspend();
+
+    protected override void ApplicationResumed() => isSuspended = false;
+
+    protected override void ApplicationQuitting() => Suspend();
+
+    private IEnumerator<Wait> WriteQueue()
+    {
+        while (true)
+        {
+            if (saveQueue.Count == 0)
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+
+            var (name, data) = saveQueue.GetAt(0);
+            saveQueue.RemoveAt(0);
+            running = new RunningWrite(new SaveQueueElement(name, data));
+            while (running is { IsDone: false })
+                yield return Wait.Frame;
+
+            if (!FinishRunningWrite())
+                yield return Wait.RealSeconds(RETRY_INTERVAL);
+        }
+    }
+
+    private void Suspend()
+    {
+        isSuspended = true;
+        FinishRunningWrite();
+        foreach (var (name, data) in saveQueue.ToArray())
+            Save(name, data);
+    }
+
+    private void WriteAtOnce(SaveQueueElement element, bool backUp)
+    {
+        Cancel(element.name);
+        Conclude(element, SaveFile.Write(Host.Current.Files, element.name, element.data, backUp));
+    }
+
+    /// <summary>Blocks until the write in the background, if there is one, has ended; false if it failed.</summary>
+    private bool FinishRunningWrite()
+    {
+        var write = running;
+        running = null;
+        return write is null || Conclude(write.Element, write.AwaitResult());
+    }
+
+    private bool Conclude(SaveQueueElement element, SaveFile.WriteResult result)
+    {
+        if (result.BackupFailure is not null)
+            Log.Error($"Could not back up \"{element.name}\": {result.BackupFailure}");
+        if (result.Failure is null)
+            return true;
+
+        Log.Error($"Could not write \"{element.name}\": {result.Failure}");
+        saveQueue.TryAdd(element.name, element.data);
+        return false;
+    }
+
+    private sealed record SaveQueueElement(string name, byte[] data);
+
+    private sealed class RunningWrite
+    {
+        private readonly Task task;
+        private SaveFile.WriteResult result;
+
+        public RunningWrite(SaveQueueElement element)
+        {
+            var files = Host.Current.Files;
+            Element = element;
+            task = files.InBackground(() => result = SaveFile.Write(files, element.name, element.data, backUp: true));
+        }
+
+        public SaveQueueElement Element { get; }
+
+        public bool IsDone => task.IsCompleted;
+
+        public SaveFile.WriteResult AwaitResult()
+        {
+            task.Wait();
+            return result;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Halvorn.Framework;
+
+/// <summary>
+/// A manager that keeps its state in one save file. It loads the file in its loading step, and again over its current
+/// state whenever saves arrive from the cloud.
+/// </summary>
+public abstract class SaveOwner(string fileName, int fileVersion) : Component
+{
+    /// <summary>Takes the state of a new installation and saves it. Runs when there is no file to load.</summary>
+    public virtual void InitFirstTime() => Save();
+
+    /// <summary>Queues the current state to be written.</summary>
+    public void Save()
+    {
+        var save = new GameSave(GameSave.Type.WRITE, fileVersion);
+        Write(save);
+        save.Save(fileName);
+    }
+
+    protected override void BeforeFirstFrame()
+    {
+        QueueInit(Init);
+        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
+    }
+
+    /// <summary>Queues the loading step; override it for a priority or dependencies.</summary>
+    protected virtual void QueueInit(Action init) => ResourceManager.AddToLoadingQueue(init, GetType());
+
+    /// <summary>The loading step.</summary>
+    protected virtual void Init() => Load();
+
+    protected abstract void Read(GameSave save);
+
+    protected abstract void Write(GameSave save);
+
+    private void Load()
+    {
+        if (GameSave.Open(fileName) is { } save)
+            Read(save);
+        else
+            InitFirstTime();
+    }
+}

@@ -1,0 +1,132 @@
+using Halvorn.Framework.Internal;
+
+namespace Halvorn.Framework.Tests;
+
+public sealed class SaveQueueTests : FrameworkHost
+{
+    private static readonly string[] Names = ["a", "b"];
+
+    public SaveQueueTests() => Add<GameSaveManager>();
+
+    [Fact]
+    public void A_waiting_file_keeps_its_place_and_is_written_once_after_a_backup()
+    {
+        Save("a", 1, instant: true);
+        Files.Operations.Clear();
+        Save("a", 2);
+        Save("b", 2);
+        Save("a", 3);
+        Assert.Equal(1, Read("a"));
+
+        Load();
+
+        Assert.Equal(["Move Saves/a1", "Move Saves/a", "Move Saves/b"], Files.Operations.Where(o => o[0] == 'M'));
+        Assert.Equal((3, 1), (Read("a"), Read("a1")));
+    }
+
+    [Fact]
+    public void A_full_queue_writes_a_further_file_at_once()
+    {
+        for (int i = 0; i <= GameSaveManager.MAX_SAVE_QUEUE_SIZE; i++)
+            Save($"{i}", 1);
+        Save("0", 2);
+        Assert.Equal(["Saves/50"], Files.Contents.Keys);
+
+        Load();
+
+        Assert.Equal((2, 1), (Read("0"), Read("49")));
+    }
+
+    [Fact]
+    public void An_older_queued_save_undoes_neither_an_instant_one_nor_a_deletion()
+    {
+        Save("b", 1, instant: true);
+        Save("a", 1);
+        Save("b", 2);
+
+        Save("a", 2, instant: true);
+        GameSave.Delete("b");
+        Load();
+
+        Assert.Equal((2, null), (Read("a"), Read("b")));
+    }
+
+    [Fact]
+    public void Pausing_and_quitting_write_everything_also_what_is_saved_on_the_way_out()
+    {
+        Add<LastMinuteSaver>();
+        Load();
+
+        Save("a", 1);
+        Runtime.SetPaused(true);
+        Assert.Equal(1, Read("a"));
+
+        Runtime.SetPaused(false);
+        Save("a", 2);
+        Assert.Equal(1, Read("a"));
+
+        Relaunch();
+        Assert.Equal((2, 7), (Read("a"), Read("b")));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_and_tried_again_with_the_newest_bytes()
+    {
+        Load();
+        Files.Fail(fromThenOn: true);
+        Save("a", 1);
+        RunSeconds(1);
+        Assert.StartsWith("Could not write \"a\"", Assert.Single(Log.TakeErrors()));
+
+        Save("a", 2);
+        Files.Repair();
+        RunSeconds(5);
+
+        Assert.Equal(2, Read("a"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Whichever_operation_fails_each_file_is_wholly_old_or_wholly_new(bool fromThenOn)
+    {
+        int nth = 0;
+        do
+        {
+            // The second file is found empty, so that its recovery is put through the failures too.
+            Files.Contents.Clear();
+            Files.SetHex("Saves/a", "00000000 01000000");
+            Files.SetHex("Saves/b", "");
+            Files.SetHex("Saves/b1", "00000000 01000000");
+            Load();
+            Files.Fail(++nth, fromThenOn);
+
+            Read("b");
+            Array.ForEach(Names, name => Save(name, 2));
+            RunSeconds(0.1);
+            Relaunch();
+            Files.Repair();
+            Add<GameSaveManager>();
+
+            int?[] acceptable = fromThenOn ? [1, 2] : [2];
+            Assert.All(Names, name => Assert.Contains(Read(name), acceptable));
+        }
+        while (Log.TakeErrors().Any(error => error.StartsWith("Could not")));
+
+        Assert.True(nth > 10);
+    }
+
+    private static void Save(string name, int value, bool instant = false)
+    {
+        var save = new GameSave(GameSave.Type.WRITE, 0);
+        save.WriteInt(value);
+        save.Save(name, instant);
+    }
+
+    private static int? Read(string name) => GameSave.Open(name)?.ReadInt(-1);
+
+    private sealed class LastMinuteSaver : Component
+    {
+        protected override void ApplicationQuitting() => Save("b", 7);
+    }
+}
