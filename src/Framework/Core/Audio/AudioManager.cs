@@ -1,0 +1,21 @@
+namespace Halvorn.Framework;
+
+/// <summary>The way to the music and the sound effects, whose managers are on the same object.</summary>
+public sealed class AudioManager : Component
+{
+    private SfxManager sfx = null!;
+    private MusicManager music = null!;
+
+    public static AudioManager instance => Singleton.Get<AudioManager>();
+
+    public static SfxManager Sfx => instance.sfx;
+
+    public static MusicManager Music => instance.music;
+
+    protected override void Created()
+    {
+        Singleton.SetInstance(this);
+        sfx = Object.Get<SfxManager>();
+        music = Object.Get<MusicManager>();
+    }
+}
