@@ -12,6 +12,16 @@ public sealed class AudioManager : Component
 
     public static MusicManager Music => instance.music;
 
+    /// <summary>Puts the three managers and their sources on an object.</summary>
+    public static void AddTo(SceneObject holder, SfxConfig defaultSfxConfig)
+    {
+        new SceneObject(MusicManager.SOURCE_NAME, holder).Add<AudioSource>();
+        _ = new SceneObject(SfxManager.SOURCES_NAME, holder);
+        holder.Add(new SfxManager { defaultSfxConfig = defaultSfxConfig });
+        holder.Add<MusicManager>();
+        holder.Add<AudioManager>();
+    }
+
     protected override void Created()
     {
         Singleton.SetInstance(this);

@@ -1,8 +1,10 @@
 namespace Halvorn.Framework;
 
-/// <summary>Plays one track at a time on the child "MusicSource", and fades from one to the next in real time.</summary>
+/// <summary>Plays one track at a time, and fades from one to the next in real time.</summary>
 public sealed class MusicManager : Component
 {
+    internal const string SOURCE_NAME = "MusicSource";
+
     private const float FADE_OUT_DURATION = 0.1f;
 
     private MusicConfig? config;
@@ -45,7 +47,7 @@ public sealed class MusicManager : Component
         if (config is null)
             Log.Warning("Music config not found");
 
-        musicSource = Object.Get<AudioSource>("MusicSource");
+        musicSource = Object.Get<AudioSource>(SOURCE_NAME);
         foreach (var track in config?.musicTracks ?? [])
             track.clip?.Preload();
     }

@@ -3,12 +3,13 @@ using Halvorn.Framework.Utils;
 namespace Halvorn.Framework;
 
 /// <summary>
-/// Plays sound effects on a pool of sources on the child "SFXSource". A play returns null when nothing was started:
-/// before loading, for an unknown id, or when the same effect was played a moment ago.
+/// Plays sound effects on a pool of sources. A play returns null when nothing was started: before loading,
+/// for an unknown id, or when the same effect was played a moment ago.
 /// </summary>
 public sealed class SfxManager : Component
 {
-    public const int SOURCE_COUNT = 32;
+    internal const int SOURCE_COUNT = 32;
+    internal const string SOURCES_NAME = "SFXSource";
 
     private const float VOLUME_MULTIPLIER = 0.5f;
     private const float BUSY_SOURCES_UPDATE_INTERVAL = 0.1f;
@@ -99,7 +100,7 @@ public sealed class SfxManager : Component
 
     private void Init()
     {
-        var holder = Object.Child("SFXSource");
+        var holder = Object.Child(SOURCES_NAME);
         sources = new SfxSourcePool(Enumerable.Range(0, SOURCE_COUNT)
             .Select(_ => holder.Add(new AudioSource { Group = coreConfig.audioMixerGroup })));
         StartRoutine(UpdateBusySources(sources));

@@ -47,6 +47,9 @@ internal sealed class MainTheme(Waveform mix)
 
     public static AudioClip Clip { get; } = new("main", bars.Length * BarLength, mix => new MainTheme(mix).Compose());
 
+    /// <summary>Quiet enough for every effect to stand out from it.</summary>
+    public static MusicTrack Track => new("main", Clip, volume: 0.3f, fadeInDuration: 1);
+
     private static float TimeOf(int bar, int step) => bar * BarLength + (step / 2 + step % 2 * Swing) * Beat;
 
     private static bool IsCalm(int bar) => bar >= 2 * BarsPerSection;

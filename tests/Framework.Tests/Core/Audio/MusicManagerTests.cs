@@ -1,0 +1,80 @@
+namespace Halvorn.Framework.Tests;
+
+public sealed class MusicManagerTests : FrameworkHost
+{
+    public MusicManagerTests()
+    {
+        Add<Preferences>();
+        AddAudio(Track("main"), Track("boss") with { silentDuration = 1 }, Track("calm"), new MusicTrack("lost", null));
+        Load();
+        Music.Play("main");
+        RunSeconds(1);
+    }
+
+    private static MusicManager Music => AudioManager.Music;
+
+    private float Gain => Audio.Voices[^1].Settings.Gain;
+
+    [Fact]
+    public void A_change_fades_out_keeps_silence_and_fades_in_whatever_the_time_scale()
+    {
+        Time.Scale = 0;
+        Music.Play("boss");
+
+        Assert.Equal(0.1, RunUntil(() => Gain == 0), 0.02);
+        Assert.Equal(1, RunUntil(() => Audio.Heard.Contains("boss")), 0.04);
+        Assert.Equal(0.25, RunUntil(() => Gain == 0.5f), 0.04);
+        Assert.True(Audio.Voices[^1].Settings.Loops);
+    }
+
+    [Theory]
+    [InlineData("main", "main")]
+    [InlineData("boss calm", "main calm")]
+    [InlineData("boss main", "main main")]
+    [InlineData("stop main", "main main")]
+    [InlineData("calm stop", "main calm")]
+    public void Only_the_last_track_asked_for_plays_even_one_that_was_fading_out(string requests, string heard)
+    {
+        foreach (string request in requests.Split(' '))
+        {
+            if (request == "stop")
+                Music.Stop();
+            else
+                Music.Play(request);
+            RunFrames(2);
+        }
+
+        RunSeconds(2);
+
+        Assert.Equal(heard.Split(' '), Audio.Heard);
+        Assert.Equal(0.5f, Gain);
+    }
+
+    [Fact]
+    public void The_sound_setting_mutes_the_music_without_stopping_it()
+    {
+        Preferences.SetSound(false);
+        RunFrames();
+        Assert.Equal(0, Gain);
+
+        Preferences.SetSound(true);
+        RunFrames();
+
+        Assert.Equal(0.5f, Gain);
+        Assert.Equal(["main"], Audio.Heard);
+    }
+
+    [Theory]
+    [InlineData("Main", "Music track with ID \"Main\" not found in music config")]
+    [InlineData("lost", "Music track with ID \"lost\" does not have a valid clip")]
+    public void A_track_that_cannot_be_played_is_reported_and_the_music_goes_on(string id, string error)
+    {
+        Music.Play(id);
+        RunSeconds(1);
+
+        Assert.Equal([error], Log.TakeErrors());
+        Assert.Equal(0.5f, Gain);
+    }
+
+    private static MusicTrack Track(string id) => new(id, new AudioClip(id, 30, _ => { }));
+}

@@ -1,0 +1,40 @@
+namespace Halvorn.Framework.Tests;
+
+public sealed class VibrationManagerTests : FrameworkHost
+{
+    public VibrationManagerTests()
+    {
+        Add<Preferences>();
+        Add<VibrationManager>();
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 25, 255 })]
+    [InlineData(false, new[] { 255 })]
+    public void A_preset_takes_a_tenth_of_a_second_even_where_it_cannot_be_felt(bool variesStrength, int[] amplitudes)
+    {
+        Haptics.HasAmplitudeControl = variesStrength;
+        Load();
+
+        VibrationManager.Selection();
+        RunFrames(5);
+        VibrationManager.Light();
+        RunFrames();
+        VibrationManager.Heavy();
+
+        Assert.Equal(amplitudes, Haptics.Played.Select(pattern => (int)pattern.Single().Amplitude));
+    }
+
+    [Fact]
+    public void With_vibration_off_nothing_plays_and_no_turn_is_taken()
+    {
+        Load();
+        Preferences.SetVibration(false);
+        VibrationManager.Fail();
+
+        Preferences.SetVibration(true);
+        VibrationManager.Win();
+
+        Assert.Equal(1465, Assert.Single(Haptics.Played).Sum(segment => segment.Milliseconds));
+    }
+}
