@@ -39,6 +39,15 @@ public abstract class FrameworkHost : TestHost
         Add<Journey>();
     }
 
+    /// <summary>Adds the audio managers, with "click" as their only effect. They need the preferences.</summary>
+    protected SfxManager AddAudio(params MusicTrack[] tracks)
+    {
+        var click = new SoundEffect("click", 1, new SoundEffect.Clip(new AudioClip("click", 0.1f, _ => { })));
+        Resources.Register(MusicConfig.PATH, () => new MusicConfig(tracks));
+        AudioManager.AddTo(new SceneObject("Audio", managers), new SfxConfig(SfxConfig.DEFAULT_ID, click));
+        return AudioManager.Sfx;
+    }
+
     /// <summary>Lets the managers queue their steps, and runs the queue to its end.</summary>
     protected void Load()
     {

@@ -28,6 +28,13 @@ internal static class StartupScene
         Manager<Input>();
         Manager<HJoystick>();
         Manager<DebugShortcuts>();
+        AddAudio();
+    }
+
+    private static void AddAudio()
+    {
+        Resources.Register(MusicConfig.PATH, () => new MusicConfig(MainTheme.Track));
+        AudioManager.AddTo(Holder("Audio"), SoundEffects.Default);
     }
 
     private static void AddServices()
@@ -44,6 +51,7 @@ internal static class StartupScene
         Manager<JourneyDefaultEvents>();
         Manager<Query>();
         Manager<RedFlags>();
+        Manager<VibrationManager>();
     }
 
     private static void AddProgression()
@@ -58,10 +66,12 @@ internal static class StartupScene
         where T : Component, new() => Manager(new T());
 
     private static T Manager<T>(T manager)
-        where T : Component
+        where T : Component => Holder(typeof(T).Name).Add(manager);
+
+    private static SceneObject Holder(string name)
     {
-        var holder = new SceneObject(typeof(T).Name);
+        var holder = new SceneObject(name);
         holder.Add<DoNotDestroyOnLoad>();
-        return holder.Add(manager);
+        return holder;
     }
 }

@@ -4,7 +4,7 @@ public sealed class MusicManagerTests : FrameworkHost
 {
     public MusicManagerTests()
     {
-        Add<Preferences>();
+        AddBasicServices();
         AddAudio(Track("main"), Track("boss") with { silentDuration = 1 }, Track("calm"), new MusicTrack("lost", null));
         Load();
         Music.Play("main");

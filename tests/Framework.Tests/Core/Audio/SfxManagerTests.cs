@@ -6,7 +6,7 @@ public sealed class SfxManagerTests : FrameworkHost
 
     public SfxManagerTests()
     {
-        Add<Preferences>();
+        AddBasicServices();
         sfx = AddAudio();
         sfx.AddConfig(new SfxConfig("game", [.. Enumerable.Range(0, 40).Select(i => Effect($"long-{i}"))]));
         Load();

@@ -4,7 +4,7 @@ public sealed class VibrationManagerTests : FrameworkHost
 {
     public VibrationManagerTests()
     {
-        Add<Preferences>();
+        AddBasicServices();
         Add<VibrationManager>();
     }
 
