@@ -6,8 +6,8 @@ public sealed class SoundTests
 {
     private static readonly SfxConfig[] configs = [SoundEffects.Default, SoundEffects.Game, SoundEffects.ChestRoom];
 
-    public static TheoryData<string, string> Effects { get; } =
-        [.. configs.SelectMany(config => config.soundEffects.Select(effect => (config.id, effect.id)))];
+    public static IEnumerable<object[]> Effects =>
+        configs.SelectMany(config => config.soundEffects.Select(effect => new object[] { config.id, effect.id }));
 
     [Theory]
     [MemberData(nameof(Effects))]
