@@ -76,6 +76,7 @@ public sealed class Runtime : IDisposable
         Animator.AdvanceAll();
         StepInterpolation.ShowDrawnPoses(Clock.StepFraction);
         Hooks.Run(Hook.LateFrame);
+        LayoutRule.SettleAll();
         Host.Display?.Draw();
         StepInterpolation.RestoreTruePoses();
 

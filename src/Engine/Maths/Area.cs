@@ -12,6 +12,9 @@ public readonly record struct Area(float X, float Y, float Width, float Height)
 
     public static Area Between(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>The point at these shares of the width and the height.</summary>
+    public Vector2 At(Vector2 shares) => Min + Size * shares;
+
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 
     /// <summary>The part that both share; it has no size when they do not meet.</summary>

@@ -16,4 +16,6 @@ public abstract class Graphic : Component
     public bool BlocksPointer { get; set; }
 
     public Rect Rect => (Rect?)Object.Placement ?? Object.Get<Rect>();
+
+    internal abstract void Paint(Brush brush);
 }

@@ -17,6 +17,35 @@ public class Image : Graphic
     public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
 
     public bool IsGreyScale { get; set; }
+
+    internal override void Paint(Brush brush)
+    {
+        var area = Rect.Area;
+        brush.IsGrey = IsGreyScale;
+        if (Sprite is not null && Sprite.Border != default && Fill != Fill.Radial)
+        {
+            // A sliced bar keeps both its round ends as it fills.
+            float width = Fill == Fill.Horizontal ? area.Width * FillAmount : area.Width;
+            brush.Sliced(area with { Width = width }, Sprite, 1 / PixelsPerUnitMultiplier, Color);
+            return;
+        }
+
+        if (KeepsAspect && Sprite is not null)
+            area = Fitted(Sprite.Size, area);
+        if (brush.Picture(Sprite, area.Size) is not { } picture)
+            return;
+
+        if (Fill == Fill.Radial)
+            brush.Sector(area, picture, FillAmount, Color);
+        else
+            brush.Part(area, picture, new Area(0, 0, Fill == Fill.Whole ? 1 : FillAmount, 1), Color);
+    }
+
+    private static Area Fitted(Vector2 shape, Area room)
+    {
+        var half = shape * MathF.Min(room.Width / shape.X, room.Height / shape.Y) / 2;
+        return Area.Between(room.Center - half, room.Center + half);
+    }
 }
 
 /// <summary>The way in which an image is uncovered as its fill amount rises.</summary>

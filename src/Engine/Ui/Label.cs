@@ -5,6 +5,9 @@ public sealed class Label : Graphic
 {
     private readonly TextLayout layout = new();
 
+    [RunningState]
+    private TextLayout? measure;
+
     public string Text { get; set; } = "";
 
     /// <summary>The height of an em in canvas units.</summary>
@@ -23,7 +26,7 @@ public sealed class Label : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>In ems; 0 for no outline.</summary>
+    /// <summary>In ems, up to about 0.2; 0 for no outline.</summary>
     public float OutlineWidth { get; set; }
 
     /// <summary>How far a shadow in the outline's colour lies below the letters, in ems.</summary>
@@ -32,20 +35,61 @@ public sealed class Label : Graphic
     /// <summary>The room that the letters take as they are set now, in canvas units.</summary>
     public Vector2 TextSize => Layout.Size;
 
+    /// <summary>The room that the text takes at its full size; a wrapping one keeps within the present width.</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            measure ??= new TextLayout();
+            measure.Arrange(Text, Format with { MinSize = FontSize }, new Vector2(Wraps ? Rect.Size.X : 0, 0));
+            return measure.Size;
+        }
+    }
+
+    /// <summary>The number of characters before the caret, while one is shown.</summary>
+    [field: RunningState]
+    internal int? Caret { get; set; }
+
     /// <summary>The text as it is set in the rectangle now.</summary>
     internal TextLayout Layout
     {
         get
         {
-            var format = new TextFormat(FontSize)
-            {
-                MinSize = ShrinksToFit ? FontSize / 3 : FontSize,
-                Alignment = Alignment,
-                Wraps = Wraps,
-                IsLiteral = IsLiteral,
-            };
-            layout.Arrange(Text, format, Rect.Size);
+            layout.Arrange(Text, Format, Rect.Size);
             return layout;
         }
+    }
+
+    private TextFormat Format => new(FontSize)
+    {
+        MinSize = ShrinksToFit ? FontSize / 3 : FontSize,
+        Alignment = Alignment,
+        Wraps = Wraps,
+        IsLiteral = IsLiteral,
+    };
+
+    internal override void Paint(Brush brush)
+    {
+        var glyphs = Layout.Glyphs;
+        var origin = Rect.Area.Min;
+        var lettering = new Lettering(Color with { A = Alpha * brush.Alpha }, OutlineColor, OutlineWidth, ShadowDrop);
+        brush.Alpha = 1;
+        foreach (var layer in lettering.Layers(stackalloc LetteringLayer[Lettering.MaxLayers]))
+        {
+            foreach (var glyph in glyphs)
+                brush.Letter(glyph, origin, layer);
+        }
+
+        if (Caret is { } caret)
+            PaintCaret(brush, glyphs[..Math.Min(caret, glyphs.Length)], lettering.Face);
+    }
+
+    private void PaintCaret(Brush brush, ReadOnlySpan<PlacedGlyph> before, Color color)
+    {
+        var area = Rect.Area;
+        float height = FontSize * layout.Scale;
+        float x = before.IsEmpty ? (area.Width - layout.Size.X) * Alignment.X : before[^1].End;
+        float y = (area.Height - height) * Alignment.Y;
+        brush.Quad(new Area(area.X + x, area.Y + y, height / 12, height), brush.Plain, color);
     }
 }

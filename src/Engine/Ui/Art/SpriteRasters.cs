@@ -1,0 +1,52 @@
+namespace Halvorn.Engine;
+
+/// <summary>Rasterises drawings for the pixels that they cover, and keeps the results.</summary>
+internal sealed class SpriteRasters(Atlas atlas)
+{
+    // A raster serves sizes near its own, or a picture that grows would be drawn afresh in every frame.
+    private const float LeastDensity = 0.95f;
+    private const float MostDensity = 1.15f;
+
+    private const int LongestSide = 2048;
+
+    /// <summary>A picture with more than this share of the atlas's area gets a texture of its own.</summary>
+    private const int LargestShare = 24;
+
+    private readonly Dictionary<Drawing, List<Raster>> rasters = [];
+    private int generation;
+
+    /// <summary>The drawing at about so many pixels; none when the atlas is full.</summary>
+    public TextureRegion? Get(Drawing drawing, Vector2 pixels)
+    {
+        if (generation != atlas.Generation)
+            rasters.Clear();
+        generation = atlas.Generation;
+
+        var size = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
+        if (!rasters.TryGetValue(drawing, out var known))
+            rasters[drawing] = known = [];
+        foreach (var raster in known)
+        {
+            if (raster.Size / size is { X: >= LeastDensity and <= MostDensity, Y: >= LeastDensity and <= MostDensity })
+                return raster.Region;
+        }
+
+        if (Rasterize(drawing, (int)size.X, (int)size.Y) is not { } region)
+            return null;
+
+        known.Add(new Raster(size, region));
+        return region;
+    }
+
+    private TextureRegion? Rasterize(Drawing drawing, int width, int height)
+    {
+        byte[] pixels = drawing.Rasterize(width, height);
+        int side = atlas.Texture.Width;
+        if (width * height > side * side / LargestShare || Math.Max(width, height) > side / 2)
+            return new TextureRegion(new Texture(width, height, pixels), Area.Unit);
+
+        return atlas.Add(width, height, pixels) is { } place ? new TextureRegion(atlas.Texture, place) : null;
+    }
+
+    private readonly record struct Raster(Vector2 Size, TextureRegion Region);
+}

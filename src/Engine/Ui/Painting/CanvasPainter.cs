@@ -1,0 +1,132 @@
+namespace Halvorn.Engine;
+
+/// <summary>Walks a canvas in hierarchy order and lists what there is to draw. A display keeps one.</summary>
+public sealed class CanvasPainter
+{
+    private const float FaintestAlpha = 0.002f;
+
+    private readonly DrawList list = new();
+    private readonly Atlas atlas;
+    private readonly Brush brush;
+    private Matrix4x4 worldToPixels;
+    private float pixelsPerUnit;
+
+    /// <param name="atlasSide">The side of the texture for sprites and glyphs, in pixels.</param>
+    public CanvasPainter(int atlasSide)
+    {
+        atlas = new Atlas(atlasSide);
+        brush = new Brush(list, atlas);
+    }
+
+    /// <summary>The list for a root canvas, which holds until the next call.</summary>
+    public DrawList Paint(Canvas canvas)
+    {
+        var screen = Host.Current.Device.Size;
+        pixelsPerUnit = canvas.PixelsPerUnit;
+        Matrix4x4.Invert(canvas.Object.WorldMatrix, out var worldToSheet);
+        worldToPixels = worldToSheet * Matrix4x4.CreateScale(pixelsPerUnit)
+            * Matrix4x4.CreateTranslation(new Vector3(screen / 2, 0));
+
+        var whole = new Clip(Area.Between(Vector2.Zero, screen));
+        list.Clear();
+        Visit(canvas.Object, whole, 1);
+        if (atlas.HasOverflowed)
+        {
+            atlas.Clear();
+            list.Clear();
+            Visit(canvas.Object, whole, 1);
+        }
+
+        return list;
+    }
+
+    private static Area Cover(Area area, Matrix3x2 matrix)
+    {
+        var center = Vector2.Transform(area.Center, matrix);
+        var reach = (Vector2.Abs(matrix.X * area.Width) + Vector2.Abs(matrix.Y * area.Height)) / 2;
+        return Area.Between(center - reach, center + reach);
+    }
+
+    private void Visit(SceneObject element, Clip clip, float alpha)
+    {
+        if (!element.IsActive || !Gate(element, ref alpha, out var mask))
+            return;
+
+        for (int i = 0; i < element.Components.Count; i++)
+        {
+            switch (element.Components[i])
+            {
+                case Graphic { IsLive: true } graphic when graphic.Alpha * alpha > FaintestAlpha:
+                    Paint(graphic, clip, alpha);
+                    break;
+                case Renderer { IsLive: true } renderer when Shows(renderer, clip):
+                    list.Add(new CanvasModel(renderer, alpha), clip);
+                    break;
+            }
+        }
+
+        if (mask is not null)
+        {
+            var matrix = ToPixels(element);
+            clip = clip.Within(Cover(element.Rect.Area, matrix), mask.CornerRadius * matrix.Y.Length());
+        }
+
+        for (int i = 0; i < element.Children.Count; i++)
+            Visit(element.Children[i], clip, alpha);
+    }
+
+    /// <returns>False when a canvas or a group on the element hides it.</returns>
+    private static bool Gate(SceneObject element, ref float alpha, out Mask? mask)
+    {
+        mask = null;
+        for (int i = 0; i < element.Components.Count; i++)
+        {
+            switch (element.Components[i])
+            {
+                case Canvas { IsEnabled: false }:
+                    return false;
+                case CanvasGroup group:
+                    alpha *= group.Alpha;
+                    break;
+                case Mask { IsEnabled: true } found:
+                    mask = found;
+                    break;
+            }
+        }
+
+        return alpha > FaintestAlpha;
+    }
+
+    private void Paint(Graphic graphic, Clip clip, float alpha)
+    {
+        var matrix = ToPixels(graphic.Object);
+        if (graphic is not MeshImage && !Reaches(Cover(graphic.Rect.Area, matrix), clip, graphic is Label))
+            return;
+
+        // Pictures are rasterised for a few scales only, so that one that pulses or pops keeps its raster.
+        float scale = MathF.Max(matrix.X.Length(), matrix.Y.Length()) / pixelsPerUnit;
+        brush.Density = pixelsPerUnit * (scale < 0.6f ? 0.5f : scale > 1.35f ? 2 : 1);
+        brush.Snaps = MathF.Abs(matrix.M11 / pixelsPerUnit - 1) + MathF.Abs(matrix.M22 / pixelsPerUnit - 1) < 1e-5f;
+        (brush.ToPixels, brush.Clip, brush.Alpha, brush.IsGrey) = (matrix, clip, alpha, false);
+        graphic.Paint(brush);
+    }
+
+    /// <param name="overflows">Whether what is drawn may stick out of its rectangle, as a text does.</param>
+    private bool Reaches(Area pixels, Clip clip, bool overflows)
+    {
+        var margin = new Vector2(overflows ? 100 * pixelsPerUnit : 0);
+        return Area.Between(pixels.Min - margin, pixels.Max + margin).Intersect(clip.Area) is { Width: > 0, Height: > 0 };
+    }
+
+    private bool Shows(Renderer renderer, Clip clip)
+    {
+        var bounds = renderer.Bounds.Transformed(worldToPixels);
+        return Reaches(Area.Between(bounds.Min.XY, bounds.Max.XY), clip, overflows: renderer is SkinnedMeshRenderer);
+    }
+
+    private Matrix3x2 ToPixels(SceneObject element)
+    {
+        var matrix = element.WorldMatrix * worldToPixels;
+        return new Matrix3x2(matrix.M11, matrix.M12, matrix.M21, matrix.M22, matrix.M41, matrix.M42);
+    }
+}
