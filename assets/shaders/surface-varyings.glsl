@@ -9,6 +9,9 @@ VARYING vec2 mist;          // Fog by distance and haze by height, both not yet 
 #ifdef TEXTURED
 VARYING vec2 pictureUv;
 #endif
+#ifdef LETTERED
+flat VARYING float edgeLevel;
+#endif
 #ifdef GLOSSY
 VARYING vec3 facing;
 VARYING vec3 toEye;

@@ -1,5 +1,6 @@
 // The toy look: soft wrapped light, tinted shade, a rim and a highlight, all fading into the sky.
 #include "view.glsl"
+#include "lettering.glsl"
 
 uniform sampler2D picture;
 uniform sampler2DShadow shadowMap;
@@ -61,7 +62,11 @@ vec4 shade()
     vec4 color = tint;
 #ifdef TEXTURED
     vec4 texel = texture(picture, pictureUv);
+#ifdef LETTERED
+    color.a *= inkAt(pictureUv * vec2(textureSize(picture, 0)), texel.a, edgeLevel);
+#else
     color *= vec4(texel.rgb / max(texel.a, 0.001), texel.a);
+#endif
 #endif
 #ifdef LIT
     color.rgb = light(color.rgb);

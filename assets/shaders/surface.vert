@@ -69,6 +69,9 @@ void main()
 #ifdef TEXTURED
     pictureUv = uv;
 #endif
+#ifdef LETTERED
+    edgeLevel = normal.x;
+#endif
 #ifdef LIT
     vec3 worldNormal = turnNormal(mat3(pose), normal);
 #ifdef GLOSSY

@@ -25,7 +25,7 @@ public sealed class GlDisplay : IDisplay
         painter = new ScenePainter(gpu);
         compositor = new Compositor(gpu, painter);
         timer = new DrawTimer(gpu);
-        passes = [];
+        passes = [new CanvasPass(gpu, painter)];
     }
 
     public float SceneScale { get; set; } = 1;

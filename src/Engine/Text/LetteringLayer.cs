@@ -11,9 +11,12 @@ internal readonly record struct LetteringLayer(Color Color, float Growth = 0, Ve
     public float EdgeLevel => DistanceField.EdgeLevel(Growth);
 
     /// <summary>The rectangle that draws a glyph and its texture coordinates, without the field's unused margin.</summary>
-    /// <param name="place">The texture coordinates of the whole field.</param>
-    public (Area Area, Area Uv) Cut(in PlacedGlyph glyph, DistanceField shape, Area place)
+    /// <returns>Nothing for a blank, or when the atlas is full.</returns>
+    public (Area Area, Area Uv)? Cut(in PlacedGlyph glyph, Atlas atlas)
     {
+        if (glyph.Glyph.Shape is not { } shape || atlas.Place(shape) is not { } place)
+            return null;
+
         var extent = shape.Extent;
         var unused = new Vector2(MathF.Max(0, DistanceField.MaxGrowth - Growth - Fringe));
         var pen = glyph.Pen + Offset * glyph.Size;

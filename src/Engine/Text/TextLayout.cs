@@ -8,7 +8,7 @@ internal sealed class TextLayout
     /// <summary>In ems. Capitals stand in the middle of a line.</summary>
     public const float LineHeight = 1.18f;
 
-    private const float Slack = 0.01f;
+    private const float Slack = 0.002f;
     private const int ShrinkSteps = 7;
 
     private readonly List<Letter> letters = [];

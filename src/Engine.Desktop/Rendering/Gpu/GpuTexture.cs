@@ -20,8 +20,12 @@ internal sealed class GpuTexture(GL gl) : IDisposable
         if (uploadedVersion == original.Version)
             return;
 
+        var rows = original.TakeChangedRows();
+        if (uploadedVersion < 0)
+            Allocate(original.Width, original.Height, original.Pixels);
+        else
+            Update(original, rows.First, rows.Count);
         uploadedVersion = original.Version;
-        Allocate(original.Width, original.Height, original.Pixels);
         if (original.Repeats)
             SetWrap(GLEnum.Repeat);
         if (original.IsMipmapped)
@@ -50,6 +54,13 @@ internal sealed class GpuTexture(GL gl) : IDisposable
         gl.TexImage2D(Flat, 0, stored, (uint)width, (uint)height, 0, given, PixelType.UnsignedByte, pixels);
         Set(TextureParameterName.TextureMinFilter, GLEnum.Linear);
         SetWrap(GLEnum.ClampToEdge);
+    }
+
+    private void Update(Texture original, int firstRow, int rowCount)
+    {
+        ReadOnlySpan<byte> pixels = original.Pixels.AsSpan(firstRow * original.Width * 4);
+        gl.TexSubImage2D(
+            Flat, 0, 0, firstRow, (uint)original.Width, (uint)rowCount, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
     private void SetWrap(GLEnum wrap)

@@ -62,6 +62,7 @@ internal readonly record struct DrawStyle
             Shader.Reveal => lit | SurfaceFeatures.Revealed,
             Shader.OutlineMask => SurfaceFeatures.None,
             Shader.OutlineFill => colored | SurfaceFeatures.Swollen,
+            Shader.Lettering => unlit | SurfaceFeatures.Lettered,
             _ => unlit,
         };
 

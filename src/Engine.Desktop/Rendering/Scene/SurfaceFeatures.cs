@@ -18,4 +18,5 @@ internal enum SurfaceFeatures
     Revealed = 64,
     Swollen = 128,
     Blended = 256,
+    Lettered = 512,
 }

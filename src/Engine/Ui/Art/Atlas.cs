@@ -70,7 +70,7 @@ internal sealed class Atlas
             from[^PixelSize..].CopyTo(to[(PixelSize + rowSize)..]);
         }
 
-        Texture.MarkChanged();
+        Texture.MarkChanged(bottom, height + 2);
         float side = Texture.Width;
         return new Area((left + 1) / side, (bottom + 1) / side, width / side, height / side);
     }

@@ -1,7 +1,7 @@
 namespace Halvorn.Engine;
 
-/// <summary>Adds the shapes of one element to a draw list. Shapes are given in the element's own space.</summary>
-internal sealed class Brush(DrawList list, Atlas atlas)
+/// <summary>Adds the shapes of one element to a paint list. Shapes are given in the element's own space.</summary>
+internal sealed class Brush(PaintList list, Atlas atlas)
 {
     private readonly SpriteRasters rasters = new(atlas);
 
@@ -31,10 +31,9 @@ internal sealed class Brush(DrawList list, Atlas atlas)
 
     public void Letter(in PlacedGlyph glyph, Vector2 origin, in LetteringLayer layer)
     {
-        if (glyph.Glyph.Shape is not { } shape || atlas.Place(shape) is not { } place)
+        if (layer.Cut(glyph, atlas) is not var (area, uv))
             return;
 
-        var (area, uv) = layer.Cut(glyph, shape, place);
         area = Area.Between(area.Min + origin, area.Max + origin);
         Quad(area, new TextureRegion(atlas.Texture, uv), Pack(layer.Color), layer.EdgeLevel, snaps: false);
     }

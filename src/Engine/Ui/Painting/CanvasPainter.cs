@@ -5,23 +5,24 @@ public sealed class CanvasPainter
 {
     private const float FaintestAlpha = 0.002f;
 
-    private readonly DrawList list = new();
-    private readonly Atlas atlas;
-    private readonly Brush brush;
+    /// <summary>The tallest picture, in pixels, whose sprites find room in the small atlas.</summary>
+    private const int SmallScreen = 1400;
+
+    private readonly PaintList list = new();
+    private Atlas atlas;
+    private Brush brush;
     private Matrix4x4 worldToPixels;
     private float pixelsPerUnit;
 
-    /// <param name="atlasSide">The side of the texture for sprites and glyphs, in pixels.</param>
-    public CanvasPainter(int atlasSide)
-    {
-        atlas = new Atlas(atlasSide);
-        brush = new Brush(list, atlas);
-    }
+    public CanvasPainter() => brush = new Brush(list, atlas = new Atlas(2048));
 
     /// <summary>The list for a root canvas, which holds until the next call.</summary>
-    public DrawList Paint(Canvas canvas)
+    public PaintList Paint(Canvas canvas)
     {
         var screen = Host.Current.Device.Size;
+        if (screen.Y > SmallScreen && atlas.Texture.Width < 4096)
+            brush = new Brush(list, atlas = new Atlas(4096));
+
         pixelsPerUnit = canvas.PixelsPerUnit;
         Matrix4x4.Invert(canvas.Object.WorldMatrix, out var worldToSheet);
         worldToPixels = worldToSheet * Matrix4x4.CreateScale(pixelsPerUnit)

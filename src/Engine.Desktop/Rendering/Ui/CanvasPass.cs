@@ -1,0 +1,90 @@
+using System.Runtime.CompilerServices;
+using Silk.NET.OpenGL;
+
+namespace Halvorn.Engine.Desktop;
+
+/// <summary>Draws the canvas of a camera.</summary>
+internal sealed class CanvasPass : ICameraPass
+{
+    private readonly Gpu gpu;
+    private readonly GL gl;
+    private readonly ScenePainter scenePainter;
+    private readonly CanvasPainter canvasPainter = new();
+    private readonly ShaderProgram square;
+    private readonly Lazy<ShaderProgram> rounded;
+    private readonly uint vertexArray;
+    private readonly uint vertexBuffer;
+
+    public CanvasPass(Gpu gpu, ScenePainter scenePainter)
+    {
+        (this.gpu, gl, this.scenePainter) = (gpu, gpu.Gl, scenePainter);
+        square = gpu.LoadProgram("canvas");
+        rounded = new Lazy<ShaderProgram>(() => gpu.LoadProgram("canvas", "ROUNDED"));
+        (vertexArray, vertexBuffer) = (gl.GenVertexArray(), gl.GenBuffer());
+        DescribeVertices();
+    }
+
+    public void Draw(Camera camera)
+    {
+        for (int i = 0; i < Canvas.Roots.Count; i++)
+        {
+            if (Canvas.Roots[i].Camera == camera)
+                Draw(canvasPainter.Paint(Canvas.Roots[i]), camera);
+        }
+    }
+
+    private void Draw(PaintList list, Camera camera)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var batch in list.Batches)
+        {
+            var (min, max) = (Vector2.Round(batch.Clip.Area.Min), Vector2.Round(batch.Clip.Area.Max));
+            gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
+            if (batch.Texture is null)
+                DrawModels(list.Models.Slice(batch.Start, batch.Count), camera);
+            else
+                DrawFlat(batch, batch.Texture, camera);
+        }
+
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private void DrawModels(ReadOnlySpan<CanvasModel> models, Camera camera)
+    {
+        scenePainter.ClearDepth();
+        foreach (var (renderer, alpha) in models)
+            scenePainter.DrawNow(renderer, camera, alpha);
+    }
+
+    private void DrawFlat(in PaintBatch batch, Texture texture, Camera camera)
+    {
+        var clip = batch.Clip;
+        var program = clip.Radius > 0 ? rounded.Value : square;
+        program.Use();
+        program.Set("screen", camera.PixelSize);
+        program.Set("texels", new Vector2(texture.Width, texture.Height));
+        program.Set("mask", new Vector4(clip.Rounded.Center, clip.Rounded.Width / 2, clip.Rounded.Height / 2));
+        program.Set("maskRadius", clip.Radius);
+        gpu.Bind(texture);
+        gl.BindVertexArray(vertexArray);
+        gl.DrawArrays(PrimitiveType.Triangles, batch.Start, (uint)batch.Count);
+        gpu.CountDraw(batch.Count / 3);
+    }
+
+    private void DescribeVertices()
+    {
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        Describe(0, 4, VertexAttribPointerType.Float, offset: 0);
+        Describe(1, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
+        Describe(2, 2, VertexAttribPointerType.Float, offset: 20);
+
+        void Describe(uint location, int count, VertexAttribPointerType type, nint offset)
+        {
+            gl.EnableVertexAttribArray(location);
+            gl.VertexAttribPointer(location, count, type, true, (uint)Unsafe.SizeOf<FlatVertex>(), offset);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+namespace Halvorn.Engine;
+
+/// <summary>A text in the 3D world, read from its object's negative z side. It understands <c>&lt;size&gt;</c> tags.</summary>
+public sealed class WorldLabel : DynamicRenderer
+{
+    private static readonly RuntimeLocal<Atlas> atlas = new(() => new Atlas(1024));
+
+    private readonly TextLayout layout = new();
+
+    public WorldLabel()
+    {
+        // A headless run has no use for the atlas.
+        var texture = Host.Current.Display is null ? null : atlas.Value.Texture;
+        Material = new Material(Shader.Lettering) { Blend = Blend.Alpha, IsTwoSided = true, Texture = texture };
+    }
+
+    public string Text { get; set; } = "";
+
+    /// <summary>The height of an em in local units.</summary>
+    public float FontSize { get; set; } = 1;
+
+    /// <summary>A wider text shrinks to this many local units; 0 for no limit.</summary>
+    public float MaxWidth { get; set; }
+
+    /// <summary>The point of the text that lies at the object's origin; see <see cref="Anchor"/>.</summary>
+    public Vector2 Alignment { get; set; } = Anchor.Center;
+
+    /// <summary>Whether the text is turned to whichever camera draws it, whatever the object's rotation.</summary>
+    public bool FacesCamera { get; set; }
+
+    /// <inheritdoc cref="Label.IsLiteral"/>
+    public bool IsLiteral { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <inheritdoc cref="Label.OutlineWidth"/>
+    public float OutlineWidth { get; set; }
+
+    /// <inheritdoc cref="Label.ShadowDrop"/>
+    public float ShadowDrop { get; set; }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            Arrange();
+            var (min, max) = (-layout.Size * Alignment, layout.Size * (Vector2.One - Alignment));
+            var local = FacesCamera
+                ? Bounds.Around(Vector3.Zero, new Vector3(2 * Vector2.Max(-min, max).Length()))
+                : new Bounds(new Vector3(min, 0), new Vector3(max, 0));
+            return local.Transformed(Object.WorldMatrix);
+        }
+    }
+
+    /// <summary>Only its width can be too small.</summary>
+    private Vector2 Box => new(MaxWidth, 20 * FontSize);
+
+    public override void Fill(GeometryBuffer geometry, Camera camera)
+    {
+        if (atlas.Value.HasOverflowed)
+            atlas.Value.Clear();
+
+        Arrange();
+        var rotation = FacesCamera ? camera.Object.Rotation : Object.Rotation;
+        var (right, up) = (rotation * Vector3.Right * Object.Scale.X, rotation * Vector3.Up * Object.Scale.Y);
+        var lettering = new Lettering(Color, OutlineColor, OutlineWidth, ShadowDrop);
+        foreach (var layer in lettering.Layers(stackalloc LetteringLayer[Lettering.MaxLayers]))
+        {
+            foreach (var glyph in layout.Glyphs)
+                AddLetter(geometry, glyph, layer, right, up);
+        }
+    }
+
+    private void AddLetter(GeometryBuffer geometry, in PlacedGlyph glyph, in LetteringLayer layer, Vector3 right, Vector3 up)
+    {
+        if (layer.Cut(glyph, atlas.Value) is not var (area, uv))
+            return;
+
+        var (center, half) = (area.Center - Box * Alignment, area.Size / 2);
+        geometry.AddQuad(Object.Position + right * center.X + up * center.Y, right * half.X, up * half.Y, layer.Color, uv);
+        foreach (ref var vertex in geometry.Vertices[^4..])
+            vertex.Normal = new Vector3(layer.EdgeLevel);
+    }
+
+    private void Arrange()
+    {
+        var format = new TextFormat(FontSize)
+        {
+            MinSize = MaxWidth > 0 ? FontSize / 3 : FontSize,
+            Alignment = Alignment,
+            IsLiteral = IsLiteral,
+        };
+        layout.Arrange(Text, format, Box);
+    }
+}
