@@ -73,6 +73,9 @@ public abstract class Tween
     /// <summary>Kills every tween that has this target and is no part of a sequence.</summary>
     public static void KillAll(object target, bool complete = false) => Runtime.Current.Tweens.Kill(target, complete);
 
+    /// <summary>Makes room for this many tweens at once, so that the list need not grow during play.</summary>
+    public static void Reserve(int count) => Runtime.Current.Tweens.Reserve(count);
+
     /// <summary>Ends the tween for good.</summary>
     /// <param name="complete">Whether it first jumps to its end and calls back; an endless loop has no end.</param>
     public void Kill(bool complete = false)

@@ -3,7 +3,9 @@ namespace Halvorn.Engine;
 /// <summary>Advances the tweens once a frame, in the order in which they were made.</summary>
 internal sealed class TweenPlayer
 {
-    private readonly List<Tween> tweens = new(capacity: 550);
+    private readonly List<Tween> tweens = [];
+
+    public void Reserve(int count) => tweens.EnsureCapacity(count);
 
     public void Add(Tween tween)
     {

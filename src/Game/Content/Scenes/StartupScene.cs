@@ -14,6 +14,7 @@ internal static class StartupScene
         AddServices();
         AddProgression();
         AddGame();
+        TransitionOverlayLayout.Build();
     }
 
     private static void AddFoundation()
@@ -24,6 +25,8 @@ internal static class StartupScene
         Manager<GameSaveManager>();
         Manager<Preferences>();
         Manager<LocaleChangeListener>();
+        Manager<SceneTransitionManager>();
+        Manager(new StartupManager { shaderVariantCollection = ShaderCollection.Default });
         Manager<GameTime>();
         Manager<Input>();
         Manager<HJoystick>();

@@ -1,0 +1,22 @@
+namespace Halvorn.Framework;
+
+/// <summary>A screen: an object with a <see cref="CanvasGroup"/> that a <see cref="UiManagerBase"/> shows and hides.</summary>
+public class UiElement : Component
+{
+    public virtual void OnShow() { }
+
+    /// <summary>Called instead of <see cref="OnShow()"/> when the screen is shown with data.</summary>
+    public virtual void OnShow(object data) { }
+
+    public virtual void OnHide() { }
+
+    /// <summary>Called instead of <see cref="OnHide()"/> when the screen is hidden with data.</summary>
+    public virtual void OnHide(object data) { }
+
+    /// <returns>Whether the screen took the press, so that the screens below do not get it.</returns>
+    public virtual bool HandleBackButton() => false;
+
+    public virtual bool OnShowRequiresData() => false;
+
+    public virtual bool OnHideRequiresData() => false;
+}

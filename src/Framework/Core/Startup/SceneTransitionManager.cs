@@ -1,0 +1,183 @@
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework;
+
+/// <summary>
+/// The overlay that hides every change of scene or level, and the timelines behind it. They run on real time, one at a
+/// time: starting one cuts the other short.
+/// </summary>
+public sealed class SceneTransitionManager : Component
+{
+    public const string OVERLAY_NAME = "SceneTransitionOverlay";
+
+    private const float OVERLAY_ALPHA_CHANGE_SPEED = 4;
+    private const float LOADING_SCREEN_MIN_MAIN_DURATION = 0.1f;
+    private const float LOADING_SCREEN_END_DELAY = 0.05f;
+
+    private CanvasGroup overlay = null!;
+    private Canvas overlayCanvas = null!;
+    private Camera overlayCamera = null!;
+    private float extraSceneLoadDelay;
+    private int extraSceneLoadFrames;
+    private double sceneStartTime;
+    private float sceneLoadProgress;
+    private Scene currentScene;
+
+    public enum Scene
+    {
+        NONE,
+        EMPTY,
+        STARTUP,
+        GAME,
+    }
+
+    public static SceneTransitionManager instance => Singleton.Get<SceneTransitionManager>();
+
+    /// <summary>Whether any of the overlay shows. It takes all pointer input meanwhile.</summary>
+    public bool IsOverlayShowing => overlayCanvas is not { IsEnabled: false };
+
+    public static string GetSceneName(Scene scene) => scene switch
+    {
+        Scene.STARTUP => "StartupScene",
+        Scene.GAME => "GameScene",
+        Scene.NONE => "None",
+        _ => "undefined",
+    };
+
+    public static Scene GetSceneByName(string name) =>
+        name == GetSceneName(Scene.STARTUP) ? Scene.STARTUP : name == GetSceneName(Scene.GAME) ? Scene.GAME : Scene.NONE;
+
+    public static Color GetOverlayStartColor() => (Camera.Main?.BackgroundColor ?? Color.Black) with { A = 1 };
+
+    public static Color GetOverlayMainColor() => App.GetTransitionColor() with { A = 1 };
+
+    /// <summary>Runs the loading queue behind the loading screen, then brings in the game scene and its first level.</summary>
+    public void TransitionFromStartupSceneToGameScene() => Begin(StartUp());
+
+    /// <summary>
+    /// Begins a new level behind the overlay. The scene stays loaded: the listeners of <c>End</c>, <c>PreInit</c> and
+    /// <c>Init</c> rebuild it. Ignored until the first level has begun, since it would cut the start-up short.
+    /// </summary>
+    /// <param name="action">Runs once the screen is covered, before the old level ends.</param>
+    public void RestartGameScene(Action? action = null)
+    {
+        if (currentScene == Scene.GAME)
+            Begin(Restart(action));
+    }
+
+    /// <summary>Covers the screen, runs an action and uncovers it, without raising any event.</summary>
+    public void CustomTransition(Action action) => Begin(Custom(action));
+
+    /// <summary>Keeps the screen covered this much longer after <c>Init</c>, so that the level can be built.</summary>
+    public void SetExtraSceneLoadDelay(float seconds) => extraSceneLoadDelay = seconds;
+
+    public void SetExtraSceneLoadFrames(int frames) => extraSceneLoadFrames = frames;
+
+    /// <summary>How far the game scene has loaded, in 0..1.</summary>
+    public float GetSceneLoadProgress() => sceneLoadProgress;
+
+    public float GetTimeSinceSceneStart() => (float)(Time.RealSinceStartup - sceneStartTime);
+
+    public void SetOverlayColor(Color color) => overlay.Object.Get<Image>().Color = color;
+
+    /// <summary>The steps of a fade, for a routine of the caller's choosing.</summary>
+    public IEnumerator<Wait> FadeOverlay(float targetAlpha, Action? onEnd = null)
+    {
+        overlayCanvas.IsEnabled = overlayCamera.IsEnabled = true;
+
+        float duration = MathF.Abs(overlay.Alpha - targetAlpha) / OVERLAY_ALPHA_CHANGE_SPEED;
+        while (!HMath.Equals(overlay.Alpha, targetAlpha, 0.001f))
+        {
+            yield return Wait.Frame;
+            overlay.Alpha = Maths.MoveTowards(overlay.Alpha, targetAlpha, GameTime.UnscaledDeltaTime / duration);
+        }
+
+        if (targetAlpha == 0)
+            overlayCanvas.IsEnabled = overlayCamera.IsEnabled = false;
+
+        yield return Wait.RealSeconds(Time.Step);
+        onEnd?.Invoke();
+    }
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void BeforeFirstFrame()
+    {
+        NoteSceneStart();
+
+        var sheet = Engine.Scene.FindAll<Canvas>(includeInactive: true).First(c => c.Object.Name == OVERLAY_NAME).Object;
+        (overlay, overlayCanvas, overlayCamera) = (sheet.Get<CanvasGroup>(), sheet.Get<Canvas>(), sheet.Get<Camera>("Camera"));
+        sheet.SetActive(true);
+        overlay.Alpha = 1;
+
+        EventManager.AddListener<Events.Core.Init>(Object, NoteSceneStart);
+    }
+
+    private void NoteSceneStart() =>
+        (currentScene, sceneStartTime) = (GetSceneByName(Engine.Scene.Name), Time.RealSinceStartup);
+
+    private void Begin(IEnumerator<Wait> timeline)
+    {
+        StopRoutines();
+        StartRoutine(timeline);
+    }
+
+    private IEnumerator<Wait> StartUp()
+    {
+        sceneLoadProgress = 0;
+        SetOverlayColor(GetOverlayStartColor());
+        yield return Wait.For(FadeOverlay(0));
+
+        double earliestEnd = Time.RealSinceStartup + LOADING_SCREEN_MIN_MAIN_DURATION;
+        ResourceManager.ProcessLoadingQueue();
+        yield return Wait.Until(() => ResourceManager.IsLoadingDone() && Time.RealSinceStartup >= earliestEnd);
+
+        var load = Engine.Scene.Load(GetSceneName(Scene.GAME), holdBack: true);
+        while ((sceneLoadProgress = load.Progress / SceneLoad.ReadyProgress) < 1)
+            yield return Wait.Frame;
+        yield return Wait.RealSeconds(LOADING_SCREEN_END_DELAY);
+
+        SetOverlayColor(GetOverlayMainColor());
+        yield return Wait.For(FadeOverlay(1));
+
+        load.IsHeldBack = false;
+        yield return Wait.Until(() => load.IsDone);
+        yield return Wait.For(BeginLevel());
+    }
+
+    private IEnumerator<Wait> Restart(Action? action)
+    {
+        yield return Wait.For(FadeOverlay(1));
+        yield return Wait.RealSeconds(Time.Step);
+
+        Log.Guard(action, this);
+        EventManager.Call<Events.Core.End>();
+        yield return Wait.For(BeginLevel());
+    }
+
+    private IEnumerator<Wait> BeginLevel()
+    {
+        EventManager.Call<Events.Core.PreInit>();
+        yield return Wait.EndOfFrame;
+        EventManager.Call<Events.Core.Init>();
+
+        yield return extraSceneLoadDelay > 0 ? Wait.RealSeconds(extraSceneLoadDelay) : Wait.Frame;
+        for (int frame = 0; frame < extraSceneLoadFrames; frame++)
+            yield return Wait.Frame;
+
+        yield return Wait.For(FadeOverlay(0));
+    }
+
+    private IEnumerator<Wait> Custom(Action action)
+    {
+        var covering = StartRoutine(FadeOverlay(1));
+        yield return Wait.RealSeconds(1 / OVERLAY_ALPHA_CHANGE_SPEED);
+
+        Log.Guard(action, this);
+        yield return Wait.Frame;
+
+        // At a low frame rate the first fade is still at work, and the two would hold each other in place.
+        covering.Stop();
+        yield return Wait.For(FadeOverlay(0));
+    }
+}

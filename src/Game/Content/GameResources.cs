@@ -1,0 +1,9 @@
+namespace Steplings.Content;
+
+/// <summary>Everything that is loaded by path.</summary>
+internal static class GameResources
+{
+    public static void Register()
+    {
+    }
+}

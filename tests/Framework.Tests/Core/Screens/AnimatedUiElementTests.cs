@@ -1,0 +1,45 @@
+namespace Halvorn.Framework.Tests;
+
+public sealed class AnimatedUiElementTests : ScreenHost
+{
+    private readonly AnimatedUiElement element;
+    private int clicks;
+
+    public AnimatedUiElementTests()
+    {
+        var button = Sheet.AddElement("Button").Sized(200, 100).Add<Button>();
+        button.Clicked += () => clicks++;
+        element = button.Object.Add(new AnimatedUiElement { clickable = true });
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(98, 0, 1)]
+    [InlineData(98, 6, 0)]
+    public void A_tap_counts_once_even_when_the_squeeze_pulls_the_edge_away(float x, float slide, int expected)
+    {
+        var place = element.Object.Rect.LocalToScreen(new Vector2(x, 0));
+
+        Drag(place, place + new Vector2(0, slide), seconds: 0.3);
+        RunFrames(5);
+
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void An_important_element_cuts_its_pop_in_short_and_pulses_until_it_is_normal_again()
+    {
+        element.importance = AnimatedUiElement.Importance.HIGH;
+        element.Appear();
+        RunSeconds(0.4);
+        Assert.Equal(Vector3.One, element.Object.LocalScale);
+
+        Assert.Equal(1.33 - 0.4, RunUntil(() => element.Object.LocalScale.X > 1), 0.04);
+        RunSeconds(0.4);
+        Assert.Equal(1.35 - 0.4, RunUntil(() => element.Object.LocalScale.X > 1), 0.04);
+
+        element.SetImportance(AnimatedUiElement.Importance.NORMAL);
+        RunSeconds(1.1);
+        Assert.Equal(Vector3.One, element.Object.LocalScale);
+    }
+}

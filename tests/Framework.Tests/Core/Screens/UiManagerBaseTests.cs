@@ -1,0 +1,101 @@
+namespace Halvorn.Framework.Tests;
+
+public sealed class UiManagerBaseTests : ScreenHost
+{
+    private readonly Probe first;
+    private readonly Probe second;
+
+    public UiManagerBaseTests()
+    {
+        first = AddScreen(new Probe(), "First");
+        second = AddScreen(new Probe(), "Second");
+        BeginLevel();
+    }
+
+    [Fact]
+    public void Open_screens_keep_their_order_until_the_next_level_hides_them()
+    {
+        Screens.Hide("First");
+        Screens.Show("Second", data: 7);
+        Screens.Show("First");
+        Screens.Show("Second");
+        Assert.Equal([second, first], Screens.stack);
+
+        EventManager.Call<Events.Core.End>();
+        BeginLevel();
+
+        Assert.Equal(["show", "hide"], first.Calls);
+        Assert.Equal(["show 7", "show", "hide"], second.Calls);
+        Assert.Empty(Screens.stack);
+        Assert.False(Screens.IsActive<Probe>());
+    }
+
+    [Fact]
+    public void An_animated_hide_lingers_and_a_show_meanwhile_cancels_it()
+    {
+        Screens.Show<Probe>();
+        Screens.Hide<Probe>();
+        Assert.Equal(0.2, RunUntil(() => !first.Object.IsActive), 0.02);
+
+        Screens.Show<Probe>();
+        Screens.Hide<Probe>();
+        RunSeconds(0.1);
+        Screens.Show<Probe>();
+        RunSeconds(1);
+        Assert.True(first.Object.IsActive);
+    }
+
+    [Fact]
+    public void Mistakes_are_logged_and_a_failing_screen_is_hidden_all_the_same()
+    {
+        Sheet.AddElement("Plain");
+        var fussy = AddScreen(new Fussy());
+
+        Screens.Show("Missing");
+        Screens.Hide("Plain");
+        Screens.Invoke("ShowShop");
+        Screens.Show<Fussy>();
+        Screens.Hide<Fussy>(animated: false);
+
+        Assert.False(fussy.Object.IsActive);
+        Assert.Equal(
+            [
+                "UI object \"Missing\" not found",
+                "UI object \"Plain\" is not a UiElement",
+                "UI method \"ShowShop\" not found",
+                "UI element \"Fussy\" requires data passed to its OnShow",
+                "Error hiding UI element \"Fussy\": System.FormatException: no",
+            ],
+            Log.TakeErrors().Select(error => error.Split('\n')[0].TrimEnd()));
+    }
+
+    [Fact]
+    public void A_notch_moves_what_is_pinned_to_it_and_shrinks_what_stretches_to_it()
+    {
+        (Device.Width, Device.Height, Device.SafeArea) = (1152, 2560, new Area(0, 40, 1152, 2420));
+        var pinned = Sheet.AddElement("Pinned").At(Anchor.Top, 0, 0).Sized(10, 10).Add<SafeAreaUiElement>();
+        var stretched = Sheet.AddElement("Stretched").Stretched().Add<SafeAreaUiElement>();
+        RunFrames();
+
+        pinned.Adjust();
+        stretched.Adjust();
+
+        Assert.Equal(new Vector2(0, -50), pinned.Object.Rect.AnchoredPosition);
+        Assert.Equal(new Vector2(576, 1210), stretched.Object.Rect.Size);
+    }
+
+    private sealed class Probe : UiElement
+    {
+        public List<string> Calls { get; } = [];
+
+        public override void OnShow() => Calls.Add("show");
+        public override void OnShow(object data) => Calls.Add($"show {data}");
+        public override void OnHide() => Calls.Add("hide");
+    }
+
+    private sealed class Fussy : UiElement
+    {
+        public override bool OnShowRequiresData() => true;
+        public override void OnHide() => throw new FormatException("no");
+    }
+}

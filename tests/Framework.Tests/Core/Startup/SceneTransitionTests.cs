@@ -1,0 +1,53 @@
+namespace Halvorn.Framework.Tests;
+
+public sealed class SceneTransitionTests : FrameworkHost
+{
+    private readonly List<(string Event, float Cover)> heard = [];
+    private readonly SceneTransitionManager transitions;
+    private readonly CanvasGroup overlay;
+
+    public SceneTransitionTests()
+    {
+        var sheet = new SceneObject(SceneTransitionManager.OVERLAY_NAME) { SurvivesSceneLoads = true };
+        overlay = sheet.AddRootCanvas(order: 9).Object.With(new Image()).Add<CanvasGroup>();
+        transitions = Add<SceneTransitionManager>();
+        Scene.Register("GameScene", () => new SceneObject("World"));
+        Hear<Events.Core.End>();
+        Hear<Events.Core.PreInit>();
+        Hear<Events.Core.Init>();
+        RunFrames();
+        transitions.TransitionFromStartupSceneToGameScene();
+    }
+
+    [Fact]
+    public void The_first_level_begins_behind_the_overlay_even_when_a_restart_is_asked_for_too_early()
+    {
+        RunUntil(() => !transitions.IsOverlayShowing);
+        transitions.RestartGameScene();
+
+        RunSeconds(2);
+
+        Assert.Equal([("PreInit", 1), ("Init", 1)], heard);
+        Assert.Equal(("GameScene", 1, false), (Scene.Name, transitions.GetSceneLoadProgress(), transitions.IsOverlayShowing));
+    }
+
+    [Fact]
+    public void A_restart_keeps_to_real_time_and_outlives_a_failing_action()
+    {
+        RunSeconds(2);
+        heard.Clear();
+        Time.Scale = 0;
+        transitions.SetExtraSceneLoadDelay(0.3f);
+
+        transitions.RestartGameScene(() => throw new FormatException("no"));
+
+        Assert.Equal(0.25 + 2 * Time.Step, RunUntil(() => heard.Count > 0), 0.04);
+        Assert.Equal(0.3 + 0.25, RunUntil(() => !transitions.IsOverlayShowing), 0.04);
+        Assert.Equal([("End", 1), ("PreInit", 1), ("Init", 1)], heard);
+        Assert.Single(Log.TakeErrors());
+    }
+
+    private void Hear<T>()
+        where T : class, IGameEvent =>
+        EventManager.AddListener<T>(this, () => heard.Add((typeof(T).Name, MathF.Round(overlay.Alpha, 2))));
+}
