@@ -22,7 +22,7 @@ float sampleShadow(float x, float y)
 float sunlight()
 {
 #ifdef SOFTWARE
-    float open = (sampleShadow(-0.45, -0.3) + sampleShadow(0.45, 0.3)) / 2.0;
+    float open = (sampleShadow(-0.55, 0.4) + sampleShadow(0.55, -0.4)) / 2.0;
 #else
     float open = 0.0;
     for (int i = 0; i < 9; i++)

@@ -82,6 +82,7 @@ public sealed class Runtime : IDisposable
 
         Routines.Resume(RoutinePhase.EndOfFrame);
         Graph.TearDownDestroyed();
+        Clock.EndFrame();
     }
 
     /// <summary>Stops or resumes the frames. The time spent paused is no part of any frame's time.</summary>

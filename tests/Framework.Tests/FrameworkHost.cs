@@ -7,7 +7,8 @@ public abstract class FrameworkHost : TestHost
 {
     private SceneObject managers;
 
-    protected FrameworkHost() => managers = CreateManagers();
+    protected FrameworkHost(IDisplay? display = null)
+        : base(display: display) => managers = CreateManagers();
 
     public override void Relaunch()
     {

@@ -66,8 +66,8 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
     public void WarmUp(IReadOnlyList<Material> materials)
     {
         offscreen.Bind(new Vector2(256));
-        foreach (var material in materials)
-            painter.Rehearse(material);
+        painter.Rehearse(materials);
+        Transfer(offscreen, scene, copy, offscreen.Size);
     }
 
     private static RenderTarget NewTarget(Gpu gpu) => new(gpu.Gl, samples: gpu.IsSoftware ? 0u : 4u);

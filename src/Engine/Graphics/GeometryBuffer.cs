@@ -27,7 +27,7 @@ public sealed class GeometryBuffer
     }
 
     /// <summary>Joins four vertices, given in order round the edge.</summary>
-    public void JoinQuad(int a, int b, int c, int d) => triangles.AddRange([a, b, c, a, c, d]);
+    public void JoinQuad(int a, int b, int c, int d) => triangles.AddRange(a, b, c, a, c, d);
 
     /// <summary>Adds a rectangle that reaches from its centre by two half-axes and shows an area of the texture.</summary>
     public void AddQuad(Vector3 center, Vector3 halfRight, Vector3 halfUp, Color color, Area uvs)

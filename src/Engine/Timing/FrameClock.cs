@@ -16,6 +16,7 @@ internal sealed class FrameClock(IClock source)
     public float Scale { get; set; } = 1;
     public float Delta { get; private set; }
     public float RealDelta { get; private set; }
+    public float BusyDelta { get; private set; }
     public double Elapsed { get; private set; }
     public int FrameCount { get; private set; }
     public int StepCount { get; private set; }
@@ -37,6 +38,8 @@ internal sealed class FrameClock(IClock source)
         unstepped += real * Scale;
         FrameCount++;
     }
+
+    public void EndFrame() => BusyDelta = (float)(source.Seconds - previousFrameAt);
 
     public bool TryBeginStep()
     {

@@ -19,6 +19,9 @@ public static class Time
     /// <summary>The real time of this frame.</summary>
     public static float RealDelta => Clock.RealDelta;
 
+    /// <summary>The real time that the previous frame's work took, without the wait for the screen.</summary>
+    public static float BusyDelta => Clock.BusyDelta;
+
     /// <summary>The game time of all frames so far.</summary>
     public static double Elapsed => Clock.Elapsed;
 

@@ -9,6 +9,12 @@ internal sealed class BatchPainter
     /// <summary>The length of the array in "surface.vert".</summary>
     private const int MaxBones = 64;
 
+    private static readonly Mesh speck = new("Speck")
+    {
+        Positions = [Vector3.Zero, Vector3.Up, Vector3.Right],
+        Triangles = [0, 1, 2],
+    };
+
     private readonly Gpu gpu;
     private readonly UniformBlock viewBlock;
     private readonly UniformBlock bonesBlock;
@@ -53,8 +59,8 @@ internal sealed class BatchPainter
     public void Rehearse(in DrawStyle style)
     {
         bonesBlock.Write<Matrix4x4>(bones);
-        geometry.AddQuad(Vector3.Zero, Vector3.Right, Vector3.Up, Color.White, Area.Unit);
-        Flush(null, style);
+        instances.Add(new Instance(Matrix4x4.Identity, Color.White));
+        Flush(speck, style);
         gpu.UseFlatState();
     }
 

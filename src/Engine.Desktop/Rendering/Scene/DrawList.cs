@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Halvorn.Engine.Desktop;
 
 /// <summary>
-/// Puts a view's items in drawing order: by queue; then opaque ones, gathered by mesh and style, the nearest group
+/// Puts a view's items in drawing order: by queue; then opaque ones, gathered by mesh and style, the nearest
 /// first so that hidden pixels are never shaded; then blended ones from far to near.
 /// </summary>
 internal sealed class DrawList
@@ -23,7 +23,9 @@ internal sealed class DrawList
     {
         bool isBlended = item.Style.Blend != Blend.Opaque;
         int stage = item.Style.Queue * 2 + (isBlended ? 1 : 0);
-        places.Add(new Place(stage, -depth, isBlended ? Place.NoGroup : JoinGroup(item, depth), items.Count));
+        places.Add(isBlended
+            ? new Place(stage, Place.NoGroup, -depth, items.Count)
+            : new Place(stage, JoinGroup(item, depth), depth, items.Count));
         items.Add(item);
     }
 
@@ -33,7 +35,7 @@ internal sealed class DrawList
         foreach (ref var place in order)
         {
             if (place.Group != Place.NoGroup)
-                place = place with { Depth = groupDepths[place.Group] };
+                place = place with { GroupDepth = groupDepths[place.Group] };
         }
 
         order.Sort();
@@ -60,14 +62,13 @@ internal sealed class DrawList
         return group;
     }
 
-    private readonly record struct Place(int Stage, float Depth, int Group, int Item) : IComparable<Place>
+    private readonly record struct Place(int Stage, int Group, float Depth, int Item, float GroupDepth = 0)
+        : IComparable<Place>
     {
         public const int NoGroup = -1;
 
         public int CompareTo(Place other) =>
-            Stage != other.Stage ? Stage - other.Stage
-            : Depth.CompareTo(other.Depth) is var byDepth and not 0 ? byDepth
-            : Group != other.Group ? Group - other.Group
-            : Item - other.Item;
+            (Stage, GroupDepth, Group, Depth, Item)
+            .CompareTo((other.Stage, other.GroupDepth, other.Group, other.Depth, other.Item));
     }
 }

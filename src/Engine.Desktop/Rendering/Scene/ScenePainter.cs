@@ -40,7 +40,8 @@ public sealed class ScenePainter
             if (opacity < 1 && style.Blend == Blend.Opaque)
             {
                 // Its depths go first, or the far parts of the model would show through the near ones.
-                visible.Add(DrawItem.Of(renderer, style with { Features = style.Features & ~SurfaceFeatures.Colored }, color), 0);
+                var depthOnly = style with { Features = style.Features & SurfaceFeatures.Revealed };
+                visible.Add(DrawItem.Of(renderer, depthOnly, color), 0);
                 style = style.With(SurfaceFeatures.Blended) with { Blend = Blend.Alpha };
             }
 
@@ -80,14 +81,20 @@ public sealed class ScenePainter
         batches.Draw(visible, camera);
     }
 
-    /// <summary>Scribbles on the bound target with a material, in the forms in which it is likely to be drawn.</summary>
-    internal void Rehearse(Material material)
+    /// <summary>Scribbles on the bound target with each material, then on the shadow map, which stays bound.</summary>
+    internal void Rehearse(IEnumerable<Material> materials)
     {
         batches.SetView(new ViewUniforms(Matrix4x4.CreateScale(0.01f)));
-        var style = DrawStyle.Of(material, hasShadows: true);
-        batches.Rehearse(style);
-        if (style.Has(SurfaceFeatures.Glossy))
-            batches.Rehearse(style.With(SurfaceFeatures.Skinned));
+        foreach (var style in materials.Select(material => DrawStyle.Of(material, hasShadows: true)))
+        {
+            batches.Rehearse(style);
+            if (style.Has(SurfaceFeatures.Glossy))
+                batches.Rehearse(style.With(SurfaceFeatures.Skinned));
+        }
+
+        shadowMap.Begin();
+        batches.Rehearse(DrawStyle.ShadowCaster);
+        batches.Rehearse(DrawStyle.ShadowCaster.With(SurfaceFeatures.Skinned));
     }
 
     private static bool IsSeenBy(Camera camera, Renderer renderer) =>
@@ -115,7 +122,8 @@ public sealed class ScenePainter
 
     private void DrawShadows(Camera camera, Light light)
     {
-        shadowMap.Begin(camera, light);
+        shadowMap.Fit(camera, light);
+        shadowMap.Begin();
         var frustum = new Frustum(shadowMap.Matrix);
         var renderers = Renderer.Live;
         for (int i = 0; i < renderers.Count; i++)

@@ -11,7 +11,7 @@ internal sealed class ShadowMap
     private const float EmptyShare = 0.12f;
 
     /// <summary>The map's extent changes in steps of this many units, so that edges do not crawl as the view turns.</summary>
-    private const float ExtentStep = 8;
+    private const float ExtentStep = 4;
 
     /// <summary>How far towards the sun, beyond the view, things still throw shadows into it.</summary>
     private const float CasterReach = 20;
@@ -41,10 +41,11 @@ internal sealed class ShadowMap
     /// <summary>The member "shadow" of the block "View".</summary>
     public Vector4 Parameters { get; private set; }
 
-    /// <summary>Fits the map round a view and makes it the empty target of drawing.</summary>
-    public void Begin(Camera camera, Light light)
+    public void Fit(Camera camera, Light light)
     {
-        var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(light.Object.Rotation));
+        // Turned to lie along the world's z axis, the map fits a view down the track most tightly.
+        var rotation = Quaternion.LookRotation(light.Object.Forward, Vector3.Forward);
+        var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
         var box = ViewBox(camera, light.ShadowDistance, toLight);
         var extent = Vector2.Round(box.Size.XY / ExtentStep, MidpointRounding.ToPositiveInfinity) * ExtentStep;
         var texel = extent / size;
@@ -54,7 +55,11 @@ internal sealed class ShadowMap
         Matrix = toLight * Matrix4x4.CreateTranslation(new Vector3(-center, 0))
             * Projections.Orthographic(extent, box.Min.Z - CasterReach, box.Max.Z);
         Parameters = new Vector4(light.ShadowStrength, light.ShadowDistance, 1f / size, MathF.Max(texel.X, texel.Y));
+    }
 
+    /// <summary>Makes the map the empty target of drawing.</summary>
+    public void Begin()
+    {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, frame);
         gl.Viewport(0, 0, (uint)size, (uint)size);
         gl.Clear(ClearBufferMask.DepthBufferBit);

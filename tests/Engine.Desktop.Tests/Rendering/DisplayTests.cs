@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Halvorn.Engine.Desktop.Tests;
+
+/// <summary>Run twice, because a graphics card and the software renderer take different ways to the picture.</summary>
+public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
+{
+    [Fact]
+    public void CamerasDrawTheirLayersInOrderAndAnEffectGreysWhatCameBeforeIt()
+    {
+        AddSquare(Flat(Red), size: 6);
+        AddSquare(Flat(Green), new Vector3(0, 0, 5)).Object.Layer = Layer.Ui;
+        var overlay = Camera.Object.Add(new Camera { IsOrthographic = true, Layers = Layer.Ui, ClearsBackground = false });
+        Camera.Effect = new Material(Shader.GreyScale);
+        Camera.Effect.Set(MaterialProperty.GreyBlend, 1);
+
+        var picture = this.TakePicture();
+        AssertShows(Green, picture);
+        AssertShows(new Color(0.3f, 0.3f, 0.3f), picture, 2);
+
+        (overlay.Order, Camera.Effect) = (-1, null);
+        AssertShows(Red, this.TakePicture());
+    }
+
+    [Fact]
+    public void AScaledSceneFillsThePictureAndLeavesOverlaysSharp()
+    {
+        Camera.BackgroundColor = Blue;
+        AddSquare(Flat(Red), new Vector3(4, 4, 0));
+        AddSquare(Flat(Green)).Object.Layer = Layer.Ui;
+        Camera.Object.Add(new Camera { IsOrthographic = true, Layers = Layer.Ui, ClearsBackground = false });
+        Screen.SceneScale = 0.2f;
+
+        var picture = this.TakePicture();
+
+        Assert.Equal(Red, picture.GetPixel(99, 99));
+        Assert.InRange(picture.GetPixel(79, 90).R, 0.1f, 0.9f);
+        Assert.Equal((Green, Blue), (picture.GetPixel(59, 50), picture.GetPixel(60, 50)));
+    }
+
+    [Fact]
+    public void SlantedEdgesAreSmoothed()
+    {
+        AddSquare(Flat(Red), size: 6).Object.EulerAngles = new Vector3(0, 0, 10);
+
+        var picture = this.TakePicture();
+
+        Assert.True(picture.Pixels.Count(channel => channel is > 30 and < 225) > 80);
+    }
+
+    [Fact]
+    public void ACameraCanDrawIntoATextureThatAnotherShows()
+    {
+        var texture = new RenderTexture(32, 32);
+        new SceneObject("Studio") { Position = new Vector3(100, 0, -10) }
+            .Add(new Camera { Target = texture, Order = -1, IsOrthographic = true, BackgroundColor = Blue });
+        AddSquare(Flat(Green), new Vector3(100, 2.5f, 0), size: 5);
+        AddSquare(new Material(Shader.Unlit) { Texture = texture }, size: 4);
+
+        var picture = this.TakePicture();
+
+        AssertShows(Green, picture, 0, 1);
+        AssertShows(Blue, picture, 0, -1);
+    }
+
+    [Fact]
+    public void ACaptureFollowsTheDevicesSizeAndIsTheRightWayUpAsAFile()
+    {
+        AddSquare(Flat(Red), new Vector3(0, 4, 0));
+        Screen.Renderer.WarmUp([new Material()]);
+        this.TakePicture();
+        Device.Width = 60;
+        RunFrames();
+
+        using var file = SKBitmap.Decode(Png.Encode(Screen.Capture()));
+
+        Assert.Equal((60, 100), (file.Width, file.Height));
+        Assert.Equal((SKColors.Red, SKColors.Black), (file.GetPixel(30, 10), file.GetPixel(30, 90)));
+    }
+
+    public sealed class InSoftware() : DisplayTests(isSoftware: true);
+
+    public sealed class OnAGraphicsCard() : DisplayTests(isSoftware: false);
+}

@@ -1,0 +1,66 @@
+using System.Runtime.CompilerServices;
+
+namespace Halvorn.Engine.Desktop.Tests;
+
+public sealed class DrawingCostTests : DrawingHost
+{
+    [Fact]
+    public void CopiesOfAMeshShareOneCallWhateverTheirColoursAndWhatIsOutOfSightIsSkipped()
+    {
+        AddSquare(Flat(Green), new Vector3(-3, 0, 0));
+        this.TakePicture();
+        var alone = Screen.Statistics;
+
+        for (int i = 0; i < 300; i++)
+            AddSquare(Flat(new Color(i / 299f, 0, 0)), new Vector3(3, 0, -i / 100f));
+        AddSquare(Flat(Blue), new Vector3(7, 0, 0));
+        AddSquare(Flat(Blue), new Vector3(0, 0, -11));
+        var picture = this.TakePicture();
+
+        Assert.Equal(alone.DrawCalls, Screen.Statistics.DrawCalls);
+        Assert.Equal(alone.Triangles + 600, Screen.Statistics.Triangles);
+        AssertShows(Green, picture, -3);
+        AssertShows(Red, picture, 3);
+    }
+
+    [Fact]
+    public void DrawingMakesNoGarbage()
+    {
+        new SceneObject("Sun").Add<Light>();
+        for (int i = 0; i < 50; i++)
+            AddSquare(new Material { Gloss = i % 2, Blend = (Blend)(i % 3) }).Object.Add<SpriteRenderer>();
+        new SceneObject("Line").Add(new LineRenderer { Points = [Vector3.Zero, Vector3.One] });
+        this.TakePicture();
+        this.TakePicture();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Screen.Renderer.Draw();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void DeviceCopiesGoWithTheirOriginalsAndWithTheRun()
+    {
+        AddSquare(Flat(Red));
+        ShowAndDropAModel();
+        Assert.Equal(3, Screen.Renderer.ResourceCount);
+
+        GC.Collect();
+        this.TakePicture();
+        Assert.Equal(1, Screen.Renderer.ResourceCount);
+
+        Relaunch();
+        Assert.Equal(0, Screen.Renderer.ResourceCount);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ShowAndDropAModel()
+    {
+        var model = AddSquare(new Material { Texture = new RenderTexture(2, 2) });
+        model.Mesh = NewSquare();
+        this.TakePicture();
+        model.Object.Destroy();
+        RunFrames();
+    }
+}

@@ -1,0 +1,142 @@
+namespace Halvorn.Framework.Tests;
+
+public sealed class RenderingQualityTests() : FrameworkHost(new TimedDisplay())
+{
+    /// <summary>Nine tenths of a frame at 55 a second, in milliseconds.</summary>
+    private const double Budget = 1000.0 / 55 * 0.9;
+
+    private TimedDisplay Screen => (TimedDisplay)Display!;
+
+    [Fact]
+    public void ASlowFrameLowersTheScaleAtOnceAndFastOnesRaiseItSlowly()
+    {
+        var manager = StartMeasuring();
+
+        DrawFrames(1, Budget * 1.4);
+        DrawFrames(1, Budget * 0.7);
+        Assert.Equal(0.6, manager.CurrentScaleFactor, 3);
+        Assert.Equal(0.9, Screen.SceneScale, 3);
+
+        // The frame that was faster than the one before counts 10, each steady one 3.
+        DrawFrames(117, Budget * 0.7);
+        Assert.Equal(0.6, manager.CurrentScaleFactor, 3);
+        RunFrames();
+        Assert.Equal(0.6219, manager.CurrentScaleFactor, 3);
+    }
+
+    [Fact]
+    public void AFrameThatGrowsByMoreThanTheHeadroomLeftLowersTheScaleBeforeItOverruns()
+    {
+        var manager = StartMeasuring();
+
+        DrawFrames(2, Budget * 0.8);
+
+        Assert.Equal(0.7, manager.CurrentScaleFactor, 3);
+    }
+
+    [Theory]
+    [InlineData(96, 0.75, 1)]
+    [InlineData(420, 0.268, 1)]
+    [InlineData(500, 0.225, 0.8)]
+    [InlineData(3000, 0.1, 0.2)]
+    public void TheScaleStaysBetweenTheDensityLimits(float dotsPerInch, double lowest, double highest)
+    {
+        Device.DotsPerInch = dotsPerInch;
+        StartMeasuring();
+
+        DrawFrames(10, 80);
+        Assert.Equal(lowest, Screen.SceneScale, 3);
+
+        BeginLevel();
+        Assert.Equal(highest, Screen.SceneScale, 3);
+    }
+
+    [Fact]
+    public void ALevelsFirstSecondIsJudgedByItsWorkNotByTheScreensPaceOrItsBuilding()
+    {
+        var manager = StartMeasuring();
+        BeginLevel();
+        Screen.WhileDrawing = () => Clock.Advance(0.09);
+        RunFrames();
+        Screen.WhileDrawing = null;
+        DrawFrames(20, 40);
+        Assert.Equal(1, manager.CurrentScaleFactor);
+
+        Screen.WhileDrawing = () => Clock.Advance(Budget * 1.25 / 1000);
+        RunFrames(2);
+        Assert.Equal(0.75, manager.CurrentScaleFactor, 3);
+    }
+
+    [Fact]
+    public void SwitchedOffInTheConfigurationItNeverScales()
+    {
+        Package.SetConfig("app", "dynamicResolutionEnabled", false);
+        StartMeasuring();
+
+        DrawFrames(10, 80);
+
+        Assert.Equal(1, Screen.SceneScale);
+    }
+
+    [Fact]
+    public void DisablingRestoresTheFullScaleUntilItIsEnabledAgain()
+    {
+        StartMeasuring();
+        DrawFrames(5, 80);
+
+        DynamicResolutionManager.Disable();
+        RunFrames(5);
+        Assert.Equal(1, Screen.SceneScale);
+
+        DynamicResolutionManager.Enable();
+        RunFrames();
+        Assert.Equal(0.75f, Screen.SceneScale);
+    }
+
+    [Fact]
+    public void ALevelStartsWithAutomaticLights()
+    {
+        Add<LightManager>();
+        var light = new SceneObject("Sun").Add(new Light { Mode = LightMode.PerVertex });
+
+        BeginLevel();
+
+        Assert.Equal(LightMode.Automatic, light.Mode);
+    }
+
+    private DynamicResolutionManager StartMeasuring()
+    {
+        var manager = Add<DynamicResolutionManager>();
+        Load();
+        BeginLevel();
+        DrawFrames(70, Budget / 2);
+        return manager;
+    }
+
+    /// <summary>A frame's drawing time is judged in the frame after it.</summary>
+    private void DrawFrames(int count, double milliseconds)
+    {
+        Screen.Milliseconds = milliseconds;
+        RunFrames(count);
+    }
+
+    private sealed class TimedDisplay : IDisplay
+    {
+        public double Milliseconds { get; set; }
+        public Action? WhileDrawing { get; set; }
+        public float SceneScale { get; set; } = 1;
+        public FrameStatistics Statistics { get; private set; }
+
+        public void Draw()
+        {
+            WhileDrawing?.Invoke();
+            Statistics = new FrameStatistics(0, 0, Milliseconds);
+        }
+
+        public Texture Capture() => throw new NotSupportedException();
+
+        public void WarmUp(IReadOnlyList<Material> materials)
+        {
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using Steplings.Content;
+using static Steplings.OutlinedObject.Mode;
+
+namespace Steplings.Tests;
+
+public sealed class OutlineTests : TestHost
+{
+    private static readonly Color body = new(0, 0, 1);
+    private static readonly Color ink = new(1, 0, 0);
+
+    public OutlineTests()
+        : base(display: new OffscreenDisplay()) => OutlineMaterials.Register();
+
+    [Theory]
+    [InlineData(OutlineAll, true, true, false)]
+    [InlineData(OutlineVisible, true, false, false)]
+    [InlineData(OutlineHidden, false, true, false)]
+    [InlineData(OutlineAndSilhouette, true, true, true)]
+    [InlineData(SilhouetteOnly, false, false, true)]
+    internal void EachModeInksItsPartsOfAHalfHiddenBall(
+        OutlinedObject.Mode mode, bool visibleRim, bool hiddenRim, bool hiddenBody)
+    {
+        (Device.Width, Device.Height) = (100, 100);
+        new SceneObject("Camera") { Position = new Vector3(0, 0, -10) }.Add(new Camera { IsOrthographic = true });
+        AddModel(Solids.Box(5, 10, 1).At(2.5f, 0, -5).ToMesh("Wall"), Color.White);
+        var outline = AddModel(Solids.Sphere(2).ToMesh("Ball"), body).Object.Add<OutlinedObject>();
+        RunFrames();
+
+        (outline.OutlineMode, outline.OutlineColor, outline.OutlineWidth) = (mode, ink, 100);
+        var picture = this.TakePicture();
+
+        Assert.Equal(visibleRim ? ink : Color.Black, picture.GetPixel(25, 50));
+        Assert.Equal(body, picture.GetPixel(40, 50));
+        Assert.Equal(hiddenBody ? ink : Color.White, picture.GetPixel(60, 50));
+        Assert.Equal(hiddenRim ? ink : Color.White, picture.GetPixel(75, 50));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NormalsAtOnePositionAreMergedOnceForAllWhoShareTheMesh(bool precompute)
+    {
+        var mesh = new Mesh("Corners")
+        {
+            Positions = [Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.One, Vector3.One, Vector3.Up],
+            Normals = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.Up, -Vector3.Up, Vector3.UnitX * 2],
+        };
+        var template = AddModel(mesh, body).Object;
+        template.SetActive(false);
+        template.Add(new OutlinedObject { precomputeOutline = precompute }).Bake();
+
+        template.Copy().SetActive(true);
+        int version = mesh.Version;
+        template.Copy().SetActive(true);
+
+        var corner = Vector3.Normalize(Vector3.One);
+        Assert.Equal([corner, corner, corner, Vector3.Zero, Vector3.Zero, Vector3.UnitX * 2], mesh.ExtraUvs, Near.Vector());
+        Assert.Equal(version, mesh.Version);
+    }
+
+    [Fact]
+    public void ARendererEndsWithOneMaskAndOneFillHoweverOftenItIsSwitchedOrCopied()
+    {
+        var renderer = AddModel(new Mesh("Empty"), body);
+        var outline = renderer.Object.Add<OutlinedObject>();
+
+        outline.IsEnabled = false;
+        Assert.Single(renderer.Materials);
+        outline.IsEnabled = true;
+        var copy = renderer.Object.Copy().Get<MeshRenderer>();
+
+        Assert.All([renderer, copy], each => Assert.Equal(
+            ["", "OutlineMask (Instance)", "OutlineFill (Instance)"], each.Materials.Select(material => material.Name)));
+        Assert.NotSame(renderer.Materials[2], copy.Materials[2]);
+    }
+
+    private static MeshRenderer AddModel(Mesh mesh, Color color) => new SceneObject(mesh.Name)
+        .Add(new MeshRenderer { Mesh = mesh, Material = new Material(Shader.Unlit) { Color = color } });
+}
