@@ -38,6 +38,8 @@ internal static class StartupScene
     {
         Resources.Register(MusicConfig.PATH, () => new MusicConfig(MainTheme.Track));
         AudioManager.AddTo(Holder("Audio"), SoundEffects.Default);
+        Manager<DynamicResolutionManager>();
+        Manager<LightManager>();
     }
 
     private static void AddServices()
@@ -63,6 +65,7 @@ internal static class StartupScene
 
     private static void AddGame()
     {
+        OutlineMaterials.Register();
     }
 
     private static T Manager<T>()
