@@ -19,7 +19,10 @@ public sealed class EmitterShape
     {
         var around = Quaternion.Euler(0, rng.Range(0f, 360f), 0);
         var origin = around * Vector3.Forward * (radius * MathF.Sqrt(rng.NextFloat()));
-        return new Ray(origin, around * Quaternion.Euler(angle.Draw(rng), 0, 0) * Vector3.Up);
+
+        // Even by area: drawing the angle itself would crowd the middle.
+        float lean = MathF.Sqrt(rng.Range(angle.Min * angle.Min, angle.Max * angle.Max));
+        return new Ray(origin, around * Quaternion.Euler(lean, 0, 0) * Vector3.Up);
     });
 
     /// <summary>Outwards within the xy plane, as on a canvas; a fan narrower than 360 degrees points up.</summary>

@@ -80,7 +80,7 @@ public sealed partial class ParticleEmitter
 
     private Quaternion DrawnRotation(in Particle particle, Camera camera)
     {
-        var turn = Quaternion.AngleAxis(particle.Spin * particle.Age, Tumbles ? particle.TumbleAxis : Vector3.Forward);
-        return camera.Object.Rotation * turn * Quaternion.AngleAxis(particle.Rotation, Vector3.Forward);
+        var axis = Tumbles ? particle.TumbleAxis : Vector3.Forward;
+        return camera.Object.Rotation * Quaternion.AngleAxis(particle.Rotation + particle.Spin * particle.Age, axis);
     }
 }
