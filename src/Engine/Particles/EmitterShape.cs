@@ -34,7 +34,10 @@ public sealed class EmitterShape
 
     /// <summary>From inside a box, upwards.</summary>
     public static EmitterShape Box(Vector3 size) => new(rng =>
-        new Ray((new Vector3(rng.NextFloat(), rng.NextFloat(), rng.NextFloat()) - new Vector3(0.5f)) * size, Vector3.Up));
+    {
+        var share = new Vector3(rng.NextFloat(), rng.NextFloat(), rng.NextFloat());
+        return new Ray(share * size - size / 2, Vector3.Up);
+    });
 
     internal Ray Draw(Rng rng) => draw(rng);
 }

@@ -1,7 +1,8 @@
 namespace Halvorn.Engine;
 
 /// <summary>
-/// One live particle. Its lengths are the world's, or the emitter's own if that <see cref="ParticleEmitter.CarriesParticles"/>.
+/// One live particle. Its lengths are the world's, or the emitter's own if that
+/// <see cref="ParticleEmitter.CarriesParticles"/>.
 /// </summary>
 public struct Particle
 {

@@ -31,7 +31,7 @@ public sealed partial class ParticleEmitter
     {
         get
         {
-            float reach = Mesh is null ? MathF.Max(1, Aspect) : Mesh.Bounds.Center.Length() + Mesh.Bounds.Extents.Length();
+            float reach = Mesh is null ? MathF.Max(1, Aspect) : Mesh.Bounds.Including(Vector3.Zero).Size.Length();
             Bounds? all = null;
             foreach (ref readonly var particle in Particles)
             {
@@ -69,8 +69,8 @@ public sealed partial class ParticleEmitter
     private Vector3 DrawnPosition(in Particle particle) =>
         CarriesParticles ? Object.TransformPoint(particle.Position) : particle.Position;
 
-    private float DrawnSize(in Particle particle) =>
-        particle.Size * (CarriesParticles ? WorldUnit : 1) * MathF.Max(0, SizeOverLife?.Evaluate(particle.Progress) ?? 1);
+    private float DrawnSize(in Particle particle) => particle.Size * (CarriesParticles ? WorldUnit : 1)
+        * MathF.Max(0, SizeOverLife?.Evaluate(particle.Progress) ?? 1);
 
     private Color DrawnColor(in Particle particle)
     {

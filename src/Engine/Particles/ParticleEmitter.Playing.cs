@@ -29,9 +29,9 @@ public sealed partial class ParticleEmitter
     /// <summary>Whether the object destroys itself once the emitter has played and its last particle is gone.</summary>
     public bool DestroysObjectWhenDone { get; set; }
 
-    public bool IsPlaying => cycleTime is not null;
-
-    /// <summary>Starts a cycle from its beginning, also in the emitters below, which are parts of the same effect.</summary>
+    /// <summary>
+    /// Starts a cycle from its beginning, also in the emitters below, which are parts of the same effect.
+    /// </summary>
     public void Play()
     {
         foreach (var emitter in Object.FindAllBelow<ParticleEmitter>())

@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>The values from which each particle draws its own. Write it as one number, or as <c>(least, most)</c>.</summary>
+/// <summary>
+/// The values from which each particle draws its own. Write it as one number, or as <c>(least, most)</c>.
+/// </summary>
 public readonly record struct Spread(float Min, float Max)
 {
     public static implicit operator Spread(float value) => new(value, value);

@@ -20,7 +20,9 @@ public sealed class CapsuleMover : CapsuleCollider
     [RunningState]
     private bool isGrounded;
 
-    /// <summary>The highest riser that it climbs, and the deepest drop that it follows. Keep it below the radius.</summary>
+    /// <summary>
+    /// The highest riser that it climbs, and the deepest drop that it follows. Keep it below the radius.
+    /// </summary>
     public float StepHeight { get; set; } = 0.3f;
 
     /// <summary>Whether the last move ended on the ground.</summary>
@@ -86,7 +88,9 @@ public sealed class CapsuleMover : CapsuleCollider
         return false;
     }
 
-    /// <summary>Pushes the capsule out of one obstacle after another, and tells whether the ground was among them.</summary>
+    /// <summary>
+    /// Pushes the capsule out of one obstacle after another, and tells whether the ground was among them.
+    /// </summary>
     private bool PushOut(ref Convex capsule, in Convex from, out float depthLeft)
     {
         bool isFalling = capsule.Center.Y < from.Center.Y;

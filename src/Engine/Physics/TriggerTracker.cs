@@ -20,7 +20,9 @@ internal sealed class TriggerTracker(ColliderIndex index, LayerMatrix matrix)
         int now = 0, before = 0;
         while (now < touching.Count || before < previous.Count)
         {
-            int order = now == touching.Count ? 1 : before == previous.Count ? -1 : touching[now].CompareTo(previous[before]);
+            int order = now == touching.Count ? 1
+                : before == previous.Count ? -1
+                : touching[now].CompareTo(previous[before]);
             Announce(order > 0 ? previous[before] : touching[now], order switch
             {
                 < 0 => Hook.TriggerEnter,

@@ -8,7 +8,13 @@ public sealed class ParticleEmitterTests : TestHost
     public void Rate_and_bursts_give_the_same_number_at_any_frame_rate_up_to_the_cap(int framesPerSecond)
     {
         FramesPerSecond = framesPerSecond;
-        var emitter = Add(new ParticleEmitter { Rate = 10, Bursts = [new(5), new(7, 0.9f)], Loops = true, Lifetime = 60 });
+        var emitter = Add(new ParticleEmitter
+        {
+            Rate = 10,
+            Bursts = [new(5), new(7, 0.9f)],
+            Loops = true,
+            Lifetime = 60,
+        });
 
         RunSeconds(2.55);
         Assert.Equal(25 + 3 * 5 + 2 * 7, emitter.Particles.Length);
@@ -37,7 +43,13 @@ public sealed class ParticleEmitterTests : TestHost
     [InlineData(true, 5)]
     public void Particles_move_in_the_emitters_units_and_follow_it_only_if_it_carries_them(bool carries, float x)
     {
-        var emitter = Add(new ParticleEmitter { Shape = EmitterShape.Cone(0), Speed = 200, Size = 50, CarriesParticles = carries });
+        var emitter = Add(new ParticleEmitter
+        {
+            Shape = EmitterShape.Cone(0),
+            Speed = 200,
+            Size = 50,
+            CarriesParticles = carries,
+        });
         emitter.Object.LocalScale = new Vector3(0.01f);
         emitter.Emit(1);
         emitter.Object.Position = new Vector3(5, 0, 0);
@@ -58,7 +70,14 @@ public sealed class ParticleEmitterTests : TestHost
         (FramesPerSecond, Time.Scale) = (framesPerSecond, 0);
         var home = new Vector3(3, 12, 0);
         var field = new SceneObject("Counter") { Position = home }.Add(new ForceField { Strength = 60, Delay = 0.3f });
-        var emitter = Add(new ParticleEmitter { Speed = (4, 12), Drag = 2, Lifetime = 5, Fields = [field], UsesRealTime = true });
+        var emitter = Add(new ParticleEmitter
+        {
+            Speed = (4, 12),
+            Drag = 2,
+            Lifetime = 5,
+            Fields = [field],
+            UsesRealTime = true,
+        });
         emitter.Emit(40);
 
         int arrived = 0;

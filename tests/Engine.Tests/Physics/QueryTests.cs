@@ -9,7 +9,8 @@ public sealed class QueryTests : PhysicsHost
     {
         var sheet = Sheet();
         var box = Box(new Vector3(0, 3, 0), Vector3.One);
-        var ball = new SceneObject("Ball") { Position = new Vector3(0.2f, 6, 0), Layer = Layer.Ui }.Add<SphereCollider>();
+        var ball = new SceneObject("Ball") { Position = new Vector3(0.2f, 6, 0), Layer = Layer.Ui }
+            .Add<SphereCollider>();
         Box(new Vector3(0, 9, 0), Vector3.One).IsTrigger = true;
         Box(down.Origin, Vector3.One, "Round the origin");
 
@@ -53,13 +54,15 @@ public sealed class QueryTests : PhysicsHost
     public void The_triangles_of_a_collider_face_outwards_and_fill_its_bounds()
     {
         var turned = new SceneObject("Turned") { EulerAngles = new Vector3(20, 30, 40), LocalScale = new(-2, 1, 3) };
-        foreach (var collider in (Collider[])[turned.Add<BoxCollider>(), turned.Add(new CapsuleCollider { Height = 5 })])
+        Collider[] colliders = [turned.Add<BoxCollider>(), turned.Add(new CapsuleCollider { Height = 5 })];
+        foreach (var collider in colliders)
         {
             List<Triangle> triangles = [];
             collider.CollectTriangles(triangles);
 
             Assert.All(triangles, triangle => Assert.True(Vector3.Dot(triangle.Normal, triangle.A) > 0));
-            AssertNear(collider.Bounds.Max, Bounds.Of([.. triangles.SelectMany(t => (Vector3[])[t.A, t.B, t.C])]).Max, 0.15f);
+            var filled = Bounds.Of([.. triangles.SelectMany(t => (Vector3[])[t.A, t.B, t.C])]);
+            AssertNear(collider.Bounds.Max, filled.Max, 0.15f);
         }
     }
 }

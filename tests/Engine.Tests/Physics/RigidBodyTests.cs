@@ -91,7 +91,8 @@ public sealed class RigidBodyTests : PhysicsHost
         List<Vector3> Scramble()
         {
             Floor();
-            List<RigidBody> bodies = [.. Chain(), .. Enumerable.Range(0, 12).Select(i => Block(new(0, 3 + i * 0.4f, 0)))];
+            List<RigidBody> bodies = Chain();
+            bodies.AddRange(Enumerable.Range(0, 12).Select(i => Block(new(0, 3 + i * 0.4f, 0))));
             Throw(bodies, new Vector3(1, 5, 2));
             RunSeconds(3);
             return bodies.ConvertAll(body => body.Object.Position);
@@ -126,7 +127,8 @@ public sealed class RigidBodyTests : PhysicsHost
         }
     }
 
-    private static RigidBody Block(Vector3 position) => Box(position, new Vector3(1, 0.3f, 0.5f)).Object.Add<RigidBody>();
+    private static RigidBody Block(Vector3 position) =>
+        Box(position, new Vector3(1, 0.3f, 0.5f)).Object.Add<RigidBody>();
 
     private static List<RigidBody> Chain()
     {
@@ -136,7 +138,8 @@ public sealed class RigidBodyTests : PhysicsHost
             var above = bones.LastOrDefault();
             var bone = new SceneObject("Bone", above?.Object) { LocalPosition = Vector3.Up * LinkLength };
             bone.Add(new CapsuleCollider { Center = Vector3.Up * LinkLength / 2, Radius = 0.15f, Height = 0.7f });
-            bones.Add(bone.Add(new RigidBody { IsKinematic = true, Mass = 1.3f, InertiaScale = 4, AngularDamping = 0.08f }));
+            var body = new RigidBody { IsKinematic = true, Mass = 1.3f, InertiaScale = 4, AngularDamping = 0.08f };
+            bones.Add(bone.Add(body));
             if (above is not null)
             {
                 bone.Add<Joint>(i % 2 == 1

@@ -16,6 +16,7 @@ public sealed class ConeJoint : Joint
     private protected override void Limit(World world, SolverBody parent, SolverBody child, Vector3 axis)
     {
         world.CreateConstraint<ConeLimit>(parent, child).Initialize(axis, AngularLimit.FromDegree(0, Swing));
-        world.CreateConstraint<TwistAngle>(parent, child).Initialize(axis, axis, AngularLimit.FromDegree(-Twist, Twist));
+        world.CreateConstraint<TwistAngle>(parent, child)
+            .Initialize(axis, axis, AngularLimit.FromDegree(-Twist, Twist));
     }
 }

@@ -23,7 +23,8 @@ public abstract class Joint : Component
     public Vector3 Axis { get; init; } = Vector3.Up;
 
     /// <summary>The body at the top of the chain.</summary>
-    internal RigidBody? Root => Connected is null ? Object.Find<RigidBody>() : Connected.Object.Find<Joint>()?.Root ?? Connected;
+    internal RigidBody? Root =>
+        Connected is null ? Object.Find<RigidBody>() : Connected.Object.Find<Joint>()?.Root ?? Connected;
 
     private Quaternion ConnectedRotation => Connected?.Object.Rotation ?? Quaternion.Identity;
 
@@ -41,7 +42,8 @@ public abstract class Joint : Component
         // The solver takes its limits from the pose that it finds, so the body is turned to rest for the moment.
         var (position, rotation) = ((Vector3)child.Position, (Quaternion)child.Orientation);
         var (pivot, rest) = (Object.Position, Quaternion.Normalize(ConnectedRotation * restRotation!.Value));
-        (child.Position, child.Orientation) = (pivot + rest * Quaternion.Conjugate(rotation) * (position - pivot), rest);
+        child.Position = pivot + rest * Quaternion.Conjugate(rotation) * (position - pivot);
+        child.Orientation = rest;
         socket = Constrain(world, parent, child, pivot, (rest * Axis).Normalized);
         (child.Position, child.Orientation) = (position, rotation);
     }

@@ -11,7 +11,8 @@ internal sealed class PieceShape(Convex piece, Layer layer, object? group) : Rig
 
     public object? Group { get; } = group;
 
-    public override void SupportMap(in JVector direction, out JVector result) => piece.SupportMap(direction, out result);
+    public override void SupportMap(in JVector direction, out JVector result) =>
+        piece.SupportMap(direction, out result);
 
     public override void GetCenter(out JVector point) => piece.GetCenter(out point);
 }

@@ -59,7 +59,9 @@ public sealed class RigidBody : Component
             Velocity += impulse / Mass;
     }
 
-    /// <summary>Spins the body about an axis in the world, up to two turns a second. A kinematic body ignores it.</summary>
+    /// <summary>
+    /// Spins the body about an axis in the world, up to two turns a second. A kinematic body ignores it.
+    /// </summary>
     public void AddAngularImpulse(Vector3 impulse)
     {
         if (IsKinematic)
@@ -77,7 +79,9 @@ public sealed class RigidBody : Component
         return colliders;
     }
 
-    /// <summary>The centre of mass and the inertia along the object's axes, as of the box round the colliders.</summary>
+    /// <summary>
+    /// The centre of mass and the inertia along the object's axes, as of the box round the colliders.
+    /// </summary>
     internal (Vector3 Center, Vector3 Inertia) MassDistribution(List<Collider> colliders)
     {
         Bounds? all = null;

@@ -10,13 +10,17 @@ namespace Halvorn.Engine;
 /// </summary>
 internal sealed class SimulatedBody(RigidBody owner, World world)
 {
-    /// <summary>How far an object may lie from where it was put before that counts as somebody having moved it.</summary>
+    /// <summary>
+    /// How far an object may lie from where it was put before that counts as somebody having moved it.
+    /// </summary>
     private const float PlaceTolerance = 0.002f;
 
     private const float TurnTolerance = 0.2f;
     private const float RestingSpeed = 0.15f;
 
-    /// <summary>From this speed on a body could sink through a thin floor, which is worth the cost of sweeping it.</summary>
+    /// <summary>
+    /// From this speed on a body could sink through a thin floor, which is worth the cost of sweeping it.
+    /// </summary>
     private const float TunnellingSpeed = 4;
 
     private readonly List<(Collider Collider, ColliderForm Form)> parts = [];

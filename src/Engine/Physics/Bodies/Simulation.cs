@@ -6,7 +6,9 @@ namespace Halvorn.Engine;
 /// <summary>Moves the rigid bodies that are not kinematic. While there are none, a step costs nothing.</summary>
 internal sealed class Simulation : IDisposable
 {
-    /// <summary>How far beyond a step's travel a body looks for scenery, since joints and contacts can hurry it.</summary>
+    /// <summary>
+    /// How far beyond a step's travel a body looks for scenery, since joints and contacts can hurry it.
+    /// </summary>
     private const float Lookout = 0.5f;
 
     private readonly World world;
@@ -80,7 +82,8 @@ internal sealed class Simulation : IDisposable
         {
             links[i] = world.CreateRigidBody();
             links[i].AddShape(new PieceShape(piece, Layer.Default, null), MassInertiaUpdateMode.Preserve);
-            (links[i].Position, links[i].Velocity, links[i].EnableCcd) = (Vector3.Up * i * 2.1f, Vector3.Down * 50, true);
+            (links[i].Position, links[i].Velocity) = (Vector3.Up * i * 2.1f, Vector3.Down * 50);
+            links[i].EnableCcd = true;
         }
 
         links[0].MotionType = MotionType.Static;

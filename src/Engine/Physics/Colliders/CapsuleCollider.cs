@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>A capsule in local units. Its radius grows with the largest of its object's scales across the axis.</summary>
+/// <summary>
+/// A capsule in local units. Its radius grows with the largest of its object's scales across the axis.
+/// </summary>
 public class CapsuleCollider : Collider
 {
     public Vector3 Center { get; set => field = Changed(value); }

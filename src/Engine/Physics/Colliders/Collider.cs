@@ -61,7 +61,9 @@ public abstract class Collider : Component
 
     private protected virtual int PieceCount => 1;
 
-    /// <summary>Appends the surface in the world, facing outwards. Round colliders are approximated by facets.</summary>
+    /// <summary>
+    /// Appends the surface in the world, facing outwards. Round colliders are approximated by facets.
+    /// </summary>
     public void CollectTriangles(List<Triangle> triangles)
     {
         foreach (ref readonly var piece in Pieces)
@@ -73,7 +75,8 @@ public abstract class Collider : Component
         RayHit? nearest = null;
         foreach (ref readonly var piece in Pieces)
         {
-            if (piece.IsHitBy(ray, out float distance, out var normal) && distance <= (nearest?.Distance ?? maxDistance))
+            if (piece.IsHitBy(ray, out float distance, out var normal)
+                && distance <= (nearest?.Distance ?? maxDistance))
                 nearest = new RayHit(this, ray.At(distance), normal, distance);
         }
 

@@ -54,7 +54,8 @@ internal static class ConvexTests
         in Convex piece, in Convex other, out Vector3 nearestOnOther, out Vector3 fromOther, out float distance)
     {
         bool areApart = NarrowPhase.Distance(
-            other.Core, piece.Core, JQuaternion.Identity, JVector.Zero, out var point, out _, out var normal, out distance);
+            other.Core, piece.Core, JQuaternion.Identity, JVector.Zero,
+            out var point, out _, out var normal, out distance);
         (nearestOnOther, fromOther) = (point, normal);
         return areApart;
     }

@@ -27,8 +27,8 @@ internal static class Facets
         {
             for (int side = 0; side < Sides; side++)
             {
-                AddQuad(
-                    triangles, Point(ring, side), Point(ring, side + 1), Point(ring + 1, side + 1), Point(ring + 1, side));
+                var (above, next) = (ring + 1, side + 1);
+                AddQuad(triangles, Point(ring, side), Point(ring, next), Point(above, next), Point(above, side));
             }
         }
 

@@ -121,8 +121,8 @@ public sealed class CanvasPainter
 
     private bool Shows(Renderer renderer, Clip clip)
     {
-        var bounds = renderer.Bounds.Transformed(worldToPixels);
-        return Reaches(Area.Between(bounds.Min.XY, bounds.Max.XY), clip, overflows: renderer is SkinnedMeshRenderer);
+        var bounds = renderer.DrawnBounds.Transformed(worldToPixels);
+        return Reaches(Area.Between(bounds.Min.XY, bounds.Max.XY), clip, overflows: false);
     }
 
     private Matrix3x2 ToPixels(SceneObject element)
