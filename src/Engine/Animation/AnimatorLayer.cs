@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>A state machine of clips. Each frame it takes the first transition, in the order given, that applies.</summary>
+/// <summary>
+/// A state machine of clips. Each frame it takes the first transition, in the order given, that applies.
+/// </summary>
 public sealed class AnimatorLayer(AnimationClip start)
 {
     private const float DefaultFade = 0.12f;

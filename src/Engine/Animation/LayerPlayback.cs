@@ -50,17 +50,15 @@ internal sealed class LayerPlayback(AnimatorLayer layer, BonePose[] rest)
     {
         foreach (var transition in layer.Transitions)
         {
-            var when = transition.When;
-            if (transition.Leaves(Clip)
-                && MathF.Abs(current.Phase) >= when.ExitPhase
-                && (when.Parameter is null || animator.GetBool(when.Parameter) == when.Value))
-            {
+            if (transition.Leaves(Clip) && Holds(transition.When, animator))
                 return transition;
-            }
         }
 
         return null;
     }
+
+    private bool Holds(When when, Animator animator) =>
+        when.Parameter is null ? MathF.Abs(current.Phase) >= 1 : animator.GetBool(when.Parameter) == when.Value;
 
     private void Take(AnimatorLayer.Transition transition, Animator animator)
     {

@@ -4,12 +4,11 @@ namespace Halvorn.Engine;
 public readonly record struct When
 {
     /// <summary>The clip has played to its end, or once round.</summary>
-    public static When Finished => new() { ExitPhase = 1 };
+    public static When Finished => default;
 
     internal string? Parameter { get; private init; }
     internal bool Value { get; private init; }
     internal bool IsTrigger { get; private init; }
-    internal float ExitPhase { get; private init; }
 
     /// <summary>The trigger is set. Taking the transition clears it.</summary>
     public static When Triggered(string trigger) => new() { Parameter = trigger, Value = true, IsTrigger = true };
@@ -17,7 +16,4 @@ public readonly record struct When
     public static When True(string parameter) => new() { Parameter = parameter, Value = true };
 
     public static When False(string parameter) => new() { Parameter = parameter };
-
-    /// <summary>The same condition, but not before this share of the clip has played.</summary>
-    public When After(float phase) => this with { ExitPhase = phase };
 }

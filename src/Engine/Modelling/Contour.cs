@@ -18,14 +18,17 @@ public sealed class Contour
         this.points = [.. all.Where((point, i) => i == 0 && !isClosed || !IsRepeat(point, i))];
         this.isClosed = isClosed;
 
-        bool IsRepeat(Vector2 point, int i) => Vector2.Distance(point, all[(i + all.Length - 1) % all.Length]) < SamePoint;
+        bool IsRepeat(Vector2 point, int i) =>
+            Vector2.Distance(point, all[(i + all.Length - 1) % all.Length]) < SamePoint;
     }
 
     private Contour(Contour source, Vector2[] moved) => (points, isClosed) = (moved, source.isClosed);
 
     public IReadOnlyList<Vector2> Points => points;
 
-    /// <summary>The points in the form that <see cref="Open"/> and <see cref="Polygon"/> take, to splice them in.</summary>
+    /// <summary>
+    /// The points in the form that <see cref="Open"/> and <see cref="Polygon"/> take, to splice them in.
+    /// </summary>
     public IEnumerable<(float X, float Y)> Pairs => points.Select(point => (point.X, point.Y));
 
     public static Contour Open(params (float X, float Y)[] points) =>
@@ -47,7 +50,8 @@ public sealed class Contour
     }
 
     public static Contour Star(float outerRadius, float innerRadius, int points = 5) => new(
-        Enumerable.Range(0, 2 * points).Select(i => Polar(i % 2 == 0 ? outerRadius : innerRadius, 90 + 180f * i / points)));
+        Enumerable.Range(0, 2 * points)
+            .Select(i => Polar(i % 2 == 0 ? outerRadius : innerRadius, 90 + 180f * i / points)));
 
     public Contour At(float x, float y) => new(points.Select(point => point + new Vector2(x, y)), isClosed);
 
@@ -61,7 +65,9 @@ public sealed class Contour
     public Contour Smoothed(int steps = 3) =>
         new(Polyline.Smooth(Upright(), steps, isClosed).Select(point => point.XY), isClosed);
 
-    /// <summary>Moves each edge to its left: inwards on an anticlockwise contour, which the ready-made ones are.</summary>
+    /// <summary>
+    /// Moves each edge to its left: inwards on an anticlockwise contour, which the ready-made ones are.
+    /// </summary>
     public Contour Inset(float distance) => new(this, [.. points.Select((point, i) =>
     {
         var (before, after) = (Outward(Edge(i - 1)).Normalized, Outward(Edge(i)).Normalized);
@@ -86,7 +92,9 @@ public sealed class Contour
         return area > 0 == anticlockwise ? this : new Contour(Enumerable.Reverse(points), isClosed);
     }
 
-    /// <summary>Each point's normal to the right: two at a crease, and the first again at the end of a closed line.</summary>
+    /// <summary>
+    /// Each point's normal to the right: two at a crease, and the first again at the end of a closed line.
+    /// </summary>
     internal List<(int Index, Vector2 Normal)> Shade()
     {
         List<(int, Vector2)> rim = [];

@@ -34,7 +34,9 @@ public static class Polyline
         return frames;
     }
 
-    /// <summary>An index just beyond either end wraps round on a closed line and stays at the end on an open one.</summary>
+    /// <summary>
+    /// An index just beyond either end wraps round on a closed line and stays at the end on an open one.
+    /// </summary>
     internal static int Neighbour(int index, int count, bool isClosed) =>
         isClosed ? (index + count) % count : Math.Clamp(index, 0, count - 1);
 }

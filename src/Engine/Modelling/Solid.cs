@@ -67,7 +67,9 @@ public sealed partial class Solid
 
     private Solid Select(Converter<Vertex, Vertex> change) => new(Array.ConvertAll(vertices, change), triangles);
 
-    /// <summary>Changes each corner given its triangle's centre and normal; corners that stay alike stay shared.</summary>
+    /// <summary>
+    /// Changes each corner given its triangle's centre and normal; corners that stay alike stay shared.
+    /// </summary>
     private Solid SelectByTriangle(Func<Vertex, Vector3, Vector3, Vertex> change)
     {
         OrderedDictionary<Vertex, int> distinct = [];

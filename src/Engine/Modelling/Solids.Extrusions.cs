@@ -8,12 +8,14 @@ public static partial class Solids
 
     /// <summary>A closed contour of (x, z) as a plate lying flat, with its top at y = 0.</summary>
     /// <inheritdoc cref="Extrude"/>
-    public static Solid Slab(Contour contour, float height, float bevel = 0.05f, Contour[]? holes = null, int steps = 2) =>
+    public static Solid Slab(
+        Contour contour, float height, float bevel = 0.05f, Contour[]? holes = null, int steps = 2) =>
         Extrude(contour, height, bevel, holes, steps).Turned(90, 0, 0).At(0, -height / 2, 0);
 
     /// <summary>A closed contour of (x, y), in either direction, given depth along z.</summary>
     /// <param name="bevel">The radius of the edges round both faces; keep it below that of any rounded corner.</param>
-    public static Solid Extrude(Contour contour, float depth, float bevel = 0.03f, Contour[]? holes = null, int steps = 2)
+    public static Solid Extrude(
+        Contour contour, float depth, float bevel = 0.03f, Contour[]? holes = null, int steps = 2)
     {
         bevel = MathF.Min(bevel, depth / 2);
         Contour[] edges = [contour.Wound(anticlockwise: true), .. (holes ?? []).Select(hole => hole.Wound(false))];

@@ -17,7 +17,9 @@ public static partial class Solids
     public static Solid Arc(float radius, float tubeRadius, float from, float to, int steps = 10, int sides = 8) =>
         Tube(Contour.Arc(radius, from, to, steps).Upright(), tubeRadius, sides: sides);
 
-    /// <summary>A round-ended tube through points, tapering evenly if given an end radius: ropes, horns, tails.</summary>
+    /// <summary>
+    /// A round-ended tube through points, tapering evenly if given an end radius: ropes, horns, tails.
+    /// </summary>
     /// <seealso cref="Polyline.Smooth"/>
     public static Solid Tube(IReadOnlyList<Vector3> path, float radius, float? endRadius = null, int sides = 8) =>
         Tube(path, along => float.Lerp(radius, endRadius ?? radius, along), sides);

@@ -7,7 +7,8 @@ internal static class Triangulator
     /// <param name="counts">How many of the points belong to each of those.</param>
     public static int[] Fill(Vector2[] points, int[] counts)
     {
-        List<List<int>> loops = [.. counts.Select((count, i) => Enumerable.Range(counts.Take(i).Sum(), count).ToList())];
+        List<List<int>> loops =
+            [.. counts.Select((count, i) => Enumerable.Range(counts.Take(i).Sum(), count).ToList())];
         var outer = loops[0];
         foreach (var hole in loops.Skip(1).OrderByDescending(hole => hole.Max(index => points[index].X)))
             CutOpen(points, outer, hole, loops);

@@ -1,6 +1,8 @@
 namespace Steplings;
 
-/// <summary>Lets a figure fall as loose bodies, keeps its root with them, and stands it up when they have come to rest.</summary>
+/// <summary>
+/// Lets a figure fall as loose bodies, keeps its root with them, and stands it up when they have come to rest.
+/// </summary>
 public sealed partial class RagdollController : Component
 {
     /// <summary>Seconds that the get-up animation goes on for after the blend.</summary>

@@ -18,7 +18,8 @@ public sealed class RagdollTests : TestHost
         // The model that falls is one that was hidden in the template, as most are.
         var root = Template.Create("Figure", root =>
         {
-            root.Add(new Dummy { activeCharacterModel = BodyModel.AddTo(root, BodyDesign.Plain, new(), isShown: false) });
+            var model = BodyModel.AddTo(root, BodyDesign.Plain, new Material(), isShown: false);
+            root.Add(new Dummy { activeCharacterModel = model });
             root.Add<RagdollController>();
             root.Add<StepInterpolation>();
         }).Copy(Vector3.Up * FloorHeight, Quaternion.Identity);

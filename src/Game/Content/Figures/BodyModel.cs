@@ -58,7 +58,7 @@ public sealed class BodyModel : Component
     /// <summary>The holder is at the head's centre and stretched with it, so one hat fits every head.</summary>
     private void AddHatHolder(SceneObject head) => new SceneObject("Headgear", head)
     {
-        LocalPosition = Skeleton.HeadCentre - Skeleton.FromBone(HumanBone.Head).Translation,
+        LocalPosition = Skeleton.HeadCentreInBone,
         LocalScale = design.Physique.HeadScale,
     }.Add<NotBodyPart>();
 }

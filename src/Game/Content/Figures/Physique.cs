@@ -9,23 +9,28 @@ namespace Steplings.Content;
 /// </summary>
 public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, float Leg = 1)
 {
-    private const int LimbSides = 10;
+    private const int LimbSides = 12;
     private const float TorsoCentre = 0.86f;
     private const float TorsoHalfHeight = 0.35f;
 
     /// <summary>Stretches the head about its centre, and with it the face and the hat.</summary>
     public Vector3 HeadScale { get; init; } = Vector3.One;
 
-    public Solid Body => OnHead(Sphere(Skeleton.HeadRadius, 22)) + Torso() + Arms() + Hands() + Legs() + Feet();
+    public Solid Body => OnHead(Sphere(Skeleton.HeadRadius, 28)) + Torso() + Arms() + Hands() + Legs() + Feet();
 
-    /// <summary>Skins something placed in the figure's space as the torso is skinned: a belt, a badge, a cape.</summary>
+    /// <summary>
+    /// Skins something placed in the figure's space as the torso is skinned: a belt, a badge, a cape.
+    /// </summary>
     public static Solid OnTorso(Solid solid) =>
         solid.BoundTo(point => Joint(Hips, Spine, Maths.InverseLerp(0.66f, 0.98f, point.Y)));
 
     /// <summary>Fixes something made round a bone's origin to that bone.</summary>
-    public static Solid On(HumanBone bone, Solid solid) => solid.BoundTo((int)bone).Transformed(Skeleton.FromBone(bone));
+    public static Solid On(HumanBone bone, Solid solid) =>
+        solid.BoundTo((int)bone).Transformed(Skeleton.FromBone(bone));
 
-    /// <summary>Fixes something made round the centre of the plain head to this head, or to its blinking eyes.</summary>
+    /// <summary>
+    /// Fixes something made round the centre of the plain head to this head, or to its blinking eyes.
+    /// </summary>
     public Solid OnHead(Solid solid, int bone = (int)Head) =>
         solid.Scaled(HeadScale.X, HeadScale.Y, HeadScale.Z).At(Skeleton.HeadCentre).BoundTo(bone);
 
@@ -35,7 +40,7 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
         var side = Steps(from, to, 10).Select(share =>
         {
             var (sin, cos) = float.SinCosPi(share - 0.5f);
-            float girth = float.Lerp(0.33f * Belly, 0.235f * Chest, Maths.SmoothStep(share)) + puff;
+            float girth = float.Lerp(0.33f * Belly, 0.26f * Chest, Maths.SmoothStep(share)) + puff;
             return (X: girth * MathF.Pow(MathF.Max(cos, 0), 0.75f), Y: TorsoCentre + (TorsoHalfHeight + puff) * sin);
         }).ToArray();
         return OnTorso(Lathe(Contour.Open([(0, side[0].Y), .. side, (0, side[^1].Y)])).Scaled(1, 1, 0.9f));
@@ -45,7 +50,7 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
     public Solid Arms(float from = 0, float to = 1, float puff = 0)
     {
         const float length = Skeleton.UpperArmLength + Skeleton.LowerArmLength;
-        var arm = Limb(length, from, to, 0.105f * Arm + puff, 0.078f * Arm + puff);
+        var arm = Limb(length, from, to, 0.112f * Arm + puff, 0.084f * Arm + puff);
         return Bent(arm, LeftUpperArm, Skeleton.UpperArmLength) + Bent(arm, RightUpperArm, Skeleton.UpperArmLength);
     }
 
@@ -53,7 +58,7 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
     public Solid Legs(float from = 0, float to = 1, float puff = 0)
     {
         const float length = Skeleton.UpperLegLength + Skeleton.LowerLegLength;
-        var leg = Limb(length, from, to, 0.145f * Leg + puff, 0.095f * Leg + puff);
+        var leg = Limb(length, from, to, 0.155f * Leg + puff, 0.092f * Leg + puff);
         return Bent(leg, LeftUpperLeg, Skeleton.UpperLegLength) + Bent(leg, RightUpperLeg, Skeleton.UpperLegLength);
     }
 
@@ -65,7 +70,7 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
 
     public Solid Feet(float puff = 0)
     {
-        var foot = Ellipsoid(0.122f * Leg + puff, 0.1f + puff, 0.18f + puff, 12).At(0, 0.09f - Skeleton.AnkleHeight, 0.06f);
+        var foot = Ellipsoid(0.135f * Leg + puff, 0.11f + puff, 0.195f + puff).At(0, -0.02f, 0.05f);
         return On(LeftFoot, foot) + On(RightFoot, foot);
     }
 

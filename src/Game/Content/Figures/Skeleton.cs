@@ -18,7 +18,10 @@ public static class Skeleton
     /// <summary>The bone that blinks, by its index in a pose and a mesh.</summary>
     public const int Eyes = (int)RightFoot + 1;
 
-    /// <summary>The mount of the carried stack. It rides beside the hips, so that it is no part of the ragdoll.</summary>
+    /// <summary>
+    /// The mount of the carried stack. It rides beside the hips, so that it is no part of the ragdoll, and turns the
+    /// blocks' narrow end to the camera behind, which would otherwise see nothing of the figure.
+    /// </summary>
     public const int Back = Eyes + 1;
 
     private const float ArmSpread = 55;
@@ -28,9 +31,9 @@ public static class Skeleton
         new(nameof(Hips), null, new(0, 0.7f, 0)),
         new(nameof(Spine), Hips, new(0, 0.12f, 0)),
         new(nameof(Head), Spine, new(0, 0.32f, 0)),
-        new(nameof(LeftUpperArm), Spine, new(-0.21f, 0.2f, 0), -ArmSpread),
+        new(nameof(LeftUpperArm), Spine, new(-0.2f, 0.19f, 0), -ArmSpread),
         new(nameof(LeftLowerArm), LeftUpperArm, new(0, -UpperArmLength, 0)),
-        new(nameof(RightUpperArm), Spine, new(0.21f, 0.2f, 0), ArmSpread),
+        new(nameof(RightUpperArm), Spine, new(0.2f, 0.19f, 0), ArmSpread),
         new(nameof(RightLowerArm), RightUpperArm, new(0, -UpperArmLength, 0)),
         new(nameof(LeftUpperLeg), Hips, new(-0.145f, -0.06f, 0)),
         new(nameof(LeftLowerLeg), LeftUpperLeg, new(0, -UpperLegLength, 0)),
@@ -39,10 +42,12 @@ public static class Skeleton
         new(nameof(RightLowerLeg), RightUpperLeg, new(0, -UpperLegLength, 0)),
         new(nameof(RightFoot), RightLowerLeg, new(0, -LowerLegLength, 0)),
         new(nameof(Eyes), Head, new(0, 0.4f, 0.4f)),
-        new(nameof(Back), null, new(0, 0.8f, -0.66f)),
+        new(nameof(Back), null, new(0, 0.9f, -0.82f), Yaw: 90),
     ];
 
     public static Vector3 HeadCentre => new(0, 1.55f, 0.02f);
+
+    public static Vector3 HeadCentreInBone => HeadCentre - FromBone(Head).Translation;
 
     public static string[] BoneNames => Array.ConvertAll(bones, bone => bone.Name);
 
@@ -77,8 +82,8 @@ public static class Skeleton
         return inverse;
     }
 
-    private readonly record struct Bone(string Name, HumanBone? Parent, Vector3 Offset, float Roll = 0)
+    private readonly record struct Bone(string Name, HumanBone? Parent, Vector3 Offset, float Roll = 0, float Yaw = 0)
     {
-        public Quaternion Rotation => Quaternion.Euler(0, 0, Roll);
+        public Quaternion Rotation => Quaternion.Euler(0, Yaw, Roll);
     }
 }

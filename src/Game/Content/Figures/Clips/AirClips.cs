@@ -6,6 +6,18 @@ internal static class AirClips
 {
     private static readonly Stance airborne = new() { OffFeet = 1 };
 
+    private static readonly Stance stretch =
+        airborne with { Chest = new(-8, 0, 0), Gaze = new(-14, 0, 0), Arms = new(0, 125, 5), Legs = new(-8, 2, 8) };
+
+    private static readonly Stance tuck =
+        airborne with { Chest = new(16, 0, 0), Arms = new(40, 35, 75), Legs = new(85, 12, 115) };
+
+    private static readonly Stance star =
+        airborne with { Chest = new(-12, 0, 0), Gaze = new(-8, 0, 0), Arms = new(0, 124, 0), Legs = new(0, 48, 4) };
+
+    private static readonly Stance brace =
+        airborne with { Chest = new(14, 0, 0), Gaze = new(8, 0, 0), Arms = new(15, 85, 25), Legs = new(42, 10, 50) };
+
     /// <summary>Windmilling arms and pedalling legs.</summary>
     public static AnimationClip Fall { get; } = Loop("Fall", 0.5f, phase => airborne with
     {
@@ -16,30 +28,24 @@ internal static class AirClips
         RightArm = Windmill(phase + 0.4f),
         LeftLeg = Pedal(phase),
         RightLeg = Pedal(phase + 0.5f),
-        Blink = -0.25f,
+        Blink = -0.15f,
     });
 
     /// <summary>The second of a trampoline's flight: stretch, tuck, a star at the top, and feet out to land.</summary>
     public static AnimationClip Jump { get; } = Keyed(
-        "Jump",
-        1,
-        (0, airborne with { Chest = new(-8, 0, 0), Gaze = new(-14, 0, 0), Arms = new(0, 125, 5), Legs = new(-8, 2, 8) }),
-        (0.28f, airborne with { Chest = new(16, 0, 0), Arms = new(40, 35, 75), Legs = new(85, 12, 115) }),
-        (0.48f, airborne with { Chest = new(-12, 0, 0), Gaze = new(-8, 0, 0), Arms = new(0, 124, 0), Legs = new(0, 48, 4) }),
-        (0.66f, airborne with { Chest = new(-8, 0, 0), Arms = new(0, 116, 12), Legs = new(4, 40, 12) }),
-        (1, airborne with { Chest = new(14, 0, 0), Gaze = new(8, 0, 0), Arms = new(15, 85, 25), Legs = new(42, 10, 50) }));
+        "Jump", 1, (0, stretch), (0.28f, tuck), (0.48f, star), (0.66f, star), (1, brace));
 
     /// <summary>Seated, leaning back, waving both arms.</summary>
     public static AnimationClip Slide { get; } = Loop("Slide", 0.8f, phase => airborne with
     {
-        Shift = new(0, -0.5f, 0),
+        Shift = new(0, -0.46f, 0),
         Pelvis = new(-22, 0, 5 * Wave(phase)),
         Chest = new(10, 0, 6 * Wave(phase - 0.1f)),
         Gaze = new(2, 0, 6 * Wave(phase - 0.2f)),
         LeftArm = new(0, 108 + 14 * Wave(phase), 25 + 20 * Wave(phase - 0.15f), 80),
         RightArm = new(0, 108 - 14 * Wave(phase), 25 - 20 * Wave(phase - 0.15f), 80),
-        LeftLeg = new(76 + 6 * Wave(2 * phase), 16, 8),
-        RightLeg = new(76 - 6 * Wave(2 * phase), 16, 8),
+        LeftLeg = new(82 + 6 * Wave(2 * phase), 16, 8),
+        RightLeg = new(82 - 6 * Wave(2 * phase), 16, 8),
     });
 
     private static Limb Windmill(float phase) => new(0, 98 + 28 * Wave(phase), 30 + 28 * Wave(phase - 0.25f), 45);

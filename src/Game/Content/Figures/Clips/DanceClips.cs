@@ -10,7 +10,8 @@ internal static class DanceClips
     /// <summary>Each move gives the stance at a beat, counted from its own start.</summary>
     private static readonly Func<float, Stance>[] moves = [Cheer, Disco, Twist, KickAndSpin];
 
-    public static AnimationClip Celebrate { get; } = Loop("Celebrate", moves.Length * BeatsPerMove * BeatSeconds, Dance);
+    public static AnimationClip Celebrate { get; } =
+        Loop("Celebrate", moves.Length * BeatsPerMove * BeatSeconds, Dance);
 
     private static Stance Dance(float phase)
     {
@@ -32,11 +33,10 @@ internal static class DanceClips
         return new Stance
         {
             Shift = new(0, 0.5f * air, 0),
-            Chest = new(22 * squat - 10 * air, 0, 0),
-            Gaze = new(-8 - 8 * air, 0, 9 * air * Wave(beat / 4)),
+            Chest = new(14 * squat - 10 * air, 0, 0),
+            Gaze = new(-14 - 2 * air, 0, 9 * air * Wave(beat / 4)),
             Arms = Limb.Lerp(new(-10, 32, 95), new(0, 126, 8), arms),
             Legs = new(48 * squat - 8 * air, 8 + 20 * air, 90 * squat + 45 * air),
-            Blink = 0.8f * squat,
         };
     }
 
@@ -49,8 +49,8 @@ internal static class DanceClips
         {
             Shift = new(0.07f * hip, 0, 0),
             Pelvis = new(0, 0, 10 * hip),
-            Chest = new(10 - 14 * up, -22 * (1 - up), 2 * hip),
-            Gaze = new(-14 * up, 20 * hip, 4 * hip),
+            Chest = new(8 - 12 * up, -16 * (1 - up), 2 * hip),
+            Gaze = new(-8 - 6 * up, 8 + 12 * up, 4 * hip),
             RightArm = Limb.Lerp(new(48, 2, 35, -50), new(0, 126, 0), up),
             LeftArm = new(-12, 58, 100, -85),
             LeftLeg = new(26 - 18 * up, 12 + 14 * hip, 50 - 34 * up),
@@ -93,7 +93,8 @@ internal static class DanceClips
             LeftArm = new(0, 85 - 15 * kick, 10 + 55 * right, 85),
             RightArm = new(0, 85 + 15 * kick, 10 + 55 * left, 85),
             LeftLeg = new(25 * left + 35 * landing, 6 + 40 * left + 10 * right, 8 + 65 * landing),
-            RightLeg = new(25 * right + 35 * landing + 30 * hop, 6 + 40 * right + 10 * left, 8 + 65 * landing + 80 * hop),
+            RightLeg = new(
+                25 * right + 35 * landing + 30 * hop, 6 + 40 * right + 10 * left, 8 + 65 * landing + 80 * hop),
         };
     }
 }

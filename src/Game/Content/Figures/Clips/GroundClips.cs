@@ -36,11 +36,11 @@ internal static class GroundClips
         float bounce = Wave(2 * phase - 0.2f);
         return new Stance
         {
-            Shift = new(0.02f * Wave(phase - 0.25f), 0.015f + 0.075f * bounce, 0),
+            Shift = new(0.02f * Wave(phase - 0.25f), 0.02f + 0.09f * bounce, 0),
             OffFeet = 0.8f,
-            Pelvis = new(11, 11 * stride, 3 * Wave(phase - 0.25f)),
+            Pelvis = new(14, 11 * stride, 3 * Wave(phase - 0.25f)),
             Chest = new(7 + 3 * Wave(2 * phase + 0.15f), -25 * stride, 0),
-            Gaze = new(-13 + 4 * Wave(2 * phase), 11 * stride, -4 * Wave(phase - 0.35f)),
+            Gaze = new(-17 + 4 * Wave(2 * phase), 11 * stride, -4 * Wave(phase - 0.35f)),
             LeftArm = RunningArm(phase + 0.5f),
             RightArm = RunningArm(phase),
             LeftLeg = RunningLeg(phase),
@@ -49,7 +49,7 @@ internal static class GroundClips
     }
 
     private static Limb RunningArm(float phase) =>
-        new(-8 + 62 * Wave(phase), 36 - 6 * Wave(phase), 66 + 24 * Wave(phase - 0.08f), -12);
+        new(-8 + 62 * Wave(phase), 46 - 6 * Wave(phase), 62 + 24 * Wave(phase - 0.08f), -12);
 
     /// <summary>The knee folds while the leg comes forward, and is nearly straight while it carries.</summary>
     private static Limb RunningLeg(float phase)

@@ -1,6 +1,8 @@
 namespace Steplings.Content;
 
-/// <summary>How an arm or a leg is held, in degrees from hanging straight down; the same numbers suit both sides.</summary>
+/// <summary>
+/// How an arm or a leg is held, in degrees from hanging straight down; the same numbers suit both sides.
+/// </summary>
 /// <param name="Swing">Forwards.</param>
 /// <param name="Spread">Away from the body.</param>
 /// <param name="Bend">Of the elbow or the knee.</param>

@@ -13,10 +13,10 @@ internal static class PushClips
         new(name, 0.35f, (pose, phase) =>
         {
             float force = thrust.Evaluate(phase);
-            pose[(int)HumanBone.Spine].Rotation = Quaternion.Euler(new Vector3(8, -22 * side, -17 * side) * force);
-            pose[(int)HumanBone.Head].Rotation = Quaternion.Euler(new Vector3(-10, 48 * side, 8 * side) * force);
+            pose[(int)HumanBone.Spine].Rotation = Quaternion.Euler(new Vector3(12, -38 * side, -22 * side) * force);
+            pose[(int)HumanBone.Head].Rotation = Quaternion.Euler(new Vector3(-16, 58 * side, 14 * side) * force);
             pose[Skeleton.Eyes].Scale.Y = 0.65f;
-            Limb.Lerp(new(30, 40, 120), new(75, 80, 5), force).PoseArm(pose, arm);
+            Limb.Lerp(new(20, 50, 120), new(0, 108, 0), force).PoseArm(pose, arm);
             new Limb(-35, 45, 85).PoseArm(pose, otherArm);
         });
 }
