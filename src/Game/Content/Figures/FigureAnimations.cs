@@ -12,10 +12,11 @@ public static class FigureAnimations
             // The ragdoll's own blend leads into a get-up.
             .FromAny(GetUpClips.FromBack, When.Triggered("getUpFromBack"), fade: 0)
             .FromAny(GetUpClips.FromBelly, When.Triggered("getUpFromBelly"), fade: 0)
+            .From(SlideClips.Slide, SlideClips.HopOff, When.Triggered("reset"), fade: 0.05f)
             .FromAny(idle, When.Triggered("reset"))
             .FromAny(run, When.Triggered("run"))
             .FromAny(AirClips.Fall, When.Triggered("fall"), fade: 0.2f)
-            .FromAny(AirClips.Slide, When.Triggered("slide"))
+            .FromAny(SlideClips.HopOn, When.Triggered("slide"), fade: 0.08f)
             .FromAny(DanceClips.Celebrate, When.Triggered("celebrate1"), fade: 0.2f)
             .From(idle, AirClips.Jump, When.True("isJumping"))
             .From(run, AirClips.Jump, When.True("isJumping"))
@@ -26,6 +27,8 @@ public static class FigureAnimations
             .From(GroundClips.Climb, idle, When.False("isClimbing"))
             .From(idle, run, When.True("isRunning"), fade: 0.1f)
             .From(run, idle, When.False("isRunning"), fade: 0.18f)
+            .From(SlideClips.HopOn, SlideClips.Slide, When.Finished)
+            .From(SlideClips.HopOff, idle, When.Finished)
             .From(GetUpClips.FromBack, idle, When.Finished)
             .From(GetUpClips.FromBelly, idle, When.Finished);
     }

@@ -35,19 +35,6 @@ internal static class AirClips
     public static AnimationClip Jump { get; } = Keyed(
         "Jump", 1, (0, stretch), (0.28f, tuck), (0.48f, star), (0.66f, star), (1, brace));
 
-    /// <summary>Seated, leaning back, waving both arms.</summary>
-    public static AnimationClip Slide { get; } = Loop("Slide", 0.8f, phase => airborne with
-    {
-        Shift = new(0, -0.46f, 0),
-        Pelvis = new(-22, 0, 5 * Wave(phase)),
-        Chest = new(10, 0, 6 * Wave(phase - 0.1f)),
-        Gaze = new(2, 0, 6 * Wave(phase - 0.2f)),
-        LeftArm = new(0, 108 + 14 * Wave(phase), 25 + 20 * Wave(phase - 0.15f), 80),
-        RightArm = new(0, 108 - 14 * Wave(phase), 25 - 20 * Wave(phase - 0.15f), 80),
-        LeftLeg = new(82 + 6 * Wave(2 * phase), 16, 8),
-        RightLeg = new(82 - 6 * Wave(2 * phase), 16, 8),
-    });
-
     private static Limb Windmill(float phase) => new(0, 98 + 28 * Wave(phase), 30 + 28 * Wave(phase - 0.25f), 45);
 
     private static Limb Pedal(float phase) => new(28 + 42 * Wave(phase), 18, 55 + 40 * Wave(phase + 0.25f));
