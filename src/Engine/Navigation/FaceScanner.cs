@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Halvorn.Engine;
 
 /// <summary>Cuts triangles along the lines of a <see cref="NavGrid"/>.</summary>
@@ -14,6 +16,7 @@ internal static class FaceScanner
     public delegate void ColumnVisitor(int x, int z, float bottom, float top);
 
     /// <summary>Visits, row by row, the columns whose centres a triangle covers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ScanCovered(in NavFace face, int index, RowVisitor visit)
     {
         ReadOnlySpan<Vector3> triangle = [face.A, face.B, face.C];
@@ -32,6 +35,7 @@ internal static class FaceScanner
     }
 
     /// <summary>Visits every column that a triangle touches, with the heights that it spans there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ScanTouched(in NavFace face, ColumnVisitor visit)
     {
         ReadOnlySpan<Vector3> triangle = [face.A, face.B, face.C];
@@ -60,6 +64,7 @@ internal static class FaceScanner
         return buffer[..KeepBelow(half[..count], -axis, reach - center, buffer)];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int KeepBelow(ReadOnlySpan<Vector3> polygon, Vector3 axis, float limit, Span<Vector3> kept)
     {
         if (polygon.IsEmpty)

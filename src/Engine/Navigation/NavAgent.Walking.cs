@@ -3,7 +3,7 @@ namespace Halvorn.Engine;
 // Steering over the mesh, from corner to corner.
 public sealed partial class NavAgent
 {
-    /// <summary>Within this distance of a corner the agent makes for the next one, as soon as that is in sight.</summary>
+    /// <summary>This near to a corner the agent makes for the next one, as soon as that is in sight.</summary>
     private const float CornerRounding = 1;
 
     private const float ArrivalDistance = 0.05f;
@@ -22,8 +22,8 @@ public sealed partial class NavAgent
             return;
 
         var avoidance = LookAround(from.Position);
-        var walk = Vector3.MoveTowards(
-            velocity with { Y = 0 }, new Vector3(avoidance.Velocity.X, 0, avoidance.Velocity.Y), Acceleration * seconds);
+        var wish = new Vector3(avoidance.Velocity.X, 0, avoidance.Velocity.Y);
+        var walk = Vector3.MoveTowards(velocity with { Y = 0 }, wish, Acceleration * seconds);
         var to = mesh.Move(from, (walk.XZ + avoidance.Parting) * seconds);
         velocity = walk with { Y = (to.Position.Y - from.Position.Y) / seconds };
         footing = to;

@@ -11,7 +11,7 @@ public sealed partial class NavAgent : Component
 
     [RunningState] private readonly NavPath path = new();
 
-    /// <summary>Where the agent stands, or where it left the mesh for a link; null until it has found its feet.</summary>
+    /// <summary>Where the agent stands, or where it left the mesh for a link; null until it has landed.</summary>
     [RunningState] private NavPoint? footing;
 
     /// <summary>The object's local position as the agent left it.</summary>
@@ -37,13 +37,13 @@ public sealed partial class NavAgent : Component
     /// <summary>Whether the agent turns its object at all.</summary>
     public bool TurnsObject { get; set; } = true;
 
-    /// <summary>The room that it keeps from other agents and moving obstacles; walls are the surface's concern.</summary>
+    /// <summary>The room that it keeps from other agents and moving obstacles; the mesh sees to walls.</summary>
     public float Radius { get; set; } = 0.3f;
 
     /// <summary>While this is off, the agent waits in front of a link that its path takes.</summary>
     public bool CrossesLinks { get; set; } = true;
 
-    /// <summary>The walkable point that it is heading for; null once it has arrived, stopped or been disabled.</summary>
+    /// <summary>The walkable point that it is heading for; null once it has arrived or stopped.</summary>
     public Vector3? Destination => destination;
 
     /// <summary>The velocity at which it is walking or crossing a link.</summary>

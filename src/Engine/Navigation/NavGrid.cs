@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Halvorn.Engine;
 
 /// <summary>The level seen from above as square columns, each with a cell for every floor that crosses it.</summary>
@@ -34,6 +36,7 @@ internal sealed class NavGrid
     public int FirstAt(int x, int z) =>
         (uint)(x - minX) < width && (uint)(z - minZ) < depth ? columns[(z - minZ) * width + x - minX] : NavCell.None;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(int x, int z, float height, int face)
     {
         if (Count == Cells.Length)

@@ -36,7 +36,8 @@ internal sealed partial class NavMesh
                 for (int i = grid.FirstAt(x, z); i != NavCell.None; i = cells[i].NextInColumn)
                 {
                     var offset = CenterOf(i).Position - foot;
-                    if (!cells[i].IsOpen || offset.XZ.Length() > reach || offset.Y > height || -offset.Y > walker.Height)
+                    bool isLevel = offset.Y <= height && -offset.Y <= walker.Height;
+                    if (!cells[i].IsOpen || !isLevel || offset.XZ.Length() > reach)
                         continue;
 
                     cells[i].IsOpen = false;

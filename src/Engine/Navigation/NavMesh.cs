@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Halvorn.Engine;
 
 /// <summary>Where a walker's centre may be, and the links between those places. No query makes garbage.</summary>
@@ -46,6 +48,7 @@ internal sealed partial class NavMesh(NavGrid grid, NavFace[] faces, WalkerShape
     }
 
     /// <summary>Whether walking straight from one place leads to the other.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsStraightWalk(NavPoint from, NavPoint to)
     {
         var start = from.Position.XZ;

@@ -1,7 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace Halvorn.Engine;
 
 /// <summary>
 /// Finds where a walker can stand among triangles. The cost grows with the floor area, at 16 cells a square unit.
+/// The inner loops are compiled optimised from the start: a build is over before the runtime would get round to it.
 /// </summary>
 internal sealed class NavMeshBuilder
 {
@@ -52,6 +55,7 @@ internal sealed class NavMeshBuilder
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LayRow(int face, int z, int firstX, int lastX)
     {
         var (height, rise) = HeightsAlongRow(face, z, firstX);
@@ -85,6 +89,7 @@ internal sealed class NavMeshBuilder
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ObstructRow(int face, int z, int firstX, int lastX)
     {
         var (height, rise) = HeightsAlongRow(face, z, firstX);
@@ -92,6 +97,7 @@ internal sealed class NavMeshBuilder
             Obstruct(x, z, height, height);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Obstruct(int x, int z, float bottom, float top)
     {
         var cells = grid.Cells;
@@ -103,6 +109,7 @@ internal sealed class NavMeshBuilder
     }
 
     /// <summary>The open cell of a column that lies within a step of a height.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int CellNear(int x, int z, float height)
     {
         var cells = grid.Cells;
@@ -112,6 +119,7 @@ internal sealed class NavMeshBuilder
         return i;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void JoinNeighbours()
     {
         var cells = grid.Cells;
@@ -128,6 +136,7 @@ internal sealed class NavMeshBuilder
     }
 
     /// <summary>Peels the rim off every floor, a ring of cells at a time, until a walker's whole body fits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void KeepAwayFromEdges()
     {
         var cells = grid.Cells;
@@ -152,6 +161,7 @@ internal sealed class NavMeshBuilder
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int LabelIslands()
     {
         int islands = 0;
@@ -165,6 +175,7 @@ internal sealed class NavMeshBuilder
         return islands;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Flood(int seed, int island, int[] pending)
     {
         var cells = grid.Cells;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Halvorn.Engine;
 
 /// <summary>Searches a mesh with A* and pulls the chain of cells taut. Its memory is reused by every search.</summary>
@@ -45,6 +47,7 @@ internal sealed class PathFinder(NavMesh mesh)
     }
 
     /// <summary>Returns the goal, or the reachable cell nearest to it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Search(int start, int target)
     {
         (search, goal) = (search + 1, target);
@@ -67,6 +70,7 @@ internal sealed class PathFinder(NavMesh mesh)
         return nearest;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReachNeighbours(int cell)
     {
         var cells = mesh.Cells;
@@ -84,6 +88,7 @@ internal sealed class PathFinder(NavMesh mesh)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReachLinked(int cell)
     {
         foreach (var link in mesh.Links)
@@ -95,6 +100,7 @@ internal sealed class PathFinder(NavMesh mesh)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Reach(int cell, int previous, float distance, LinkRoute? link = null)
     {
         ref var visit = ref visits[cell];
@@ -106,6 +112,7 @@ internal sealed class PathFinder(NavMesh mesh)
         frontier.Enqueue(cell, cost + Greed * Estimate(cell));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Estimate(int cell)
     {
         var cells = mesh.Cells;
@@ -115,7 +122,7 @@ internal sealed class PathFinder(NavMesh mesh)
         return MathF.Max(level, MathF.Abs(cells[cell].Height - cells[goal].Height));
     }
 
-    /// <summary>Empties the chain, which runs backwards, into the path; its last point is where the walk begins.</summary>
+    /// <summary>Empties the chain, which runs backwards, into the path; the walk begins at its last point.</summary>
     private void PullTaut(NavPath path)
     {
         path.Prepend(chain[0]);
