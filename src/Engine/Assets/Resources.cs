@@ -11,4 +11,8 @@ public static class Resources
     /// <summary>The resource at a path, or null when there is none of that type.</summary>
     public static T? Load<T>(string path)
         where T : class => entries.Value.GetValueOrDefault(path)?.Value as T;
+
+    /// <summary>A resource that must have been registered.</summary>
+    public static T Get<T>(string path)
+        where T : class => Load<T>(path) ?? throw new InvalidOperationException($"No {typeof(T).Name} at \"{path}\".");
 }

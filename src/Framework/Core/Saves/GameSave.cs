@@ -84,20 +84,22 @@ public sealed partial class GameSave
     }
 
     /// <param name="instant">Write now and without a backup, instead of through the queue.</param>
-    public void Save(string name, bool instant = false)
+    /// <returns>Whether the bytes have been written by now, which queued ones never are.</returns>
+    public bool Save(string name, bool instant = false)
     {
         if (type == Type.READ)
         {
             Log.Warning("Save() called on READ game save.");
-            return;
+            return false;
         }
 
         byte[] bytes = data.ToArray();
         Cloud?.Save(name, bytes);
         if (instant)
-            GameSaveManager.instance.SaveNow(name, bytes);
-        else
-            GameSaveManager.instance.Save(name, bytes);
+            return GameSaveManager.instance.SaveNow(name, bytes);
+
+        GameSaveManager.instance.Save(name, bytes);
+        return false;
     }
 
     private BinaryWriter? Writer()

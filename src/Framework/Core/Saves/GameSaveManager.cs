@@ -27,7 +27,7 @@ public sealed class GameSaveManager : Component
             saveQueue[name] = data;
     }
 
-    internal void SaveNow(string name, byte[] data) => WriteAtOnce(new SaveQueueElement(name, data), backUp: false);
+    internal bool SaveNow(string name, byte[] data) => WriteAtOnce(new SaveQueueElement(name, data), backUp: false);
 
     /// <summary>Makes sure that no earlier save of a file lands after this moment.</summary>
     internal void Cancel(string name)
@@ -76,10 +76,10 @@ public sealed class GameSaveManager : Component
             Save(name, data);
     }
 
-    private void WriteAtOnce(SaveQueueElement element, bool backUp)
+    private bool WriteAtOnce(SaveQueueElement element, bool backUp)
     {
         Cancel(element.name);
-        Conclude(element, SaveFile.Write(Host.Current.Files, element.name, element.data, backUp));
+        return Conclude(element, SaveFile.Write(Host.Current.Files, element.name, element.data, backUp));
     }
 
     /// <summary>Blocks until the write in the background, if there is one, has ended; false if it failed.</summary>

@@ -61,6 +61,13 @@ internal static class StartupScene
 
     private static void AddProgression()
     {
+        Manager<Progression>();
+        Manager<LevelManager>();
+        Manager<InventoryManager>();
+        Manager<ScoreManager>();
+        Manager<ChallengesManager>();
+        Manager<SkinsManager>();
+        Manager<RoadMapManager>();
     }
 
     private static void AddGame()

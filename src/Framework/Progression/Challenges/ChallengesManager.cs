@@ -1,0 +1,143 @@
+namespace Halvorn.Framework;
+
+/// <summary>Keeps the challenges and knows which one is being played. Indexes count from 0, numbers from 1.</summary>
+public sealed class ChallengesManager : Component
+{
+    private const int CHALLENGE_COUNT = 15;
+    private const string SAVE_FILE_NAME = "challenges.bin";
+    private const int SAVE_FILE_VERSION = 1;
+
+    private Challenge[] challenges = [];
+    private ChallengeData[] challengesData = [];
+    private bool hasPlayedAnyChallenge;
+    private bool wasChallengeFinishedBeforeStart;
+
+    public static ChallengesManager instance => Singleton.Get<ChallengesManager>();
+
+    /// <summary>Set from a challenge's start until the level in which its try ended is left.</summary>
+    public Challenge? activeChallenge { get; private set; }
+
+    public static int GetChallengeCount() => CHALLENGE_COUNT;
+
+    public bool IsInitialized() => challenges.Length > 0;
+
+    public Challenge GetChallenge(int index) => challenges[index];
+
+    public int GetChallengeIndex(Challenge? challenge) => Array.IndexOf(challenges, challenge);
+
+    public bool IsAnyChallengeActive() => activeChallenge is not null;
+
+    public Challenge? GetActiveChallenge() => activeChallenge;
+
+    /// <summary>0 when none is active.</summary>
+    public int GetActiveChallengeNumber() => GetChallengeIndex(activeChallenge) + 1;
+
+    public bool HasAnyChallengeBeenPlayed() => hasPlayedAnyChallenge;
+
+    public bool WasCurrentChallengeFinishedForFirstTime() =>
+        !wasChallengeFinishedBeforeStart && activeChallenge?.IsFinishedOnce() == true;
+
+    public void SetChallengesData(ChallengeData[] data)
+    {
+        if (data.Length != CHALLENGE_COUNT)
+            Log.Error($"Challenge data must have {CHALLENGE_COUNT} elements");
+        challengesData = data;
+    }
+
+    /// <summary>Empty when the game has given none.</summary>
+    public string GetChallengeDescription(int index) =>
+        challengesData.ElementAtOrDefault(index)?.GetDescription() ?? "";
+
+    /// <summary>Begins a try and restarts the game scene with the challenge's level.</summary>
+    public void StartChallenge(int index)
+    {
+        var chosen = challenges[index];
+        DeactivateAll();
+        chosen.SetActive(true);
+        chosen.SetProgress(0);
+        activeChallenge = chosen;
+        wasChallengeFinishedBeforeStart = chosen.IsFinishedOnce();
+        if (!hasPlayedAnyChallenge)
+        {
+            hasPlayedAnyChallenge = true;
+            Save();
+        }
+
+        SceneTransitionManager.instance.RestartGameScene();
+    }
+
+    /// <summary>Ends the running try, if any, so that the next level is an ordinary one.</summary>
+    public void SetTryOver() => activeChallenge?.SetTryOver();
+
+    public void OnChallengeFinished() => Save();
+
+    public void OnChallengeVideoWatched() => Save();
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void BeforeFirstFrame()
+    {
+        ResourceManager.AddToLoadingQueue(Init, typeof(ChallengesManager));
+        EventManager.AddListener<Events.Core.End>(this, OnGameSceneEnd);
+        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
+    }
+
+    private void Init()
+    {
+        challenges = [.. Enumerable.Range(0, CHALLENGE_COUNT).Select(_ => new ChallengeWinLevel())];
+        Load();
+        MessageManager.Listen("IsChallengeLevel", IsAnyChallengeActive);
+    }
+
+    private void OnGameSceneEnd()
+    {
+        if (activeChallenge?.IsTryOver() == true)
+            DeactivateAll();
+    }
+
+    private void DeactivateAll()
+    {
+        activeChallenge = null;
+        foreach (var challenge in challenges)
+            challenge.SetActive(false);
+    }
+
+    private void Load()
+    {
+        if (GameSave.Open(SAVE_FILE_NAME) is not { } file || file.GetVersion() == 0)
+        {
+            InitFirstTime();
+            return;
+        }
+
+        var stored = file.ReadList(() => (file.ReadBool(false), file.ReadBool(false)));
+        foreach (var (index, challenge) in challenges.Index())
+        {
+            var (finished, unlocked) = stored.ElementAtOrDefault(index);
+            challenge.SetFinished(finished);
+            challenge.SetSpecialUnlockConditionComplete(unlocked);
+        }
+
+        hasPlayedAnyChallenge = file.ReadBool(false);
+    }
+
+    private void InitFirstTime()
+    {
+        hasPlayedAnyChallenge = false;
+        foreach (var challenge in challenges)
+            challenge.SetFinished(false);
+        Save();
+    }
+
+    private void Save()
+    {
+        var file = new GameSave(GameSave.Type.WRITE, SAVE_FILE_VERSION);
+        file.WriteList(challenges, challenge =>
+        {
+            file.WriteBool(challenge.IsFinishedOnce());
+            file.WriteBool(challenge.IsSpecialUnlockConditionComplete());
+        });
+        file.WriteBool(hasPlayedAnyChallenge);
+        file.Save(SAVE_FILE_NAME);
+    }
+}

@@ -1,0 +1,116 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Halvorn.Framework;
+
+/// <summary>
+/// Counts what the player owns; it changes only through <see cref="AddItem"/> and <see cref="SpendItem"/>. Rewards and
+/// purchases are saved at once, single pickups when the level ends.
+/// </summary>
+public sealed partial class InventoryManager : Component
+{
+    private const string SAVE_FILE_NAME = "gems.bin";
+    private const int SAVE_FILE_VERSION = 1;
+
+    // In the order in which the ids were first seen, which the file and the announcements follow.
+    private readonly OrderedDictionary<string, long> items = [];
+    private readonly Dictionary<string, long> currentLevelItemsCollected = [];
+
+    public static InventoryManager instance => Singleton.Get<InventoryManager>();
+
+    public long GetItemCount(string id)
+    {
+        CheckAddItemType(id);
+        return items[id];
+    }
+
+    public long GetGemCount() => GetItemCount(BasicItems.GEM);
+
+    /// <summary>The single pickups since the level started.</summary>
+    public long GetCurrentLevelCollectedItemCount(string id)
+    {
+        CheckAddItemType(id);
+        return currentLevelItemsCollected.GetValueOrDefault(id);
+    }
+
+    /// <inheritdoc cref="GetCurrentLevelCollectedItemCount"/>
+    public long GetCurrentLevelCollectedGemCount() => GetCurrentLevelCollectedItemCount(BasicItems.GEM);
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void BeforeFirstFrame()
+    {
+        ResourceManager.AddToLoadingQueue(Init, typeof(InventoryManager));
+        EventManager.AddListener<AddItem>(this, OnAddItem);
+        EventManager.AddListener<SpendItem>(this, OnSpendItem);
+        EventManager.AddListener<Start>(this, currentLevelItemsCollected.Clear);
+        EventManager.AddListener<Win>(this, OnLevelEnd);
+        EventManager.AddListener<Fail>(this, OnLevelEnd);
+        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
+    }
+
+    private void Init()
+    {
+        AddConsoleCommands();
+        Load();
+    }
+
+    private void CheckAddItemType(string id) => items.TryAdd(id, 0);
+
+    private void OnAddItem(AddItem item)
+    {
+        items[item.id] = GetItemCount(item.id) + item.count;
+        if (item.count >= 2)
+            Save();
+        else
+            currentLevelItemsCollected[item.id] = GetCurrentLevelCollectedItemCount(item.id) + 1;
+        Announce(item.id);
+    }
+
+    private void OnSpendItem(SpendItem item)
+    {
+        if (GetItemCount(item.id) < item.count)
+            return;
+
+        items[item.id] -= item.count;
+        Save();
+        Announce(item.id);
+    }
+
+    private void OnLevelEnd()
+    {
+        Save();
+        foreach (string id in items.Keys.ToArray())
+            Announce(id);
+    }
+
+    private void Announce(string id) => EventManager.Call(new ItemCountChanged(id, items[id]));
+
+    private void Load()
+    {
+        if (GameSave.Open(SAVE_FILE_NAME) is not { } file)
+        {
+            Save();
+            return;
+        }
+
+        if (file.GetVersion() == 0)
+        {
+            items[BasicItems.GEM] = file.ReadInt(0);
+            return;
+        }
+
+        foreach (var (id, count) in file.ReadList(() => (file.ReadString(""), file.ReadLong(0))))
+            items[id] = count;
+    }
+
+    private void Save()
+    {
+        var file = new GameSave(GameSave.Type.WRITE, SAVE_FILE_VERSION);
+        file.WriteList(items, item =>
+        {
+            file.WriteString(item.Key);
+            file.WriteLong(item.Value);
+        });
+        file.Save(SAVE_FILE_NAME);
+    }
+}

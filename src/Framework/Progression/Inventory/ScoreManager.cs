@@ -1,0 +1,119 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Halvorn.Framework;
+
+/// <summary>Keeps a score that runs on until a fail, and the best one. Challenges do not count.</summary>
+public sealed class ScoreManager : Component
+{
+    private const string SAVE_FILE_NAME = "score.bin";
+    private const int SAVE_FILE_VERSION = 0;
+
+    /// <summary>Within each range, every level whose number is a multiple of the interval adds 1.</summary>
+    private static readonly (int Start, int End, int Interval)[] MULTIPLIER_RANGES =
+        [(1, 10, 1), (11, 30, 2), (31, 60, 3), (61, 100, 4), (101, 200, 5), (201, int.MaxValue, 10)];
+
+    private int scoreBeforeFail;
+    private int scoreMultiplier = 1;
+
+    public static ScoreManager instance => Singleton.Get<ScoreManager>();
+
+    public int score { get; private set; }
+
+    public int highscore { get; private set; }
+
+    private static bool IsInChallenge => ChallengesManager.instance.IsAnyChallengeActive();
+
+    public static int CalculateScoreMultiplier(int levelNumber) => MULTIPLIER_RANGES.Sum(
+        range => GetAddedScoreMultiplierForRange(levelNumber, range.Start, range.End, range.Interval));
+
+    /// <summary>How many multiples of the interval lie in the range, up to the level.</summary>
+    public static int GetAddedScoreMultiplierForRange(int levelNumber, int rangeStart, int rangeEnd, int interval) =>
+        levelNumber < rangeStart ? 0 : Math.Min(rangeEnd, levelNumber) / interval - (rangeStart - 1) / interval;
+
+    public int GetScore() => score;
+
+    public int GetHighscore() => highscore;
+
+    public int GetScoreMultiplier() => scoreMultiplier;
+
+    /// <summary>Whether the score that the last fail took away is the best one.</summary>
+    public bool IsHighscore() => scoreBeforeFail > 0 && scoreBeforeFail >= highscore;
+
+    public void UpdateHighscore() => highscore = Math.Max(highscore, score);
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void BeforeFirstFrame()
+    {
+        ResourceManager.AddToLoadingQueue(Load, typeof(ScoreManager));
+        EventManager.AddListener<AddScore>(this, OnAddScore);
+        EventManager.AddListener<Start>(this, OnStart);
+        EventManager.AddListener<Win>(this, OnWin);
+        EventManager.AddListener<Fail>(this, OnFail);
+        EventManager.AddListener<Revive>(this, OnRevive);
+        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
+    }
+
+    private void OnStart()
+    {
+        scoreBeforeFail = 0;
+        scoreMultiplier = CalculateScoreMultiplier(LevelManager.instance.commonLevelNumber);
+    }
+
+    private void OnAddScore(AddScore added)
+    {
+        if (IsInChallenge)
+            return;
+
+        score += added.count * scoreMultiplier;
+        EventManager.Call(new ScoreChanged(score));
+    }
+
+    private void OnWin()
+    {
+        if (IsInChallenge)
+            return;
+
+        UpdateHighscore();
+        Save();
+    }
+
+    private void OnFail()
+    {
+        if (IsInChallenge)
+            return;
+
+        UpdateHighscore();
+        (scoreBeforeFail, score) = (score, 0);
+        Save();
+    }
+
+    private void OnRevive()
+    {
+        if (IsInChallenge)
+            return;
+
+        (score, scoreBeforeFail) = (scoreBeforeFail, 0);
+        Save();
+    }
+
+    private void Load()
+    {
+        if (GameSave.Open(SAVE_FILE_NAME) is not { } file)
+        {
+            (score, highscore) = (0, 0);
+            Save();
+            return;
+        }
+
+        (score, highscore) = (file.ReadInt(0), file.ReadInt(0));
+    }
+
+    private void Save()
+    {
+        var file = new GameSave(GameSave.Type.WRITE, SAVE_FILE_VERSION);
+        file.WriteInt(score);
+        file.WriteInt(highscore);
+        file.Save(SAVE_FILE_NAME);
+    }
+}

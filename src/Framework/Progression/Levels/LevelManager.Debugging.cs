@@ -1,0 +1,77 @@
+namespace Halvorn.Framework;
+
+// Jumping between levels from the console.
+public sealed partial class LevelManager
+{
+    /// <summary>Loads any level without saving. Does nothing while the game scene is still loading.</summary>
+    public void _OverrideLevel(LevelType type, int level)
+    {
+        if (SceneTransitionManager.instance.GetSceneLoadProgress() < 1)
+            return;
+        if (level < 1 || type == LevelType.CHALLENGE && level > ChallengesManager.GetChallengeCount())
+        {
+            Log.Warning($"There is no {type} level {level}");
+            return;
+        }
+
+        isBonusDue = type == LevelType.BONUS;
+        if (type == LevelType.CHALLENGE)
+        {
+            ChallengesManager.instance.StartChallenge(level - 1);
+            return;
+        }
+
+        if (isBonusDue)
+            bonusLevelNumber = level;
+        else
+            commonLevelNumber = level;
+        SceneTransitionManager.instance.RestartGameScene();
+    }
+
+    public void _PreviousLevelShortcut()
+    {
+        if (isChallengeActivated)
+            return;
+        if (isBonusDue)
+        {
+            isBonusDue = false;
+            DrawLevelsPerBonus();
+        }
+
+        if (commonLevelNumber == 1)
+            return;
+
+        commonLevelNumber--;
+        (currentLevelMaxProgressPercent, commonLevelsPlayedInSequence, hasFailedLastLevel) = (0, 0, false);
+        Save();
+        SceneTransitionManager.instance.RestartGameScene();
+    }
+
+    public void _NextLevelShortcut()
+    {
+        OnWin();
+        SceneTransitionManager.instance.RestartGameScene();
+    }
+
+    private void AddConsoleCommands()
+    {
+        Add("level", "Loads the desired level", OverrideWith(LevelType.COMMON));
+        Add("bonus", "Loads the desired bonus level", OverrideWith(LevelType.BONUS));
+        Add("challenge", "Loads the desired challenge level", OverrideWith(LevelType.CHALLENGE));
+        Add("win", "Wins the current level", () => EventManager.Call(new Events.Progression.SkipLevel()));
+        Add("fail", "Fails the current level", () => EventManager.Call(new Events.Progression.Fail(0, true)));
+        Add("restart", "Restarts the current level", () => EventManager.Call<Events.Progression.Restart>());
+        Add("previouslevel", "Loads previous level", _PreviousLevelShortcut);
+        Add("nextlevel", "Loads next level", _NextLevelShortcut);
+        if (App.GetShortcutsConfig().levels)
+        {
+            DebugShortcuts.Add("[", "previouslevel");
+            DebugShortcuts.Add("]", "nextlevel");
+        }
+
+        Action<int> OverrideWith(LevelType type) => number => _OverrideLevel(type, number);
+
+        static void Add(string name, string description, Delegate action) =>
+            DebugConsole.AddCommand(name, description, action, "progression");
+    }
+}

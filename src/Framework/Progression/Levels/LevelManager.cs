@@ -1,0 +1,168 @@
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework;
+
+/// <summary>Decides at every level start which level is built, and keeps the player's progress through them.</summary>
+public sealed partial class LevelManager : Component
+{
+    private const string SAVE_FILE_NAME = "progress.bin";
+    private const int SAVE_FILE_VERSION = 0;
+
+    private LevelLoop loop = null!;
+    private LevelType loadedLevelType;
+    private int bonusLevelNumber = 1;
+
+    /// <summary>A bonus level is being played or comes next; it stays due until it is won.</summary>
+    private bool isBonusDue;
+
+    private bool isChallengeActivated;
+    private bool hasFailedLastLevel;
+    private int currentLevelPerBonusCount;
+    private int commonLevelsPlayedInSequence;
+    private int initCount;
+    private int chestRoomLastCloseInitCount = -1000;
+
+    public enum LevelType
+    {
+        COMMON,
+        BONUS,
+        CHALLENGE,
+    }
+
+    public static LevelManager instance => Singleton.Get<LevelManager>();
+
+    /// <summary>From 1; it counts on past the last authored level, and advances at the moment of a win.</summary>
+    public int commonLevelNumber { get; private set; } = 1;
+
+    /// <summary>The best progress of any failed try at the current common level.</summary>
+    public int currentLevelMaxProgressPercent { get; private set; }
+
+    /// <summary>This is a bonus level that has not been won yet. A challenge level is never one.</summary>
+    public bool bonusActivated => isBonusDue && loadedLevelType != LevelType.CHALLENGE;
+
+    /// <summary>The level began as a bonus level; unlike <see cref="bonusActivated"/> it outlasts the win.</summary>
+    public bool wasBonusLevel => loadedLevelType == LevelType.BONUS;
+
+    private static ProgressionConfig Config => Progression.instance.config;
+
+    public int GetLevelNumber() => commonLevelNumber;
+
+    public int GetCommonLevelNumber() => commonLevelNumber;
+
+    public int GetBonusLevelNumber() => bonusLevelNumber;
+
+    public bool IsBonusLevel() => bonusActivated;
+
+    public int GetCommonLevelCount() => Config.commonLevelCount;
+
+    public int GetBonusLevelCount() => Config.bonusLevelCount;
+
+    public int GetRepeatableCommonLevelCount() => loop.RepeatableCount;
+
+    public int GetCurrentLevelMaxProgressPercent() => currentLevelMaxProgressPercent;
+
+    /// <summary>0 among the authored levels; after them, how often the repeatable ones have been begun.</summary>
+    public int GetPlaythroughIndex() => loop.PlaythroughOf(commonLevelNumber);
+
+    /// <summary>Keeps the next level from being a bonus level: one treat at a time.</summary>
+    public void OnChestRoomJustClosed() => chestRoomLastCloseInitCount = initCount;
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void BeforeFirstFrame()
+    {
+        ResourceManager.AddToLoadingQueue(Init, typeof(LevelManager));
+        EventManager.AddListener<Events.Core.PreInit>(this, OnPreInit);
+        EventManager.AddListener<Events.Progression.Win>(this, OnWin);
+        EventManager.AddListener<Events.Progression.Fail>(this, OnFail);
+        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
+    }
+
+    private void Init()
+    {
+        loop = new LevelLoop(Config);
+        DrawLevelsPerBonus();
+        AddConsoleCommands();
+        Load();
+        MessageManager.Listen("CommonLevel", GetCommonLevelNumber);
+        MessageManager.Listen("IsBonusLevel", IsBonusLevel);
+    }
+
+    private void DrawLevelsPerBonus() =>
+        currentLevelPerBonusCount = HRandom.Range(Config.minLevelsPerBonus, Config.maxLevelsPerBonus + 1);
+
+    private void OnPreInit()
+    {
+        initCount++;
+        if (HasEarnedBonusLevel())
+            (isBonusDue, commonLevelsPlayedInSequence) = (true, 0);
+
+        var challenges = ChallengesManager.instance;
+        isChallengeActivated = challenges.IsAnyChallengeActive();
+        (loadedLevelType, int number) =
+            isChallengeActivated ? (LevelType.CHALLENGE, challenges.GetActiveChallengeNumber())
+            : isBonusDue ? (LevelType.BONUS, bonusLevelNumber)
+            : (LevelType.COMMON, commonLevelNumber);
+        EventManager.Call(new Events.Progression.LoadLevel(loadedLevelType, loop.Retarget(loadedLevelType, number)));
+    }
+
+    private bool HasEarnedBonusLevel() =>
+        Config.bonusLevelCount > 0
+        && !hasFailedLastLevel
+        && commonLevelsPlayedInSequence >= currentLevelPerBonusCount
+        && initCount != chestRoomLastCloseInitCount + 1;
+
+    private void OnWin()
+    {
+        if (isChallengeActivated)
+        {
+            isChallengeActivated = false;
+        }
+        else if (bonusActivated)
+        {
+            (isBonusDue, commonLevelsPlayedInSequence) = (false, 0);
+            bonusLevelNumber++;
+            DrawLevelsPerBonus();
+        }
+        else
+        {
+            currentLevelMaxProgressPercent = 0;
+            commonLevelNumber++;
+            commonLevelsPlayedInSequence++;
+        }
+
+        Save();
+        hasFailedLastLevel = false;
+    }
+
+    private void OnFail(Events.Progression.Fail fail)
+    {
+        if (!bonusActivated)
+            currentLevelMaxProgressPercent = Math.Max(currentLevelMaxProgressPercent, fail.progressPercent);
+        Save();
+        hasFailedLastLevel = true;
+    }
+
+    private void Load()
+    {
+        if (GameSave.Open(SAVE_FILE_NAME) is not { } file)
+        {
+            (commonLevelNumber, currentLevelMaxProgressPercent, bonusLevelNumber) = (1, 0, 1);
+            Save();
+            return;
+        }
+
+        commonLevelNumber = Math.Max(1, file.ReadInt(1));
+        currentLevelMaxProgressPercent = file.ReadInt(1);
+        bonusLevelNumber = Math.Max(1, file.ReadInt(1));
+    }
+
+    private void Save()
+    {
+        var file = new GameSave(GameSave.Type.WRITE, SAVE_FILE_VERSION);
+        file.WriteInt(commonLevelNumber);
+        file.WriteInt(currentLevelMaxProgressPercent);
+        file.WriteInt(bonusLevelNumber);
+        file.Save(SAVE_FILE_NAME);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Halvorn.Framework;
+
+/// <summary>A skin as configured, and whether the player owns it.</summary>
+public sealed class UnlockableSkin
+{
+    /// <summary>Unique within its pack.</summary>
+    public required string id { get; init; }
+
+    /// <summary>Where the game has registered the skin's template with <see cref="Resources"/>.</summary>
+    public required string prefabPath { get; init; }
+
+    /// <summary>The template of the skin's model, made at its first use.</summary>
+    public SceneObject prefab => Resources.Get<SceneObject>(prefabPath);
+
+    public bool locked { get; internal set; }
+
+    /// <summary>The player has worn it; an unlocked skin that was never worn counts as new.</summary>
+    public bool selectedOnce { get; internal set; }
+}

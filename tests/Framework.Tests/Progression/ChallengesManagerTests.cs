@@ -1,0 +1,44 @@
+namespace Halvorn.Framework.Tests;
+
+public sealed class ChallengesManagerTests : ProgressionHost
+{
+    [Fact]
+    public void A_challenge_lasts_one_try_and_its_first_win_is_saved()
+    {
+        StartUp();
+        AssertSaved("challenges.bin", $"01000000 0F000000 {Untouched(15)} 00");
+
+        Assert.Equal("CHALLENGE 2", LevelAfter("challenge 2"));
+        Assert.True(MessageManager.AskBool("IsChallengeLevel"));
+        Fail();
+        Assert.Equal(("COMMON 1", false), (NextLevel(), MessageManager.AskBool("IsChallengeLevel")));
+        Win();
+        AssertSaved("challenges.bin", $"01000000 0F000000 {Untouched(15)} 01");
+
+        foreach (bool isFirstWin in new[] { true, false })
+        {
+            LevelAfter("challenge 2");
+            Win();
+            Assert.Equal(isFirstWin, Challenges.WasCurrentChallengeFinishedForFirstTime());
+            AssertSaved("challenges.bin", $"01000000 0F000000 0000 0100 {Untouched(13)} 01");
+        }
+
+        Assert.Equal("COMMON 2", NextLevel());
+    }
+
+    [Theory]
+    [InlineData(1, 2, "0101 0001", "01")]
+    [InlineData(1, 17, "0101 0001", "01")]
+    [InlineData(0, 15, "0000 0000", "00")]
+    public void A_file_of_any_length_is_read_unless_its_version_is_0(int version, int count, string pairs, string played)
+    {
+        Files.SetHex("Saves/challenges.bin", $"{version:X2}000000 {count:X2}000000 0101 0001 {Untouched(count - 2)} 01");
+        StartUp();
+
+        Challenges.OnChallengeVideoWatched();
+
+        AssertSaved("challenges.bin", $"01000000 0F000000 {pairs} {Untouched(13)} {played}");
+    }
+
+    private static string Untouched(int challenges) => new('0', 4 * challenges);
+}

@@ -1,0 +1,49 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Halvorn.Framework.Tests;
+
+public sealed class ScoreTests : ProgressionHost
+{
+    private static ScoreManager Score => ScoreManager.instance;
+
+    [Fact]
+    public void The_multiplier_grows_ever_more_slowly() => Assert.Equal(
+        [0, 1, 10, 10, 11, 19, 20, 21, 30, 31, 40, 41, 60, 60, 61, 90, 140],
+        new[] { -3, 1, 10, 11, 12, 29, 30, 33, 60, 64, 100, 105, 200, 209, 210, 500, 1000 }
+            .Select(ScoreManager.CalculateScoreMultiplier));
+
+    [Fact]
+    public void A_fail_takes_the_score_as_a_record_and_a_revive_gives_it_back()
+    {
+        Files.SetHex("Saves/progress.bin", "00000000 04000000 00000000 01000000");
+        Files.SetHex("Saves/score.bin", "00000000 14000000 64000000");
+        StartUp();
+        EventManager.Call<Start>();
+
+        EventManager.Call(new AddScore(25));
+        Fail();
+        Assert.True(Score.IsHighscore());
+        AssertSaved("score.bin", "00000000 00000000 78000000");
+
+        EventManager.Call<Revive>();
+        Assert.False(Score.IsHighscore());
+        AssertSaved("score.bin", "00000000 78000000 78000000");
+    }
+
+    [Fact]
+    public void A_challenge_leaves_the_score_alone()
+    {
+        Files.SetHex("Saves/score.bin", "00000000 14000000 0A000000");
+        StartUp();
+        LevelAfter("challenge 1");
+
+        EventManager.Call(new AddScore(25));
+        Fail();
+        EventManager.Call<Revive>();
+        Win();
+
+        Assert.Equal((20, 10), (Score.score, Score.highscore));
+    }
+
+    protected override void AddManagers() => Add<ScoreManager>();
+}
