@@ -1,0 +1,112 @@
+# The words in which window checks are written: they run the built game on a virtual display and use it as a player
+# would. Places are percentages of the window's width and height, from its top left.
+
+game=$PWD/artifacts/bin/Game/${CONFIGURATION:-release}/Steplings.dll
+pictures=$PWD/artifacts/window-checks
+scratch=$(mktemp -d)
+game_pid=
+display_pid=
+
+clean_up() {
+  [[ -z $game_pid ]] || kill -KILL "$game_pid" 2>/dev/null || true
+  [[ -z $display_pid ]] || kill "$display_pid" 2>/dev/null || true
+  rm -rf "$scratch"
+}
+trap clean_up EXIT
+
+fail() {
+  echo "FAILED: $*" >&2
+  tail -n 30 "$scratch/stderr" "$data/game.log" >&2 2>/dev/null || true
+  exit 1
+}
+
+# eventually WHAT COMMAND...: waits until the command succeeds, for PATIENCE seconds at most.
+eventually() {
+  local deadline=$((SECONDS + ${PATIENCE:-30}))
+  until "${@:2}"; do
+    ((SECONDS < deadline)) || fail "waited in vain until $1"
+    sleep 0.2
+  done
+}
+
+# start_display WIDTHxHEIGHT
+start_display() {
+  Xvfb -displayfd 3 -screen 0 "$1x24" -noreset 3>"$scratch/display" 2>/dev/null &
+  display_pid=$!
+  eventually "the display is up" test -s "$scratch/display"
+  export DISPLAY=":$(<"$scratch/display")"
+  unset WAYLAND_DISPLAY SDL_VIDEO_DRIVER
+}
+
+# Sets $data to a data folder that does not exist yet, as on a first launch.
+new_data_folder() {
+  export XDG_DATA_HOME=$(mktemp -d -p "$scratch")
+  data=$XDG_DATA_HOME/Steplings
+}
+
+find_window() { window=$(xdotool search --onlyvisible --name '^Steplings$'); }
+
+# Starts the game away from its own folder, and sets $game_pid and $window.
+launch() {
+  # A background job would otherwise ignore SIGINT.
+  env --default-signal=INT --chdir=/ dotnet "$game" 2>"$scratch/stderr" &
+  game_pid=$!
+  eventually "the window is open" find_window
+  xdotool windowfocus "$window"
+}
+
+has_exited() { ! kill -0 "$game_pid" 2>/dev/null; }
+
+expect_clean_exit() {
+  eventually "the game has quit" has_exited
+  wait "$game_pid" || fail "the exit code is $?"
+  game_pid=
+  ! grep -q ' Error: ' "$data/game.log" || fail "the game logged an error"
+}
+
+# quit [SIGNAL]
+quit() {
+  kill "-${1:-TERM}" "$game_pid"
+  expect_clean_exit
+}
+
+# refused TEXT [VARIABLE=VALUE...]: in that environment the game ends with an error code and one line with the text.
+refused() {
+  local said
+  ! said=$(timeout 30 env "${@:2}" dotnet "$game" 2>&1) || fail "the game started despite \"$1\""
+  [[ $said == *"$1"* && $said != *$'\n'* ]] || fail "expected one line with \"$1\", got: $said"
+}
+
+window_size() { xdotool getwindowgeometry "$window" | sed -n 's/.*Geometry: //p'; }
+
+# pixel_of X Y: prints the place in pixels.
+pixel_of() {
+  local size
+  size=$(window_size)
+  echo "$((${size%x*} * $1 / 100)) $((${size#*x} * $2 / 100))"
+}
+
+point_at() { xdotool mousemove --window "$window" $(pixel_of "$1" "$2"); }
+press_at() { point_at "$1" "$2" && xdotool mousedown 1; }
+release() { xdotool mouseup 1; }
+tap() { point_at "$1" "$2" && xdotool click 1; }
+
+# photograph NAME: keeps the window's picture as $pictures/NAME.png.
+photograph() {
+  mkdir -p "$pictures"
+  import -window "$window" "$pictures/$1.png"
+}
+
+# colour_is X Y RRGGBB
+colour_is() {
+  [[ $(import -window "$window" -crop "1x1+$(pixel_of "$1" "$2" | tr ' ' +)" -depth 8 txt:-) == *"#$3"* ]]
+}
+
+# Whether the window shows a real picture, and not a blank or a flat fade.
+is_colourful() { (($(import -window "$window" -format %k info:-) > 500)); }
+
+logged() { grep -qF "$1" "$data/game.log" 2>/dev/null; }
+reported() { grep -qE "$1" "$data/analytics.jsonl" 2>/dev/null; }
+
+# The processor time that the game has used so far, in hundredths of a second.
+processor_time() { awk '{ print $14 + $15 }' "/proc/$game_pid/stat"; }
