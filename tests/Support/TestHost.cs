@@ -9,11 +9,15 @@ namespace Halvorn.Testing;
 public class TestHost : IDisposable
 {
     private readonly long seed;
+    private readonly IFileSystem dataFolder;
     private Runtime? runtime;
 
     /// <param name="display">What draws the frames; without it nothing is drawn. It is disposed with the host.</param>
-    public TestHost(long seed = 1, IDisplay? display = null)
+    /// <param name="dataFolder">Files to use in place of <see cref="Files"/>, with the analytics log among them.</param>
+    public TestHost(long seed = 1, IDisplay? display = null, IFileSystem? dataFolder = null)
     {
+        this.dataFolder = dataFolder ?? Files;
+        UsesAnalyticsLog = dataFolder is not null;
         this.seed = seed;
         Display = display;
         Launch();
@@ -158,13 +162,13 @@ public class TestHost : IDisposable
             Package = Package,
             Device = Device,
             AppInfo = AppInfo,
-            Files = Files,
+            Files = dataFolder,
             Http = Http,
             Links = Links,
             Review = Review,
             ShareSheet = ShareSheet,
             Haptics = Haptics,
-            Analytics = UsesAnalyticsLog ? new AnalyticsLog(Files) : AnalyticsService,
+            Analytics = UsesAnalyticsLog ? new AnalyticsLog(dataFolder) : AnalyticsService,
             Display = Display,
             Audio = Audio,
         });

@@ -22,8 +22,9 @@ internal sealed unsafe class AppWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
         // Left to choose, SDL would answer a missing display with a window that nobody can see.
+        bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not (null or "");
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
 
         Surface = new GlWindow(app.ProductName, 9 * 40, 16 * 40);
         SDL_SetWindowMinimumSize(Handle, 9 * 20, 16 * 20);

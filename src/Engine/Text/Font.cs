@@ -9,7 +9,7 @@ internal sealed class Font
     /// <summary>The height of a capital letter above the baseline.</summary>
     public const float CapHeight = 0.727f;
 
-    private static readonly Lazy<Font> shared = new(() => new Font(FontBundle.Extract("/Assets/Inter-Bold.ttf")));
+    private static readonly Lazy<Font> shared = new(() => new Font(FontBundle.ReadBold()));
 
     // A pair has to stay two glyphs for its spacing to be read.
     private static readonly Feature[] noLigatures = [Feature.Parse("-liga"), Feature.Parse("-calt")];

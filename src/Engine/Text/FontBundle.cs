@@ -3,9 +3,12 @@ using System.Reflection.PortableExecutable;
 namespace Halvorn.Engine;
 
 /// <summary>Takes a font file out of the assembly in which its package ships it.</summary>
-internal static class FontBundle
+public static class FontBundle
 {
-    public static byte[] Extract(string path)
+    /// <summary>The TrueType file of the font in which all text is set.</summary>
+    public static byte[] ReadBold() => Extract("/Assets/Inter-Bold.ttf");
+
+    private static byte[] Extract(string path)
     {
         using var assembly = new PEReader(typeof(FontBundle).Assembly.GetManifestResourceStream("FontBundle")!);
         var section = assembly.GetSectionData(assembly.PEHeaders.CorHeader!.ResourcesDirectory.RelativeVirtualAddress);

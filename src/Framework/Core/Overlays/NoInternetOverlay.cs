@@ -46,7 +46,8 @@ public sealed class NoInternetOverlay : Component
     }
 
     private static bool ShouldShow() =>
-        IsTurn(MessageManager.AskInt("CommonLevel"), "NoInterentPopupLevel");
+        IsTurn(MessageManager.AskInt("CommonLevel"), "NoInterentPopupLevel")
+        && IsTurn(SessionManager.instance.sessionNum, "NoInterentPopupSession");
 
     /// <param name="gapQuery">Tells how many levels or sessions are left alone between two that may be covered.</param>
     private static bool IsTurn(int number, string gapQuery) =>

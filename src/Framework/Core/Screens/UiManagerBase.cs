@@ -32,7 +32,7 @@ public class UiManagerBase : Component
     {
         bool isFingerOnControl = Input.touchCount > 0 && UiPointer.Selected is not null
             && UiPointer.HitTest(Input.GetTouch(0).Position) is not null;
-        return !Ui.IsPointerOverGameObject() && !isFingerOnControl;
+        return !Ui.IsPointerOverGameObject() && !isFingerOnControl && NoInternetOverlay.CanStartGame();
     }
 
     /// <summary>Shows the screen with that name, or at that path, under the canvas; again if it is open already.</summary>

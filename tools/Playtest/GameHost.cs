@@ -1,0 +1,97 @@
+namespace Steplings.Playtest;
+
+/// <summary>
+/// The whole game on the manual clock. Set the device, the files and the package up first, then <see cref="Boot"/>.
+/// Elements go by a name, or by names joined by "/" of which each lies somewhere below the one before.
+/// </summary>
+/// <inheritdoc cref="TestHost(long, IDisplay, IFileSystem)"/>
+public class GameHost(long seed = 1, IDisplay? display = null, IFileSystem? dataFolder = null)
+    : TestHost(seed, display, dataFolder)
+{
+    /// <summary>How long a player would wait for something to appear, in seconds.</summary>
+    private const double Patience = 10;
+
+    public static UiManagerBase Screens => UiManagerBase.main ?? throw new InvalidOperationException("No screens yet.");
+
+    /// <summary>The elements of that name which the player can see, on the screen or scrolled off it.</summary>
+    public static IEnumerable<SceneObject> Visible(string path)
+    {
+        IEnumerable<SceneObject> candidates = Scene.Roots;
+        foreach (string name in path.Split('/'))
+            candidates = candidates.SelectMany(above => above.SelfAndDescendants()).Where(found => found.Name == name);
+        return candidates.Distinct().Where(IsShown);
+    }
+
+    public static bool IsVisible(string path) => Visible(path).Any();
+
+    /// <summary>The texts that can be read in an element and below it.</summary>
+    public static string[] TextsOf(string path) =>
+        [.. Visible(path).SelectMany(element => element.FindAllBelow<Label>()).Where(label => IsShown(label.Object)).Select(label => label.Text)];
+
+    /// <summary>Runs a console command.</summary>
+    /// <exception cref="InvalidOperationException">The console refused it.</exception>
+    public void Command(string line)
+    {
+        if (!DebugConsole.Execute(line))
+            throw new InvalidOperationException(Log.Entries[^1].Message);
+    }
+
+    /// <summary>Starts the game without running a frame, for a look at the start-up itself.</summary>
+    public static void Start() => SteplingsApp.Start();
+
+    /// <summary>Starts the game and runs it until the first level is in view.</summary>
+    public void Boot()
+    {
+        Start();
+        WaitForLevel();
+    }
+
+    /// <summary>Quits and boots again on the same device.</summary>
+    public override void Relaunch()
+    {
+        base.Relaunch();
+        Boot();
+    }
+
+    /// <summary>Runs until a change of level that is under way has ended.</summary>
+    public void WaitForLevel() => RunUntil(
+        () => Scene.Name == SceneTransitionManager.GetSceneName(SceneTransitionManager.Scene.GAME)
+            && !SceneTransitionManager.instance.IsOverlayShowing,
+        description: "the level");
+
+    public SceneObject WaitFor(string path, double timeout = Patience)
+    {
+        RunUntil(() => IsVisible(path), timeout, $"\"{path}\" to appear");
+        return Visible(path).First();
+    }
+
+    /// <summary>Waits until a finger can reach an element, and taps its middle.</summary>
+    /// <exception cref="TimeoutException">It does not appear, lies off the screen, or something covers it.</exception>
+    public void Tap(string path)
+    {
+        WaitFor(path);
+        RunUntil(() => Visible(path).Any(IsReachable), Patience, $"\"{path}\" to be on the screen and uncovered");
+        Tap(Visible(path).First(IsReachable));
+    }
+
+    /// <summary>Types into the text field that has the keyboard, and presses Return.</summary>
+    public void Enter(string text)
+    {
+        Input.Type(text);
+        PressKey("return");
+    }
+
+    private static bool IsShown(SceneObject? element) => element is null
+        || element.IsActive
+        && element.Find<Canvas>() is not ({ IsEnabled: false } or { Camera.IsEnabled: false })
+        && element.Find<CanvasGroup>() is not { Alpha: 0 }
+        && IsShown(element.Parent);
+
+    private bool IsReachable(SceneObject element)
+    {
+        var middle = element.Rect.LocalToScreen(element.Rect.Area.Center);
+        return new Area(0, 0, Device.Width, Device.Height).Contains(middle)
+            && UiPointer.HitTest(middle) is { } hit && (hit == element || hit.IsBelow(element))
+            && CanvasGroup.AllowsUseOf(element);
+    }
+}
