@@ -18,7 +18,7 @@ public sealed class SoundTests
             float[] samples = await clip.audioClip.GetSamplesAsync();
 
             Assert.InRange(Peak(samples), 0.5, 0.95);
-            Assert.InRange(Peak(samples[..Waveform.ToSamples(0.1f)]), 0.2, 1);
+            Assert.InRange(Peak(samples.Take(Waveform.ToSamples(0.1f))), 0.2, 1);
             Assert.InRange(Peak([.. samples[..2], .. samples[^40..]]), 0, 0.005);
             Assert.InRange(samples.Average(), -0.02, 0.02);
         }
@@ -38,5 +38,5 @@ public sealed class SoundTests
         Assert.NotEqual(0, samples[0]);
     }
 
-    private static double Peak(float[] samples) => samples.Max(MathF.Abs);
+    private static double Peak(IEnumerable<float> samples) => samples.Max(MathF.Abs);
 }
