@@ -49,6 +49,25 @@ public abstract class FrameworkHost : TestHost
         return AudioManager.Sfx;
     }
 
+    /// <summary>
+    /// Adds purchases and adverts on a <see cref="ScriptedStore"/> and a <see cref="ScriptedAdNetwork"/>. They need
+    /// the basic services.
+    /// </summary>
+    protected void AddMonetization()
+    {
+        IapProduct[] products =
+        [
+            new() { id = IapManager.NO_ADS_PRODUCT_ID, price = "$2.99" },
+            new() { id = "gems-1", amount = 500, type = IapProduct.Type.CONSUMABLE },
+            new() { id = "gems-2", amount = 1200, type = IapProduct.Type.CONSUMABLE },
+        ];
+        Add<ScriptedStore>();
+        Add(new IapManager { config = new IapConfig { Products = products, AdGems = 150 } });
+        Add<TestAdConfig>();
+        Add<ScriptedAdNetwork>();
+        Add<AdManager>();
+    }
+
     /// <summary>Lets the managers queue their steps, and runs the queue to its end.</summary>
     protected void Load()
     {

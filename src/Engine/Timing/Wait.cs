@@ -28,6 +28,13 @@ public readonly struct Wait
     /// <summary>Goes on as soon as the condition holds, which is tested now and then once a frame.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, subject: condition);
 
+    /// <summary>Goes on as soon as the condition holds, or after this much real time if that comes first.</summary>
+    public static Wait Until(Func<bool> condition, float timeout)
+    {
+        double deadline = Time.RealSinceStartup + timeout - FrameClock.Tolerance;
+        return Until(() => condition() || Time.RealSinceStartup >= deadline);
+    }
+
     /// <summary>Goes on when another routine has ended or was stopped.</summary>
     public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 

@@ -57,6 +57,11 @@ internal static class StartupScene
         Manager<Query>();
         Manager<RedFlags>();
         Manager<VibrationManager>();
+        Manager<IapProviderInterface>();
+        Manager(new IapManager { config = ConfigFiles.Load<IapConfig>("iap") });
+        Manager<AdConfig>();
+        Manager<AdProviderInterface>();
+        Manager<AdManager>();
     }
 
     private static void AddProgression()

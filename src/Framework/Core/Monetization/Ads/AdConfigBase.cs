@@ -1,0 +1,83 @@
+using static Halvorn.Framework.AdManager;
+
+namespace Halvorn.Framework;
+
+/// <summary>
+/// How adverts are paced. A game overrides the defaults, and remote values override those. Times are in seconds.
+/// </summary>
+public abstract class AdConfigBase : Component
+{
+    private const string NO_LETTERS = "none";
+
+    public static AdConfigBase instance => Singleton.Get<AdConfigBase>();
+
+    /// <summary>Whether still and video interstitials are loaded apart, and shown in a set order.</summary>
+    public virtual bool HasSeparateInterstitialZones() => false;
+
+    /// <summary>When false, no interstitial is due by the rule and banners wait for the non-aggressive delay.</summary>
+    public virtual bool IsAggressive() => true;
+
+    public virtual float GetNonAggressiveDelay() => 180;
+
+    /// <summary>Whether a remote value may make the application quit.</summary>
+    public virtual bool IsKillSwitchEnabled() => true;
+
+    public virtual bool RequiresManualBannerRefresh() => false;
+
+    public float GetInterstitialAdInterval() =>
+        RemoteConfigManager.instance.GetInt("inter-interval", (int)GetDefaultInterstitialAdInterval());
+
+    public int GetInterstitialAdStartLevel() =>
+        RemoteConfigManager.instance.GetInt("inter-level", GetDefaultInterstitialAdStartLevel());
+
+    /// <summary>For how long a rewarded advert that paid out keeps interstitials away.</summary>
+    public float GetRewardedAdInterstitialSilenceTime() =>
+        RemoteConfigManager.instance.GetInt("inter-silence", (int)GetDefaultRewardedAdInterstitialSilenceTime());
+
+    public float GetManualBannerRefreshInterval() =>
+        RemoteConfigManager.instance.GetInt("banner-interval", (int)GetDefaultManualBannerRefreshInterval());
+
+    public InterstitialLocation GetInterstitialLocations()
+    {
+        string letters = GetRemoteLetters("inter-location");
+        if (letters == "")
+            return GetDefaultInterstitialLocations();
+
+        return (letters.Contains('s') ? InterstitialLocation.SCENE_START : InterstitialLocation.NONE)
+            | (letters.Contains('e') ? InterstitialLocation.LEVEL_END : InterstitialLocation.NONE)
+            | (letters.Contains('m') ? InterstitialLocation.MANUAL : InterstitialLocation.NONE);
+    }
+
+    public InterstitialType[] GetInterstitialOrder()
+    {
+        List<InterstitialType> order = [];
+        foreach (char letter in GetRemoteLetters("inter-order"))
+        {
+            if (letter is 'b' or 'v')
+                order.Add(letter == 'b' ? InterstitialType.BANNER : InterstitialType.VIDEO);
+            else
+                Log.Error($"Encountered unexpected character '{letter}' in remote config for interstitial order.");
+        }
+
+        return order.Count > 0 ? [.. order] : GetDefaultInterstitialOrder();
+    }
+
+    protected virtual float GetDefaultInterstitialAdInterval() => 0;
+
+    protected virtual int GetDefaultInterstitialAdStartLevel() => 0;
+
+    protected virtual InterstitialLocation GetDefaultInterstitialLocations() =>
+        InterstitialLocation.SCENE_START | InterstitialLocation.MANUAL;
+
+    protected virtual float GetDefaultRewardedAdInterstitialSilenceTime() => 30;
+
+    protected virtual float GetDefaultManualBannerRefreshInterval() => 60;
+
+    protected virtual InterstitialType[] GetDefaultInterstitialOrder() =>
+        [InterstitialType.BANNER, InterstitialType.VIDEO];
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    private static string GetRemoteLetters(string key) =>
+        RemoteConfigManager.instance.GetString(key, NO_LETTERS) is var letters and not NO_LETTERS ? letters : "";
+}

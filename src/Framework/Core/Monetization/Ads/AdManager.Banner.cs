@@ -1,0 +1,89 @@
+namespace Halvorn.Framework;
+
+// The strip that stays on screen, except in the levels where the cross-promotion card has its turn.
+public sealed partial class AdManager
+{
+    private const string BANNER_ZONE = "banner";
+    private const float BANNER_AD_LOAD_TRY_INTERVAL = 5;
+
+    private Routine? bannerRoutine;
+    private bool bannerAdLoading;
+    private bool bannerAdVisible;
+    private bool overrideHideBannerAd;
+    private int initCount;
+
+    private bool IsBannerWanted => AreBannerAdsEnabled() && !IsNoAdsPurchased;
+
+    public void HideBannerAd()
+    {
+        if (!bannerAdVisible)
+            return;
+
+        ProviderCall.Catch(() => Provider.HideBannerAd(BANNER_ZONE));
+        bannerAdVisible = false;
+    }
+
+    private void StartBanner() => bannerRoutine = StartRoutine(KeepBannerUp());
+
+    private IEnumerator<Wait> KeepBannerUp()
+    {
+        while (!bannerAdVisible)
+        {
+            if (!IsBannerWanted)
+                yield break;
+
+            bool awaitsAnswer = bannerAdLoading;
+            if (!awaitsAnswer && IsLessAggressiveAdsDelayOver())
+                RequestBanner();
+            yield return awaitsAnswer ? Wait.Frame : Wait.RealSeconds(BANNER_AD_LOAD_TRY_INTERVAL);
+        }
+
+        while (Config.RequiresManualBannerRefresh())
+        {
+            yield return Wait.RealSeconds(Config.GetManualBannerRefreshInterval());
+            if (!IsBannerWanted)
+                yield break;
+            RequestBanner();
+        }
+    }
+
+    private void RequestBanner()
+    {
+        (bannerAdLoading, bannerAdVisible) = (true, false);
+        ProviderCall.Logged("Exception while loading banner ad", () =>
+            Provider.ShowBannerAd(BANNER_ZONE, _ => OnBannerAnswer(true), (_, _) => OnBannerAnswer(false)));
+    }
+
+    private void OnBannerAnswer(bool shown)
+    {
+        (bannerAdLoading, bannerAdVisible) = (false, shown);
+
+        // The player may have bought the adverts off while this one was loading.
+        if (!IsBannerWanted)
+            HideBannerAd();
+    }
+
+    private void TakeTurnsWithCrossPromotion()
+    {
+        initCount++;
+        if (!IsBannerWanted || !App.IsCrossPromotionEnabled() || App.GetTargetStore() != App.Store.GOOGLE_PLAY)
+            return;
+
+        int increment = App.GetCrossPromotionLevelIncrement();
+        bool isCardTurn = increment != 0 && initCount % increment == 0;
+        if (isCardTurn && bannerAdVisible)
+        {
+            // Left running, the routine would refresh the banner back over the card.
+            bannerRoutine?.Stop();
+            HideBannerAd();
+            overrideHideBannerAd = true;
+            Log.Info("Hide");
+        }
+        else if (!isCardTurn && overrideHideBannerAd)
+        {
+            overrideHideBannerAd = false;
+            StartBanner();
+            Log.Info("Show");
+        }
+    }
+}

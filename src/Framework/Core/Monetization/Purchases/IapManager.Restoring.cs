@@ -1,0 +1,122 @@
+namespace Halvorn.Framework;
+
+// Catching up with what the store says the player owns, and consuming what is used up.
+public sealed partial class IapManager
+{
+    private const float CONSUME_TIMEOUT = 20;
+
+    private readonly List<IapPurchase> purchasesToConsume = [];
+    private bool restoreInProgress;
+
+    /// <summary>Asks the store what the player owns, unless that is already under way.</summary>
+    /// <param name="silent">Show nothing, and keep asking for as long as the store fails.</param>
+    public void RestorePurchases(bool silent)
+    {
+        if (!connection.IsReady && !silent)
+            ShowRestoreFailed();
+        else
+            StartRoutine(Restore(silent));
+    }
+
+    /// <summary>For an adapter that learns of an owned product on its own.</summary>
+    public void RestorePurchase(string storeProductId)
+    {
+        if (!IsPurchased(ConvertProductIdToStandard(storeProductId)))
+            TryRestore(new IapPurchase(storeProductId, null), []);
+    }
+
+    private static void ShowRestoreFailed() => ShowMessage(
+        "message.restore-purchases-fail", "Unable to restore purchases at the moment. Please try again later.");
+
+    private IEnumerator<Wait> KeepUpPurchases()
+    {
+        yield return Wait.For(Restore(silent: true));
+        while (Provider.RequiresManualConsume())
+        {
+            if (purchasesToConsume is [var oldest, ..])
+                yield return Wait.For(Consume(oldest));
+            yield return Wait.Frame;
+        }
+    }
+
+    private IEnumerator<Wait> Restore(bool silent)
+    {
+        if (restoreInProgress)
+            yield break;
+
+        restoreInProgress = true;
+        if (!silent)
+            ShowWaitOverlay();
+        purchasesToConsume.Clear();
+
+        var query = new StoreQuery<IapPurchase>(
+            (success, failure) => Provider.GetOwnedProducts(success, failure),
+            "Failed to get owned products",
+            "Exception while trying to get owned products");
+        yield return Wait.For(silent ? query.AskUntilSuccessful() : query.AskOnce());
+
+        var owned = query.Answer ?? [];
+        List<string> unmatched = [.. purchaseHistory];
+        int restored = owned.Count(purchase => TryRestore(purchase, unmatched));
+        restoreInProgress = false;
+        if (silent)
+            yield break;
+
+        if (owned.Count == 0)
+            ShowRestoreFailed();
+        HideWaitOverlay();
+        if (restored > 0)
+            ShowMessage("message.restore-purchases-success", "Purchases restored successfully!");
+    }
+
+    /// <param name="unmatched">The entries of the history that no report has been matched to yet.</param>
+    /// <returns>Whether the purchase was news.</returns>
+    private bool TryRestore(IapPurchase purchase, List<string> unmatched)
+    {
+        string id = ConvertProductIdToStandard(purchase.storeProductId);
+        if (GetProduct(id) is not { } product)
+        {
+            Log.Error($"User owns product with ID \"{id}\" that doesn't exist in current config.");
+            return false;
+        }
+
+        if (product.type == IapProduct.Type.CONSUMABLE)
+            purchasesToConsume.Add(purchase);
+
+        bool wasKnown = unmatched.Remove(id);
+        if (product is { id: NO_ADS_PRODUCT_ID, type: IapProduct.Type.NON_CONSUMABLE } && !noAdsPurchased)
+        {
+            OnNoAdsPurchased();
+            return true;
+        }
+
+        if (wasKnown)
+            return false;
+
+        purchaseHistory.Add(id);
+        Save();
+        EventManager.Call(new Events.Monetization.PurchaseRestored(id));
+        return true;
+    }
+
+    /// <summary>One attempt. A purchase leaves the queue only when the store has consumed it.</summary>
+    private IEnumerator<Wait> Consume(IapPurchase purchase)
+    {
+        bool answered = false;
+        ProviderCall.Catch(() => Provider.Consume(purchase, OnConsumed, OnFailed));
+        yield return Wait.Until(() => answered, CONSUME_TIMEOUT);
+
+        void OnConsumed(string storeProductId)
+        {
+            answered = true;
+            if (purchasesToConsume.FindIndex(queued => queued.storeProductId == storeProductId) is >= 0 and var index)
+                purchasesToConsume.RemoveAt(index);
+        }
+
+        void OnFailed(string error)
+        {
+            answered = true;
+            Log.Error($"Consume purchase failed for \"{ConvertProductIdToStandard(purchase.storeProductId)}\": {error}");
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Halvorn.Framework;
+
+/// <summary>
+/// The purchase service: it sells and restores the configured products through the game's
+/// <see cref="IapProviderInterfaceBase"/> and remembers what the player owns. Product ids are in the standard form
+/// ("no-ads-0") unless named as the store's ("no_ads_0").
+/// </summary>
+public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
+{
+    public const string NO_ADS_PRODUCT_ID = "no-ads-0";
+
+    private const string SAVE_FILE_NAME = "iap.bin";
+    private const int SAVE_FILE_VERSION = 2;
+    private const int FIRST_VERSION_WITH_HISTORY = 2;
+
+    private readonly ProviderConnection connection = new("IAB", "IAB", Log.Error);
+
+    /// <summary>Everything bought or restored, in order; an id may stand more than once.</summary>
+    private List<string> purchaseHistory = [];
+
+    private bool noAdsPurchased;
+
+    public static IapManager instance => Singleton.Get<IapManager>();
+
+    public IapConfig? config { private get; init; }
+
+    private static IapProviderInterfaceBase Provider => IapProviderInterfaceBase.instance;
+
+    public static string ConvertProductIdForStore(string id) => id.Replace('-', '_');
+
+    public static string ConvertProductIdToStandard(string id) => id.Replace('_', '-');
+
+    public bool IsNoAdsPurchased() => noAdsPurchased;
+
+    public bool IsPurchased(string productId) => purchaseHistory.Contains(productId);
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void Init()
+    {
+        const string advice = "Add an IAP Config to be able to use IAP";
+        if (config is null && App.AreIapsEnabled())
+            Log.Error(advice);
+        else if (config is null)
+            Log.Warning(advice);
+
+        base.Init();
+        if (App.AreIapsEnabled())
+            StartRoutine(Connect());
+    }
+
+    protected override void Read(GameSave save)
+    {
+        noAdsPurchased = save.ReadBool(false);
+        purchaseHistory = save.GetVersion() >= FIRST_VERSION_WITH_HISTORY ? save.ReadList(() => save.ReadString("")) : [];
+    }
+
+    protected override void Write(GameSave save)
+    {
+        save.WriteBool(noAdsPurchased);
+        save.WriteList(purchaseHistory, save.WriteString);
+    }
+
+    protected override void ApplicationQuitting() => ProviderCall.Catch(() => Provider.CleanUp());
+
+    private static void ShowWaitOverlay() =>
+        ProviderCall.Logged("Could not show wait overlay for IAP", () => UiManagerBase.main!.Invoke("OnIapRequested"));
+
+    private static void HideWaitOverlay() =>
+        ProviderCall.Logged("Could not hide wait overlay for IAP", () => UiManagerBase.main!.Invoke("OnIapRequestOver"));
+
+    private static void ShowMessage(string key, string fallback) => ShowMessage(ServiceMessage.Localize(key, fallback));
+
+    private static void ShowMessage(string text) =>
+        ProviderCall.Logged("Exception while trying to show IAP message", () => ServiceMessage.Show(text));
+
+    private IEnumerator<Wait> Connect()
+    {
+        yield return Wait.For(connection.Establish((success, failure) => Provider.Init(success, failure)));
+        StartRoutine(KeepUpPurchases());
+        StartRoutine(UpdatePrices());
+    }
+
+    private void OnNoAdsPurchased()
+    {
+        noAdsPurchased = true;
+        EventManager.Call<Events.Monetization.NoAdsPurchased>();
+        if (!IsPurchased(NO_ADS_PRODUCT_ID))
+            purchaseHistory.Add(NO_ADS_PRODUCT_ID);
+        Save();
+    }
+}

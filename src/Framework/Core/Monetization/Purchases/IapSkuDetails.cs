@@ -1,0 +1,5 @@
+namespace Halvorn.Framework;
+
+/// <param name="productId">In the store's form.</param>
+/// <param name="price">As the store displays it, with its currency.</param>
+public sealed record IapSkuDetails(string productId, string price);

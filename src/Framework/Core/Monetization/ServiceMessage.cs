@@ -1,0 +1,12 @@
+namespace Halvorn.Framework;
+
+/// <summary>Tells the player something about an advert or a purchase, in the main screen manager's message box.</summary>
+internal static class ServiceMessage
+{
+    private const string TABLE = "Halvorn.Framework.Core";
+
+    public static string Localize(string key, string fallback) =>
+        LocalizationUtils.GetLocalizedString(TABLE, key, fallback);
+
+    public static void Show(string text) => UiManagerBase.main!.Invoke("ShowMessage", text);
+}

@@ -1,0 +1,44 @@
+namespace Halvorn.Framework.Tests;
+
+/// <summary>The purchase and advert managers on scripted providers. A test scripts them, then loads.</summary>
+public abstract class MonetizationHost : FrameworkHost
+{
+    protected MonetizationHost()
+    {
+        AddBasicServices();
+        Add<GameTime>();
+        AddMonetization();
+        Screens = new SceneObject("Ui").Add<RecordedScreens>();
+    }
+
+    protected RecordedScreens Screens { get; }
+
+    protected static ScriptedStore Store => (ScriptedStore)IapProviderInterfaceBase.instance;
+
+    protected static ScriptedAdNetwork Network => (ScriptedAdNetwork)AdProviderInterfaceBase.instance;
+
+    protected static TestAdConfig Pacing => (TestAdConfig)AdConfigBase.instance;
+
+    protected static IapManager Iap => IapManager.instance;
+
+    protected static AdManager Ads => AdManager.instance;
+
+    protected static void Throw() => throw new InvalidOperationException("Broken adapter");
+
+    /// <summary>Asserts that the errors logged since the last time begin with these texts.</summary>
+    protected void AssertErrors(params string[] beginnings) =>
+        Assert.Equal(beginnings, Log.TakeErrors(), (beginning, error) => error.StartsWith(beginning));
+
+    protected sealed class RecordedScreens : UiManagerBase
+    {
+        public List<string> Messages { get; } = [];
+
+        public bool IsWaiting { get; private set; }
+
+        public void ShowMessage(string text) => Messages.Add(text);
+
+        public void OnIapRequested() => IsWaiting = true;
+
+        public void OnIapRequestOver() => IsWaiting = false;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Halvorn.Framework.Tests;
+
+public sealed class RewardedAdTests : MonetizationHost
+{
+    private readonly List<string> outcomes = [];
+
+    [Fact]
+    public void A_watched_advert_pays_within_the_call_and_is_announced_a_frame_later()
+    {
+        var started = Record<Events.Monetization.RewardedAdStarted>();
+        Load();
+
+        Watch();
+        Assert.Equal(["paid"], outcomes);
+        Assert.Empty(started);
+        RunFrames();
+
+        Assert.Single(started);
+        Assert.Equal(
+            ((string[])["Request", "Start", "Finish"]).Select(step => $"Monetization:RewardedAd:SkipLevel:{step}"),
+            AnalyticsService.Ids.Where(id => id.StartsWith("Monetization")));
+    }
+
+    [Fact]
+    public void Each_zone_serves_once_until_it_is_reloaded_and_with_none_left_a_toast_says_so()
+    {
+        var toasts = AddToasts();
+        Load();
+
+        for (int i = 0; i < 4; i++)
+            Watch();
+
+        Assert.Equal(["paid", "paid", "paid"], outcomes);
+        Assert.Equal(
+            ["show ad of rewarded-1", "show ad of rewarded-2", "show ad of rewarded-3"], Network.Calls["show"].Order());
+        Assert.Equal("Ad not available", toasts.Object.GetBelow<Label>().Text);
+        Assert.InRange(RunUntil(Ads.IsRewardedAdReady), 5, 5.5);
+    }
+
+    [Theory]
+    [InlineData("fails", "failed", 0, 0)]
+    [InlineData("is closed early", "failed", 1, 0)]
+    [InlineData("throws", "failed", 0, 1)]
+    [InlineData("pays and throws", "paid", 0, 1)]
+    public void The_caller_hears_one_outcome_whatever_the_advert_does(string how, string outcome, int messages, int errors)
+    {
+        Network.OnShowRewarded = (reward, fail, close) => (how switch
+        {
+            "fails" => fail,
+            "is closed early" => close,
+            "throws" => Throw,
+            _ => reward + Throw,
+        })();
+        Load();
+
+        Watch();
+        RunSeconds(1);
+
+        Assert.Equal([outcome], outcomes);
+        Assert.Equal(Enumerable.Repeat("Please watch the ad completely", messages), Screens.Messages);
+        Assert.Equal(errors, Log.TakeErrors().Length);
+    }
+
+    [Fact]
+    public void A_failed_load_is_repeated_at_the_keepers_next_step_and_a_silent_or_broken_one_after_its_time_out()
+    {
+        Network.OnLoad = (zone, succeed, fail) => (zone switch
+        {
+            "rewarded-1" => fail,
+            "rewarded-2" => () => { },
+            "rewarded-3" => Throw,
+            _ => succeed,
+        })();
+        Load();
+        RunSeconds(23);
+
+        Network.Calls.AssertGaps("load rewarded-1", 5.5, 5.5, 5.5, 5.5);
+        Network.Calls.AssertGaps("load rewarded-2", 22);
+        Network.Calls.AssertGaps("load rewarded-3", 22);
+        Assert.Single(Network.Calls["load interstitial"]);
+        AssertErrors("Exception while loading rewarded ad: ", "Exception while loading rewarded ad: ");
+        Assert.False(Ads.IsRewardedAdReady());
+    }
+
+    private void Watch() => Ads.ShowRewardedAd("skip-level", () => outcomes.Add("paid"), () => outcomes.Add("failed"));
+}
