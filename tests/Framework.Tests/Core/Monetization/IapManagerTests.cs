@@ -63,7 +63,8 @@ public sealed class IapManagerTests : MonetizationHost
         {
             "refuses" => (_, fail) => fail("declined"),
             "throws" => (_, _) => Throw(),
-            _ => (_, _) => { },
+            _ => (_, _) => { }
+            ,
         };
         Load();
         if (trouble == "busy")

@@ -8,7 +8,8 @@ public abstract class MonetizationHost : FrameworkHost
         AddBasicServices();
         Add<GameTime>();
         AddMonetization();
-        Screens = new SceneObject("Ui").Add<RecordedScreens>();
+        Screens = new SceneObject("UiManager").Add<RecordedScreens>();
+        new SceneObject("Canvas", Screens.Object).AddRootCanvas(order: 1);
     }
 
     protected RecordedScreens Screens { get; }
@@ -26,8 +27,8 @@ public abstract class MonetizationHost : FrameworkHost
     protected static void Throw() => throw new InvalidOperationException("Broken adapter");
 
     /// <summary>Asserts that the errors logged since the last time begin with these texts.</summary>
-    protected void AssertErrors(params string[] beginnings) =>
-        Assert.Equal(beginnings, Log.TakeErrors(), (beginning, error) => error.StartsWith(beginning));
+    protected void AssertErrors(params string[] beginnings) => Assert.Collection(
+        Log.TakeErrors(), [.. beginnings.Select(start => (Action<string>)(error => Assert.StartsWith(start, error)))]);
 
     protected sealed class RecordedScreens : UiManagerBase
     {

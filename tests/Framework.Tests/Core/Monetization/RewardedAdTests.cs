@@ -67,7 +67,8 @@ public sealed class RewardedAdTests : MonetizationHost
         Network.OnLoad = (zone, succeed, fail) => (zone switch
         {
             "rewarded-1" => fail,
-            "rewarded-2" => () => { },
+            "rewarded-2" => () => { }
+            ,
             "rewarded-3" => Throw,
             _ => succeed,
         })();
@@ -80,6 +81,18 @@ public sealed class RewardedAdTests : MonetizationHost
         Assert.Single(Network.Calls["load interstitial"]);
         AssertErrors("Exception while loading rewarded ad: ", "Exception while loading rewarded ad: ");
         Assert.False(Ads.IsRewardedAdReady());
+    }
+
+    private static ToastMessages AddToasts()
+    {
+        var toast = Template.Create("Toast", root =>
+        {
+            root.With(new Rect()).With(new CanvasGroup()).Add(new ReusableObject { id = ToastMessages.TOAST_ID });
+            root.AddElement("Panel");
+            root.AddElement("Text").Add<Label>();
+        });
+        var canvas = new SceneObject("Toasts").AddRootCanvas(order: 2);
+        return canvas.Object.Add(new ToastMessages { pooledPrefabs = [new(toast, poolSize: 1)] });
     }
 
     private void Watch() => Ads.ShowRewardedAd("skip-level", () => outcomes.Add("paid"), () => outcomes.Add("failed"));
