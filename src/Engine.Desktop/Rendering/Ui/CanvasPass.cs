@@ -10,6 +10,7 @@ internal sealed class CanvasPass : ICameraPass
     private readonly GL gl;
     private readonly ScenePainter scenePainter;
     private readonly CanvasPainter canvasPainter = new();
+    private readonly ModelSmoother? smoother;
     private readonly ShaderProgram square;
     private readonly Lazy<ShaderProgram> rounded;
     private readonly uint vertexArray;
@@ -18,6 +19,7 @@ internal sealed class CanvasPass : ICameraPass
     public CanvasPass(Gpu gpu, ScenePainter scenePainter)
     {
         (this.gpu, gl, this.scenePainter) = (gpu, gpu.Gl, scenePainter);
+        smoother = gpu.IsSoftware ? new ModelSmoother(gpu) : null;
         square = gpu.LoadProgram("canvas");
         rounded = new Lazy<ShaderProgram>(() => gpu.LoadProgram("canvas", "ROUNDED"));
         (vertexArray, vertexBuffer) = (gl.GenVertexArray(), gl.GenBuffer());
@@ -43,7 +45,7 @@ internal sealed class CanvasPass : ICameraPass
             var (min, max) = (Vector2.Round(batch.Clip.Area.Min), Vector2.Round(batch.Clip.Area.Max));
             gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
             if (batch.Texture is null)
-                DrawModels(list.Models.Slice(batch.Start, batch.Count), camera);
+                DrawModels(list.Models.Slice(batch.Start, batch.Count), camera, Area.Between(min, max));
             else
                 DrawFlat(batch, batch.Texture, camera);
         }
@@ -51,11 +53,12 @@ internal sealed class CanvasPass : ICameraPass
         gl.Disable(EnableCap.ScissorTest);
     }
 
-    private void DrawModels(ReadOnlySpan<CanvasModel> models, Camera camera)
+    private void DrawModels(ReadOnlySpan<CanvasModel> models, Camera camera, Area clip)
     {
         scenePainter.ClearDepth();
         foreach (var (renderer, alpha) in models)
             scenePainter.DrawNow(renderer, camera, alpha);
+        smoother?.Smooth(models, camera, clip);
     }
 
     private void DrawFlat(in PaintBatch batch, Texture texture, Camera camera)

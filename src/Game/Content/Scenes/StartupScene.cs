@@ -31,6 +31,8 @@ internal static class StartupScene
         Manager<Input>();
         Manager<HJoystick>();
         Manager<DebugShortcuts>();
+        Manager<DynamicResolutionManager>();
+        Manager<LightManager>();
         AddAudio();
     }
 
@@ -38,8 +40,6 @@ internal static class StartupScene
     {
         Resources.Register(MusicConfig.PATH, () => new MusicConfig(MainTheme.Track));
         AudioManager.AddTo(Holder("Audio"), SoundEffects.Default);
-        Manager<DynamicResolutionManager>();
-        Manager<LightManager>();
     }
 
     private static void AddServices()
