@@ -2,18 +2,23 @@ using Halvorn.Engine.Desktop;
 
 namespace Halvorn.Testing;
 
-/// <summary>The real renderer without a visible window. Make, use and dispose it on one thread, and one at a time.</summary>
+/// <summary>
+/// The real renderer without a visible window. Make, use and dispose it on one thread, and one at a time.
+/// </summary>
 public sealed class OffscreenDisplay : IDisplay, IDisposable
 {
     private readonly GlWindow window = GlWindow.Offscreen();
     private bool isPictureStale = true;
 
     /// <param name="isSoftware">False draws as on a graphics card, with multisampling and softer shadows.</param>
-    public OffscreenDisplay(bool? isSoftware = null) => Renderer = new GlDisplay(window, new PackageFolder(), isSoftware);
+    public OffscreenDisplay(bool? isSoftware = null) =>
+        Renderer = new GlDisplay(window, new PackageFolder(), isSoftware);
 
     public GlDisplay Renderer { get; }
 
-    /// <summary>While this is off, frames cost nothing, and the scene is drawn only when a picture is asked for.</summary>
+    /// <summary>
+    /// While this is off, frames cost nothing, and the scene is drawn only when a picture is asked for.
+    /// </summary>
     public bool DrawsEveryFrame { get; set; }
 
     public float SceneScale

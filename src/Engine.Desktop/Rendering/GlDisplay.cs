@@ -17,7 +17,7 @@ public sealed class GlDisplay : IDisplay
     private Runtime? servedRun;
     private int collectionsSeen;
 
-    /// <param name="isSoftware">Overrides the guess whether there is a graphics card, which decides the quality.</param>
+    /// <param name="isSoftware">Overrides the guess at the kind of device, which decides the quality.</param>
     public GlDisplay(GlWindow window, IPackage package, bool? isSoftware = null)
     {
         this.window = window;

@@ -17,7 +17,9 @@ public sealed class Camera : Component
 
     public LayerMask Layers { get; set; } = LayerMask.All.Without(Layer.Ui);
 
-    /// <summary>Whether the picture starts from <see cref="BackgroundColor"/>, or from what earlier cameras drew.</summary>
+    /// <summary>
+    /// Whether the picture starts from <see cref="BackgroundColor"/>, or from what earlier cameras drew.
+    /// </summary>
     public bool ClearsBackground { get; set; } = true;
 
     public Color BackgroundColor { get; set; } = Color.Black;
@@ -37,7 +39,9 @@ public sealed class Camera : Component
     /// <summary>Where the camera draws instead of the screen.</summary>
     public RenderTexture? Target { get; set; }
 
-    /// <summary>A <see cref="Shader.GreyScale"/> material that the picture goes through once this camera has drawn.</summary>
+    /// <summary>
+    /// A <see cref="Shader.GreyScale"/> material that the picture goes through once this camera has drawn.
+    /// </summary>
     public Material? Effect { get; set; }
 
     /// <summary>The size of the picture in pixels.</summary>

@@ -6,6 +6,8 @@ namespace Halvorn.Engine;
 /// </summary>
 public abstract class DynamicRenderer : Renderer
 {
-    /// <summary>Appends this frame's triangles, in world space. The material's colour is multiplied in afterwards.</summary>
+    /// <summary>
+    /// Appends this frame's triangles, in world space. The material's colour is multiplied in afterwards.
+    /// </summary>
     public abstract void Fill(GeometryBuffer geometry, Camera camera);
 }

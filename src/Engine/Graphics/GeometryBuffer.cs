@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Halvorn.Engine;
 
-/// <summary>Triangles in world space that last for one draw. It keeps its memory, so refilling makes no garbage.</summary>
+/// <summary>
+/// Triangles in world space that last for one draw. It keeps its memory, so refilling makes no garbage.
+/// </summary>
 public sealed class GeometryBuffer
 {
     private readonly List<Vertex> vertices = [];
@@ -29,7 +31,9 @@ public sealed class GeometryBuffer
     /// <summary>Joins four vertices, given in order round the edge.</summary>
     public void JoinQuad(int a, int b, int c, int d) => triangles.AddRange(a, b, c, a, c, d);
 
-    /// <summary>Adds a rectangle that reaches from its centre by two half-axes and shows an area of the texture.</summary>
+    /// <summary>
+    /// Adds a rectangle that reaches from its centre by two half-axes and shows an area of the texture.
+    /// </summary>
     public void AddQuad(Vector3 center, Vector3 halfRight, Vector3 halfUp, Color color, Area uvs)
     {
         var normal = Vector3.Cross(halfUp, halfRight).Normalized;
@@ -58,7 +62,9 @@ public sealed class GeometryBuffer
             triangles.Add(first + index);
     }
 
-    /// <summary>Adds a band through the points that turns its face to a camera. The texture's u runs along it.</summary>
+    /// <summary>
+    /// Adds a band through the points that turns its face to a camera. The texture's u runs along it.
+    /// </summary>
     public void AddRibbon(ReadOnlySpan<Vector3> points, Camera camera, in RibbonStyle style)
     {
         if (points.Length < 2)

@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>The sun of the main camera's world. It shines along its object's z axis; the first live one counts.</summary>
+/// <summary>
+/// The sun of the main camera's world. It shines along its object's z axis; the first live one counts.
+/// </summary>
 public sealed class Light : Component
 {
     private static readonly RuntimeLocal<List<Light>> live = new(() => []);

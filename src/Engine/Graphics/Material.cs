@@ -22,7 +22,9 @@ public sealed class Material(Shader shader = Shader.Lit)
 
     public Stencil Stencil { get; set; }
 
-    /// <summary>Whether the backs of triangles are drawn too. What a <see cref="DynamicRenderer"/> makes always is.</summary>
+    /// <summary>
+    /// Whether the backs of triangles are drawn too. What a <see cref="DynamicRenderer"/> makes always is.
+    /// </summary>
     public bool IsTwoSided { get; set; }
 
     /// <summary>Lower queues are drawn first; within one, opaque surfaces come before blended ones.</summary>

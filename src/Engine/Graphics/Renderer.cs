@@ -31,7 +31,9 @@ public abstract class Renderer : Component
     /// <summary>The box round what is drawn, in the world. Also known for templates and inactive objects.</summary>
     public abstract Bounds Bounds { get; }
 
-    /// <summary>A box that holds all that is drawn this frame; a camera that does not see it skips the renderer.</summary>
+    /// <summary>
+    /// A box that holds all that is drawn this frame; a camera that does not see it skips the renderer.
+    /// </summary>
     public virtual Bounds DrawnBounds => Bounds;
 
     protected override void Enabled()

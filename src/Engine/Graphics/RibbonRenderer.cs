@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>A band through world points that faces the camera. It brings a blended, unlit material of its own.</summary>
+/// <summary>
+/// A band through world points that faces the camera. It brings a blended, unlit material of its own.
+/// </summary>
 public abstract class RibbonRenderer : DynamicRenderer
 {
     protected RibbonRenderer() => Material = new Material(Shader.Unlit) { Blend = Blend.Alpha };

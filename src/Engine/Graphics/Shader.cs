@@ -18,7 +18,9 @@ public enum Shader
     /// </summary>
     OutlineFill,
 
-    /// <summary>Unlit letters from a texture of distance fields. The level of their edge comes as the normal's x.</summary>
+    /// <summary>
+    /// Unlit letters from a texture of distance fields. The level of their edge comes as the normal's x.
+    /// </summary>
     Lettering,
 
     /// <summary>Takes the colour out of the picture, as a <see cref="Camera.Effect"/>.</summary>

@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>Kinds of material to be made ready while loading, so that the first frame to show one does not stall.</summary>
+/// <summary>
+/// Kinds of material to be made ready while loading, so that the first frame to show one does not stall.
+/// </summary>
 public sealed class ShaderCollection(params Material[] samples)
 {
     /// <summary>The kinds that nearly every scene has.</summary>

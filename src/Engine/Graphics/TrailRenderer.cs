@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Halvorn.Engine;
 
-/// <summary>A streak that starts at its object and runs back along the way it came. Switching it off wipes it.</summary>
+/// <summary>
+/// A streak that starts at its object and runs back along the way it came. Switching it off wipes it.
+/// </summary>
 public sealed class TrailRenderer : RibbonRenderer
 {
     private const float PointSpacing = 0.1f;

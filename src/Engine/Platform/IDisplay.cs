@@ -3,7 +3,9 @@ namespace Halvorn.Engine;
 /// <summary>Turns the scene's cameras into a picture.</summary>
 public interface IDisplay
 {
-    /// <summary>The share of the picture's width and height at which the 3D scene is drawn. The UI is never scaled.</summary>
+    /// <summary>
+    /// The share of the picture's width and height at which the 3D scene is drawn. The UI is never scaled.
+    /// </summary>
     float SceneScale { get; set; }
 
     /// <summary>The figures of the last frame drawn.</summary>

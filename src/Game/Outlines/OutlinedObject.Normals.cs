@@ -13,7 +13,9 @@ internal sealed partial class OutlinedObject
     /// <summary>Whether <see cref="Bake"/> keeps smoothed normals with the object.</summary>
     public bool precomputeOutline { get; set; }
 
-    /// <summary>For a template's builder to call last: it does the smoothing that the first copy would otherwise do.</summary>
+    /// <summary>
+    /// For a template's builder to call last: it does the smoothing that the first copy would otherwise do.
+    /// </summary>
     public void Bake()
     {
         needsUpdate = true;
@@ -29,7 +31,9 @@ internal sealed partial class OutlinedObject
         }
     }
 
-    /// <summary>The mesh's normals, with those of vertices at one position replaced by their common direction.</summary>
+    /// <summary>
+    /// The mesh's normals, with those of vertices at one position replaced by their common direction.
+    /// </summary>
     private static Vector3[] SmoothNormals(Mesh mesh)
     {
         Vector3[] normals = [.. Enumerable.Range(0, mesh.Positions.Length).Select(i => mesh.VertexAt(i).Normal)];

@@ -47,12 +47,12 @@ internal sealed partial class OutlinedObject : Component
 
     protected override void Created()
     {
+        var (mask, fill) = (CopyOf(MASK_MATERIAL_PATH), CopyOf(FILL_MATERIAL_PATH));
         renderers = Object.FindAllBelow<Renderer>();
 
         // A copy of a live object arrives with the original's two materials on its renderers.
         RemoveMaterials();
-        outlineMaskMaterial = CopyOf(MASK_MATERIAL_PATH);
-        outlineFillMaterial = CopyOf(FILL_MATERIAL_PATH);
+        (outlineMaskMaterial, outlineFillMaterial) = (mask, fill);
         LoadSmoothNormals();
         needsUpdate = true;
     }
@@ -85,7 +85,7 @@ internal sealed partial class OutlinedObject : Component
     private void RemoveMaterials()
     {
         foreach (var renderer in renderers)
-            renderer.Materials.RemoveAll(material => material == outlineMaskMaterial || material == outlineFillMaterial);
+            renderer.Materials.RemoveAll(each => each == outlineMaskMaterial || each == outlineFillMaterial);
     }
 
     private void UpdateMaterialProperties()

@@ -10,7 +10,7 @@ public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
     {
         AddSquare(Flat(Red), size: 6);
         AddSquare(Flat(Green), new Vector3(0, 0, 5)).Object.Layer = Layer.Ui;
-        var overlay = Camera.Object.Add(new Camera { IsOrthographic = true, Layers = Layer.Ui, ClearsBackground = false });
+        var overlay = AddOverlayCamera();
         Camera.Effect = new Material(Shader.GreyScale);
         Camera.Effect.Set(MaterialProperty.GreyBlend, 1);
 
@@ -28,7 +28,7 @@ public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
         Camera.BackgroundColor = Blue;
         AddSquare(Flat(Red), new Vector3(4, 4, 0));
         AddSquare(Flat(Green)).Object.Layer = Layer.Ui;
-        Camera.Object.Add(new Camera { IsOrthographic = true, Layers = Layer.Ui, ClearsBackground = false });
+        AddOverlayCamera();
         Screen.SceneScale = 0.2f;
 
         var picture = this.TakePicture();
@@ -38,10 +38,20 @@ public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
         Assert.Equal((Green, Blue), (picture.GetPixel(59, 50), picture.GetPixel(60, 50)));
     }
 
-    [Fact]
-    public void SlantedEdgesAreSmoothed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SlantedEdgesAreSmoothed(bool isOnCanvas)
     {
-        AddSquare(Flat(Red), size: 6).Object.EulerAngles = new Vector3(0, 0, 10);
+        var sheet = new SceneObject("Canvas");
+        sheet.AddRootCanvas(order: 1).ReferenceHeight = 10;
+        var square = AddSquare(Flat(Red), size: 6).Object;
+        square.EulerAngles = new Vector3(0, 0, 10);
+        if (isOnCanvas)
+        {
+            square.SetParent(sheet, keepWorldPose: false);
+            Camera.Layers = LayerMask.None;
+        }
 
         var picture = this.TakePicture();
 
@@ -77,6 +87,9 @@ public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
         Assert.Equal((60, 100), (file.Width, file.Height));
         Assert.Equal((SKColors.Red, SKColors.Black), (file.GetPixel(30, 10), file.GetPixel(30, 90)));
     }
+
+    private Camera AddOverlayCamera() =>
+        Camera.Object.Add(new Camera { IsOrthographic = true, Layers = Layer.Ui, ClearsBackground = false });
 
     public sealed class InSoftware() : DisplayTests(isSoftware: true);
 

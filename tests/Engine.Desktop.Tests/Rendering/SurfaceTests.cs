@@ -77,7 +77,8 @@ public sealed class SurfaceTests : DrawingHost
     [Fact]
     public void AShadowFallsAwayFromTheSunAndIsTintedByTheAmbientLight()
     {
-        var light = new SceneObject("Sun") { EulerAngles = new Vector3(0, 20, 0) }.Add(new Light { ShadowStrength = 1 });
+        var light = new SceneObject("Sun") { EulerAngles = new Vector3(0, 20, 0) }
+            .Add(new Light { ShadowStrength = 1 });
         AddSquare(new Material { Gloss = 0 }, new Vector3(0, 0, 8), size: 10);
         var caster = AddSquare(Flat(Red));
 

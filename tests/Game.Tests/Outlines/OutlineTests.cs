@@ -54,7 +54,8 @@ public sealed class OutlineTests : TestHost
         template.Copy().SetActive(true);
 
         var corner = Vector3.Normalize(Vector3.One);
-        Assert.Equal([corner, corner, corner, Vector3.Zero, Vector3.Zero, Vector3.UnitX * 2], mesh.ExtraUvs, Near.Vector());
+        Vector3[] expected = [corner, corner, corner, Vector3.Zero, Vector3.Zero, Vector3.UnitX * 2];
+        Assert.Equal(expected, mesh.ExtraUvs, Near.Vector());
         Assert.Equal(version, mesh.Version);
     }
 
@@ -70,7 +71,8 @@ public sealed class OutlineTests : TestHost
         var copy = renderer.Object.Copy().Get<MeshRenderer>();
 
         Assert.All([renderer, copy], each => Assert.Equal(
-            ["", "OutlineMask (Instance)", "OutlineFill (Instance)"], each.Materials.Select(material => material.Name)));
+            ["", "OutlineMask (Instance)", "OutlineFill (Instance)"],
+            each.Materials.Select(material => material.Name)));
         Assert.NotSame(renderer.Materials[2], copy.Materials[2]);
     }
 

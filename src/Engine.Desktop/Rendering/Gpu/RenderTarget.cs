@@ -27,7 +27,9 @@ internal sealed class RenderTarget(GL gl, uint samples)
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
-    /// <summary>Makes what was drawn both the framebuffer to read and the bound texture. Bind a target afterwards.</summary>
+    /// <summary>
+    /// Makes what was drawn both the framebuffer to read and the bound texture. Bind a target afterwards.
+    /// </summary>
     public void Resolve()
     {
         if (samples > 0)

@@ -55,7 +55,9 @@ internal sealed class BatchPainter
         gpu.UseFlatState();
     }
 
-    /// <summary>Draws a speck in a style. Drivers put off much of their compiling until a program is really used.</summary>
+    /// <summary>
+    /// Draws a speck in a style. Drivers put off much of their compiling until a program is really used.
+    /// </summary>
     public void Rehearse(in DrawStyle style)
     {
         bonesBlock.Write<Matrix4x4>(bones);

@@ -21,6 +21,7 @@ internal readonly record struct DrawItem(Renderer Renderer, Mesh? Mesh, DrawStyl
     private static DrawItem Posed(MeshRenderer renderer, DrawStyle style, Color color)
     {
         var scale = renderer.Object.Scale;
-        return new DrawItem(renderer, renderer.Mesh, style with { IsMirrored = scale.X * scale.Y * scale.Z < 0 }, color);
+        bool isMirrored = scale.X * scale.Y * scale.Z < 0;
+        return new DrawItem(renderer, renderer.Mesh, style with { IsMirrored = isMirrored }, color);
     }
 }

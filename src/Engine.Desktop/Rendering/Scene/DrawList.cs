@@ -51,8 +51,8 @@ internal sealed class DrawList
 
     private int JoinGroup(in DrawItem item, float depth)
     {
-        ref int group = ref CollectionsMarshal.GetValueRefOrAddDefault(groups, (item.Mesh, item.Style), out bool exists);
-        if (!exists)
+        ref int group = ref CollectionsMarshal.GetValueRefOrAddDefault(groups, (item.Mesh, item.Style), out bool known);
+        if (!known)
         {
             group = groupDepths.Count;
             groupDepths.Add(depth);

@@ -52,7 +52,9 @@ public sealed class ScenePainter
         batches.Draw(visible, camera);
     }
 
-    /// <summary>Forgets the depths and stencil marks within the scissor, so that the next model is drawn on top.</summary>
+    /// <summary>
+    /// Forgets the depths and stencil marks within the scissor, so that the next model is drawn on top.
+    /// </summary>
     public void ClearDepth() => gpu.Gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
 
     /// <summary>Finds what a camera sees and draws its shadow map, which takes the place of the bound target.</summary>
@@ -66,7 +68,9 @@ public sealed class ScenePainter
         return visible.Count > 0;
     }
 
-    /// <summary>Draws the background and what <see cref="Prepare"/> found into the bottom left of the bound target.</summary>
+    /// <summary>
+    /// Draws the background and what <see cref="Prepare"/> found into the bottom left of the bound target.
+    /// </summary>
     internal void Draw(Camera camera, Vector2 viewport)
     {
         var view = ViewUniforms.Of(camera, viewport);

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Halvorn.Engine.Desktop;
 
-/// <summary>The depths that the sun sees in the near part of a camera's view. It stays bound to its texture unit.</summary>
+/// <summary>
+/// The depths that the sun sees in the near part of a camera's view. It stays bound to its texture unit.
+/// </summary>
 internal sealed class ShadowMap
 {
     public const int Unit = 1;
@@ -10,7 +12,9 @@ internal sealed class ShadowMap
     /// <summary>The share of the shadow distance next to the camera in which nothing is expected.</summary>
     private const float EmptyShare = 0.12f;
 
-    /// <summary>The map's extent changes in steps of this many units, so that edges do not crawl as the view turns.</summary>
+    /// <summary>
+    /// The map's extent changes in steps of this many units, so that edges do not crawl as the view turns.
+    /// </summary>
     private const float ExtentStep = 4;
 
     /// <summary>How far towards the sun, beyond the view, things still throw shadows into it.</summary>

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Halvorn.Engine.Desktop;
 
-/// <summary>Sets the device up for a style, building each variant of the surface shader when it is first needed.</summary>
+/// <summary>
+/// Sets the device up for a style, building each variant of the surface shader when it is first needed.
+/// </summary>
 internal sealed class SurfacePrograms(Gpu gpu, params UniformBlock[] blocks)
 {
     /// <summary>The highest bit; the others are left to the masks of the UI.</summary>

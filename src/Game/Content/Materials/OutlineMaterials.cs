@@ -1,6 +1,8 @@
 namespace Steplings.Content;
 
-/// <summary>The two materials of an <see cref="OutlinedObject"/>: after the whole scene, every mask before any fill.</summary>
+/// <summary>
+/// The two materials of an <see cref="OutlinedObject"/>: after the whole scene, every mask before any fill.
+/// </summary>
 internal static class OutlineMaterials
 {
     private const sbyte MaskQueue = 100;
