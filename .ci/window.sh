@@ -61,7 +61,8 @@ expect_clean_exit() {
   eventually "the game has quit" has_exited
   wait "$game_pid" || fail "the exit code is $?"
   game_pid=
-  ! grep -q ' Error: ' "$data/game.log" || fail "the game logged an error"
+  # The game's store knows no prices, which is logged at every start.
+  ! grep ' Error: ' "$data/game.log" | grep -v 'SKU details list is null' || fail "the game logged an error"
 }
 
 # quit [SIGNAL]

@@ -7,13 +7,16 @@ public sealed class RecordedLog : ILogSink
 
     public List<LogEntry> UnexpectedErrors { get; } = [];
 
+    /// <summary>The messages of errors that are part of normal running, and never count as unexpected.</summary>
+    public HashSet<string> Tolerated { get; } = [];
+
     public IEnumerable<string> Warnings =>
         Entries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
 
     public void Write(LogEntry entry)
     {
         Entries.Add(entry);
-        if (entry.Level == LogLevel.Error)
+        if (entry.Level == LogLevel.Error && !Tolerated.Contains(entry.Message))
             UnexpectedErrors.Add(entry);
     }
 

@@ -4,12 +4,22 @@ namespace Steplings.Playtest;
 /// The whole game on the manual clock. Set the device, the files and the package up first, then <see cref="Boot"/>.
 /// Elements go by a name, or by names joined by "/" of which each lies somewhere below the one before.
 /// </summary>
-/// <inheritdoc cref="TestHost(long, IDisplay, IFileSystem)"/>
-public class GameHost(long seed = 1, IDisplay? display = null, IFileSystem? dataFolder = null)
-    : TestHost(seed, display, dataFolder)
+public class GameHost : TestHost
 {
     /// <summary>How long a player would wait for something to appear, in seconds.</summary>
     private const double Patience = 10;
+
+    /// <summary>The game's store knows no prices, and its screens have no overlay to wait for a purchase behind.</summary>
+    private static readonly string[] errorsByDesign =
+    [
+        "SKU details list is null",
+        "UI method \"OnIapRequested\" not found",
+        "UI method \"OnIapRequestOver\" not found",
+    ];
+
+    /// <inheritdoc cref="TestHost(long, IDisplay, IFileSystem)"/>
+    public GameHost(long seed = 1, IDisplay? display = null, IFileSystem? dataFolder = null)
+        : base(seed, display, dataFolder) => Log.Tolerated.UnionWith(errorsByDesign);
 
     public static UiManagerBase Screens => UiManagerBase.main ?? throw new InvalidOperationException("No screens yet.");
 
