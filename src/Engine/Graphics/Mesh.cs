@@ -52,6 +52,24 @@ public sealed class Mesh(string name)
         index < Uvs.Length ? Uvs[index] : default,
         index < Normals.Length ? Normals[index] : Vector3.Up);
 
+    /// <summary>Works the normals out from the triangles, in place: no other mesh may share their array.</summary>
+    public void RecomputeNormals()
+    {
+        var normals = Normals.Length == Positions.Length ? Normals : new Vector3[Positions.Length];
+        Array.Clear(normals);
+        for (int i = 0; i < Triangles.Length; i += 3)
+        {
+            var (a, b, c) = (Triangles[i], Triangles[i + 1], Triangles[i + 2]);
+            var front = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+            foreach (int corner in Triangles.AsSpan(i, 3))
+                normals[corner] += front;
+        }
+
+        foreach (ref var normal in normals.AsSpan())
+            normal = normal.Normalized;
+        Normals = normals;
+    }
+
     private T Changed<T>(T channel)
     {
         Version++;
