@@ -8,6 +8,9 @@ public static class ConfigFiles
 {
     private static readonly RuntimeLocal<Dictionary<(string Name, Type Type), object>> loaded = new(() => []);
 
+    /// <summary>Every configuration that this run has read so far.</summary>
+    public static IEnumerable<object> Loaded => loaded.Value.Values;
+
     /// <param name="name">The file's name without folder and extension: "app".</param>
     /// <exception cref="ConfigException">The file is missing or holds a bad value; the run fails with it.</exception>
     public static T Load<T>(string name)

@@ -9,11 +9,10 @@ public sealed class SettingsStore
     private const string FileName = "settings.json";
 
     private static readonly RuntimeLocal<SettingsStore> current = new(() => new SettingsStore());
-    private static readonly JsonSerializerOptions Format =
-        new() { WriteIndented = true, AllowDuplicateProperties = false };
+    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
 
     private readonly IFileSystem files = Host.Current.Files;
-    private readonly JsonObject values;
+    private readonly Dictionary<string, JsonNode?> values;
     private bool hasUnsavedChanges;
 
     private SettingsStore()
@@ -54,7 +53,7 @@ public sealed class SettingsStore
     }
 
     private T Get<T>(string key, T fallback) =>
-        values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
+        values.GetValueOrDefault(key) is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
 
     private void Store(string key, JsonNode value)
     {
@@ -62,12 +61,12 @@ public sealed class SettingsStore
         hasUnsavedChanges = true;
     }
 
-    private JsonObject Read()
+    private Dictionary<string, JsonNode?> Read()
     {
         try
         {
             return files.Exists(FileName)
-                ? JsonSerializer.Deserialize<JsonObject>(files.ReadText(FileName), Format) ?? []
+                ? JsonSerializer.Deserialize<Dictionary<string, JsonNode?>>(files.ReadText(FileName), Format) ?? []
                 : [];
         }
         catch (Exception exception) when (exception is JsonException || IFileSystem.IsFailure(exception))

@@ -20,6 +20,8 @@ public static class App
 
     public static string GetIOSAppId() => currentConfig.IOSAppId;
 
+    public static AppConfig.StoreHostsConfig GetStoreHosts() => currentConfig.StoreHosts;
+
     public static bool AreAdsEnabled() => currentConfig.Ads;
 
     public static bool AreBannerAdsEnabled() => currentConfig.Ads && currentConfig.BannerAds;

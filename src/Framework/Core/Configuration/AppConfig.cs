@@ -11,6 +11,8 @@ public sealed class AppConfig
     [JsonPropertyName("iOSAppId")]
     public string IOSAppId { get; init; } = "";
 
+    public required StoreHostsConfig StoreHosts { get; init; }
+
     public bool Ads { get; init; } = true;
     public bool BannerAds { get; init; } = true;
     public bool InterstitialAds { get; init; } = true;
@@ -82,6 +84,9 @@ public sealed class AppConfig
 
     [JsonPropertyName("shortcutsConfig")]
     public ShortcutsConfig Shortcuts { get; init; } = new();
+
+    /// <summary>The host names of the stores' web sites, for players who lack a store's application.</summary>
+    public sealed record StoreHostsConfig(string cafeBazaar, string myket);
 
     /// <summary>Which groups of debug keys are registered.</summary>
     public sealed class ShortcutsConfig

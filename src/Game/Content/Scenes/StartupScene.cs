@@ -25,6 +25,7 @@ internal static class StartupScene
         Manager<GameSaveManager>();
         Manager<Preferences>();
         Manager<LocaleChangeListener>();
+        Manager(Sky.CreatePaletteManager());
         Manager<SceneTransitionManager>();
         Manager(new StartupManager { shaderVariantCollection = ShaderCollection.Default });
         Manager<GameTime>();
@@ -49,6 +50,8 @@ internal static class StartupScene
         Manager<GameAnalyticsInterface>();
         Manager<FpsAnalytics>();
         Manager<RemoteConfigManager>();
+        Manager<RemoteConfigSyncManager>();
+        Manager<AbTest>();
         Manager<PlaytimeManager>();
         Manager<SessionManager>();
         Manager<RetentionManager>();

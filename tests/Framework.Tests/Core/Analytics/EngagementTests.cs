@@ -1,0 +1,103 @@
+namespace Halvorn.Framework.Tests;
+
+public sealed class EngagementTests : FrameworkHost
+{
+    public EngagementTests() => AddManagers();
+
+    [Fact]
+    public void Play_time_leaves_out_pauses_and_stalls_and_repeats_no_milestone()
+    {
+        Load();
+        RunSeconds(11);
+        double before = PlaytimeManager.GetPlaytimeSeconds();
+        PauseFor(500);
+        Clock.Advance(5);
+        RunFrames();
+        Assert.InRange(PlaytimeManager.GetPlaytimeSeconds() - before, 0.1, 1.001);
+
+        Relaunch();
+        Load();
+        RunSeconds(21);
+
+        Assert.Equal(["0000_00_00", "0000_00_10", "0000_00_30"], Sent("Engagement:Playtime:"));
+    }
+
+    [Fact]
+    public void A_long_history_sends_every_threshold_one_after_another()
+    {
+        // 20,000,000 s played, and no milestone sent yet.
+        Files.SetHex("Saves/playtime.bin", "00000000 00000000D0127341 806967FFFFFFFFFF");
+        Load();
+        RunSeconds(2);
+        Assert.InRange(Sent("Engagement:Playtime:").Count(), 8, 12);
+
+        RunSeconds(8);
+
+        string[] sent = [.. Sent("Engagement:Playtime:")];
+        Assert.Equal(66, sent.Distinct().Count());
+        Assert.Equal(sent.Order(), sent);
+        Assert.Equal(("0001_30_00", "5000_00_00"), (sent[23], sent[^1]));
+    }
+
+    [Fact]
+    public void A_session_begins_with_the_first_level_and_after_a_long_pause()
+    {
+        Files.SetHex("Saves/session.bin", "00000000 62000000");
+        Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-5), null, null);
+        Load();
+        PauseFor(200);
+
+        BeginLevel();
+        BeginLevel();
+        PauseFor(89);
+        EventManager.Call<Events.Progression.Start>();
+        PauseFor(90.001);
+        EventManager.Call<Events.Progression.Start>();
+        Quit();
+
+        Assert.Equal(["Hour:07", "Start:99", "Hour:07"], Sent("Engagement:Session:"));
+        Assert.Equal(["99"], Sent("Session:Level:"));
+        Assert.True(Files.HoldsHex("Saves/session.bin", "00000000 64000000"));
+    }
+
+    [Theory]
+    [InlineData("03-30 03-31 03-31 04-01", 3)]
+    [InlineData("03-03 03-04 03-05 03-07", 1)]
+    [InlineData("03-03 03-04 04-04", 1)]
+    [InlineData("03-03 04-04", 1)]
+    [InlineData("03-03 03-04 03-02", 1)]
+    public void Only_days_that_follow_one_another_are_counted(string days, int expected)
+    {
+        foreach (string day in days.Split(' '))
+        {
+            Clock.Now = DateTime.Parse($"2026-{day}T10:00");
+            Relaunch();
+            Load();
+        }
+
+        Assert.Equal(expected, RetentionManager.GetConsecutiveDayCount());
+    }
+
+    public override void Relaunch()
+    {
+        base.Relaunch();
+        AddManagers();
+    }
+
+    private IEnumerable<string> Sent(string prefix) =>
+        AnalyticsService.Ids.Where(id => id.StartsWith(prefix)).Select(id => id[prefix.Length..]);
+
+    private void PauseFor(double seconds)
+    {
+        Runtime.SetPaused(true);
+        Clock.Advance(seconds);
+        Runtime.SetPaused(false);
+    }
+
+    private void AddManagers()
+    {
+        AddBasicServices();
+        Add<SessionManager>();
+        Add<RetentionManager>();
+    }
+}

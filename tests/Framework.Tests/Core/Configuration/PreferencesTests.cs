@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Halvorn.Framework.Tests;
+
+public sealed class PreferencesTests : FrameworkHost
+{
+    public PreferencesTests() => AddBasicServices();
+
+    [Theory]
+    [InlineData("""{ "sound": 0, "selected-locale": "xx" }""", true, "de")]
+    [InlineData("""{ "vibration": 0, "sound": 2, "selected-locale": "en" }""", false, "en")]
+    public void Only_the_vibration_key_tells_a_later_run_from_the_first(string stored, bool sound, string locale)
+    {
+        Device.Culture = new CultureInfo("de-AT");
+        Files.SetText("settings.json", stored);
+
+        Load();
+
+        Assert.Equal(sound, Preferences.IsSoundOn());
+        Assert.Equal((locale, locale), (Preferences.GetLocale(), Locales.Selected.Code));
+    }
+
+    [Fact]
+    public void Changes_are_reported_written_through_and_there_at_the_next_launch()
+    {
+        Load();
+
+        Preferences.SetSound(false);
+        Preferences.SetVibration(true);
+        Preferences.SetLocale(App.GetEnabledLocales()[1]);
+        Preferences.SetLocale(App.GetEnabledLocales()[1]);
+
+        Assert.Equal(
+            ["Preferences:Sound:Off", "Preferences:Vibration:On", "Preferences:Language:On"],
+            AnalyticsService.Ids.Where(id => id.StartsWith("Preferences")));
+        Assert.Contains("\"sound\": 0", Files.GetText("settings.json"));
+
+        Relaunch();
+        AddBasicServices();
+        Assert.False(Preferences.IsVibrationOn());
+        Assert.Equal(["Tried to access Vibration state before preferences were initialized"], Log.TakeErrors());
+        Load();
+        Assert.Equal((false, true), (Preferences.IsSoundOn(), Preferences.IsVibrationOn()));
+        Assert.Equal("Deutsch", Locales.Selected.Name);
+    }
+}
