@@ -17,6 +17,7 @@ internal static class Steps
             clock HOURS                              move the wall clock on, or back
             relaunch                                 quit and boot again
             read NAME                                report the texts that show in NAME
+            fingerprint                              report a hash of the state of the scene
             screenshot FILE                          write a PNG
         """;
 
@@ -46,6 +47,7 @@ internal static class Steps
             ["clock", var hours] => () => game.Clock.UtcNow += TimeSpan.FromHours(Number(hours)),
             ["relaunch"] => game.Relaunch,
             ["read", _, ..] => () => Array.ForEach(GameHost.TextsOf(rest), Log.Info),
+            ["fingerprint"] => () => Log.Info(Fingerprint.OfScene()),
             ["screenshot", _, ..] => () => game.SavePicture(rest),
             _ => throw new FormatException($"\"{line}\" is no step."),
         };

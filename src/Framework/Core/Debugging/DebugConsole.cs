@@ -5,6 +5,15 @@ public sealed class DebugConsole : Component
 {
     private static readonly RuntimeLocal<CommandTable> commands = new(() => new CommandTable());
 
+    private LogHistory history = null!;
+    private ConsoleWindow? window;
+
+    /// <summary>Whether the log window is open.</summary>
+    public static bool IsVisible => Singleton.Find<DebugConsole>()?.window is { IsOpen: true };
+
+    /// <summary>The template of the log window: it holds a <see cref="ConsoleWindow"/> and is switched off.</summary>
+    public SceneObject? template { get; init; }
+
     /// <param name="action">
     /// Any method or lambda. The words typed after the name become its parameters, and what it returns is shown.
     /// </param>
@@ -15,4 +24,46 @@ public sealed class DebugConsole : Component
     /// <summary>Runs a line as if it had been typed into the console.</summary>
     /// <returns>Whether the command ran; if not, the log says why.</returns>
     public static bool Execute(string commandLine) => commands.Value.Execute(commandLine);
+
+    /// <summary>Opens the log window, once loading has made it.</summary>
+    public static void Show() => Singleton.Find<DebugConsole>()?.window?.Open();
+
+    protected override void Created()
+    {
+        Singleton.SetInstance(this);
+        history = new LogHistory();
+    }
+
+    protected override void BeforeFirstFrame() => ResourceManager.AddToLoadingQueue(Init, typeof(DebugConsole));
+
+    private void Init()
+    {
+        if (template?.Copy() is { } console)
+        {
+            (console.Name, console.SurvivesSceneLoads) = ("Console", true);
+            window = console.Get<ConsoleWindow>();
+            window.Connect(history, commands.Value);
+        }
+
+        AddCommand("reset", "Resets the scene", ConsoleCommands.Reset);
+        AddCommand("toggleui", "Toggles UI visibility", ConsoleCommands.ToggleUi, "ui");
+    }
+
+    private static class ConsoleCommands
+    {
+        public static void Reset()
+        {
+            if (SceneTransitionManager.instance.GetSceneLoadProgress() == 1)
+                SceneTransitionManager.instance.RestartGameScene();
+        }
+
+        public static void ToggleUi()
+        {
+            foreach (var manager in Scene.FindAll<UiManagerBase>())
+            {
+                if (manager.GetUiCamera() is { } camera)
+                    camera.IsEnabled = !camera.IsEnabled;
+            }
+        }
+    }
 }

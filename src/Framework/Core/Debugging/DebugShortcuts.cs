@@ -40,10 +40,24 @@ public sealed class DebugShortcuts : Component
         return string.Concat(commands) + string.Join('\n', actions);
     }
 
+    protected override void BeforeFirstFrame() =>
+        ResourceManager.AddToLoadingQueue(InitDefaultShortcuts, typeof(DebugShortcuts));
+
     protected override void Frame()
     {
+        if (DebugConsole.IsVisible || TextField.HasKeyboard)
+            return;
+
         RunPressed(consoleShortcuts.Value, static command => DebugConsole.Execute(command));
         RunPressed(actionShortcuts.Value, static action => action());
+    }
+
+    private static void InitDefaultShortcuts()
+    {
+        if (App.GetShortcutsConfig().reset)
+            Add("r", "reset");
+        if (App.GetShortcutsConfig().toggleUi)
+            Add("u", "toggleui");
     }
 
     private static bool Has<T>(List<DebugShortcut<T>> shortcuts, string key)

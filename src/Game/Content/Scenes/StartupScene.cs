@@ -1,3 +1,4 @@
+using Halvorn.Framework.HInternal;
 using Halvorn.Framework.Internal;
 
 namespace Steplings.Content;
@@ -31,10 +32,21 @@ internal static class StartupScene
         Manager<GameTime>();
         Manager<Input>();
         Manager<HJoystick>();
-        Manager<DebugShortcuts>();
         Manager<DynamicResolutionManager>();
         Manager<LightManager>();
+        AddDebugTools();
         AddAudio();
+    }
+
+    private static void AddDebugTools()
+    {
+        Manager(new DebugConsole { template = ConsoleLayout.CreateTemplate() });
+        Manager<DebugShortcuts>();
+        Manager(new DebugLineManager { template = DebugOverlayLayouts.CreateLineTemplate() });
+        Manager(new DebugTextManager { template = DebugOverlayLayouts.CreateTextTemplate() });
+        DebugOverlayLayouts.Build(Manager<DynamicLogManager>());
+        DebugOverlayLayouts.Build(Manager<TunableManager>());
+        DebugOverlayLayouts.Build(Manager<RecordingManager>().Object.Add<RecordingCursor>());
     }
 
     private static void AddAudio()
@@ -65,6 +77,8 @@ internal static class StartupScene
         Manager<AdConfig>();
         Manager<AdProviderInterface>();
         Manager<AdManager>();
+        NoInternetLayout.Build(Manager<NoInternetOverlay>());
+        ToastLayout.Build();
     }
 
     private static void AddProgression()

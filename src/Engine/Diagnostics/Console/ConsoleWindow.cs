@@ -1,0 +1,69 @@
+namespace Halvorn.Engine;
+
+/// <summary>
+/// Shows the log and takes command lines; it is open while its object is active. Below it lie a <see cref="ScrollView"/>
+/// whose content stacks the rows, a <see cref="TextField"/>, and "Rows" with a label to copy for each
+/// <see cref="LogLevel"/>, named after it.
+/// </summary>
+public sealed class ConsoleWindow : Component
+{
+    private LogHistory history = null!;
+    private ScrollView log = null!;
+    private TextField input = null!;
+    private int shownTotal;
+
+    public bool IsOpen => Object.IsActive;
+
+    /// <summary>Gives the window its log and its commands. Call it once, before opening it.</summary>
+    public void Connect(LogHistory history, CommandTable commands)
+    {
+        this.history = history;
+        log = Object.GetBelow<ScrollView>();
+        input = Object.GetBelow<TextField>();
+        input.Submitted += line => Submit(line, commands);
+    }
+
+    public void Open()
+    {
+        Object.SetActive(true);
+        input.Focus();
+    }
+
+    public void Close() => Object.SetActive(false);
+
+    // Late, so that everybody's frame hook can tell that the back key was meant for the console.
+    protected override void LateFrame()
+    {
+        if (Keyboard.WasPressed(Keyboard.Back))
+            Close();
+        else if (shownTotal != history.Total)
+            ShowNewEntries();
+    }
+
+    private void Submit(string line, CommandTable commands)
+    {
+        if (!string.IsNullOrWhiteSpace(line))
+            Log.Info($"> {line}");
+        commands.Execute(line);
+
+        input.Text = "";
+        input.Focus();
+        log.NormalizedPosition = 0;
+    }
+
+    private void ShowNewEntries()
+    {
+        // Somebody who has scrolled back to read is left there.
+        var rows = log.Content.Object;
+        bool follows = log.NormalizedPosition < 0.01f || rows.Rect.Size.Y <= log.Object.Rect.Size.Y;
+
+        foreach (var entry in history.Since(shownTotal))
+            Object.Child($"Rows/{entry.Level}").Copy(rows).GetBelow<Label>().Text = entry.Message;
+        while (rows.Children.Count > LogHistory.Capacity)
+            rows.Children[0].Destroy();
+
+        shownTotal = history.Total;
+        if (follows)
+            log.NormalizedPosition = 0;
+    }
+}

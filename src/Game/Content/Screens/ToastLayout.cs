@@ -1,0 +1,24 @@
+namespace Steplings.Content;
+
+/// <summary>A dark pill that rises in the lower part of the screen.</summary>
+internal static class ToastLayout
+{
+    public static void Build()
+    {
+        var sheet = new SceneObject("ToastCanvas").AddRootCanvas(CanvasOrder.Toasts).Object.With(new DoNotDestroyOnLoad());
+        sheet.AddElement("ToastMessages").Across(Anchor.Bottom, 300, 0)
+            .With(new ToastMessages { pooledPrefabs = [new(Template.Create("Toast", BuildToast), poolSize: 2)] });
+    }
+
+    private static void BuildToast(SceneObject toast)
+    {
+        toast.With(new Rect()).Sized(470, 44)
+            .With(new CanvasGroup { BlocksPointer = false })
+            .With(new ReusableObject { id = ToastMessages.TOAST_ID });
+
+        // The panel hugs the text; the pill reaches beyond it to leave room for its round ends.
+        toast.AddElement("Panel").AddRounded("Rim", Color.White, 32).Stretched(new Edges(-22, -11, -22, -11))
+            .AddRounded("Pill", Theme.Ink, 29).Stretched(3);
+        toast.AddElement("Text").Stretched().With(new Label { FontSize = 28 });
+    }
+}
