@@ -5,6 +5,9 @@ internal readonly record struct Lettering(Color Face, Color Outline, float Outli
 {
     public const int MaxLayers = 3;
 
+    /// <summary>How much fatter than the typeface's own the face is.</summary>
+    public float Swell { get; init; }
+
     /// <summary>Writes the layers from the back to the front and returns those that are used.</summary>
     public Span<LetteringLayer> Layers(Span<LetteringLayer> layers)
     {
@@ -12,10 +15,10 @@ internal readonly record struct Lettering(Color Face, Color Outline, float Outli
         var behind = Outline with { A = Outline.A * Face.A * Face.A };
         int count = 0;
         if (ShadowDrop != 0)
-            layers[count++] = new LetteringLayer(behind, OutlineWidth, new Vector2(0, -ShadowDrop));
+            layers[count++] = new LetteringLayer(behind, Swell + OutlineWidth, new Vector2(0, -ShadowDrop));
         if (OutlineWidth > 0)
-            layers[count++] = new LetteringLayer(behind, OutlineWidth);
-        layers[count++] = new LetteringLayer(Face);
+            layers[count++] = new LetteringLayer(behind, Swell + OutlineWidth);
+        layers[count++] = new LetteringLayer(Face, Swell);
         return layers[..count];
     }
 }

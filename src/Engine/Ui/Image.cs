@@ -5,6 +5,9 @@ public class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>While set, it is drawn in place of <see cref="Sprite"/>.</summary>
+    public Sprite? OverrideSprite { get; set; }
+
     /// <summary>Whether an unsliced sprite keeps its proportions, centred in the rectangle.</summary>
     public bool KeepsAspect { get; set; }
 
@@ -18,21 +21,23 @@ public class Image : Graphic
 
     public bool IsGreyScale { get; set; }
 
+    /// <summary>The rectangle as far as a horizontal fill reaches.</summary>
+    internal Area Filled => Fill == Fill.Horizontal ? Rect.Area with { Width = Rect.Area.Width * FillAmount } : Rect.Area;
+
     internal override void Paint(Brush brush)
     {
-        var area = Rect.Area;
+        var (area, sprite) = (Rect.Area, OverrideSprite ?? Sprite);
         brush.IsGrey = IsGreyScale;
-        if (Sprite is not null && Sprite.Border != default && Fill != Fill.Radial)
+        if (sprite is not null && sprite.Border != default && Fill != Fill.Radial)
         {
             // A sliced bar keeps both its round ends as it fills.
-            float width = Fill == Fill.Horizontal ? area.Width * FillAmount : area.Width;
-            brush.Sliced(area with { Width = width }, Sprite, 1 / PixelsPerUnitMultiplier, Color);
+            brush.Sliced(Filled, sprite, 1 / PixelsPerUnitMultiplier, Color);
             return;
         }
 
-        if (KeepsAspect && Sprite is not null)
-            area = Fitted(Sprite.Size, area);
-        if (brush.Picture(Sprite, area.Size) is not { } picture)
+        if (KeepsAspect && sprite is not null)
+            area = Fitted(sprite.Size, area);
+        if (brush.Picture(sprite, area.Size) is not { } picture)
             return;
 
         if (Fill == Fill.Radial)

@@ -24,6 +24,9 @@ public sealed class Label : Graphic
     /// <summary>Whether tags are shown as they are written, as befits what a user has typed.</summary>
     public bool IsLiteral { get; set; }
 
+    /// <summary>Fattens the strokes by so many ems, for a headline; beyond 0.03 the letters run together.</summary>
+    public float Swell { get; set; }
+
     public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>In ems, up to about 0.2; 0 for no outline.</summary>
@@ -72,7 +75,10 @@ public sealed class Label : Graphic
     {
         var glyphs = Layout.Glyphs;
         var origin = Rect.Area.Min;
-        var lettering = new Lettering(Color with { A = Alpha * brush.Alpha }, OutlineColor, OutlineWidth, ShadowDrop);
+        var lettering = new Lettering(Color with { A = Alpha * brush.Alpha }, OutlineColor, OutlineWidth, ShadowDrop)
+        {
+            Swell = Swell,
+        };
         brush.Alpha = 1;
         foreach (var layer in lettering.Layers(stackalloc LetteringLayer[Lettering.MaxLayers]))
         {

@@ -18,6 +18,13 @@ public static class UiTweens
     public static Tween TweenAnchoredPosition(this Rect rect, Vector2 end, float duration) =>
         Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, duration).For(rect);
 
+    /// <summary>Moves the rectangle along x or y and leaves the other alone.</summary>
+    public static Tween TweenAnchoredPosition(this Rect rect, Axis axis, float end, float duration) => Tween.To(
+        () => rect.AnchoredPosition[(int)axis],
+        value => rect.AnchoredPosition = rect.AnchoredPosition.WithElement((int)axis, value),
+        end,
+        duration).For(rect);
+
     public static Tween TweenSizeDelta(this Rect rect, Vector2 end, float duration) =>
         Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, duration).For(rect);
 }

@@ -69,7 +69,7 @@ public sealed class CanvasPainter
         if (mask is not null)
         {
             var matrix = ToPixels(element);
-            clip = clip.Within(Cover(element.Rect.Area, matrix), mask.CornerRadius * matrix.Y.Length());
+            clip = clip.Within(Cover(mask.Opening, matrix), mask.CornerRadius * matrix.Y.Length());
         }
 
         for (int i = 0; i < element.Children.Count; i++)

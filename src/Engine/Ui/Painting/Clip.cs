@@ -6,6 +6,7 @@ namespace Halvorn.Engine;
 /// <param name="Radius">The radius of those corners; 0 when there is no such mask.</param>
 public readonly record struct Clip(Area Area, Area Rounded = default, float Radius = 0)
 {
-    internal Clip Within(Area mask, float radius) =>
-        radius > 0 ? new Clip(Area.Intersect(mask), mask, radius) : this with { Area = Area.Intersect(mask) };
+    internal Clip Within(Area mask, float radius) => radius > 0
+        ? new Clip(Area.Intersect(mask), mask, MathF.Min(radius, MathF.Min(mask.Width, mask.Height) / 2))
+        : this with { Area = Area.Intersect(mask) };
 }

@@ -7,6 +7,7 @@ internal static class CanvasOrder
     public const int DebugOverlays = 30;
     public const int NoInternet = 40;
     public const int Toasts = 45;
+    public const int Loading = 40;
     public const int Transition = 50;
     public const int Console = 60;
     public const int Cursor = 70;

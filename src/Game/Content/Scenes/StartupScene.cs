@@ -15,6 +15,7 @@ internal static class StartupScene
         AddServices();
         AddProgression();
         AddGame();
+        LoadingScreenLayout.Build();
         TransitionOverlayLayout.Build();
     }
 
@@ -35,6 +36,7 @@ internal static class StartupScene
         Manager<DynamicResolutionManager>();
         Manager<LightManager>();
         AddDebugTools();
+        Manager<GrayscaleEffectManager>();
         AddAudio();
     }
 

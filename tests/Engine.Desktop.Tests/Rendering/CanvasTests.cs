@@ -1,0 +1,131 @@
+namespace Halvorn.Engine.Desktop.Tests;
+
+/// <summary>The canvas is ten units high, so that its units are those of the world behind it.</summary>
+public sealed class CanvasTests : DrawingHost
+{
+    /// <summary>Blue in the middle, with a green border along the bottom and a red one elsewhere.</summary>
+    private const string Frame = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4" data-border="1">
+          <path fill="#F00" d="M0 0h4v4H0z"/><path fill="#00F" d="M1 1h2v2H1z"/><path fill="#0F0" d="M0 3h4v1H0z"/>
+        </svg>
+        """;
+
+    private readonly SceneObject sheet;
+
+    public CanvasTests()
+    {
+        var canvas = new SceneObject("Canvas").AddRootCanvas(order: 1);
+        (canvas.ReferenceHeight, sheet) = (10, canvas.Object);
+    }
+
+    [Fact]
+    public void A_sliced_sprite_stands_upright_and_keeps_its_borders()
+    {
+        Add(sheet, new Image { Sprite = Sprite.FromSvg("frame", Frame) }, 8);
+
+        var picture = this.TakePicture();
+
+        AssertShows(Blue, picture, 2.8f, 2.8f);
+        AssertShows(Red, picture, 3.2f, 0);
+        AssertShows(Green, picture, 0, -3.2f);
+        AssertShows(Color.Black, picture, 4.2f, 0);
+    }
+
+    [Theory]
+    [InlineData(Fill.Horizontal, -1.8f, 0, -1.4f, 0)]
+    [InlineData(Fill.Radial, 3, -0.5f, 3, -1.5f)]
+    public void A_fill_uncovers_its_share(Fill fill, float insideX, float insideY, float outsideX, float outsideY)
+    {
+        Add(sheet, new Image { Color = Red, Fill = fill, FillAmount = 0.3f }, 8);
+
+        var picture = this.TakePicture();
+
+        AssertShows(Red, picture, insideX, insideY);
+        AssertShows(Color.Black, picture, outsideX, outsideY);
+    }
+
+    [Fact]
+    public void Groups_multiply_alpha_grey_drains_colour_and_a_canvas_switched_off_hides_its_part()
+    {
+        var outer = sheet.AddElement("Outer").With(new CanvasGroup { Alpha = 0.5f });
+        Add(outer, new Image { Color = Red }, 2).With(new CanvasGroup { Alpha = 0.5f });
+        Add(sheet, new Image { Color = Green, IsGreyScale = true }, 2).At(3, 0);
+        Add(sheet.AddElement("Hidden").With(new Canvas { IsEnabled = false }), new Image(), 10);
+
+        var picture = this.TakePicture();
+
+        AssertShows(new Color(0.25f, 0, 0), picture);
+        AssertShows(new Color(0.59f, 0.59f, 0.59f), picture, 3);
+    }
+
+    [Fact]
+    public void A_model_lies_between_its_siblings_whatever_its_depth_and_masks_clip_all_three()
+    {
+        var window = sheet.AddElement("Window").Sized(8, 8).With(new Mask { CornerRadius = 2 });
+        Add(window, new Image { Color = Red }, 10);
+        AddSquare(Flat(Green), new Vector3(3, 0, -50), size: 5).Object.SetParent(window);
+        window.Children[1].Layer = Layer.Ui;
+        Add(window, new Image { Color = Blue }, 2).At(2, 0);
+
+        var picture = this.TakePicture();
+
+        AssertShows(Red, picture, -2);
+        AssertShows(Blue, picture, 2);
+        AssertShows(Green, picture, 3.5f);
+        AssertShows(Color.Black, picture, 4.5f);
+        AssertShows(Color.Black, picture, -3.8f, 3.8f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_letter_has_its_face_inside_its_outline(bool isInWorld)
+    {
+        if (isInWorld)
+            new SceneObject("Sign").Add(new WorldLabel { Text = "I", FontSize = 8, OutlineColor = Red, OutlineWidth = 0.1f });
+        else
+            Add(sheet, new Label { Text = "I", FontSize = 8, OutlineColor = Red, OutlineWidth = 0.1f }, 10);
+
+        var picture = this.TakePicture();
+
+        AssertShows(Color.White, picture, 0, 2.6f);
+        AssertShows(Red, picture, 0, 3.3f);
+        AssertShows(Red, picture, -1);
+        AssertShows(Color.Black, picture, -1.7f);
+    }
+
+    [Fact]
+    public void Pictures_stay_right_when_the_atlas_fills_up_and_starts_again()
+    {
+        (Device.Width, Device.Height) = (400, 400);
+        var image = Add(sheet, new Image(), 10).Get<Image>();
+
+        for (int i = 0; i < 40; i++)
+        {
+            image.Sprite = Sprite.FromSvg("plain", $"""
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><path fill="rgb({i * 6},0,0)" d="M0 0h1v1H0z"/></svg>
+                """);
+            Assert.Equal(i * 6 / 255f, this.TakePicture().GetPixel(200, 200).R, 0.005f);
+        }
+    }
+
+    [Fact]
+    public void Sprites_and_letters_take_one_call_together_and_make_no_garbage()
+    {
+        var sprite = Sprite.FromSvg("frame", Frame);
+        for (int i = 0; i < 20; i++)
+            Add(Add(sheet, new Image { Sprite = sprite }, 5), new Label { Text = $"Row {i}", FontSize = 1 }, 5);
+        var (painter, canvas) = (new CanvasPainter(), sheet.Get<Canvas>());
+        for (int i = 0; i < 2; i++)
+            painter.Paint(canvas);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int batches = painter.Paint(canvas).Batches.Length;
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, batches);
+    }
+
+    private static SceneObject Add(SceneObject parent, Graphic graphic, float size) =>
+        parent.AddElement(graphic.GetType().Name).Sized(size, size).With(graphic);
+}
