@@ -21,5 +21,6 @@ public sealed class LoadingScreenTests : TestHost
         Assert.True(amounts.Count > 10);
         Assert.Equal(1, fill.FillAmount, 0.001f);
         Assert.Equal(("100%", AppInfo.Version), (percentage.Text, version.Text));
+        Assert.Equal(["SKU details list is null"], Log.TakeErrors());
     }
 }

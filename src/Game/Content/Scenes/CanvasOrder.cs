@@ -4,10 +4,10 @@ namespace Steplings.Content;
 internal static class CanvasOrder
 {
     public const int Screens = 10;
+    public const int Loading = 20;
     public const int DebugOverlays = 30;
     public const int NoInternet = 40;
     public const int Toasts = 45;
-    public const int Loading = 40;
     public const int Transition = 50;
     public const int Console = 60;
     public const int Cursor = 70;

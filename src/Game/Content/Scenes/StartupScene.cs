@@ -36,7 +36,6 @@ internal static class StartupScene
         Manager<DynamicResolutionManager>();
         Manager<LightManager>();
         AddDebugTools();
-        Manager<GrayscaleEffectManager>();
         AddAudio();
     }
 
@@ -44,6 +43,7 @@ internal static class StartupScene
     {
         Manager(new DebugConsole { template = ConsoleLayout.CreateTemplate() });
         Manager<DebugShortcuts>();
+        Manager<GrayscaleEffectManager>();
         Manager(new DebugLineManager { template = DebugOverlayLayouts.CreateLineTemplate() });
         Manager(new DebugTextManager { template = DebugOverlayLayouts.CreateTextTemplate() });
         DebugOverlayLayouts.Build(Manager<DynamicLogManager>());
