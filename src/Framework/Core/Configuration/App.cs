@@ -48,6 +48,8 @@ public static class App
 
     public static Curve GetUiElasticEase() => currentConfig.ElasticEase;
 
+    public static string GetInstagramHost() => currentConfig.InstagramHost;
+
     public static string GetInstagramId() => currentConfig.InstagramId;
 
     public static IReadOnlyList<string> GetAdditionalShaderVariantCollections() =>

@@ -41,6 +41,7 @@ public sealed class AppConfig
     /// <summary>The ease with which the elements of a screen pop in.</summary>
     public required Curve ElasticEase { get; init; }
 
+    public required string InstagramHost { get; init; }
     public string InstagramId { get; init; } = "halvorn_games";
 
     /// <summary>Resource paths of the collections that are warmed up while loading.</summary>
@@ -86,7 +87,7 @@ public sealed class AppConfig
     public ShortcutsConfig Shortcuts { get; init; } = new();
 
     /// <summary>The host names of the stores' web sites, for players who lack a store's application.</summary>
-    public sealed record StoreHostsConfig(string cafeBazaar, string myket);
+    public sealed record StoreHostsConfig(string appStore, string googlePlay, string cafeBazaar, string myket);
 
     /// <summary>Which groups of debug keys are registered.</summary>
     public sealed class ShortcutsConfig

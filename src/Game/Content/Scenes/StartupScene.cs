@@ -74,6 +74,8 @@ internal static class StartupScene
         Manager<Query>();
         Manager<RedFlags>();
         Manager<VibrationManager>();
+        Manager<ScreenshotManager>();
+        Manager<SocialManager>();
         Manager<IapProviderInterface>();
         Manager(new IapManager { config = ConfigFiles.Load<IapConfig>("iap") });
         Manager<AdConfig>();
