@@ -17,12 +17,17 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     private SdlAudioDevice()
     {
         mixerHandle = new GCHandle<VoiceMixer>(mixer);
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = Waveform.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+            channels = 1,
+            freq = Waveform.SampleRate,
+        };
         stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<VoiceMixer>.ToIntPtr(mixerHandle));
     }
 
-    /// <summary>Opens the output, or returns null on a machine without one: the application then plays silently.</summary>
+    /// <summary>Opens the output, or returns null on a machine without one.</summary>
     public static SdlAudioDevice? TryOpen()
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))

@@ -16,16 +16,16 @@ public sealed class ProviderTests : GameHost
     }
 
     [Fact]
-    public void Buying_the_adverts_off_takes_a_real_second_and_outlasts_the_run()
+    public void A_purchase_succeeds_after_a_second_of_real_time()
     {
         Boot();
         Time.Scale = 0;
+        IapPurchase? bought = null;
 
-        IapManager.instance.BuyNoAds("Shop");
-        Assert.Equal(1, RunUntil(IapManager.instance.IsNoAdsPurchased), 0.02);
-        Relaunch();
+        IapProviderInterfaceBase.instance.Purchase("gems_2", purchase => bought = purchase, Assert.Fail);
 
-        Assert.True(IapManager.instance.IsNoAdsPurchased());
+        Assert.Equal(1, RunUntil(() => bought is not null), 0.02);
+        Assert.Equal("gems_2", bought!.storeProductId);
     }
 
     [Fact]

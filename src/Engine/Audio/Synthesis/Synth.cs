@@ -69,7 +69,7 @@ public static class Synth
         return sound.Normalise();
     }
 
-    /// <summary>A frequency that slides from one value towards another, two thirds of the way in the given time.</summary>
+    /// <summary>A frequency that slides towards another, two thirds of the way in the given time.</summary>
     public static Func<float, float> Glide(float from, float to, float seconds) =>
         time => to + (from - to) * MathF.Exp(-time / seconds);
 

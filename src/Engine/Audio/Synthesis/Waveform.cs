@@ -1,6 +1,6 @@
 namespace Halvorn.Engine;
 
-/// <summary>A mono sound in the making. Times are in seconds. Its operations work in place and can be chained.</summary>
+/// <summary>A mono sound in the making. Times are in seconds. Operations work in place and chain.</summary>
 public sealed class Waveform(float duration)
 {
     public const int SampleRate = 44100;

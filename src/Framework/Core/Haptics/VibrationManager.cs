@@ -1,6 +1,6 @@
 namespace Halvorn.Framework;
 
-/// <summary>The haptic presets. They play only while the player allows it, and never hard on each other's heels.</summary>
+/// <summary>The haptic presets. They play only while the player allows it, and never in quick succession.</summary>
 public sealed class VibrationManager : Component
 {
     private const float VIBRATE_MIN_INTERVAL = 0.1f;

@@ -1,6 +1,6 @@
 namespace Halvorn.Framework;
 
-/// <summary>Tells the player something about an advert or a purchase, in the main screen manager's message box.</summary>
+/// <summary>Tells the player something about an advert or a purchase, in the game's message box.</summary>
 internal static class ServiceMessage
 {
     private const string TABLE = "Halvorn.Framework.Core";

@@ -73,7 +73,8 @@ internal static class SoundEffects
         .Mix(Woodblock(2 * Synth.Note(note)), gain: 0.35f);
 
     // The race pitches it from 0.8 up to 1.4, which makes this an E that starts near C and climbs to B flat.
-    private static void LaidStep(Waveform sound) => sound.Mix(Marimba("E5")).Mix(Woodblock(330), gain: 0.35f).Decay(0.14f);
+    private static void LaidStep(Waveform sound) =>
+        sound.Mix(Marimba("E5")).Mix(Woodblock(330), gain: 0.35f).Decay(0.14f);
 
     private static void Whoosh(Waveform sound) => sound
         .Mix(Synth.Noise(0.45f, Synth.Glide(350, 2600, 0.3f), 2.5f).Fade(0.14f, 0.3f))

@@ -62,7 +62,8 @@ public sealed class BannerAdTests : MonetizationHost
         {
             BeginLevel();
             RunSeconds(70);
-            Assert.Equal(state, Network.Calls[""].Last(call => call.EndsWith("banner")) == "load banner" ? "up" : "down");
+            string latest = Network.Calls[""].Last(call => call.EndsWith("banner"));
+            Assert.Equal(state, latest == "load banner" ? "up" : "down");
         }
     }
 }

@@ -13,7 +13,8 @@ public sealed class CallLog
     public void AssertGaps(string start, params double[] expected)
     {
         double[] times = [.. Matching(start).Select(call => call.Time)];
-        Assert.Equal(expected, times.Skip(1).Zip(times, (next, time) => next - time), (a, b) => Math.Abs(a - b) < 0.035);
+        var gaps = times.Skip(1).Zip(times, (next, time) => next - time);
+        Assert.Equal(expected, gaps, (a, b) => Math.Abs(a - b) < 0.035);
     }
 
     private IEnumerable<(string Text, double Time)> Matching(string start) =>

@@ -157,7 +157,8 @@ public sealed class IapManagerTests : MonetizationHost
     public void Consumables_are_consumed_oldest_first_and_retried_until_the_store_takes_them()
     {
         Queue<Action<Action, Action<string>>> script = new([(_, fail) => fail("busy"), (_, _) => Throw()]);
-        Store.OnConsume = (succeed, fail) => (script.TryDequeue(out var step) ? step : (_, _) => succeed())(succeed, fail);
+        Store.OnConsume = (succeed, fail) =>
+            (script.TryDequeue(out var step) ? step : (_, _) => succeed())(succeed, fail);
         Store.ConsumesManually = true;
         Store.Owns("gems_1", "no_ads_0");
         Load();
@@ -196,7 +197,9 @@ public sealed class IapManagerTests : MonetizationHost
         AssertErrors(error is null ? [] : [error]);
     }
 
-    private void Buy(string id) => Iap.Buy(id, purchase => outcomes.Add($"bought {purchase.storeProductId}"), outcomes.Add);
+    private void Buy(string id) =>
+        Iap.Buy(id, purchase => outcomes.Add($"bought {purchase.storeProductId}"), outcomes.Add);
 
-    private void AssertSaved(string bytes) => RunUntil(() => Files.Exists(SaveFile) && Files.HoldsHex(SaveFile, bytes), 3);
+    private void AssertSaved(string bytes) =>
+        RunUntil(() => Files.Exists(SaveFile) && Files.HoldsHex(SaveFile, bytes), 3);
 }

@@ -18,7 +18,7 @@ public sealed class InterstitialAdTests : MonetizationHost
     [InlineData("none", null, 0.3)]
     [InlineData("e", 0.7, null)]
     [InlineData("x", null, null)]
-    public void An_advert_follows_a_played_level_at_the_locations_that_are_on(string letters, double? end, double? start)
+    public void An_advert_follows_a_played_level_at_the_enabled_locations(string letters, double? end, double? start)
     {
         AnalyticsService.Deliver("inter-location", letters);
         Load();
@@ -45,7 +45,9 @@ public sealed class InterstitialAdTests : MonetizationHost
         AnalyticsService.Deliver("inter-level", "4");
         Assert.True(Ads.ShouldShowInterstitialAd());
 
-        (isBonusLevel, isRateOfferReady, Pacing.IsGentle) = (rule == "bonus level", rule == "rate offer", rule == "gentle");
+        isBonusLevel = rule == "bonus level";
+        isRateOfferReady = rule == "rate offer";
+        Pacing.IsGentle = rule == "gentle";
         if (rule == "bought off")
             Iap.BuyNoAds("Shop");
         if (rule == "early level")

@@ -12,7 +12,8 @@ public sealed class ProviderConnectionTests : MonetizationHost
         Network.Calls.AssertGaps("init", 2.8125, 5.625, 11.25, 22.5, 45, 90, 90);
         Store.Calls.AssertGaps("init", 2.8125, 5.625, 11.25, 22.5, 45, 90, 90);
         Assert.Equal(
-            ["Error initializing IAB: offline", "Error initializing ad provider: offline"], Log.TakeErrors().Distinct());
+            ["Error initializing IAB: offline", "Error initializing ad provider: offline"],
+            Log.TakeErrors().Distinct());
         Assert.False(Ads.IsRewardedAdReady());
     }
 

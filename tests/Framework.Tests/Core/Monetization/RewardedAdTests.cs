@@ -42,7 +42,7 @@ public sealed class RewardedAdTests : MonetizationHost
     [InlineData("is closed early", "failed", 1, 0)]
     [InlineData("throws", "failed", 0, 1)]
     [InlineData("pays and throws", "paid", 0, 1)]
-    public void The_caller_hears_one_outcome_whatever_the_advert_does(string how, string outcome, int messages, int errors)
+    public void The_caller_hears_one_outcome_whatever_happens(string how, string outcome, int messages, int errors)
     {
         Network.OnShowRewarded = (reward, fail, close) => (how switch
         {

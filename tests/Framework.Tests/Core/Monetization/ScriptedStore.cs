@@ -1,6 +1,6 @@
 namespace Halvorn.Framework.Tests;
 
-/// <summary>A store in which nothing is owned and everything succeeds at once, until a test scripts it otherwise.</summary>
+/// <summary>A store in which nothing is owned and everything succeeds at once, unless a test scripts it.</summary>
 public sealed class ScriptedStore : IapProviderInterfaceBase
 {
     public CallLog Calls { get; } = new();

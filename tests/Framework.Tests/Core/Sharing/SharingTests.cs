@@ -14,7 +14,8 @@ public sealed class SharingTests : FrameworkHost
 
     private static SocialManager Social => SocialManager.instance;
 
-    private IEnumerable<string> Screenshots => Files.Contents.Keys.Where(path => path.StartsWith("Screenshots/")).Order();
+    private IEnumerable<string> Screenshots =>
+        Files.Contents.Keys.Where(path => path.StartsWith("Screenshots/")).Order();
 
     [Theory]
     [InlineData(0, 0, 1)]

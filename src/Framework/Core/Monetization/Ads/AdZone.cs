@@ -35,8 +35,8 @@ internal sealed class AdZone(string name, string kind, AdZone.Loader load)
     {
         while (true)
         {
-            bool timedOut = state == State.LOADING && GameTime.RealTimeSinceStart - loadStartTime > LOAD_REQUEST_TIMEOUT;
-            if (state == State.IDLE || timedOut)
+            bool isOverdue = GameTime.RealTimeSinceStart - loadStartTime > LOAD_REQUEST_TIMEOUT;
+            if (state == State.IDLE || state == State.LOADING && isOverdue)
                 Load();
             yield return Wait.RealSeconds(LOAD_TRY_INTERVAL);
         }

@@ -116,7 +116,8 @@ public sealed partial class IapManager
         void OnFailed(string error)
         {
             answered = true;
-            Log.Error($"Consume purchase failed for \"{ConvertProductIdToStandard(purchase.storeProductId)}\": {error}");
+            string id = ConvertProductIdToStandard(purchase.storeProductId);
+            Log.Error($"Consume purchase failed for \"{id}\": {error}");
         }
     }
 }

@@ -52,7 +52,8 @@ public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_V
     protected override void Read(GameSave save)
     {
         noAdsPurchased = save.ReadBool(false);
-        purchaseHistory = save.GetVersion() >= FIRST_VERSION_WITH_HISTORY ? save.ReadList(() => save.ReadString("")) : [];
+        bool hasHistory = save.GetVersion() >= FIRST_VERSION_WITH_HISTORY;
+        purchaseHistory = hasHistory ? save.ReadList(() => save.ReadString("")) : [];
     }
 
     protected override void Write(GameSave save)
@@ -63,11 +64,11 @@ public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_V
 
     protected override void ApplicationQuitting() => ProviderCall.Catch(() => Provider.CleanUp());
 
-    private static void ShowWaitOverlay() =>
-        ProviderCall.Logged("Could not show wait overlay for IAP", () => UiManagerBase.main!.Invoke("OnIapRequested"));
+    private static void ShowWaitOverlay() => ProviderCall.Logged(
+        "Could not show wait overlay for IAP", () => UiManagerBase.main!.Invoke("OnIapRequested"));
 
-    private static void HideWaitOverlay() =>
-        ProviderCall.Logged("Could not hide wait overlay for IAP", () => UiManagerBase.main!.Invoke("OnIapRequestOver"));
+    private static void HideWaitOverlay() => ProviderCall.Logged(
+        "Could not hide wait overlay for IAP", () => UiManagerBase.main!.Invoke("OnIapRequestOver"));
 
     private static void ShowMessage(string key, string fallback) => ShowMessage(ServiceMessage.Localize(key, fallback));
 

@@ -16,10 +16,13 @@ public abstract class IapProviderInterfaceBase : Component
     /// <summary>Lists what the player owns, including consumables that were not consumed yet.</summary>
     public abstract void GetOwnedProducts(Action<List<IapPurchase>?> successCallback, Action<string> failureCallback);
 
-    public abstract void Purchase(string productId, Action<IapPurchase> successCallback, Action<string> failureCallback);
+    public abstract void Purchase(
+        string productId, Action<IapPurchase> successCallback, Action<string> failureCallback);
 
     /// <param name="successCallback">Takes the id of the product consumed.</param>
-    public virtual void Consume(IapPurchase purchase, Action<string> successCallback, Action<string> failureCallback) { }
+    public virtual void Consume(IapPurchase purchase, Action<string> successCallback, Action<string> failureCallback)
+    {
+    }
 
     /// <summary>Lets go of the store when the application quits.</summary>
     public virtual void CleanUp() { }
