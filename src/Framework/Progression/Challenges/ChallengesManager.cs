@@ -1,7 +1,7 @@
 namespace Halvorn.Framework;
 
 /// <summary>Keeps the challenges and knows which one is being played. Indexes count from 0, numbers from 1.</summary>
-public sealed class ChallengesManager : Component
+public sealed class ChallengesManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
     private const int CHALLENGE_COUNT = 15;
     private const string SAVE_FILE_NAME = "challenges.bin";
@@ -73,20 +73,56 @@ public sealed class ChallengesManager : Component
 
     public void OnChallengeVideoWatched() => Save();
 
+    public override void InitFirstTime()
+    {
+        hasPlayedAnyChallenge = false;
+        foreach (var challenge in challenges)
+            challenge.SetFinished(false);
+        Save();
+    }
+
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
     {
-        ResourceManager.AddToLoadingQueue(Init, typeof(ChallengesManager));
+        base.BeforeFirstFrame();
         EventManager.AddListener<Events.Core.End>(this, OnGameSceneEnd);
-        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
     }
 
-    private void Init()
+    protected override void Init()
     {
         challenges = [.. Enumerable.Range(0, CHALLENGE_COUNT).Select(_ => new ChallengeWinLevel())];
-        Load();
+        base.Init();
         MessageManager.Listen("IsChallengeLevel", IsAnyChallengeActive);
+    }
+
+    protected override void Read(GameSave save)
+    {
+        if (save.GetVersion() == 0)
+        {
+            InitFirstTime();
+            return;
+        }
+
+        var stored = save.ReadList(() => (save.ReadBool(false), save.ReadBool(false)));
+        foreach (var (index, challenge) in challenges.Index())
+        {
+            var (finished, unlocked) = stored.ElementAtOrDefault(index);
+            challenge.SetFinished(finished);
+            challenge.SetSpecialUnlockConditionComplete(unlocked);
+        }
+
+        hasPlayedAnyChallenge = save.ReadBool(false);
+    }
+
+    protected override void Write(GameSave save)
+    {
+        save.WriteList(challenges, challenge =>
+        {
+            save.WriteBool(challenge.IsFinishedOnce());
+            save.WriteBool(challenge.IsSpecialUnlockConditionComplete());
+        });
+        save.WriteBool(hasPlayedAnyChallenge);
     }
 
     private void OnGameSceneEnd()
@@ -100,44 +136,5 @@ public sealed class ChallengesManager : Component
         activeChallenge = null;
         foreach (var challenge in challenges)
             challenge.SetActive(false);
-    }
-
-    private void Load()
-    {
-        if (GameSave.Open(SAVE_FILE_NAME) is not { } file || file.GetVersion() == 0)
-        {
-            InitFirstTime();
-            return;
-        }
-
-        var stored = file.ReadList(() => (file.ReadBool(false), file.ReadBool(false)));
-        foreach (var (index, challenge) in challenges.Index())
-        {
-            var (finished, unlocked) = stored.ElementAtOrDefault(index);
-            challenge.SetFinished(finished);
-            challenge.SetSpecialUnlockConditionComplete(unlocked);
-        }
-
-        hasPlayedAnyChallenge = file.ReadBool(false);
-    }
-
-    private void InitFirstTime()
-    {
-        hasPlayedAnyChallenge = false;
-        foreach (var challenge in challenges)
-            challenge.SetFinished(false);
-        Save();
-    }
-
-    private void Save()
-    {
-        var file = new GameSave(GameSave.Type.WRITE, SAVE_FILE_VERSION);
-        file.WriteList(challenges, challenge =>
-        {
-            file.WriteBool(challenge.IsFinishedOnce());
-            file.WriteBool(challenge.IsSpecialUnlockConditionComplete());
-        });
-        file.WriteBool(hasPlayedAnyChallenge);
-        file.Save(SAVE_FILE_NAME);
     }
 }

@@ -6,7 +6,7 @@ namespace Halvorn.Framework;
 /// Counts what the player owns; it changes only through <see cref="AddItem"/> and <see cref="SpendItem"/>. Rewards and
 /// purchases are saved at once, single pickups when the level ends.
 /// </summary>
-public sealed partial class InventoryManager : Component
+public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
     private const string SAVE_FILE_NAME = "gems.bin";
     private const int SAVE_FILE_VERSION = 1;
@@ -39,19 +39,40 @@ public sealed partial class InventoryManager : Component
 
     protected override void BeforeFirstFrame()
     {
-        ResourceManager.AddToLoadingQueue(Init, typeof(InventoryManager));
+        base.BeforeFirstFrame();
         EventManager.AddListener<AddItem>(this, OnAddItem);
         EventManager.AddListener<SpendItem>(this, OnSpendItem);
         EventManager.AddListener<Start>(this, currentLevelItemsCollected.Clear);
         EventManager.AddListener<Win>(this, OnLevelEnd);
         EventManager.AddListener<Fail>(this, OnLevelEnd);
-        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
     }
 
-    private void Init()
+    protected override void Init()
     {
         AddConsoleCommands();
-        Load();
+        base.Init();
+    }
+
+    protected override void Read(GameSave save)
+    {
+        // The first version knew only gems.
+        if (save.GetVersion() == 0)
+        {
+            items[BasicItems.GEM] = save.ReadInt(0);
+            return;
+        }
+
+        foreach (var (id, count) in save.ReadList(() => (save.ReadString(""), save.ReadLong(0))))
+            items[id] = count;
+    }
+
+    protected override void Write(GameSave save)
+    {
+        save.WriteList(items, item =>
+        {
+            save.WriteString(item.Key);
+            save.WriteLong(item.Value);
+        });
     }
 
     private void CheckAddItemType(string id) => items.TryAdd(id, 0);
@@ -84,33 +105,4 @@ public sealed partial class InventoryManager : Component
     }
 
     private void Announce(string id) => EventManager.Call(new ItemCountChanged(id, items[id]));
-
-    private void Load()
-    {
-        if (GameSave.Open(SAVE_FILE_NAME) is not { } file)
-        {
-            Save();
-            return;
-        }
-
-        if (file.GetVersion() == 0)
-        {
-            items[BasicItems.GEM] = file.ReadInt(0);
-            return;
-        }
-
-        foreach (var (id, count) in file.ReadList(() => (file.ReadString(""), file.ReadLong(0))))
-            items[id] = count;
-    }
-
-    private void Save()
-    {
-        var file = new GameSave(GameSave.Type.WRITE, SAVE_FILE_VERSION);
-        file.WriteList(items, item =>
-        {
-            file.WriteString(item.Key);
-            file.WriteLong(item.Value);
-        });
-        file.Save(SAVE_FILE_NAME);
-    }
 }

@@ -3,7 +3,7 @@ using Halvorn.Framework.Events.Progression;
 namespace Halvorn.Framework;
 
 /// <summary>Keeps a score that runs on until a fail, and the best one. Challenges do not count.</summary>
-public sealed class ScoreManager : Component
+public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
     private const string SAVE_FILE_NAME = "score.bin";
     private const int SAVE_FILE_VERSION = 0;
@@ -41,17 +41,30 @@ public sealed class ScoreManager : Component
 
     public void UpdateHighscore() => highscore = Math.Max(highscore, score);
 
+    public override void InitFirstTime()
+    {
+        (score, highscore) = (0, 0);
+        Save();
+    }
+
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
     {
-        ResourceManager.AddToLoadingQueue(Load, typeof(ScoreManager));
+        base.BeforeFirstFrame();
         EventManager.AddListener<AddScore>(this, OnAddScore);
         EventManager.AddListener<Start>(this, OnStart);
         EventManager.AddListener<Win>(this, OnWin);
         EventManager.AddListener<Fail>(this, OnFail);
         EventManager.AddListener<Revive>(this, OnRevive);
-        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
+    }
+
+    protected override void Read(GameSave save) => (score, highscore) = (save.ReadInt(0), save.ReadInt(0));
+
+    protected override void Write(GameSave save)
+    {
+        save.WriteInt(score);
+        save.WriteInt(highscore);
     }
 
     private void OnStart()
@@ -95,25 +108,5 @@ public sealed class ScoreManager : Component
 
         (score, scoreBeforeFail) = (scoreBeforeFail, 0);
         Save();
-    }
-
-    private void Load()
-    {
-        if (GameSave.Open(SAVE_FILE_NAME) is not { } file)
-        {
-            (score, highscore) = (0, 0);
-            Save();
-            return;
-        }
-
-        (score, highscore) = (file.ReadInt(0), file.ReadInt(0));
-    }
-
-    private void Save()
-    {
-        var file = new GameSave(GameSave.Type.WRITE, SAVE_FILE_VERSION);
-        file.WriteInt(score);
-        file.WriteInt(highscore);
-        file.Save(SAVE_FILE_NAME);
     }
 }

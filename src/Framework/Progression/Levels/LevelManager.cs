@@ -3,7 +3,7 @@ using Halvorn.Framework.Utils;
 namespace Halvorn.Framework;
 
 /// <summary>Decides at every level start which level is built, and keeps the player's progress through them.</summary>
-public sealed partial class LevelManager : Component
+public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
     private const string SAVE_FILE_NAME = "progress.bin";
     private const int SAVE_FILE_VERSION = 0;
@@ -67,25 +67,44 @@ public sealed partial class LevelManager : Component
     /// <summary>Keeps the next level from being a bonus level: one treat at a time.</summary>
     public void OnChestRoomJustClosed() => chestRoomLastCloseInitCount = initCount;
 
+    public override void InitFirstTime()
+    {
+        (commonLevelNumber, currentLevelMaxProgressPercent, bonusLevelNumber) = (1, 0, 1);
+        Save();
+    }
+
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
     {
-        ResourceManager.AddToLoadingQueue(Init, typeof(LevelManager));
+        base.BeforeFirstFrame();
         EventManager.AddListener<Events.Core.PreInit>(this, OnPreInit);
         EventManager.AddListener<Events.Progression.Win>(this, OnWin);
         EventManager.AddListener<Events.Progression.Fail>(this, OnFail);
-        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
     }
 
-    private void Init()
+    protected override void Init()
     {
         loop = new LevelLoop(Config);
         DrawLevelsPerBonus();
         AddConsoleCommands();
-        Load();
+        base.Init();
         MessageManager.Listen("CommonLevel", GetCommonLevelNumber);
         MessageManager.Listen("IsBonusLevel", IsBonusLevel);
+    }
+
+    protected override void Read(GameSave save)
+    {
+        commonLevelNumber = Math.Max(1, save.ReadInt(1));
+        currentLevelMaxProgressPercent = save.ReadInt(1);
+        bonusLevelNumber = Math.Max(1, save.ReadInt(1));
+    }
+
+    protected override void Write(GameSave save)
+    {
+        save.WriteInt(commonLevelNumber);
+        save.WriteInt(currentLevelMaxProgressPercent);
+        save.WriteInt(bonusLevelNumber);
     }
 
     private void DrawLevelsPerBonus() =>
@@ -141,28 +160,5 @@ public sealed partial class LevelManager : Component
             currentLevelMaxProgressPercent = Math.Max(currentLevelMaxProgressPercent, fail.progressPercent);
         Save();
         hasFailedLastLevel = true;
-    }
-
-    private void Load()
-    {
-        if (GameSave.Open(SAVE_FILE_NAME) is not { } file)
-        {
-            (commonLevelNumber, currentLevelMaxProgressPercent, bonusLevelNumber) = (1, 0, 1);
-            Save();
-            return;
-        }
-
-        commonLevelNumber = Math.Max(1, file.ReadInt(1));
-        currentLevelMaxProgressPercent = file.ReadInt(1);
-        bonusLevelNumber = Math.Max(1, file.ReadInt(1));
-    }
-
-    private void Save()
-    {
-        var file = new GameSave(GameSave.Type.WRITE, SAVE_FILE_VERSION);
-        file.WriteInt(commonLevelNumber);
-        file.WriteInt(currentLevelMaxProgressPercent);
-        file.WriteInt(bonusLevelNumber);
-        file.Save(SAVE_FILE_NAME);
     }
 }
