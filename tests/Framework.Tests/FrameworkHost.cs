@@ -96,6 +96,13 @@ public abstract class FrameworkHost : TestHost
         return heard;
     }
 
+    /// <summary>Lets the queue be written, then compares a save file with bytes in hexadecimal.</summary>
+    protected void AssertSaved(string name, string hex)
+    {
+        RunFrames(10);
+        Assert.Equal(hex.Replace(" ", ""), Convert.ToHexString(Files.Contents[$"Saves/{name}"]), ignoreCase: true);
+    }
+
     private static SceneObject CreateManagers()
     {
         var root = new SceneObject("Managers") { SurvivesSceneLoads = true };

@@ -24,6 +24,24 @@ public sealed class AgentTests : NavigationHost
     }
 
     [Fact]
+    public void An_agent_rounds_a_circular_hole_in_a_mesh_at_full_speed_without_zigzagging()
+    {
+        var ring = Solids.Lathe(Contour.Open((5, -1), (10, -1), (10, 0), (5, 0), (5, -1)), sides: 48);
+        new SceneObject("Ring", Level).Add(new MeshCollider { Mesh = ring.ToMesh("Ring") });
+        Build();
+        var agent = Agent(new(0.3f, 0, -6));
+
+        Assert.True(agent.SetDestination(new(0.3f, 0, 6)));
+        var trail = Follow(agent);
+
+        AssertAt(new(0.3f, 0, 6), agent);
+        Assert.All(trail, point => Assert.True(point.Length() > 5.1f));
+        Assert.InRange(trail.Count / FramesPerSecond * agent.Speed, 17, 19.5);
+        var strides = trail.Zip(trail.Skip(1), (from, to) => to - from).ToList();
+        Assert.InRange(strides.Zip(strides.Skip(1), Vector3.Angle).Sum(), 100, 220);
+    }
+
+    [Fact]
     public void A_destination_snaps_to_reachable_ground_or_is_refused()
     {
         Floor(Vector3.Zero, 10, 10);

@@ -63,11 +63,4 @@ public abstract class ProgressionHost : FrameworkHost
         Assert.True(DebugConsole.Execute(command));
         return AwaitLevel();
     }
-
-    /// <summary>Lets the queue be written, then compares a save file with bytes in hexadecimal.</summary>
-    protected void AssertSaved(string name, string hex)
-    {
-        RunFrames(10);
-        Assert.Equal(hex.Replace(" ", ""), Convert.ToHexString(Files.Contents[$"Saves/{name}"]), ignoreCase: true);
-    }
 }

@@ -92,6 +92,7 @@ internal static class StartupScene
         Manager<InventoryManager>();
         Manager<ScoreManager>();
         Manager<ChallengesManager>();
+        Manager<OfferManager>();
         Manager<SkinsManager>();
         Manager<RoadMapManager>();
     }

@@ -1,0 +1,165 @@
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework;
+
+/// <summary>
+/// Decides when the player is asked to rate the game, to buy off the adverts or to follow the maker's social account.
+/// It opens the rating flow and the large ad-removal screen itself; the win screen asks it about the small offers.
+/// </summary>
+public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
+{
+    private const string SAVE_FILE_NAME = "offers.bin";
+    private const int SAVE_FILE_VERSION = 2;
+
+    private const int INSTAGRAM_OFFER_FIRST_LEVEL = 6;
+    private const int INSTAGRAM_OFFER_SECOND_LEVEL = 21;
+    private const int INSTAGRAM_OFFER_LONG_TERM_INTERVAL = 50;
+
+    /// <summary>A player who first sees the social offer after this level does not see it again.</summary>
+    private const int INSTAGRAM_OFFER_LATEST_FIRST_SHOWING = 15;
+
+    /// <summary>Real seconds from the start of a level to an offer that opens by itself.</summary>
+    private const float OFFER_DELAY = 0.3f;
+
+    private bool shouldTryToShowRateOffer;
+    private int nextRateOfferTryLevel;
+    private bool shouldTryToShowInstagramOffer;
+    private int nextInstagramOfferTryLevel;
+    private bool noAdsOfferShownThisSession;
+
+    /// <summary>Counts level starts down; the offer is due below 0.</summary>
+    private int smallNoAdsOfferCooldown;
+
+    public static OfferManager instance => Singleton.Get<OfferManager>();
+
+    private static int CurrentLevel => LevelManager.instance.commonLevelNumber;
+
+    private static bool CanOfferNoAds =>
+        !App.IsRecordMode()
+        && AdManager.instance.AreAdsEnabled()
+        && App.AreIapsEnabled()
+        && !IapManager.instance.IsNoAdsPurchased()
+        && IapManager.instance.IsNoAdsAvailable();
+
+    public bool ShouldShowRateOffer(int currentLevel) =>
+        !App.IsRecordMode() && shouldTryToShowRateOffer && currentLevel >= nextRateOfferTryLevel;
+
+    /// <summary>The large screen comes once a run, and only at a moment when an advert would play.</summary>
+    public bool ShouldShowNoAdsOffer(int currentLevel) =>
+        !noAdsOfferShownThisSession
+        && currentLevel >= Progression.instance.config.noAdsOfferLevel
+        && CanOfferNoAds
+        && AdManager.instance.ShouldShowInterstitialAd();
+
+    public bool ShouldShowSmallNoAdsOffer() => smallNoAdsOfferCooldown < 0 && CanOfferNoAds;
+
+    public bool ShouldShowInstagramOffer() =>
+        !App.IsRecordMode() && shouldTryToShowInstagramOffer && CurrentLevel >= nextInstagramOfferTryLevel;
+
+    /// <summary>The player is asked for a rating only once.</summary>
+    public void OnRateOfferShown()
+    {
+        if (!shouldTryToShowRateOffer)
+            return;
+
+        shouldTryToShowRateOffer = false;
+        Save();
+    }
+
+    public void OnRateOfferAccepted() => OnRateOfferShown();
+
+    public void OnNoAdsOfferShown()
+    {
+        noAdsOfferShownThisSession = true;
+        Save();
+    }
+
+    public void OnShowSmallNoAdsOffer() => smallNoAdsOfferCooldown = HRandom.Range(7, 13);
+
+    public void OnShowInstagramOffer()
+    {
+        if (!shouldTryToShowInstagramOffer)
+            return;
+
+        bool isFirstShowing = nextInstagramOfferTryLevel == INSTAGRAM_OFFER_FIRST_LEVEL;
+        if (isFirstShowing && CurrentLevel <= INSTAGRAM_OFFER_LATEST_FIRST_SHOWING)
+            nextInstagramOfferTryLevel = INSTAGRAM_OFFER_SECOND_LEVEL;
+        else if (nextInstagramOfferTryLevel >= INSTAGRAM_OFFER_SECOND_LEVEL)
+            nextInstagramOfferTryLevel += INSTAGRAM_OFFER_LONG_TERM_INTERVAL;
+        else
+            shouldTryToShowInstagramOffer = false;
+        Save();
+    }
+
+    public void OnInstagramOfferAccepted()
+    {
+        shouldTryToShowInstagramOffer = false;
+        Save();
+    }
+
+    public override void InitFirstTime()
+    {
+        (shouldTryToShowRateOffer, nextRateOfferTryLevel) = (true, Progression.instance.config.rateOfferLevel);
+        (shouldTryToShowInstagramOffer, nextInstagramOfferTryLevel) = (true, INSTAGRAM_OFFER_FIRST_LEVEL);
+        Save();
+    }
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void BeforeFirstFrame()
+    {
+        base.BeforeFirstFrame();
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+        EventManager.AddListener<Events.Progression.Start>(this, () => smallNoAdsOfferCooldown--);
+        MessageManager.Listen("IsRateOfferReady", () => ShouldShowRateOffer(CurrentLevel));
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        smallNoAdsOfferCooldown = HRandom.Range(4, 7);
+    }
+
+    protected override void Read(GameSave save)
+    {
+        (shouldTryToShowRateOffer, nextRateOfferTryLevel) = (save.ReadBool(false), save.ReadInt(0));
+        (shouldTryToShowInstagramOffer, nextInstagramOfferTryLevel) = (true, INSTAGRAM_OFFER_FIRST_LEVEL);
+        if (save.GetVersion() < 2)
+            return;
+
+        // Two reserved values.
+        save.ReadBool(false);
+        save.ReadInt(0);
+        (shouldTryToShowInstagramOffer, nextInstagramOfferTryLevel) = (save.ReadBool(false), save.ReadInt(0));
+    }
+
+    protected override void Write(GameSave save)
+    {
+        save.WriteBool(shouldTryToShowRateOffer);
+        save.WriteInt(nextRateOfferTryLevel);
+        save.WriteBool(false);
+        save.WriteInt(0);
+        save.WriteBool(shouldTryToShowInstagramOffer);
+        save.WriteInt(nextInstagramOfferTryLevel);
+    }
+
+    private static IEnumerator<Wait> OpenShortly(Action open)
+    {
+        yield return Wait.RealSeconds(OFFER_DELAY);
+        open();
+    }
+
+    private void OnInit()
+    {
+        if (ShouldShowRateOffer(CurrentLevel))
+        {
+            OnRateOfferShown();
+            StartRoutine(OpenShortly(() => OS.OpenRatePage(seamless: true)));
+        }
+        else if (ShouldShowNoAdsOffer(CurrentLevel))
+        {
+            OnNoAdsOfferShown();
+            StartRoutine(OpenShortly(() => UiManagerBase.main?.Show("NoAdsOffer")));
+        }
+    }
+}
