@@ -7,7 +7,7 @@ public abstract class AnalyticsExtensionsBase : Component
 
     /// <summary>The value of a playtime milestone: by default the level reached.</summary>
     public virtual int GetPlaytimeEventValue() =>
-        Singleton.Find<MessageManager>() is null ? 1 : MessageManager.AskInt("CommonLevel", 0);
+        Singleton.Find<MessageManager>() is null ? 1 : MessageManager.AskInt("CommonLevel");
 
     /// <summary>The value of a session event: by default the seconds played.</summary>
     public virtual int GetSessionEventValue() => PlaytimeManager.WholeSeconds;

@@ -14,7 +14,7 @@ public sealed class JourneyDefaultEvents : Component
     private static void OnStart()
     {
         Journey.Send("LevelStart");
-        if (MessageManager.AskInt("CommonLevel", 0) > 1)
+        if (MessageManager.AskInt("CommonLevel") > 1)
             Journey.Send("StartLevel_0002");
     }
 }
