@@ -30,9 +30,10 @@ public sealed class ChallengesManagerTests : ProgressionHost
     [InlineData(1, 2, "0101 0001", "01")]
     [InlineData(1, 17, "0101 0001", "01")]
     [InlineData(0, 15, "0000 0000", "00")]
-    public void A_file_of_any_length_is_read_unless_its_version_is_0(int version, int count, string pairs, string played)
+    public void A_file_of_any_length_is_read_but_not_version_0(int version, int count, string pairs, string played)
     {
-        Files.SetHex("Saves/challenges.bin", $"{version:X2}000000 {count:X2}000000 0101 0001 {Untouched(count - 2)} 01");
+        string header = $"{version:X2}000000 {count:X2}000000";
+        Files.SetHex("Saves/challenges.bin", $"{header} 0101 0001 {Untouched(count - 2)} 01");
         StartUp();
 
         Challenges.OnChallengeVideoWatched();

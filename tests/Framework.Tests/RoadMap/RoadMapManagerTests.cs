@@ -11,7 +11,8 @@ public sealed class RoadMapManagerTests : ProgressionHost
         Package.Override("config/road-map.json", $$"""
             {
               "worlds": [{{World("A", "\"Tree\"")}}, {{World("B")}}, {{World("C")}}],
-              "bonusWorld": {{World("Bonus")}}, "challengeWorld": {{World("Trial")}}, "editorWorld": {{World("Editor")}},
+              "bonusWorld": {{World("Bonus")}}, "challengeWorld": {{World("Trial")}},
+              "editorWorld": {{World("Editor")}},
               "backgroundMaterials": [{ "materialPath": "Fog", "brightness": 0.5 }],
               "extraMaterials": [{ "materialPath": "Leaves", "index": 1 }]
             }

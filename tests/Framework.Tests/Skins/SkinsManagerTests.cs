@@ -19,7 +19,9 @@ public sealed class SkinsManagerTests : ProgressionHost
           "skinPacks": [{
             "id": "hat", "prices": [100, 250], "legacySaveFile": "hats.bin",
             "skins": [
-              { "id": "default", "prefabPath": "A" }, { "id": "cap", "prefabPath": "B" }, { "id": "fez", "prefabPath": "C" }
+              { "id": "default", "prefabPath": "A" },
+              { "id": "cap", "prefabPath": "B" },
+              { "id": "fez", "prefabPath": "C" }
             ]
           }]
         }
@@ -50,11 +52,11 @@ public sealed class SkinsManagerTests : ProgressionHost
     [Fact]
     public void Unknown_records_are_skipped_and_an_unlock_while_loading_loses_nothing()
     {
-        const string goneRecord = $"01 78 {Cap} 01000000 {Fez} {Worn}";
+        const string gone = $"01 78 {Cap} 01000000 {Fez} {Worn}";
         const string wonButLocked = "01 00 01000000";
         Files.SetHex(
             "Saves/skins.bin",
-            $"64000000 02000000 {goneRecord} {Hat} 01 78 03000000 01 78 {Worn} {Cap} {wonButLocked} {Fez} {WonAndWorn}");
+            $"64000000 02000000 {gone} {Hat} 01 78 03000000 01 78 {Worn} {Cap} {wonButLocked} {Fez} {WonAndWorn}");
 
         StartUp();
 
