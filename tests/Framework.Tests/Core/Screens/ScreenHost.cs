@@ -7,6 +7,7 @@ public abstract class ScreenHost : FrameworkHost
     {
         AddBasicServices();
         AddAudio();
+        Add<DebugShortcuts>();
         var root = new SceneObject("UiManager");
         Sheet = new SceneObject("Canvas", root).AddRootCanvas(order: 1).Object;
         Screens = root.Add<UiManagerBase>();

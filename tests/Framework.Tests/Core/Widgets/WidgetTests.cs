@@ -79,7 +79,6 @@ public sealed class WidgetTests : ScreenHost
     [Fact]
     public void The_grey_key_switches_the_effect_on_and_off()
     {
-        Add<DebugShortcuts>();
         Add<GrayscaleEffectManager>();
         var camera = Canvas.Of(Sheet).Camera!;
         RunFrames();
