@@ -8,6 +8,9 @@ namespace Halvorn.Engine;
 /// <summary>An SVG document. Only its root element is read until somebody needs the picture itself.</summary>
 internal sealed class Drawing
 {
+    /// <summary>The parser makes no promise about threads.</summary>
+    private static readonly Lock parserGate = new();
+
     private readonly Lazy<SKPicture?> picture;
 
     /// <exception cref="FormatException">The root element lacks a view box or has a malformed border.</exception>
@@ -25,7 +28,7 @@ internal sealed class Drawing
             [var left, var bottom, var right, var top] => new Edges(left, bottom, right, top),
             _ => throw new FormatException($"The border of the drawing {name} needs one number or four."),
         };
-        picture = new Lazy<SKPicture?>(() => new SKSvg().FromSvg(svg));
+        picture = new Lazy<SKPicture?>(() => Parse(svg));
     }
 
     public Vector2 Size { get; }
@@ -49,6 +52,12 @@ internal sealed class Drawing
         }
 
         return bitmap.Bytes;
+    }
+
+    private static SKPicture? Parse(string svg)
+    {
+        lock (parserGate)
+            return new SKSvg().FromSvg(svg);
     }
 
     private static float[] Numbers(string? text) => Array.ConvertAll(

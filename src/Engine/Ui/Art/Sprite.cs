@@ -12,6 +12,9 @@ public sealed class Sprite
     /// <summary>The <see cref="PixelsPerUnit"/> at which one unit of the drawing is one canvas unit.</summary>
     public const float NaturalPixelsPerUnit = 100;
 
+    private const string Folder = "art";
+    private const string Extension = ".svg";
+
     private static readonly ConcurrentDictionary<string, Sprite> loaded = [];
 
     private Sprite(string name, Drawing drawing, float pixelsPerUnit) =>
@@ -32,8 +35,7 @@ public sealed class Sprite
 
     /// <summary>The sprite of a file in the package: "icons/gem" is art/icons/gem.svg. Always the same object.</summary>
     /// <exception cref="IOException">There is no such file.</exception>
-    public static Sprite Load(string path) =>
-        loaded.GetOrAdd(path, static path => FromSvg(path, Host.Current.Package.ReadText($"art/{path}.svg")));
+    public static Sprite Load(string path) => Load(path, Host.Current.Package);
 
     /// <summary>A sprite from markup made in code. Keep it: each one takes its own room in the atlas.</summary>
     public static Sprite FromSvg(string name, string svg) => new(name, new Drawing(name, svg), NaturalPixelsPerUnit);
@@ -46,4 +48,12 @@ public sealed class Sprite
         new(width, height, Drawing.Rasterize(width, height)) { Repeats = repeats };
 
     public override string ToString() => Name;
+
+    /// <summary>The paths of all sprites in a package.</summary>
+    internal static IEnumerable<string> List(IPackage package) => package.List(Folder)
+        .Where(file => file.EndsWith(Extension, StringComparison.Ordinal))
+        .Select(file => file[(Folder.Length + 1)..^Extension.Length]);
+
+    internal static Sprite Load(string path, IPackage package) => loaded.GetOrAdd(
+        path, static (path, package) => FromSvg(path, package.ReadText($"{Folder}/{path}{Extension}")), package);
 }
