@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>The look of a text: its face, an outline, and a shadow in the outline's colour. Lengths are in ems.</summary>
+/// <summary>
+/// The look of a text: its face, an outline, and a shadow in the outline's colour. Lengths are in ems.
+/// </summary>
 internal readonly record struct Lettering(Color Face, Color Outline, float OutlineWidth, float ShadowDrop)
 {
     public const int MaxLayers = 3;

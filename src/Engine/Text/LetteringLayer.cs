@@ -10,7 +10,9 @@ internal readonly record struct LetteringLayer(Color Color, float Growth = 0, Ve
 
     public float EdgeLevel => DistanceField.EdgeLevel(Growth);
 
-    /// <summary>The rectangle that draws a glyph and its texture coordinates, without the field's unused margin.</summary>
+    /// <summary>
+    /// The rectangle that draws a glyph and its texture coordinates, without the field's unused margin.
+    /// </summary>
     /// <returns>Nothing for a blank, or when the atlas is full.</returns>
     public (Area Area, Area Uv)? Cut(in PlacedGlyph glyph, Atlas atlas)
     {

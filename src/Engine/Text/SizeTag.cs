@@ -22,7 +22,8 @@ internal static class SizeTag
             return 0;
 
         var value = text[Opening.Length..end];
-        if (!float.TryParse(value.TrimEnd('%'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float size))
+        var number = value.TrimEnd('%');
+        if (!float.TryParse(number, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float size))
             return 0;
 
         sizes.Push(value.EndsWith('%') ? baseSize * size / 100 : size);

@@ -51,7 +51,8 @@ internal sealed class TextLayout
         for (int i = 0; i < text.Length; i++)
         {
             char character = text[i] == '\t' ? ' ' : text[i];
-            if (character == '<' && !format.IsLiteral && SizeTag.Read(text.AsSpan(i), format.Size, sizes) is > 0 and var length)
+            if (character == '<' && !format.IsLiteral
+                && SizeTag.Read(text.AsSpan(i), format.Size, sizes) is > 0 and var length)
             {
                 i += length - 1;
             }

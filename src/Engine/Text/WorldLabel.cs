@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>A text in the 3D world, read from its object's negative z side. It understands <c>&lt;size&gt;</c> tags.</summary>
+/// <summary>
+/// A text in the 3D world, read from its object's negative z side. It understands <c>&lt;size&gt;</c> tags.
+/// </summary>
 public sealed class WorldLabel : DynamicRenderer
 {
     private static readonly RuntimeLocal<Atlas> atlas = new(() => new Atlas(1024));
@@ -73,13 +75,15 @@ public sealed class WorldLabel : DynamicRenderer
         }
     }
 
-    private void AddLetter(GeometryBuffer geometry, in PlacedGlyph glyph, in LetteringLayer layer, Vector3 right, Vector3 up)
+    private void AddLetter(
+        GeometryBuffer geometry, in PlacedGlyph glyph, in LetteringLayer layer, Vector3 right, Vector3 up)
     {
         if (layer.Cut(glyph, atlas.Value) is not var (area, uv))
             return;
 
         var (center, half) = (area.Center - Box * Alignment, area.Size / 2);
-        geometry.AddQuad(Object.Position + right * center.X + up * center.Y, right * half.X, up * half.Y, layer.Color, uv);
+        var position = Object.Position + right * center.X + up * center.Y;
+        geometry.AddQuad(position, right * half.X, up * half.Y, layer.Color, uv);
         foreach (ref var vertex in geometry.Vertices[^4..])
             vertex.Normal = new Vector3(layer.EdgeLevel);
     }

@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>A sprite, or a plain rectangle without one. A sprite with a border is sliced, so its corners keep shape.</summary>
+/// <summary>
+/// A sprite, or a plain rectangle without one. A sprite with a border is sliced, so its corners keep shape.
+/// </summary>
 public class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
@@ -22,7 +24,8 @@ public class Image : Graphic
     public bool IsGreyScale { get; set; }
 
     /// <summary>The rectangle as far as a horizontal fill reaches.</summary>
-    internal Area Filled => Fill == Fill.Horizontal ? Rect.Area with { Width = Rect.Area.Width * FillAmount } : Rect.Area;
+    internal Area Filled =>
+        Fill == Fill.Horizontal ? Rect.Area with { Width = Rect.Area.Width * FillAmount } : Rect.Area;
 
     internal override void Paint(Brush brush)
     {

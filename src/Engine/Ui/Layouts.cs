@@ -30,7 +30,9 @@ public static class Layouts
         /// <summary>Puts the element's pivot at an offset from the middle of its parent.</summary>
         public SceneObject At(float x, float y) => element.At(Anchor.Center, x, y);
 
-        /// <summary>Puts the element's pivot at an offset from a point of its parent; see <see cref="Anchor"/>.</summary>
+        /// <summary>
+        /// Puts the element's pivot at an offset from a point of its parent; see <see cref="Anchor"/>.
+        /// </summary>
         public SceneObject At(Vector2 anchor, float x, float y)
         {
             var rect = element.Rect;
@@ -56,7 +58,9 @@ public static class Layouts
             return element;
         }
 
-        /// <summary>Makes the element a band across its parent, its pivot <paramref name="y"/> above the anchor.</summary>
+        /// <summary>
+        /// Makes the element a band across its parent, its pivot <paramref name="y"/> above the anchor.
+        /// </summary>
         public SceneObject Across(Vector2 anchor, float y, float height, float margin = 0)
         {
             var rect = element.Rect;

@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>Keeps its object's <see cref="Label"/> showing an entry of a string table in the selected language.</summary>
+/// <summary>
+/// Keeps its object's <see cref="Label"/> showing an entry of a string table in the selected language.
+/// </summary>
 public sealed class LocalizedLabel() : Component
 {
     [RunningState]

@@ -6,7 +6,9 @@ namespace Halvorn.Engine;
 /// </summary>
 public sealed class Mask : Component
 {
-    /// <summary>Rounds the corners for flat elements, in canvas units. Models and the pointer meet square ones.</summary>
+    /// <summary>
+    /// Rounds the corners for flat elements, in canvas units. Models and the pointer meet square ones.
+    /// </summary>
     public float CornerRadius { get; set; }
 
     /// <summary>What is left in view, in the object's own space.</summary>

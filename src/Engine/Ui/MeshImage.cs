@@ -1,11 +1,15 @@
 namespace Halvorn.Engine;
 
-/// <summary>Flat triangles of any shape. The mesh's x and y are in the object's own space; both sides are drawn.</summary>
+/// <summary>
+/// Flat triangles of any shape. The mesh's x and y are in the object's own space; both sides are drawn.
+/// </summary>
 public class MeshImage : Graphic
 {
     public Mesh? Mesh { get; set; }
 
-    /// <summary>The picture that the mesh's texture coordinates address, rasterised for the size of the rectangle.</summary>
+    /// <summary>
+    /// The picture that the mesh's texture coordinates address, rasterised for the size of the rectangle.
+    /// </summary>
     public Sprite? Sprite { get; set; }
 
     internal override void Paint(Brush brush)

@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>A texture as it is: a photograph, a camera's picture, a repeating pattern. Without one it is plain.</summary>
+/// <summary>
+/// A texture as it is: a photograph, a camera's picture, a repeating pattern. Without one it is plain.
+/// </summary>
 public sealed class RawImage : Graphic
 {
     public Texture? Texture { get; set; }

@@ -57,7 +57,8 @@ public sealed class Rect : Component, IPlacement
     private Vector2 Origin => ParentArea.Min + ParentArea.Size * Vector2.Lerp(anchorMin, anchorMax, pivot);
 
     /// <summary>A pixel of the screen in the object's own space.</summary>
-    public Vector2 ScreenToLocal(Vector2 pixel) => Object.InverseTransformPoint(Canvas.Of(Object).ScreenToWorld(pixel)).XY;
+    public Vector2 ScreenToLocal(Vector2 pixel) =>
+        Object.InverseTransformPoint(Canvas.Of(Object).ScreenToWorld(pixel)).XY;
 
     /// <summary>The pixel at which a point of the object's own space is shown.</summary>
     public Vector2 LocalToScreen(Vector2 point) =>

@@ -45,6 +45,34 @@ public sealed class CanvasTests : DrawingHost
     }
 
     [Fact]
+    public void Raw_textures_tile_and_meshes_keep_their_shape()
+    {
+        byte[] red = [255, 0, 0, 255], blue = [0, 0, 255, 255];
+        var stripes = new Texture(4, 1, [.. red, .. red, .. blue, .. blue]) { Repeats = true };
+        Add(sheet, new RawImage { Texture = stripes, Uv = new Area(0, 0, 2, 1) }, 8);
+        var wedge = new Mesh("Wedge") { Positions = [default, new(4, 4, 0), new(-4, 4, 0)], Triangles = [0, 1, 2] };
+        Add(sheet, new MeshImage { Mesh = wedge, Color = Green }, 0);
+
+        var picture = this.TakePicture();
+
+        AssertShows(Blue, picture, -1);
+        AssertShows(Red, picture, 1);
+        AssertShows(Green, picture, 1, 2);
+    }
+
+    [Fact]
+    public void The_caret_of_a_field_blinks_behind_its_text()
+    {
+        var label = new Label { FontSize = 8, Alignment = Anchor.Left, Color = Red };
+        Add(sheet, label, 10).Add(new TextField { Text = "I" }).Focus();
+        AssertShows(Red, this.TakePicture(), -2.4f, -3.5f);
+
+        RunSeconds(0.6);
+
+        AssertShows(Color.Black, this.TakePicture(), -2.4f, -3.5f);
+    }
+
+    [Fact]
     public void Groups_multiply_alpha_grey_drains_colour_and_a_canvas_switched_off_hides_its_part()
     {
         var outer = sheet.AddElement("Outer").With(new CanvasGroup { Alpha = 0.5f });
@@ -81,8 +109,9 @@ public sealed class CanvasTests : DrawingHost
     [InlineData(true)]
     public void A_letter_has_its_face_inside_its_outline(bool isInWorld)
     {
+        var sign = new SceneObject("Sign");
         if (isInWorld)
-            new SceneObject("Sign").Add(new WorldLabel { Text = "I", FontSize = 8, OutlineColor = Red, OutlineWidth = 0.1f });
+            sign.Add(new WorldLabel { Text = "I", FontSize = 8, OutlineColor = Red, OutlineWidth = 0.1f });
         else
             Add(sheet, new Label { Text = "I", FontSize = 8, OutlineColor = Red, OutlineWidth = 0.1f }, 10);
 
@@ -103,7 +132,9 @@ public sealed class CanvasTests : DrawingHost
         for (int i = 0; i < 40; i++)
         {
             image.Sprite = Sprite.FromSvg("plain", $"""
-                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><path fill="rgb({i * 6},0,0)" d="M0 0h1v1H0z"/></svg>
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1">
+                  <path fill="rgb({i * 6},0,0)" d="M0 0h1v1H0z"/>
+                </svg>
                 """);
             Assert.Equal(i * 6 / 255f, this.TakePicture().GetPixel(200, 200).R, 0.005f);
         }

@@ -51,7 +51,8 @@ public sealed class TextLayoutTests
 
     [Fact]
     public void Pairs_are_kerned() =>
-        Assert.True(Arrange("AV", plain, 100).Size.X < Arrange("A", plain, 100).Size.X + Arrange("V", plain, 100).Size.X - 1);
+        Assert.True(
+            Arrange("AV", plain, 100).Size.X < Arrange("A", plain, 100).Size.X + Arrange("V", plain, 100).Size.X - 1);
 
     [Fact]
     public void A_glyph_is_solid_on_its_stroke_and_open_in_its_hole()
@@ -59,7 +60,8 @@ public sealed class TextLayoutTests
         var shape = Font.Default['O'].Shape!;
         float edge = DistanceField.EdgeLevel(0) * 255;
 
-        var middleRow = shape.Levels.Skip(shape.Height / 2 * shape.Width).Take(shape.Width).Select(level => level > edge);
+        var middleRow = shape.Levels.Skip(shape.Height / 2 * shape.Width).Take(shape.Width)
+            .Select(level => level > edge);
 
         Assert.Equal(4, middleRow.Zip(middleRow.Skip(1)).Count(pair => pair.First != pair.Second));
         Assert.Null(Font.Default[' '].Shape);

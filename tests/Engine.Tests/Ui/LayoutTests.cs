@@ -41,7 +41,8 @@ public sealed class LayoutTests : CanvasHost
     [Fact]
     public void Shared_lengths_fill_the_row_and_a_child_moved_afterwards_is_left_alone()
     {
-        var row = Sheet.AddElement("Tabs").Sized(320, 60).With(new HorizontalLayout { Spacing = 10, SharesLength = true });
+        var row = Sheet.AddElement("Tabs").Sized(320, 60)
+            .With(new HorizontalLayout { Spacing = 10, SharesLength = true });
         var tabs = AddChildren(row, 3, 1, 20);
         RunFrames();
 

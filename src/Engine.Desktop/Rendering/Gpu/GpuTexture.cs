@@ -60,7 +60,8 @@ internal sealed class GpuTexture(GL gl) : IDisposable
     {
         ReadOnlySpan<byte> pixels = original.Pixels.AsSpan(firstRow * original.Width * 4);
         gl.TexSubImage2D(
-            Flat, 0, 0, firstRow, (uint)original.Width, (uint)rowCount, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            Flat, 0, 0, firstRow, (uint)original.Width, (uint)rowCount,
+            PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
     private void SetWrap(GLEnum wrap)

@@ -11,7 +11,8 @@ public sealed class ArtPreloader : IDisposable
     private readonly Task work;
     private volatile bool isCancelled;
 
-    public ArtPreloader(IPackage package) => work = Task.WhenAll(Task.Run(TraceLetters), Task.Run(() => ParseSprites(package)));
+    public ArtPreloader(IPackage package) =>
+        work = Task.WhenAll(Task.Run(TraceLetters), Task.Run(() => ParseSprites(package)));
 
     /// <summary>Waits for the piece in hand, because the process must not end inside the native libraries.</summary>
     public void Dispose()

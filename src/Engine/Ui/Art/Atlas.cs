@@ -38,7 +38,9 @@ internal sealed class Atlas
         White = Area.Between(center, center);
     }
 
-    /// <summary>The texture coordinates of a glyph's field, which is added if need be; none when there is no room.</summary>
+    /// <summary>
+    /// The texture coordinates of a glyph's field, which is added if need be; none when there is no room.
+    /// </summary>
     public Area? Place(DistanceField shape)
     {
         if (glyphs.TryGetValue(shape, out var known))

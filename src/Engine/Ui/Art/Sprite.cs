@@ -33,7 +33,9 @@ public sealed class Sprite
 
     internal Drawing Drawing { get; }
 
-    /// <summary>The sprite of a file in the package: "icons/gem" is art/icons/gem.svg. Always the same object.</summary>
+    /// <summary>
+    /// The sprite of a file in the package: "icons/gem" is art/icons/gem.svg. Always the same object.
+    /// </summary>
     /// <exception cref="IOException">There is no such file.</exception>
     public static Sprite Load(string path) => Load(path, Host.Current.Package);
 
@@ -43,7 +45,9 @@ public sealed class Sprite
     /// <summary>The same picture at another density.</summary>
     public Sprite WithPixelsPerUnit(float pixelsPerUnit) => new(Name, Drawing, pixelsPerUnit);
 
-    /// <summary>A new texture with the picture stretched over it: for raw images, materials and the window's icon.</summary>
+    /// <summary>
+    /// A new texture with the picture stretched over it: for raw images, materials and the window's icon.
+    /// </summary>
     public Texture ToTexture(int width, int height, bool repeats = false) =>
         new(width, height, Drawing.Rasterize(width, height)) { Repeats = repeats };
 

@@ -8,7 +8,9 @@ public sealed class Button : Component, IPressHandler
     /// <summary>When false, the button still catches the pointer but does nothing.</summary>
     public bool IsInteractable { get; set; } = true;
 
-    /// <summary>Raises <see cref="Clicked"/>, unless the button is hidden or it or a group above forbids its use.</summary>
+    /// <summary>
+    /// Raises <see cref="Clicked"/>, unless the button is hidden or it or a group above forbids its use.
+    /// </summary>
     public void Click()
     {
         if (IsLive && IsInteractable && CanvasGroup.AllowsUseOf(Object))

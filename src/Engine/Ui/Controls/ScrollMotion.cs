@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>How scrolled content moves along one axis: with the finger, coasting, and springing back at its ends.</summary>
+/// <summary>
+/// How scrolled content moves along one axis: with the finger, coasting, and springing back at its ends.
+/// </summary>
 internal sealed class ScrollMotion
 {
     /// <summary>How fast coasting dies away, per second.</summary>

@@ -25,5 +25,6 @@ public sealed class ScrollView() : Scroller(Vector2.UnitY)
     }
 
     private void PlaceContent() =>
-        Content.Object.LocalPosition = Content.Object.LocalPosition with { Y = Window.Max.Y - Content.Area.Max.Y + Motion.Offset };
+        Content.Object.LocalPosition =
+            Content.Object.LocalPosition with { Y = Window.Max.Y - Content.Area.Max.Y + Motion.Offset };
 }

@@ -47,6 +47,6 @@ public sealed class Slider : Component, IPressHandler, IDragHandler
     {
         var rect = Object.Rect;
         if (CanvasGroup.AllowsUseOf(Object))
-            Value = Maths.Lerp(Min, Max, Maths.InverseLerp(rect.Area.X, rect.Area.Max.X, rect.ScreenToLocal(touch.Position).X));
+            Value = Maths.Lerp(Min, Max, (rect.ScreenToLocal(touch.Position).X - rect.Area.X) / rect.Area.Width);
     }
 }

@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>One line of text to type in. A tap gives it the keyboard; Return, Escape or a press elsewhere takes it.</summary>
+/// <summary>
+/// One line of text to type in. A tap gives it the keyboard; Return, Escape or a press elsewhere takes it.
+/// </summary>
 public sealed class TextField : Component, IPressHandler
 {
     private const float BlinkPeriod = 1;

@@ -61,7 +61,8 @@ public abstract class LayoutGroup : LayoutRule
         items.Clear();
         for (int i = 0; i < Object.Children.Count; i++)
         {
-            if (Object.Children[i] is { IsActiveSelf: true, Placement: Rect rect } child && child.Find<LayoutExempt>() is null)
+            if (Object.Children[i] is { IsActiveSelf: true, Placement: Rect rect } child
+                && child.Find<LayoutExempt>() is null)
                 items.Add(rect);
         }
     }

@@ -1,9 +1,13 @@
 namespace Halvorn.Engine;
 
-/// <summary>A component that sizes or places rectangles. All live ones are applied before each frame is drawn.</summary>
+/// <summary>
+/// A component that sizes or places rectangles. All live ones are applied before each frame is drawn.
+/// </summary>
 public abstract class LayoutRule : Component
 {
-    /// <summary>One rule's result feeds the next; this bounds how deep they can nest and still settle in one frame.</summary>
+    /// <summary>
+    /// One rule's result feeds the next; this bounds how deep they can nest and still settle in one frame.
+    /// </summary>
     private const int MaxPasses = 8;
 
     private static readonly RuntimeLocal<List<LayoutRule>> live = new(() => []);

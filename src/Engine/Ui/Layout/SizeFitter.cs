@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>Sizes its object's rectangle to what the object's <see cref="LayoutGroup"/> or <see cref="Label"/> needs.</summary>
+/// <summary>
+/// Sizes its object's rectangle to what the object's <see cref="LayoutGroup"/> or <see cref="Label"/> needs.
+/// </summary>
 public sealed class SizeFitter : LayoutRule
 {
     private const float Tolerance = 0.001f;

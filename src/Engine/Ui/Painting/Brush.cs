@@ -23,7 +23,9 @@ internal sealed class Brush(PaintList list, Atlas atlas)
     /// <summary>The picture for a shape of one colour.</summary>
     public TextureRegion Plain => new(atlas.Texture, atlas.White);
 
-    /// <summary>A picture for a sprite that covers so many units, or plain white; none when the atlas is full.</summary>
+    /// <summary>
+    /// A picture for a sprite that covers so many units, or plain white; none when the atlas is full.
+    /// </summary>
     public TextureRegion? Picture(Sprite? sprite, Vector2 size) =>
         sprite is null ? Plain : rasters.Get(sprite.Drawing, size * Density);
 
@@ -62,7 +64,9 @@ internal sealed class Brush(PaintList list, Atlas atlas)
         var pixel = Vector2.Transform(point, ToPixels);
 
         // The nudge sends two edges that meet on half a pixel the same way, whatever their rounding errors.
-        return new FlatVertex(snaps ? Vector2.Round(pixel + new Vector2(0.013f)) : pixel, uv, color, edgeLevel, IsGrey ? 1 : 0);
+        if (snaps)
+            pixel = Vector2.Round(pixel + new Vector2(0.013f));
+        return new FlatVertex(pixel, uv, color, edgeLevel, IsGrey ? 1 : 0);
     }
 
     private uint Pack(Color color)

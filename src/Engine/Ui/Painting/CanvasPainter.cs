@@ -116,7 +116,8 @@ public sealed class CanvasPainter
     private bool Reaches(Area pixels, Clip clip, bool overflows)
     {
         var margin = new Vector2(overflows ? 100 * pixelsPerUnit : 0);
-        return Area.Between(pixels.Min - margin, pixels.Max + margin).Intersect(clip.Area) is { Width: > 0, Height: > 0 };
+        var visible = Area.Between(pixels.Min - margin, pixels.Max + margin).Intersect(clip.Area);
+        return visible is { Width: > 0, Height: > 0 };
     }
 
     private bool Shows(Renderer renderer, Clip clip)

@@ -15,7 +15,8 @@ internal static class PictureShapes
             return;
 
         var border = sprite.Border;
-        ReadOnlySpan<Vector2> lines = [area.Min, area.Min + border.Min * scale, area.Max - border.Max * scale, area.Max];
+        ReadOnlySpan<Vector2> lines =
+            [area.Min, area.Min + border.Min * scale, area.Max - border.Max * scale, area.Max];
         var uv = picture.Uv;
         ReadOnlySpan<Vector2> uvLines =
             [uv.Min, uv.At(border.Min / sprite.Size), uv.At(Vector2.One - border.Max / sprite.Size), uv.Max];
@@ -36,7 +37,9 @@ internal static class PictureShapes
 
         // Each triangle ends at the next corner or middle of a side, so that the fan fills the rectangle.
         for (float from = 0; from < turns; from += Octant)
-            brush.Triangle(picture.Texture, center, Corner(OnRim(from)), Corner(OnRim(MathF.Min(turns, from + Octant))));
+            brush.Triangle(picture.Texture, center, Rim(from), Rim(MathF.Min(turns, from + Octant)));
+
+        FlatVertex Rim(float angle) => Corner(OnRim(angle));
 
         FlatVertex Corner(Vector2 share) => brush.Vertex(area.At(share), picture, share, color);
     }
@@ -50,6 +53,7 @@ internal static class PictureShapes
     private static Area Cell(ReadOnlySpan<Vector2> lines, int index)
     {
         var (row, column) = Math.DivRem(index, 3);
-        return Area.Between(new Vector2(lines[column].X, lines[row].Y), new Vector2(lines[column + 1].X, lines[row + 1].Y));
+        return Area.Between(
+            new Vector2(lines[column].X, lines[row].Y), new Vector2(lines[column + 1].X, lines[row + 1].Y));
     }
 }

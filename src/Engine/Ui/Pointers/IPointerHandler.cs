@@ -10,7 +10,9 @@ public interface IPressHandler : IPointerHandler
 {
     void Pressed(Touch touch) { }
 
-    /// <summary>Follows every press, wherever the finger is: when it lifts, or when a drag above takes it over.</summary>
+    /// <summary>
+    /// Follows every press, wherever the finger is: when it lifts, or when a drag above takes it over.
+    /// </summary>
     void Released(Touch touch) { }
 
     /// <summary>Follows the release of a finger that lifted over the control without having dragged anything.</summary>

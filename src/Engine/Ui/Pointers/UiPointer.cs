@@ -62,7 +62,8 @@ public static class UiPointer
                 return hit;
         }
 
-        bool blocks = element.Find<Graphic>() is { IsEnabled: true, BlocksPointer: true } || Handles<IPointerHandler>(element);
+        bool blocks = element.Find<Graphic>() is { IsEnabled: true, BlocksPointer: true }
+            || Handles<IPointerHandler>(element);
         return blocks && rect.Covers(point) ? element : null;
     }
 }

@@ -1,8 +1,10 @@
+using Halvorn.Framework.Utils;
+
 namespace Halvorn.Framework;
 
 /// <summary>
-/// Shows whether a rewarded advert is ready. While none is, the child "InactiveIcon" replaces the object's own image and
-/// the child "LoadingIcon" spins; one of the two is enough.
+/// Shows whether a rewarded advert is ready. While none is, the child "InactiveIcon" replaces the object's own image
+/// and the child "LoadingIcon" spins; one of the two is enough.
 /// </summary>
 public sealed class AdIcon : Component
 {
@@ -70,7 +72,7 @@ public sealed class AdIcon : Component
         icon = Object.Get<Image>();
         (inactiveIcon, loadingIcon) = (ActivateChild("InactiveIcon"), ActivateChild("LoadingIcon"));
         if (inactiveIcon is null && loadingIcon is null)
-            Log.Error($"AdIcon has no inactive icon or loading icon at \"{Utils.HGameObject.GetFullName(Object)}\"");
+            Log.Error($"AdIcon has no inactive icon or loading icon at \"{HGameObject.GetFullName(Object)}\"");
         initialized = true;
     }
 
@@ -106,7 +108,8 @@ public sealed class AdIcon : Component
             return;
         }
 
-        loadingFadeTween = spinner.TweenAlpha(isShown ? 1 : 0, LOADING_ICON_FADE_DURATION).Eased(Ease.Linear).InRealTime();
+        loadingFadeTween = spinner.TweenAlpha(isShown ? 1 : 0, LOADING_ICON_FADE_DURATION)
+            .Eased(Ease.Linear).InRealTime();
         if (!isShown)
             loadingFadeTween.OnComplete(() => ResetSpinner(spinner, isShown: false));
     }

@@ -11,7 +11,8 @@ internal static class LoadingScreenLayout
 
     public static void Build()
     {
-        new SceneObject("LoadingCamera").Add(new Camera { IsMain = true, Layers = LayerMask.None, BackgroundColor = Theme.Sky });
+        new SceneObject("LoadingCamera")
+            .Add(new Camera { IsMain = true, Layers = LayerMask.None, BackgroundColor = Theme.Sky });
         var screen = new SceneObject("LoadingCanvas").AddRootCanvas(CanvasOrder.Loading).Object.AddElement("LoadingUi");
         screen.Stretched().With(new LoadingUi());
 
@@ -22,7 +23,8 @@ internal static class LoadingScreenLayout
         AddSteps(screen);
         AddTitle(screen);
         AddBar(screen);
-        screen.AddBodyText("Version", "", 22).At(Anchor.Bottom, 0, 44).Sized(300, 30).With(new SafeAreaUiElement()).Hidden();
+        screen.AddBodyText("Version", "", 22).At(Anchor.Bottom, 0, 44).Sized(300, 30)
+            .With(new SafeAreaUiElement()).Hidden();
     }
 
     private static void AddCloud(SceneObject screen, float x, float y, float scale, float alpha) =>

@@ -16,7 +16,8 @@ public sealed class UiLoopTests : FrameworkHost
     {
         element.Add<HeartbeatAnimation>();
 
-        AssertCourse(() => element.LocalScale.X, (0.3, 1), (0.35, 1.075f), (0.4, 1.1f), (0.5, 1), (0.6, 1.1f), (1.4, 1.1f));
+        AssertCourse(
+            () => element.LocalScale.X, (0.3, 1), (0.35, 1.075f), (0.4, 1.1f), (0.5, 1), (0.6, 1.1f), (1.4, 1.1f));
         element.SetActive(false);
         element.SetActive(true);
 
@@ -28,7 +29,8 @@ public sealed class UiLoopTests : FrameworkHost
     {
         element.Add<NoAdsButtonAnimation>();
 
-        AssertCourse(() => element.Rect.AnchoredPosition.X, (0, 0), (1.15, 12), (1.3, 0), (1.45, 12), (2.5, 0), (2.75, 12));
+        AssertCourse(
+            () => element.Rect.AnchoredPosition.X, (0, 0), (1.15, 12), (1.3, 0), (1.45, 12), (2.5, 0), (2.75, 12));
         Assert.Equal(7, element.Rect.AnchoredPosition.Y);
     }
 

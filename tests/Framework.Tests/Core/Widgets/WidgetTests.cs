@@ -6,7 +6,8 @@ public sealed class WidgetTests : ScreenHost
     public void A_switch_flips_on_a_tap_and_follows_the_language()
     {
         var control = Sheet.AddElement("Switch").Sized(120, 50).With(new Button()).With(new AnimatedUiElement());
-        var (on, off, knob) = (control.AddElement("On"), control.AddElement("Off"), control.AddElement("Toggle").At(0, 3));
+        var (on, off, knob) =
+            (control.AddElement("On"), control.AddElement("Off"), control.AddElement("Toggle").At(0, 3));
         var text = control.AddElement("Text").Add<Label>();
         var toggle = control.Add<ToggleButton>();
         RunFrames();
@@ -28,7 +29,8 @@ public sealed class WidgetTests : ScreenHost
         var row = Sheet.AddElement("Row").Sized(100, 50).With(new HorizontalLayout { FillsThickness = true });
         var face = row.AddElement("Face").Sized(100, 10).Add(new Image { Sprite = sprite });
         var rounded = face.Object.Add(new RoundedImage { roundness = 1 });
-        var outline = face.Object.AddElement("Outline").Stretched(-15).With(new RoundedOutline { target = rounded }).Add<Image>();
+        var outline = face.Object.AddElement("Outline").Stretched(-15)
+            .With(new RoundedOutline { target = rounded }).Add<Image>();
 
         RunFrames(2);
         Assert.Equal((4, 2.5f), (face.PixelsPerUnitMultiplier, outline.PixelsPerUnitMultiplier));

@@ -19,7 +19,8 @@ public sealed class FpsMeter : UiElement
         if (seconds < UPDATE_INTERVAL)
             return;
 
-        Object.GetBelow<Label>().Text = cachedNumberStrings[Math.Min((int)(frames / seconds + 0.5f), MAX_CACHED_NUMBER)];
+        int rate = (int)(frames / seconds + 0.5f);
+        Object.GetBelow<Label>().Text = cachedNumberStrings[Math.Min(rate, MAX_CACHED_NUMBER)];
         (frames, seconds) = (0, 0);
     }
 }

@@ -1,6 +1,8 @@
 namespace Halvorn.Framework;
 
-/// <summary>Lays its rectangle, anchored and pivoted at the canvas's bottom left, over the device's safe area.</summary>
+/// <summary>
+/// Lays its rectangle, anchored and pivoted at the canvas's bottom left, over the device's safe area.
+/// </summary>
 public sealed class SafeAreaIndicator : Component
 {
     protected override void BeforeFirstFrame()

@@ -1,6 +1,8 @@
 namespace Halvorn.Framework;
 
-/// <summary>Gives a sliced image corners in proportion to its size. It is made for a sprite with a border of 100.</summary>
+/// <summary>
+/// Gives a sliced image corners in proportion to its size. It is made for a sprite with a border of 100.
+/// </summary>
 public sealed class RoundedImage : RoundedCorners
 {
     private const float SPRITE_SIZE = 200;
@@ -33,7 +35,8 @@ public sealed class RoundedImage : RoundedCorners
         return Maths.Clamp01(1 / MathF.Max(ppu / ppuWhenFullyRound, SMALLEST_DIVISOR));
     }
 
-    protected override float ComputeMultiplier() => GetPpuMultiplier(roundness, GetMinDimensions(Object.Rect), GetSprite());
+    protected override float ComputeMultiplier() =>
+        GetPpuMultiplier(roundness, GetMinDimensions(Object.Rect), GetSprite());
 
     private Sprite GetSprite() =>
         Object.Get<Image>().Sprite ?? throw new InvalidOperationException($"{Object.Path} has no sprite to round.");

@@ -1,6 +1,8 @@
 namespace Halvorn.Framework;
 
-/// <summary>Repeats a texture that is twice as wide as high across its object's raw image, without distortion.</summary>
+/// <summary>
+/// Repeats a texture that is twice as wide as high across its object's raw image, without distortion.
+/// </summary>
 public sealed class TiledTextureRawImage : Component
 {
     private const float TEXTURE_ASPECT = 2;

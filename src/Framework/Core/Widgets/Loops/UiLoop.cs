@@ -1,6 +1,8 @@
 namespace Halvorn.Framework;
 
-/// <summary>A decorative motion that repeats on real time while its component is live, each time from its start.</summary>
+/// <summary>
+/// A decorative motion that repeats on real time while its component is live, each time from its start.
+/// </summary>
 public abstract class UiLoop : Component
 {
     private Sequence? loop;
