@@ -44,7 +44,7 @@ new_data_folder() {
   data=$XDG_DATA_HOME/Steplings
 }
 
-find_window() { window=$(xdotool search --onlyvisible --name '^Steplings$'); }
+find_window() { window=$(xdotool search --onlyvisible --name '^Steplings$' 2>/dev/null); }
 
 # Starts the game away from its own folder, and sets $game_pid and $window.
 launch() {
@@ -108,6 +108,7 @@ is_colourful() { (($(import -window "$window" -format %k info:-) > 500)); }
 
 logged() { grep -qF "$1" "$data/game.log" 2>/dev/null; }
 reported() { grep -qE "$1" "$data/analytics.jsonl" 2>/dev/null; }
+has_loaded() { [[ -s $data/Saves/session.bin ]]; }
 
 # The processor time that the game has used so far, in hundredths of a second.
 processor_time() { awk '{ print $14 + $15 }' "/proc/$game_pid/stat"; }

@@ -10,9 +10,6 @@ public sealed class RecordedLog : ILogSink
     /// <summary>The messages of errors that are part of normal running, and never count as unexpected.</summary>
     public HashSet<string> Tolerated { get; } = [];
 
-    /// <summary>Messages that never count as unexpected.</summary>
-    public HashSet<string> ToleratedErrors { get; } = [];
-
     public IEnumerable<string> Warnings =>
         Entries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
 

@@ -3,10 +3,12 @@ namespace Halvorn.Engine;
 /// <summary>
 /// Shows the log and takes command lines; it is open while its object is active. Below it lie a <see cref="ScrollView"/>
 /// whose content stacks the rows, a <see cref="TextField"/>, and "Rows" with a label to copy for each
-/// <see cref="LogLevel"/>, named after it.
+/// <see cref="LogLevel"/>, named after it, and "Typed" for the command lines.
 /// </summary>
 public sealed class ConsoleWindow : Component
 {
+    private const string Prompt = "> ";
+
     private LogHistory history = null!;
     private ScrollView log = null!;
     private TextField input = null!;
@@ -43,13 +45,16 @@ public sealed class ConsoleWindow : Component
     private void Submit(string line, CommandTable commands)
     {
         if (!string.IsNullOrWhiteSpace(line))
-            Log.Info($"> {line}");
+            Log.Info(Prompt + line);
         commands.Execute(line);
 
         input.Text = "";
         input.Focus();
         log.NormalizedPosition = 0;
     }
+
+    private SceneObject RowFor(LogEntry entry) =>
+        Object.Child(entry.Message.StartsWith(Prompt, StringComparison.Ordinal) ? "Rows/Typed" : $"Rows/{entry.Level}");
 
     private void ShowNewEntries()
     {
@@ -58,7 +63,7 @@ public sealed class ConsoleWindow : Component
         bool follows = log.NormalizedPosition < 0.01f || rows.Rect.Size.Y <= log.Object.Rect.Size.Y;
 
         foreach (var entry in history.Since(shownTotal))
-            Object.Child($"Rows/{entry.Level}").Copy(rows).GetBelow<Label>().Text = entry.Message;
+            RowFor(entry).Copy(rows).GetBelow<Label>().Text = entry.Message;
         while (rows.Children.Count > LogHistory.Capacity)
             rows.Children[0].Destroy();
 

@@ -18,9 +18,10 @@ internal static class ConsoleLayout
         AddInput(panel);
 
         var rows = root.AddElement("Rows").Hidden();
-        AddRow(rows, LogLevel.Info, Color.Hex(0xD9E2FF));
-        AddRow(rows, LogLevel.Warning, Theme.Gold.Rim);
-        AddRow(rows, LogLevel.Error, Theme.Red.Rim);
+        AddRow(rows, "Typed", Theme.Green.Rim);
+        AddRow(rows, "Info", Color.Hex(0xD9E2FF));
+        AddRow(rows, "Warning", Theme.Gold.Rim);
+        AddRow(rows, "Error", Theme.Red.Rim);
     });
 
     private static void AddLog(SceneObject panel)
@@ -28,7 +29,7 @@ internal static class ConsoleLayout
         var view = panel.AddRounded("Log", well, 18).Stretched(new Edges(16, 100, 16, 86))
             .AddElement("View").Stretched(new Edges(16, 10, 16, 10)).With(new Mask()).With(new ScrollView());
         view.AddElement("Lines").Across(Anchor.Top, 0, 0)
-            .With(new VerticalLayout { FillsThickness = true, Spacing = 7, Alignment = Anchor.Top })
+            .With(new VerticalLayout { FillsThickness = true, Spacing = 10, Alignment = Anchor.Top })
             .With(new SizeFitter { FitsHeight = true });
     }
 
@@ -46,7 +47,7 @@ internal static class ConsoleLayout
         field.AddElement(name).Stretched(new Edges(18, 0, 18, 0))
             .Add(new Label { Text = text, FontSize = 24, Color = color, Alignment = Anchor.Left });
 
-    private static void AddRow(SceneObject rows, LogLevel level, Color color) => rows.AddElement($"{level}")
+    private static void AddRow(SceneObject rows, string name, Color color) => rows.AddElement(name)
         .With(new Label { FontSize = 19, Color = color, Alignment = Anchor.TopLeft, Wraps = true, ShrinksToFit = false, IsLiteral = true })
         .With(new SizeFitter { FitsHeight = true });
 }
