@@ -51,6 +51,11 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
             window.Describe(runtime.Host.Device);
             Log.Info($"{info.ProductName} {info.Version} started{(audio is null ? ", without a sound device" : "")}");
             start();
+
+            // Until there is a camera, the window would only be black.
+            while (Camera.Live.Count == 0 && !runtime.IsQuitRequested && !signals.HasArrived)
+                runtime.Tick();
+
             window.Show(Sprite.Load(icon));
             Loop(runtime, window, display, signals);
         }
