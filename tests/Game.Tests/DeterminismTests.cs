@@ -34,7 +34,8 @@ public sealed class DeterminismTests
 
     private static Process StartElsewhere(long seed)
     {
-        var process = Process.Start(new ProcessStartInfo("dotnet", [typeof(GameHost).Assembly.Location, "run", "-", "--seed", $"{seed}"])
+        string[] arguments = [typeof(GameHost).Assembly.Location, "run", "-", "--seed", $"{seed}"];
+        var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

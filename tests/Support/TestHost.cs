@@ -13,7 +13,7 @@ public class TestHost : IDisposable
     private Runtime? runtime;
 
     /// <param name="display">What draws the frames; without it nothing is drawn. It is disposed with the host.</param>
-    /// <param name="dataFolder">Files to use in place of <see cref="Files"/>, with the analytics log among them.</param>
+    /// <param name="dataFolder">Files to use in place of <see cref="Files"/>, also for the analytics log.</param>
     public TestHost(long seed = 1, IDisplay? display = null, IFileSystem? dataFolder = null)
     {
         this.dataFolder = dataFolder ?? Files;

@@ -9,7 +9,7 @@ public class GameHost : TestHost
     /// <summary>How long a player would wait for something to appear, in seconds.</summary>
     private const double Patience = 10;
 
-    /// <summary>The game's store knows no prices, and its screens have no overlay to wait for a purchase behind.</summary>
+    /// <summary>The game's store knows no prices, and it has no overlay for a purchase under way.</summary>
     private static readonly string[] errorsByDesign =
     [
         "SKU details list is null",
@@ -36,7 +36,11 @@ public class GameHost : TestHost
 
     /// <summary>The texts that can be read in an element and below it.</summary>
     public static string[] TextsOf(string path) =>
-        [.. Visible(path).SelectMany(element => element.FindAllBelow<Label>()).Where(label => IsShown(label.Object)).Select(label => label.Text)];
+    [
+        .. Visible(path).SelectMany(element => element.FindAllBelow<Label>())
+            .Where(label => IsShown(label.Object))
+            .Select(label => label.Text),
+    ];
 
     /// <summary>Runs a console command.</summary>
     /// <exception cref="InvalidOperationException">The console refused it.</exception>

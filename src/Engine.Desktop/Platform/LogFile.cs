@@ -10,7 +10,8 @@ internal sealed class LogFile(IFileSystem files, IClock clock) : ILogSink
     private readonly RotatingFile file = new(files, "game.log", MaxFileBytes);
 
     public void Write(LogEntry entry) =>
-        file.Append(Encoding.UTF8.GetBytes(FormattableString.Invariant($"{clock.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}\n")));
+        file.Append(Encoding.UTF8.GetBytes(
+            FormattableString.Invariant($"{clock.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}\n")));
 
     /// <inheritdoc cref="RotatingFile.Finish"/>
     public void Finish() => file.Finish();

@@ -104,7 +104,8 @@ internal sealed unsafe class AppWindow : IDisposable
     {
         fixed (byte* pixels = icon.Pixels)
         {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * 4);
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * 4);
             SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static System.Environment;
 
 namespace Halvorn.Engine.Desktop;
 
@@ -9,9 +10,8 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
 {
     private readonly SystemClock clock = new();
 
-    private string DataPath => Path.Join(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        info.ProductName);
+    private string DataPath =>
+        Path.Join(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), info.ProductName);
 
     /// <summary>Runs until the application quits. If it fails, one line on standard error says why.</summary>
     /// <returns>The process's exit code.</returns>

@@ -28,7 +28,7 @@ internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EVENT_WINDOW_DESTROYED:
                 runtime.RequestQuit();
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.button == SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
                 DeliverButton(happened.button);
                 break;
             case SDL_EVENT_MOUSE_MOTION:
@@ -52,6 +52,10 @@ internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
 
     private void DeliverButton(in SDL_MouseButtonEvent button)
     {
+        if (button.button != SDL_BUTTON_LEFT)
+            return;
+
+        // A press on one of the bars is no touch.
         var position = window.ToPicture(button.x, button.y);
         if (!button.down)
             input.Release(position);

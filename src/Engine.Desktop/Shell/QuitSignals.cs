@@ -11,7 +11,8 @@ internal sealed class QuitSignals : IDisposable
     private readonly PosixSignalRegistration[] registrations;
     private volatile bool hasArrived;
 
-    public QuitSignals() => registrations = Array.ConvertAll(signals, signal => PosixSignalRegistration.Create(signal, Hear));
+    public QuitSignals() =>
+        registrations = Array.ConvertAll(signals, signal => PosixSignalRegistration.Create(signal, Hear));
 
     /// <summary>Also true for a signal that came before there was an event queue to put it in.</summary>
     public bool HasArrived => hasArrived;

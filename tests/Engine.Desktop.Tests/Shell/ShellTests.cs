@@ -8,7 +8,8 @@ public sealed class ShellTests : IDisposable
     [InlineData(1366, 728, 369, 656)]
     [InlineData(3840, 2160, 1179, 2096)]
     [InlineData(720, 1920, 720, 1280)]
-    public void The_first_window_is_the_tallest_9_by_16_that_fits(int screenWidth, int screenHeight, int width, int height) =>
+    public void The_first_window_is_the_tallest_9_by_16_that_fits(
+        int screenWidth, int screenHeight, int width, int height) =>
         Assert.Equal((width, height), AppWindow.FirstSize(screenWidth, screenHeight));
 
     [Fact]
@@ -31,7 +32,7 @@ public sealed class ShellTests : IDisposable
     public void A_data_folder_has_one_user_at_a_time()
     {
         using (new DataFolderClaim(folder))
-            Assert.StartsWith("Another copy", Assert.Throws<CannotStartException>(() => new DataFolderClaim(folder)).Message);
+            Assert.StartsWith("Another copy", RefusalOf(folder));
 
         new DataFolderClaim(folder).Dispose();
     }
@@ -42,10 +43,11 @@ public sealed class ShellTests : IDisposable
         string blocked = Path.Join(folder, "file");
         File.WriteAllText(blocked, "");
 
-        var refusal = Assert.Throws<CannotStartException>(() => new DataFolderClaim(blocked));
-
-        Assert.StartsWith($"The data folder {blocked} cannot be written", refusal.Message);
+        Assert.StartsWith($"The data folder {blocked} cannot be written", RefusalOf(blocked));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static string RefusalOf(string path) =>
+        Assert.Throws<CannotStartException>(() => new DataFolderClaim(path)).Message;
 }

@@ -22,7 +22,8 @@ public sealed class CommandTableTests : TestHost
     [InlineData("jump", false, "Unknown command \"jump\". Type help for a list.")]
     [InlineData("scale 1", false, "Wrong number of arguments. Usage: maths.scale <count> <factor>")]
     [InlineData("scale 1.5 2", false, "\"1.5\" is not a whole number. Usage: maths.scale <count> <factor>")]
-    [InlineData("scale 9999999999 2", false, "\"9999999999\" is not a whole number. Usage: maths.scale <count> <factor>")]
+    [InlineData("scale 9999999999 2", false,
+        "\"9999999999\" is not a whole number. Usage: maths.scale <count> <factor>")]
     public void A_line_runs_its_command_or_says_what_is_wrong(string line, bool runs, string answer)
     {
         Assert.Equal(runs, table.Execute(line));
@@ -34,7 +35,9 @@ public sealed class CommandTableTests : TestHost
     {
         table.Execute("help");
 
-        Assert.Equal(["help", "reset", "maths.scale", "roulette.reset", "text.join"], said.Select(line => line.Split(':', ' ')[0]));
+        Assert.Equal(
+            ["help", "reset", "maths.scale", "roulette.reset", "text.join"],
+            said.Select(line => line.Split(':', ' ')[0]));
     }
 
     [Fact]

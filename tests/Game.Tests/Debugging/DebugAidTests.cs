@@ -27,7 +27,8 @@ public sealed class DebugAidTests : GameHost
     public void Dynamic_logs_stay_fresh_and_the_seventeenth_drops_the_first()
     {
         string state = "old";
-        int[] rows = [.. Enumerable.Range(1, 17).Select(line => DynamicLogManager.instance.AddLog(() => $"{line} {state}"))];
+        int[] rows =
+            [.. Enumerable.Range(1, 17).Select(line => DynamicLogManager.instance.AddLog(() => $"{line} {state}"))];
         state = "new";
         RunFrames();
 

@@ -20,7 +20,7 @@ internal sealed record Shot(string Name, Action<GameHost> Stage)
     /// <summary>Replace it to set files or configuration up first, or to stop short of the first level.</summary>
     public Action<GameHost> Boot { get; init; } = game => game.Boot();
 
-    /// <summary>False for a picture of the world, which one shape of screen and one language show well enough.</summary>
+    /// <summary>False for a picture of the world, which one phone shows well enough.</summary>
     public bool ShowsLayout { get; init; } = true;
 
     public void Play(GameHost game)

@@ -7,6 +7,9 @@ internal sealed class Arguments(IEnumerable<string> words)
 {
     private readonly List<string> remaining = [.. words];
 
+    /// <summary>Takes an option that has no value, and says whether it was given.</summary>
+    public bool Flag(string name) => remaining.Remove(name);
+
     /// <summary>Takes an option with its value; null when it is not given.</summary>
     public string? Option(string name)
     {

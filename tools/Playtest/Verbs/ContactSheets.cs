@@ -51,7 +51,8 @@ internal static class ContactSheets
             using var image = SKImage.FromEncodedData(picture);
             var place = SKRect.Create(left, top, WidthOf(picture), PictureHeight);
             canvas.DrawImage(image, place, new SKSamplingOptions(SKFilterMode.Linear));
-            canvas.DrawText(Path.GetFileNameWithoutExtension(picture), place.MidX, place.Bottom + 22, SKTextAlign.Center, font, ink);
+            string caption = Path.GetFileNameWithoutExtension(picture);
+            canvas.DrawText(caption, place.MidX, place.Bottom + 22, SKTextAlign.Center, font, ink);
             left = place.Right + Gap;
         }
     }

@@ -32,7 +32,8 @@ internal static class Report
         }
         catch (Exception exception)
         {
-            host.Log.Write(new LogEntry(LogLevel.Error, exception.Message.Trim(), exception is TimeoutException ? null : exception));
+            var traced = exception is TimeoutException ? null : exception;
+            host.Log.Write(new LogEntry(LogLevel.Error, exception.Message.Trim(), traced));
         }
     }
 }

@@ -15,7 +15,8 @@ internal sealed class ShotsVerb : IVerb
         string filter = arguments.Option("--only") ?? "";
         var phones = Phone.Chosen(arguments);
         string folder = arguments.Single("DIR");
-        Shot[] shots = [.. Shot.Catalogue.Where(shot => shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))];
+        Shot[] shots =
+            [.. Shot.Catalogue.Where(shot => shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))];
         if (shots is [])
             throw new UsageException($"No shot has \"{filter}\" in its name.");
 

@@ -1,9 +1,9 @@
 namespace Halvorn.Engine;
 
 /// <summary>
-/// Shows the log and takes command lines; it is open while its object is active. Below it lie a <see cref="ScrollView"/>
-/// whose content stacks the rows, a <see cref="TextField"/>, and "Rows" with a label to copy for each
-/// <see cref="LogLevel"/>, named after it, and "Typed" for the command lines.
+/// Shows the log and takes command lines; it is open while its object is active. Below it lie a
+/// <see cref="ScrollView"/> whose content stacks the rows, a <see cref="TextField"/>, and "Rows" with the labels to
+/// copy: one named after each <see cref="LogLevel"/>, and "Typed" for the command lines.
 /// </summary>
 public sealed class ConsoleWindow : Component
 {

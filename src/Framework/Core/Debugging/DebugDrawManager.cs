@@ -45,7 +45,8 @@ public abstract class DebugDrawManager<T> : Component
 
     private readonly record struct Loan(T drawing, int startFrame, double startTime, float duration)
     {
-        public bool HasExpired =>
-            duration == 0 ? Time.FrameCount > startFrame : duration > 0 && Time.RealSinceStartup >= startTime + duration;
+        public bool HasExpired => duration == 0
+            ? Time.FrameCount > startFrame
+            : duration > 0 && Time.RealSinceStartup >= startTime + duration;
     }
 }

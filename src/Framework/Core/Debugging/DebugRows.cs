@@ -1,6 +1,6 @@
 namespace Halvorn.Framework;
 
-/// <summary>A list on a debug canvas that costs nothing until its first row. Its first child is the hidden template.</summary>
+/// <summary>A debug canvas's list, switched off until it has a row. Its first child is the hidden template.</summary>
 internal readonly struct DebugRows
 {
     private readonly SceneObject container;

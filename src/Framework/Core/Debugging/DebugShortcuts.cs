@@ -11,11 +11,10 @@ public sealed class DebugShortcuts : Component
 
     public static void Add(string key, string consoleCommand, string shiftCommand = "")
     {
-        string refusal = $"command \"{consoleCommand}\" can't be attached to it";
         if (Has(consoleShortcuts.Value, key))
-            Log.Error($"Key {key} already is a console shortcut and {refusal}");
+            Refuse(key, $"already is a console shortcut and command \"{consoleCommand}\"");
         else if (Has(actionShortcuts.Value, key))
-            Log.Error($"Key {key} is registered as an action shortcut and console {refusal}");
+            Refuse(key, $"is registered as an action shortcut and console command \"{consoleCommand}\"");
         else
             consoleShortcuts.Value.Add(new(key, consoleCommand, shiftCommand == "" ? null : shiftCommand));
     }
@@ -23,9 +22,9 @@ public sealed class DebugShortcuts : Component
     public static void Add(string key, string description, Action action, Action? shiftAction = null)
     {
         if (Has(actionShortcuts.Value, key))
-            Log.Error($"Key {key} already is an action shortcut and the new action can't be attached to it");
+            Refuse(key, "already is an action shortcut and the new action");
         else if (Has(consoleShortcuts.Value, key))
-            Log.Error($"Key {key} is registered as a console shortcut and the new action shortcut can't be attached to it");
+            Refuse(key, "is registered as a console shortcut and the new action shortcut");
         else
             actionShortcuts.Value.Add(new(key, action, shiftAction, description));
     }
@@ -59,6 +58,9 @@ public sealed class DebugShortcuts : Component
         if (App.GetShortcutsConfig().toggleUi)
             Add("u", "toggleui");
     }
+
+    private static void Refuse(string key, string conflict) =>
+        Log.Error($"Key {key} {conflict} can't be attached to it");
 
     private static bool Has<T>(List<DebugShortcut<T>> shortcuts, string key)
         where T : class => shortcuts.Exists(shortcut => shortcut.key == key);

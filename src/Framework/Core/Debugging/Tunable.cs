@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Halvorn.Framework;
 
-/// <summary>A row that tunes one number while the game runs: "Slider" and the labels "Name", "Value", "Min", "Max".</summary>
+/// <summary>A row that tunes one number, with a "Slider" and the labels "Name", "Value", "Min", "Max".</summary>
 public sealed class Tunable : Component
 {
     private const string FLOAT_FORMAT = "0.00";

@@ -1,6 +1,6 @@
 namespace Halvorn.Framework;
 
-/// <summary>An overlay of sliders with which a tester tunes values by feel, and then shares the result as text.</summary>
+/// <summary>An overlay of sliders with which a tester tunes values by feel, and shares them as text.</summary>
 public sealed class TunableManager : Component
 {
     private readonly List<Tunable> tunables = [];

@@ -1,6 +1,6 @@
 namespace Steplings.Content;
 
-/// <summary>The debug console's window: a dark sheet over the upper part of the screen, with the game in view below.</summary>
+/// <summary>The debug console's window: a dark sheet that leaves the bottom of the game in view.</summary>
 internal static class ConsoleLayout
 {
     private static readonly Tone slate = new(0x232B5C, 0x3B4688, 0x161C42, 0x0C1030);
@@ -12,7 +12,8 @@ internal static class ConsoleLayout
         root.AddDimmer().Tinted(Theme.Dim with { A = 0.3f });
 
         var panel = root.AddPlate("Panel", slate, 0, 0, radius: 30).Across(Anchor.Top, -520, 920, margin: 20);
-        panel.AddText("Title", "Console", 34, slate.Outline).Aligned(Anchor.Left).Across(Anchor.Top, -44, 50, margin: 28);
+        panel.AddText("Title", "Console", 34, slate.Outline).Aligned(Anchor.Left)
+            .Across(Anchor.Top, -44, 50, margin: 28);
         panel.AddIconButton("CloseButton", Theme.Red, "close", 56, window.Close).At(Anchor.TopRight, -46, -44);
         AddLog(panel);
         AddInput(panel);
@@ -48,6 +49,14 @@ internal static class ConsoleLayout
             .Add(new Label { Text = text, FontSize = 24, Color = color, Alignment = Anchor.Left });
 
     private static void AddRow(SceneObject rows, string name, Color color) => rows.AddElement(name)
-        .With(new Label { FontSize = 19, Color = color, Alignment = Anchor.TopLeft, Wraps = true, ShrinksToFit = false, IsLiteral = true })
+        .With(new Label
+        {
+            FontSize = 19,
+            Color = color,
+            Alignment = Anchor.TopLeft,
+            Wraps = true,
+            ShrinksToFit = false,
+            IsLiteral = true,
+        })
         .With(new SizeFitter { FitsHeight = true });
 }

@@ -15,19 +15,22 @@ internal static class DebugOverlayLayouts
     public static void Build(RecordingCursor cursor)
     {
         // The pivot is the fingertip.
-        Sheet(cursor, "RecordingCursorCanvas", CanvasOrder.Cursor).AddElement("Elements").Stretched().With(new CanvasGroup())
+        Sheet(cursor, "RecordingCursorCanvas", CanvasOrder.Cursor)
+            .AddElement("Elements").Stretched().With(new CanvasGroup())
             .AddIcon("Cursor", "pointer-hand", 100).Pivoted(new Vector2(0.43f, 0.92f));
     }
 
     public static void Build(DynamicLogManager logs)
     {
-        var list = AddList(Sheet(logs, "DynamicLogCanvas", CanvasOrder.DebugOverlays), "Logs", Anchor.Top, -150, spacing: 0);
+        var sheet = Sheet(logs, "DynamicLogCanvas", CanvasOrder.DebugOverlays);
+        var list = AddList(sheet, "Logs", Anchor.Top, -150, spacing: 0);
         list.AddElement("Log").Sized(0, 30).AddText("Text", "", 22).Aligned(Anchor.Left);
     }
 
     public static void Build(TunableManager tunables)
     {
-        var list = AddList(Sheet(tunables, "TunableCanvas", CanvasOrder.DebugOverlays), "Container", Anchor.Bottom, 120, spacing: 8);
+        var sheet = Sheet(tunables, "TunableCanvas", CanvasOrder.DebugOverlays);
+        var list = AddList(sheet, "Container", Anchor.Bottom, 120, spacing: 8);
         AddTunableRow(list);
         list.AddButton("ShareButton", Theme.Blue, 170, 62, tunables.OnShareClicked).At(Anchor.Bottom, 0, -52)
             .With(new LayoutExempt()).AddCaption("Share");

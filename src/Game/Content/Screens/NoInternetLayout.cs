@@ -12,7 +12,8 @@ internal static class NoInternetLayout
 
         var panel = elements.AddPanel("Panel", 500, 500).At(0, 30);
         panel.AddIcon("Icon", "offline", 210).At(0, 108);
-        panel.AddBodyText("Title", "", 44).At(0, -44).Sized(440, 60).With(new LocalizedLabel(TABLE, "no-internet.title"));
+        panel.AddBodyText("Title", "", 44).At(0, -44).Sized(440, 60)
+            .With(new LocalizedLabel(TABLE, "no-internet.title"));
         panel.AddBodyText("Text", "", 27).At(0, -140).Sized(420, 120).Tinted(Theme.Ink with { A = 0.75f })
             .With(new LocalizedLabel(TABLE, "no-internet.text"));
     }

@@ -5,7 +5,8 @@ internal static class ToastLayout
 {
     public static void Build()
     {
-        var sheet = new SceneObject("ToastCanvas").AddRootCanvas(CanvasOrder.Toasts).Object.With(new DoNotDestroyOnLoad());
+        var sheet = new SceneObject("ToastCanvas").AddRootCanvas(CanvasOrder.Toasts).Object
+            .With(new DoNotDestroyOnLoad());
         sheet.AddElement("ToastMessages").Across(Anchor.Bottom, 300, 0)
             .With(new ToastMessages { pooledPrefabs = [new(Template.Create("Toast", BuildToast), poolSize: 2)] });
     }
