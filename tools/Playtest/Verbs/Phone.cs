@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Steplings.Playtest;
 
 /// <summary>A shape of screen and a language in which the game must look right.</summary>
@@ -11,12 +13,11 @@ internal sealed record Phone(Phone.Shape Screen, string Language)
         return [.. languages.SelectMany(language => shapes.Select(shape => new Phone(shape, language)))];
     }
 
-    /// <summary>Sets up a host that has not booted yet.</summary>
+    /// <summary>Sets up a host that has not booted yet. A language stored in its settings still wins.</summary>
     public void Apply(GameHost game)
     {
         (game.Device.Width, game.Device.Height) = (Shape.PixelsHigh * Screen.Wide / Screen.High, Shape.PixelsHigh);
-        game.Device.Culture = new System.Globalization.CultureInfo(Language);
-        Locales.Selected = Locales.Find(Language)!;
+        game.Device.Culture = new CultureInfo(Language);
     }
 
     public override string ToString() => $"{Screen.Wide}x{Screen.High}-{Language}";
