@@ -12,8 +12,14 @@ internal static class Controls
         /// <summary>A chunky button without anything on it yet; see <see cref="AddCaption"/>.</summary>
         public SceneObject AddButton(string name, Tone tone, float width, float height, Action? onClick)
         {
-            float radius = MathF.Min(width, height) * 0.34f;
-            var button = parent.AddPlate(name, tone, width, height, radius, bevel: MathF.Min(9, height * 0.11f));
+            var look = new DefaultUiButton
+            {
+                roundness = 0.68f,
+                innerStrokeThickness = 3,
+                bevelThickness = MathF.Min(9, height * 0.11f),
+            };
+            float radius = MathF.Min(width, height) * look.roundness / 2;
+            var button = parent.AddPlate(name, tone, width, height, radius, look.bevelThickness).With(look);
             button.Child("TopStroke/Top").AddElement("Gloss").Stretched(new Edges(5, height * 0.44f, 5, 3)).With(new Image
             {
                 Sprite = Sprite.Load("kit/gloss"),
@@ -40,7 +46,7 @@ internal static class Controls
         /// <summary>Letters a button or plate in its own tone, and returns the label, the child "Text".</summary>
         public SceneObject AddCaption(string text, float? size = null) => element
             .AddText("Text", text, size ?? element.Rect.Size.Y * 0.42f, element.Get<Image>("Outline").Color)
-            .Stretched(new Edges(20, 9, 20, 0));
+            .Stretched(new Edges(element.FindChild("AdIcon") is null ? 20 : element.Rect.Size.Y * 0.9f, 9, 20, 0));
 
         /// <summary>Makes any element a button that answers with a squeeze and a click.</summary>
         public SceneObject Pressable(Action? onClick)

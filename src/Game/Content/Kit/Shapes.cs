@@ -6,7 +6,7 @@ internal static class Shapes
     private const float OUTLINE = 4;
 
     /// <summary>The corner radius of the sprite "kit/rounded" as it is drawn.</summary>
-    private const float SPRITE_RADIUS = 64;
+    private const float SPRITE_RADIUS = 100;
 
     extension(SceneObject parent)
     {

@@ -99,6 +99,7 @@ internal static class StartupScene
 
     private static void AddGame()
     {
+        Manager<CommonUi>();
         OutlineMaterials.Register();
     }
 

@@ -1,0 +1,39 @@
+namespace Steplings.Content;
+
+/// <summary>
+/// The places along the top of the screen, on which all screens agree so that nothing jumps or collides between them:
+/// a column of square buttons on the left, the title in the middle and a column of counters on the right. Each method
+/// sizes an element, moves it there and keeps it inside the safe area.
+/// </summary>
+internal static class TopBar
+{
+    public const float Margin = 20;
+    public const float ButtonSize = 72;
+    public const float CounterWidth = 160;
+    public const float CounterHeight = 52;
+
+    /// <summary>From the top of the screen to below the first row.</summary>
+    public const float Height = 116;
+
+    private const float FIRST_ROW = -64;
+    private const float BUTTON_PITCH = 90;
+    private const float COUNTER_PITCH = 68;
+
+    extension(SceneObject element)
+    {
+        /// <summary>The first row is for going back, the settings or the restart.</summary>
+        public SceneObject AtButtonSlot(int row = 0) => element.Sized(ButtonSize, ButtonSize)
+            .PinnedAt(Anchor.TopLeft, Margin + ButtonSize / 2, FIRST_ROW - row * BUTTON_PITCH);
+
+        /// <summary>As wide as the narrowest screen allows beside a counter.</summary>
+        public SceneObject AtTitleSlot() => element.Sized(196, 64).PinnedAt(Anchor.Top, 0, FIRST_ROW);
+
+        /// <summary>The gems are in the first row and the keys in the second.</summary>
+        public SceneObject AtCounterSlot(int row = 0) => element.Sized(CounterWidth, CounterHeight)
+            .PinnedAt(Anchor.TopRight, -Margin - CounterWidth / 2, FIRST_ROW - row * COUNTER_PITCH);
+
+        /// <summary>Puts any element at an offset from a point on the safe area's border.</summary>
+        public SceneObject PinnedAt(Vector2 anchor, float x, float y) =>
+            element.At(anchor, x, y).With(new SafeAreaUiElement());
+    }
+}
