@@ -1,0 +1,111 @@
+using Halvorn.Framework.Events.ChestRoom;
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework;
+
+/// <summary>Keeps the keys to the chest room, and decides in which levels one may be found.</summary>
+public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
+{
+    public const int MAX_KEYS = 3;
+
+    private const string SAVE_FILE_NAME = "chestroom.bin";
+    private const int SAVE_FILE_VERSION = 0;
+
+    /// <summary>Common levels since the last key was picked up.</summary>
+    private int sessionsAfterLastKey;
+
+    private bool wasBonusLevel;
+    private bool wasChallengeLevel;
+    private bool keyAvailable;
+    private bool keyAdded;
+
+    public static ChestRoomManager instance => Singleton.Get<ChestRoomManager>();
+
+    public SfxConfig sfxConfig { private get; init; } = null!;
+
+    public int keyCount { get; private set; }
+
+    private ChestRoomConfig config => field ??= ConfigFiles.Load<ChestRoomConfig>("chest-room");
+
+    public ChestRoomConfig GetConfig() => config;
+
+    public int GetKeyCount() => keyCount;
+
+    /// <summary>Whether the level that is being built is to hold a key.</summary>
+    public bool IsKeyAvailable() => keyAvailable
+        && keyCount < MAX_KEYS
+        && !LevelManager.instance.bonusActivated
+        && !ChallengesManager.instance.IsAnyChallengeActive();
+
+    public bool IsChestAvailable() => keyCount >= MAX_KEYS;
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void BeforeFirstFrame()
+    {
+        base.BeforeFirstFrame();
+        EventManager.AddListener<AddKey>(this, OnAddKey);
+        EventManager.AddListener<ConsumeKey>(this, OnConsumeKey);
+        EventManager.AddListener<RefillKey>(this, () => SetKeyCount(MAX_KEYS));
+        EventManager.AddListener<Events.Progression.Win>(this, Save);
+        EventManager.AddListener<Events.Progression.Fail>(this, Save);
+        EventManager.AddListener<Events.Core.PreInit>(this, UpdateKeyAvailable);
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+        EventManager.AddListener<Events.Core.End>(this, OnEnd);
+        AudioManager.Sfx.AddConfig(sfxConfig);
+    }
+
+    protected override void Init()
+    {
+        DebugConsole.AddCommand("setkeys", "Sets the current number of keys", SetKeyCount, "chestroom");
+        base.Init();
+        sessionsAfterLastKey = config.StartProbabilityIndex;
+        MessageManager.Listen("KeyCount", GetKeyCount);
+    }
+
+    protected override void Read(GameSave save) => keyCount = save.ReadInt(0);
+
+    protected override void Write(GameSave save) => save.WriteInt(keyCount);
+
+    private void SetKeyCount(int count)
+    {
+        keyCount = count;
+        Save();
+        EventManager.Call(new KeyCountChanged(keyCount));
+    }
+
+    private void OnAddKey()
+    {
+        if (keyCount >= MAX_KEYS)
+            return;
+
+        keyAdded = true;
+        keyCount++;
+        Save();
+        AudioManager.Sfx.Play("chest-room", "key-pickup");
+    }
+
+    private void OnConsumeKey()
+    {
+        if (keyCount > 0)
+            SetKeyCount(keyCount - 1);
+    }
+
+    private void UpdateKeyAvailable() => keyAvailable = sessionsAfterLastKey >= config.KeyProbabilities.Count
+        || HRandom.Range(0f, 1f) <= config.KeyProbabilities[sessionsAfterLastKey];
+
+    private void OnInit()
+    {
+        wasBonusLevel = LevelManager.instance.bonusActivated;
+        wasChallengeLevel = ChallengesManager.instance.IsAnyChallengeActive();
+        keyAdded = false;
+    }
+
+    private void OnEnd()
+    {
+        if (keyAdded)
+            sessionsAfterLastKey = 0;
+        else if (!wasBonusLevel && !wasChallengeLevel)
+            sessionsAfterLastKey++;
+    }
+}

@@ -1,0 +1,159 @@
+using Halvorn.Framework.Events.UI;
+
+namespace Halvorn.Framework;
+
+/// <summary>
+/// Flies gems and keys from where they were earned to their counters, and announces each arrival. The children
+/// "GemParticleSystems" and "GemForceFields" hold one of each to begin with; further pairs are copies of these.
+/// </summary>
+public sealed class InventoryEffectsManager : Component
+{
+    private const int GEM_PARTICLE_SYSTEMS_POOL_SIZE = 3;
+    private const int GEMS_PER_EMISSION = 2;
+    private const float EMISSION_INTERVAL = 0.03f;
+
+    /// <summary>A pair is left to its burst for at least this many seconds.</summary>
+    private const float SHORTEST_USE = 2.5f;
+
+    private const float ARRIVAL_DISTANCE = 1;
+
+    private static readonly ItemParticleAbsorbed gemAbsorbed = new(BasicItems.GEM);
+
+    private readonly List<ParticleEmitter> gemParticleSystems = [];
+    private readonly Queue<GemEffect> availableGemEffects = [];
+
+    public static InventoryEffectsManager instance => Singleton.Get<InventoryEffectsManager>();
+
+    private SceneObject gemParticleSystemsParent => field ??= Object.Child("GemParticleSystems");
+
+    private SceneObject gemForceFieldsParent => field ??= Object.Child("GemForceFields");
+
+    private ParticleEmitter keyEffect => field ??= Object.Get<ParticleEmitter>("KeyParticles");
+
+    private SceneObject keyForceField => field ??= Object.Child("KeyForceField");
+
+    /// <summary>The point in the space of the screens that covers a point of the 3D world.</summary>
+    public static Vector2 WorldToUi(Vector3 worldPosition) =>
+        UiManagerBase.main!.GetUiCamera()!.ViewportToWorld(Camera.Main!.WorldToViewport(worldPosition)).XY;
+
+    /// <summary>Flies a key from a point of the 3D world.</summary>
+    public void AddKey(Vector3 worldPosition) => EmitAt(keyEffect, WorldToUi(worldPosition), 1);
+
+    /// <summary>Wipes whatever is in flight, unannounced.</summary>
+    public void Clear()
+    {
+        gemParticleSystems.ForEach(system => system.Clear());
+        keyEffect.Clear();
+    }
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void BeforeFirstFrame()
+    {
+        EventManager.AddListener<Events.Core.End>(this, Clear);
+        EventManager.AddListener<AddItemParticlesWorld>(this, AddItems);
+        InitGemParticleSystems();
+    }
+
+    protected override void Frame()
+    {
+        // By index: a listener may start a burst, which may add a system.
+        for (int i = 0; i < gemParticleSystems.Count; i++)
+        {
+            for (int left = Absorb(gemParticleSystems[i], gemForceFieldsParent, shortfall: 0); left > 0; left--)
+                EventManager.Call(gemAbsorbed);
+        }
+
+        for (int left = Absorb(keyEffect, keyForceField, shortfall: ARRIVAL_DISTANCE); left > 0; left--)
+            EventManager.Call(new Events.ChestRoom.KeyCountChanged(ChestRoomManager.instance.keyCount));
+    }
+
+    /// <summary>Ends the particles that have reached a counter or its height, and counts them.</summary>
+    /// <param name="shortfall">How far below the counter is high enough.</param>
+    private static int Absorb(ParticleEmitter system, SceneObject counter, float shortfall)
+    {
+        int arrivals = 0;
+        foreach (ref var particle in system.Particles)
+        {
+            var way = (counter.Position - particle.Position).XY;
+            if (particle.RemainingLifetime > 0 && (way.Length() <= ARRIVAL_DISTANCE || way.Y <= shortfall))
+            {
+                particle.RemainingLifetime = 0;
+                arrivals++;
+            }
+        }
+
+        return arrivals;
+    }
+
+    private static void EmitAt(ParticleEmitter system, Vector2 position, int count)
+    {
+        system.Object.Position = new Vector3(position, system.Object.Position.Z);
+        system.Emit(count);
+    }
+
+    private static IEnumerator<Wait> EmitGems(ParticleEmitter system, Vector2 position, int count)
+    {
+        for (int left = count; left > 0; left -= GEMS_PER_EMISSION)
+        {
+            EmitAt(system, position, Math.Min(GEMS_PER_EMISSION, left));
+            yield return Wait.RealSeconds(EMISSION_INTERVAL);
+        }
+    }
+
+    private void InitGemParticleSystems()
+    {
+        Release(Pair(gemParticleSystemsParent.Children[0], gemForceFieldsParent.Children[0]));
+        while (gemParticleSystems.Count < GEM_PARTICLE_SYSTEMS_POOL_SIZE)
+            Release(CopyPair());
+    }
+
+    private GemEffect CopyPair() => Pair(
+        gemParticleSystemsParent.Children[0].Copy(gemParticleSystemsParent),
+        gemForceFieldsParent.Children[0].Copy(gemForceFieldsParent));
+
+    private GemEffect Pair(SceneObject system, SceneObject forceField)
+    {
+        var effect = new GemEffect(system.Get<ParticleEmitter>(), forceField.Get<ForceField>());
+        effect.System.Fields.Clear();
+        effect.System.Fields.Add(effect.Field);
+        gemParticleSystems.Add(effect.System);
+        return effect;
+    }
+
+    private void AddItems(AddItemParticlesWorld burst)
+    {
+        if (burst.id == BasicItems.GEM)
+            StartRoutine(Fly(GetNextAvailableGemEffect(), burst));
+    }
+
+    private GemEffect GetNextAvailableGemEffect()
+    {
+        var effect = availableGemEffects.Count > 0 ? availableGemEffects.Dequeue() : CopyPair();
+        effect.SetActive(true);
+        return effect;
+    }
+
+    private IEnumerator<Wait> Fly(GemEffect effect, AddItemParticlesWorld burst)
+    {
+        var emission = StartRoutine(EmitGems(effect.System, burst.position.XY, burst.particleCount));
+        yield return Wait.RealSeconds(SHORTEST_USE);
+        yield return Wait.Until(() => !emission.IsRunning && effect.System.Particles.IsEmpty);
+        Release(effect);
+    }
+
+    private void Release(GemEffect effect)
+    {
+        effect.SetActive(false);
+        availableGemEffects.Enqueue(effect);
+    }
+
+    private readonly record struct GemEffect(ParticleEmitter System, ForceField Field)
+    {
+        public void SetActive(bool active)
+        {
+            System.Object.SetActive(active);
+            Field.Object.SetActive(active);
+        }
+    }
+}

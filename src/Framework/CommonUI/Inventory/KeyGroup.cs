@@ -1,0 +1,36 @@
+using Halvorn.Framework.Events.ChestRoom;
+
+namespace Halvorn.Framework;
+
+/// <summary>Shows how many keys to the chest room the player holds.</summary>
+public sealed class KeyGroup : InventoryCounter
+{
+    private bool listenersInitialized;
+    private int keyCount;
+
+    /// <summary>The screen manager calls it at the start of every level.</summary>
+    public void Init()
+    {
+        if (listenersInitialized)
+            return;
+
+        listenersInitialized = true;
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+        EventManager.AddListener<KeyCountChanged>(this, OnKeyCountChanged);
+    }
+
+    private void OnInit() => UpdateKeys(ChestRoomManager.instance.keyCount);
+
+    private void OnKeyCountChanged(KeyCountChanged change)
+    {
+        if (change.keyCount == keyCount + 1)
+            AudioManager.Sfx.Play("chest-room", "key-collect");
+        UpdateKeys(change.keyCount);
+    }
+
+    private void UpdateKeys(int count)
+    {
+        keyCount = count;
+        text.Text = $"{keyCount}/{ChestRoomManager.MAX_KEYS}";
+    }
+}

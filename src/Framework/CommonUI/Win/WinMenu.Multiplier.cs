@@ -1,0 +1,52 @@
+namespace Halvorn.Framework;
+
+// The dial whose swinging needle picks the multiplier. Its labels are named for their factor and side: "L3", "5".
+public sealed partial class WinMenu
+{
+    private const float SWING_DEGREES = 25;
+    private const float SWING_DURATION = 1;
+    private const int TOP_MULTIPLIER = 5;
+
+    private static readonly Color TOP_HIGHLIGHT = Color.Hex(0xFCB765);
+    private static readonly Color HIGHLIGHT = Color.Hex(0xFAEE63);
+
+    private int oscillatorMultiplier = 1;
+    private Tween? swing;
+
+    private SceneObject multiplier => Object.Child("Multiplier");
+
+    private SceneObject multiplierPointer => multiplier.Child("Pointer");
+
+    /// <param name="degrees">How far the needle leans to either side.</param>
+    public static int GetMultiplierAt(float degrees) => MathF.Abs(degrees) switch
+    {
+        <= 6 => TOP_MULTIPLIER,
+        <= 18 => 3,
+        _ => 2,
+    };
+
+    private void StartNeedle()
+    {
+        StopNeedle();
+        OnOscillatorUpdate(SWING_DEGREES);
+        swing = Tween.Between(SWING_DEGREES, -SWING_DEGREES, SWING_DURATION, OnOscillatorUpdate)
+            .Eased(Ease.InOutQuad).Looped(mode: LoopMode.Yoyo).InRealTime().For(this);
+    }
+
+    private void StopNeedle() => swing?.Kill();
+
+    private void OnOscillatorUpdate(float degrees)
+    {
+        multiplierPointer.Tilted(degrees);
+        oscillatorMultiplier = GetMultiplierAt(degrees);
+        claimButton.Get<Label>("Text").Text = $"+{levelRewardGems * oscillatorMultiplier}";
+
+        bool isTop = oscillatorMultiplier == TOP_MULTIPLIER;
+        foreach (var label in multiplier.Child("Texts").Children)
+        {
+            bool isUnderNeedle = label.Name.Contains((char)('0' + oscillatorMultiplier))
+                && (isTop || label.Name.Contains(degrees >= 0 ? 'L' : 'R'));
+            label.Get<Label>().Color = !isUnderNeedle ? Color.White : isTop ? TOP_HIGHLIGHT : HIGHLIGHT;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Halvorn.Framework;
+
+/// <summary>How a screen pays gems.</summary>
+public static class GemReward
+{
+    /// <summary>Adds gems to the inventory and tells analytics where they came from.</summary>
+    public static void Pay(long amount, Analytics.GemSource source)
+    {
+        EventManager.Call(new Events.Progression.AddItem(BasicItems.GEM, amount));
+        Analytics.SendEarnGems(amount, source);
+    }
+
+    /// <summary>Sends particles from an element of a screen to the gem counter. They are only for show.</summary>
+    public static void FlyFrom(SceneObject element, int particleCount) =>
+        EventManager.Call(new Events.UI.AddItemParticlesWorld(BasicItems.GEM, element.Position, particleCount));
+}
