@@ -1,5 +1,3 @@
-using Halvorn.Framework.HInternal;
-
 namespace Halvorn.Framework;
 
 /// <summary>The switches, the language, the purchases, and a hidden way into the debug console.</summary>

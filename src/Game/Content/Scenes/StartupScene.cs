@@ -94,6 +94,7 @@ internal static class StartupScene
         Manager<ChallengesManager>();
         Manager<OfferManager>();
         Manager<SkinsManager>();
+        Manager(new ChestRoomManager { sfxConfig = SoundEffects.ChestRoom });
         Manager<RoadMapManager>();
     }
 
