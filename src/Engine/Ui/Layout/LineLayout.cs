@@ -51,3 +51,6 @@ public sealed class HorizontalLayout() : LineLayout(Vector2.UnitX);
 
 /// <summary>Places children from the top down.</summary>
 public sealed class VerticalLayout() : LineLayout(-Vector2.UnitY);
+
+/// <summary>Places children from right to left, so that the leftmost is drawn on top.</summary>
+public sealed class RightToLeftLayout() : LineLayout(-Vector2.UnitX);

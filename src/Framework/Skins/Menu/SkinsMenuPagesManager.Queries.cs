@@ -1,0 +1,72 @@
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework;
+
+// What other modules ask about the pages. The answers come from the skins themselves and need no screen.
+public sealed partial class SkinsMenuPagesManager
+{
+    private const int PAGE_SIZE = SkinsMenu.SKINS_PER_PAGE;
+
+    public static int GetChestSkinsPageIndex() => MessageManager.AskInt("ChestRoomSkinsPageIndex", 0);
+
+    public static int GetChestSkinsPageCount() => MessageManager.AskInt("ChestRoomSkinsPageCount", 0);
+
+    /// <summary>The page to which the screen should turn for a purchase: always -1, for none.</summary>
+    public static int GetNextBuyableSkinPageIndex() => -1;
+
+    /// <summary>Every page but the chest room's is for sale, in every pack.</summary>
+    public static bool IsPageBuyable(int pageIndex) =>
+        pageIndex - GetChestSkinsPageIndex() is var offset && (offset < 0 || offset >= GetChestSkinsPageCount());
+
+    /// <summary>Whether the player can afford a locked skin of a pack, or of any pack. Makes no garbage.</summary>
+    public static bool IsAnySkinBuyable(string? packId)
+    {
+        foreach (var pack in Skins.config.skinPacks)
+        {
+            if ((packId is null || pack.id == packId) && HasBuyableSkin(pack))
+                return true;
+        }
+
+        return false;
+    }
+
+    public static bool IsAnyChestSkinLocked() => Skins.skinPacks.Any(pack => IsAnyChestSkinLocked(pack.id));
+
+    public static bool IsAnyChestSkinLocked(string skinType) => LockedChestSkins(skinType).Count > 0;
+
+    /// <returns>The skin's id, or null when the player owns all the pack's chest skins.</returns>
+    public static string? GetRandomLockedChestSkin(string skinType) =>
+        LockedChestSkins(skinType) is [_, ..] locked ? HRandom.Random(locked) : null;
+
+    /// <summary>Whether the page of the progress skins holds a locked one.</summary>
+    public static bool IsAnySpecialSkinLocked(string skinType) => LockedSpecialSkins(skinType, 0).Count > 0;
+
+    /// <returns>The ids in page order, or null when the player owns all the progress skins.</returns>
+    public static List<string>? GetLockedSpecialSkins(string skinType, int pageIndexOffset = 0) =>
+        IsAnySpecialSkinLocked(skinType) ? LockedSpecialSkins(skinType, pageIndexOffset) : null;
+
+    private static bool HasBuyableSkin(SkinsManager.SkinPack pack)
+    {
+        for (int i = 0; pack.prices.Length > 0 && i < pack.skins.Length; i++)
+        {
+            int page = i / PAGE_SIZE;
+            if (pack.skins[i].locked && CanAfford(Skins.GetSkinPrice(pack.id, page)) && IsPageBuyable(page))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static List<string> LockedChestSkins(string skinType) =>
+        LockedSkins(skinType, GetChestSkinsPageIndex(), GetChestSkinsPageCount());
+
+    private static List<string> LockedSpecialSkins(string skinType, int pageIndexOffset) =>
+        LockedSkins(skinType, MessageManager.AskInt("ProgressSkinsPageIndex") + pageIndexOffset, 1);
+
+    private static List<string> LockedSkins(string skinType, int firstPage, int pageCount) =>
+    [
+        .. Skins.GetSkinPack(skinType)!.skins.Chunk(PAGE_SIZE).Skip(firstPage).Take(pageCount)
+            .Where(page => page.Length == PAGE_SIZE)
+            .SelectMany(page => page).Where(skin => skin.locked).Select(skin => skin.id),
+    ];
+}

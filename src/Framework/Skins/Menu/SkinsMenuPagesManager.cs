@@ -1,0 +1,178 @@
+using Halvorn.Framework.Events.Skins;
+
+namespace Halvorn.Framework;
+
+/// <summary>
+/// Runs the skins screen: which pack and page it shows, and what that page offers. It sits on "Panel/PageIndicator",
+/// and its children are the indicator's circles.
+/// </summary>
+public sealed partial class SkinsMenuPagesManager : Component
+{
+    private const float INDICATOR_FADE_DURATION = 0.15f;
+    private const float CELL_APPEAR_INTERVAL = 0.06f;
+
+    private static readonly Color OTHER_PAGE_COLOR = new(0, 0.58f, 0.89f);
+
+    private string currentSkinType = "";
+    private bool initialized;
+    private bool newIndicators;
+
+    /// <summary>Exists once the screen has been built.</summary>
+    public static SkinsMenuPagesManager instance => Singleton.Get<SkinsMenuPagesManager>();
+
+    /// <summary>The template of a circle, whose first child is the image that takes its colour.</summary>
+    public SceneObject pageIndicatorCirclePrefab { get; init; } = null!;
+
+    private static SkinsManager Skins => SkinsManager.instance;
+
+    private SceneObject Panel => Object.Parent!;
+
+    private SceneObject TabContainer => Panel.Child("Tabs/Buttons");
+
+    private PagedList ShownPack => Panel.Child("Skins").Get<PagedList>(currentSkinType);
+
+    private IReadOnlyList<SceneObject> Pages => ShownPack.Object.Child("Content").Children;
+
+    public void Init() => Singleton.SetInstance(this);
+
+    public void OnOpen()
+    {
+        InitFirstTime();
+        UpdateTabs(justOpened: true);
+
+        // Gems, keys and skins may have come in since the screen was last open.
+        UpdateButtons(GetPageIndex());
+        EventManager.Call(new SkinPreviewStart(currentSkinType));
+        ResetSkinsAnimation(GetPageIndex());
+    }
+
+    public void OnTabClicked(string id)
+    {
+        if (id == currentSkinType)
+            return;
+
+        SetSkinType(id);
+        MakeSkinsAppearAnimated(0);
+    }
+
+    public void UpdateTabs(bool justOpened)
+    {
+        foreach (var tab in TabContainer.FindAllBelow<SkinsMenuTabButton>())
+        {
+            tab.UpdateState(tab.GetSkinPackId() == currentSkinType);
+            tab.Object.GetBelow<SkinsNotificationController>().Refresh(tab.GetSkinPackId(), justOpened);
+        }
+    }
+
+    public int GetPageIndex() => ShownPack.CurrentPage;
+
+    public int GetPageCount() => Pages.Count;
+
+    public void SetNextPage() => StartRoutine(GoToPage(GetPageIndex() + 1));
+
+    public void SetPreviousPage() => StartRoutine(GoToPage(GetPageIndex() - 1));
+
+    public void SetPage(int pageIndex)
+    {
+        StartRoutine(GoToPage(pageIndex));
+        if (pageIndex == 0)
+            MakeSkinsAppearAnimated(0);
+    }
+
+    private static IEnumerator<Wait> AppearInTurn(IEnumerable<SceneObject> elements, float interval)
+    {
+        foreach (var element in elements)
+        {
+            element.Get<AnimatedUiElement>().Appear();
+            yield return Wait.RealSeconds(interval);
+        }
+    }
+
+    /// <summary>Waits for the first opening: it starts the preview, which takes the camera from the level.</summary>
+    private void InitFirstTime()
+    {
+        if (initialized)
+            return;
+
+        initialized = true;
+        foreach (var pack in Panel.Child("Skins").Children)
+            pack.Get<PagedList>().PageChanged += _ => OnPageChange();
+        SetSkinType(Skins.GetSkinPackId(0));
+        StartRoutine(DisableTabsLayout());
+    }
+
+    /// <summary>The tabs are reordered to bring one to the front, and must keep their places when they are.</summary>
+    private IEnumerator<Wait> DisableTabsLayout()
+    {
+        yield return Wait.PhysicsStep;
+        LayoutRule.SettleAll();
+        TabContainer.Get<LayoutGroup>().IsEnabled = false;
+    }
+
+    private void SetSkinType(string type)
+    {
+        currentSkinType = type;
+        Object.DestroyChildren();
+        for (int i = 0; i < GetPageCount(); i++)
+            pageIndicatorCirclePrefab.Copy(Object);
+        newIndicators = true;
+
+        foreach (var pack in Panel.Child("Skins").Children)
+            pack.SetActive(pack.Name == type);
+        BringTabToFront();
+        Ui.PlayAppearAnimation(ShownPack.Object);
+        OnPageChange();
+        UpdateTabs(justOpened: false);
+        EventManager.Call(new SkinPreviewStart(type));
+    }
+
+    private void BringTabToFront()
+    {
+        var tab = TabContainer.FindAllBelow<SkinsMenuTabButton>().Find(tab => tab.GetSkinPackId() == currentSkinType);
+        SkinsMenu.instance.tabsStroke?.SiblingIndex = int.MaxValue;
+        tab?.Object.SiblingIndex = int.MaxValue;
+    }
+
+    private IEnumerator<Wait> GoToPage(int pageIndex)
+    {
+        yield return Wait.Frame;
+        ShownPack.GoTo(pageIndex);
+    }
+
+    private void OnPageChange()
+    {
+        int pageIndex = GetPageIndex();
+        for (int i = 0; i < GetPageCount(); i++)
+        {
+            PaintCircle(Object.Children[i].Children[0].Get<Image>(), i == pageIndex ? Color.White : OTHER_PAGE_COLOR);
+            Pages[i].Get<Image>().IsEnabled = i == pageIndex;
+        }
+
+        newIndicators = false;
+        UpdateButtons(pageIndex);
+    }
+
+    private void PaintCircle(Image circle, Color color)
+    {
+        Tween.KillAll(circle);
+        if (newIndicators)
+            circle.Color = color;
+        else
+            circle.TweenColor(color, INDICATOR_FADE_DURATION).InRealTime();
+    }
+
+    private IReadOnlyList<SceneObject> Cells(int pageIndex) => Pages.ElementAtOrDefault(pageIndex)?.Children ?? [];
+
+    private void MakeSkinsAppearAnimated(int pageIndex)
+    {
+        foreach (var cell in Cells(pageIndex))
+            cell.Get<AnimatedUiElement>().SetInvisible();
+        StartRoutine(AppearInTurn(Cells(pageIndex), CELL_APPEAR_INTERVAL));
+    }
+
+    private void ResetSkinsAnimation(int pageIndex)
+    {
+        foreach (var cell in Cells(pageIndex))
+            cell.Get<AnimatedUiElement>().KillAnimation();
+    }
+}

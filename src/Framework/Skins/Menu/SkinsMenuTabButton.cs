@@ -1,0 +1,59 @@
+namespace Halvorn.Framework;
+
+/// <summary>The tab of one pack. It comes in its active colours; while inactive, base and text swap theirs.</summary>
+public sealed class SkinsMenuTabButton : Component
+{
+    private const float FADE_DURATION = 0.15f;
+
+    private Color activeColor;
+    private Color inactiveColor;
+    private Color activeStrokeColor;
+    private Image image = null!;
+    private Image stroke = null!;
+    private Label text = null!;
+    private bool active;
+    private string packId = "";
+
+    public Color inactiveStrokeColor { get; init; } = Color.Hex(0x6CCAFE);
+
+    private (Graphic Part, Color Color)[] Colors => active
+        ? [(image, activeColor), (stroke, activeStrokeColor), (text, inactiveColor)]
+        : [(image, inactiveColor), (stroke, inactiveStrokeColor), (text, activeColor)];
+
+    /// <param name="index">The pack's place in the configuration; the first starts active.</param>
+    public void OnCreate(string packId, int index)
+    {
+        (this.packId, Object.Name, active) = (packId, $"{packId}-tab", index == 0);
+        (image, stroke, text) = (Object.Get<Image>("Base"), Object.Get<Image>("Stroke"), Object.Get<Label>("Base/Text"));
+        (activeColor, inactiveColor, activeStrokeColor) = (image.Color, text.Color, stroke.Color);
+        foreach (var (part, color) in Colors)
+            part.Color = color;
+
+        UpdateNameText();
+        EventManager.AddListener<Events.Localization.LocaleChanged>(this, UpdateNameText);
+    }
+
+    public string GetSkinPackId() => packId;
+
+    public void OnClick() => SkinsMenuPagesManager.instance.OnTabClicked(packId);
+
+    public void UpdateState(bool active)
+    {
+        if (active == this.active)
+            return;
+
+        this.active = active;
+        UpdateColor();
+    }
+
+    private void UpdateColor()
+    {
+        foreach (var (part, color) in Colors)
+        {
+            Tween.KillAll(part);
+            part.TweenColor(color, FADE_DURATION).Eased(Ease.Linear).InRealTime();
+        }
+    }
+
+    private void UpdateNameText() => text.Text = LocalizationUtils.GetLocalizedString("Game", $"skins.{packId}", packId);
+}

@@ -1,0 +1,39 @@
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework;
+
+/// <summary>Shows skins on screens.</summary>
+public static class SkinModels
+{
+    /// <summary>
+    /// Adds a skin's model to a holder on a canvas: at its pack's menu rotation, centred, and as large as fits the
+    /// reference. The model is measured by itself, so the holder may be hidden or in the middle of an animation.
+    /// </summary>
+    /// <param name="sizeReference">An element whose shorter side gives the length of the model's longest.</param>
+    /// <returns>The model, or null for a skin that has nothing to show.</returns>
+    public static SceneObject? Fit(string type, UnlockableSkin skin, SceneObject holder, SceneObject sizeReference)
+    {
+        if (HMath.GetBounds(skin.prefab).Size == Vector3.Zero)
+            return null;
+
+        var rotation = Quaternion.Euler(SkinsManager.instance.GetSkinPackMenuRotation(type));
+        var model = skin.prefab.Copy(Vector3.Zero, rotation);
+        var bounds = HMath.GetBounds(model, superAccurate: true);
+        var size = sizeReference.Rect.Size;
+        float scale = HMath.GetFitScaleMultiplier(bounds, Bounds.Around(Vector3.Zero, new Vector3(size, size.X)));
+
+        model.SetParent(holder, keepWorldPose: false);
+        model.LocalScale *= scale;
+        model.LocalPosition = -bounds.Center * scale;
+        HGameObject.SetLayer(model, "UI", recursive: true);
+        return model;
+    }
+
+    /// <summary>Swings an object to either side for as long as it lives, on real time.</summary>
+    public static Tween Sway(SceneObject target, float degreesToEachSide, float secondsEachWay)
+    {
+        target.Rotate(new Vector3(0, -degreesToEachSide, 0));
+        return target.TweenLocalRotation(new Vector3(0, 2 * degreesToEachSide, 0), secondsEachWay, Turn.AddLocal)
+            .Eased(Ease.InOutQuad).Looped(Tween.Forever, LoopMode.Yoyo).InRealTime();
+    }
+}
