@@ -96,6 +96,8 @@ internal static class StartupScene
         Manager<SkinsManager>();
         Manager(new ChestRoomManager { sfxConfig = SoundEffects.ChestRoom });
         Manager<RoadMapManager>();
+        Manager<Roulette>();
+        Manager(new Daily { DailyReward = Manager<DailyReward>(), DailyMissions = Manager<DailyMissionsManager>() });
     }
 
     private static void AddGame()

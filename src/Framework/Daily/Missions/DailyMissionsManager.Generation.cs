@@ -1,0 +1,52 @@
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework;
+
+// The kinds of mission, and how a series is drawn from them.
+public sealed partial class DailyMissionsManager
+{
+    private const int MIN_DIFFICULTY = 1;
+    private const int MAX_DIFFICULTY = 4;
+
+    private static readonly RuntimeLocal<List<Type>> registeredMissions = new(() => []);
+
+    /// <summary>
+    /// Enters a kind in the draw. The order of registration decides what a series' number stands for, so changing it
+    /// changes the missions of saved games.
+    /// </summary>
+    public static void Register<T>()
+        where T : IDailyMission => registeredMissions.Value.Add(typeof(T));
+
+    public static int GetSeed(int missionSeries, int index) => index + missionSeries * 100;
+
+    /// <summary>Replaces the missions with those of <see cref="MissionsSeries"/>.</summary>
+    /// <param name="states">What was saved of each mission; none for a fresh series.</param>
+    /// <param name="keptSpecial">A special mission that carries over.</param>
+    private void Generate(MissionState[] states, IDailyMission? keptSpecial = null)
+    {
+        foreach (var replaced in missions.Where(mission => mission != keptSpecial))
+            EventManager.RemoveListeners(replaced);
+
+        missions.Clear();
+        var kinds = HRandom.Randoms(registeredMissions.Value, NORMAL_MISSION_COUNT, GetSeed(MissionsSeries, 0))!;
+        for (int i = 0; i < kinds.Count; i++)
+            missions.Add(GenerateNormalMission(kinds[i], i, states.ElementAtOrDefault(i)));
+
+        var special = keptSpecial ?? GenerateSpecialMission(states.LastOrDefault());
+        int completedCount = missions.Count(mission => mission.IsCompleted);
+        if (special.Progress < completedCount)
+            special.SetProgress(completedCount);
+        missions.Add(special);
+    }
+
+    private IDailyMission GenerateNormalMission(Type kind, int index, MissionState state)
+    {
+        int difficulty = HRandom.Range(MIN_DIFFICULTY, MAX_DIFFICULTY + 1, GetSeed(MissionsSeries, index));
+        return (IDailyMission)Activator.CreateInstance(kind, difficulty, state.progress, state.rewardCollected)!;
+    }
+
+    private FinishMissionMission GenerateSpecialMission(MissionState state) =>
+        new(missions.Sum(mission => mission.Difficulty) / 2, state.progress, state.rewardCollected);
+
+    private readonly record struct MissionState(int progress, bool rewardCollected);
+}

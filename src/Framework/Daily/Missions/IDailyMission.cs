@@ -1,0 +1,78 @@
+using Halvorn.Framework.Events.Daily.Missions;
+
+namespace Halvorn.Framework;
+
+/// <summary>
+/// A small goal that counts events of the game. A kind offers the same constructor as this class and is made known
+/// with <see cref="DailyMissionsManager.Register"/>.
+/// </summary>
+public abstract class IDailyMission
+{
+    /// <summary>The string table of the missions and their screen.</summary>
+    public const string TEXT_TABLE = "Halvorn.Framework.DailyMissions";
+
+    private bool finished;
+
+    protected IDailyMission(int difficulty, int progress, bool rewardCollected)
+    {
+        (Difficulty, Progress, RewardCollected) = (difficulty, progress, rewardCollected);
+        Init();
+    }
+
+    /// <summary>From 1 to 4, except for the special mission.</summary>
+    public int Difficulty { get; }
+
+    public int Progress { get; private set; }
+
+    public int Target { get; protected set; }
+
+    public bool RewardCollected { get; set; }
+
+    public bool IsCompleted => Progress >= Target;
+
+    public abstract string GetDescription();
+
+    public int GetReward(int rewardBase) => rewardBase * Difficulty;
+
+    public void SetProgress(int progress)
+    {
+        Progress = Math.Min(progress, Target);
+        if (IsCompleted && !finished)
+            OnFinished();
+        EventManager.Call<MissionProgress>();
+    }
+
+    public void AddProgress(long count) => SetProgress(int.CreateSaturating(Progress + Math.Min(count, Target)));
+
+    protected static string Localized(string key, string fallback) =>
+        LocalizationUtils.GetLocalizedString(TEXT_TABLE, key, fallback);
+
+    /// <summary>Sets the target and subscribes. It runs before the body of the kind's own constructor.</summary>
+    protected abstract void Init();
+
+    /// <summary>Listens until the mission is completed or replaced.</summary>
+    protected void AddEventListener<T>(Action callback)
+        where T : class, IGameEvent => EventManager.AddListener<T>(this, () =>
+        {
+            if (!IsCompleted)
+                callback();
+        });
+
+    /// <inheritdoc cref="AddEventListener{T}(Action)"/>
+    protected void AddEventListener<T>(Action<T> callback)
+        where T : class, IGameEvent => EventManager.AddListener<T>(this, gameEvent =>
+        {
+            if (!IsCompleted)
+                callback(gameEvent);
+        });
+
+    /// <summary>Adds 1 to the progress whenever the event is raised.</summary>
+    protected void CountEach<T>()
+        where T : class, IGameEvent => AddEventListener<T>(() => AddProgress(1));
+
+    private void OnFinished()
+    {
+        finished = true;
+        EventManager.Call<MissionComplete>();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Halvorn.Framework.Missions;
+
+/// <summary>Counts gems from every source, the rewards of other missions included.</summary>
+public sealed class CollectGemMission(int difficulty, int progress, bool rewardCollected)
+    : IDailyMission(difficulty, progress, rewardCollected)
+{
+    public override string GetDescription() => Localized("daily-missions.collect-gems", "Collect gems");
+
+    protected override void Init()
+    {
+        Target = 500 * Difficulty;
+        AddEventListener<Events.Progression.AddItem>(added =>
+        {
+            if (added.id == BasicItems.GEM)
+                AddProgress(added.count);
+        });
+    }
+}

@@ -1,0 +1,14 @@
+namespace Halvorn.Framework.Missions;
+
+/// <summary>Counts the keys used in the chest room.</summary>
+public sealed class OpenChestsMission(int difficulty, int progress, bool rewardCollected)
+    : IDailyMission(difficulty, progress, rewardCollected)
+{
+    public override string GetDescription() => Localized("daily-missions.open-chests", "Open chests");
+
+    protected override void Init()
+    {
+        Target = 6 * Difficulty;
+        CountEach<Events.ChestRoom.ConsumeKey>();
+    }
+}

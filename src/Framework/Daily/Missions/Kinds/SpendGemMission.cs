@@ -1,0 +1,18 @@
+namespace Halvorn.Framework.Missions;
+
+/// <summary>Counts spent gems. It is drawn only in a game that registers it.</summary>
+public sealed class SpendGemMission(int difficulty, int progress, bool rewardCollected)
+    : IDailyMission(difficulty, progress, rewardCollected)
+{
+    public override string GetDescription() => Localized("daily-missions.spend-gems", "Spend gems");
+
+    protected override void Init()
+    {
+        Target = 200 * Difficulty;
+        AddEventListener<Events.Progression.SpendItem>(spent =>
+        {
+            if (spent.id == BasicItems.GEM)
+                AddProgress(spent.count);
+        });
+    }
+}

@@ -1,0 +1,14 @@
+namespace Halvorn.Framework.Missions;
+
+/// <summary>Counts free spins and advert spins alike.</summary>
+public sealed class SpinRouletteMission(int difficulty, int progress, bool rewardCollected)
+    : IDailyMission(difficulty, progress, rewardCollected)
+{
+    public override string GetDescription() => Localized("daily-missions.roulette", "Spin lucky wheel");
+
+    protected override void Init()
+    {
+        Target = Difficulty;
+        CountEach<Events.Roulette.Spin>();
+    }
+}

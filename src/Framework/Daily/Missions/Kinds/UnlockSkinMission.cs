@@ -1,0 +1,20 @@
+namespace Halvorn.Framework.Missions;
+
+/// <summary>Asks for no more skins than are locked; with none left it is complete from the start.</summary>
+public sealed class UnlockSkinMission(int difficulty, int progress, bool rewardCollected)
+    : IDailyMission(difficulty, progress, rewardCollected)
+{
+    public override string GetDescription() => Localized("daily-missions.unlock-skins", "Unlock skins");
+
+    protected override void Init()
+    {
+        int lockedCount = SkinsManager.instance.GetLockedSkinCount();
+        Target = Math.Clamp(lockedCount, 1, Difficulty + 1);
+        CountEach<Events.Skins.SkinUnlocked>();
+        if (lockedCount > 0)
+            return;
+
+        Log.Warning("No locked skins");
+        AddProgress(1);
+    }
+}

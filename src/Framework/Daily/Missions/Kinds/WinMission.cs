@@ -1,0 +1,14 @@
+namespace Halvorn.Framework.Missions;
+
+/// <summary>Counts won levels of any type.</summary>
+public sealed class WinMission(int difficulty, int progress, bool rewardCollected)
+    : IDailyMission(difficulty, progress, rewardCollected)
+{
+    public override string GetDescription() => Localized("daily-missions.complete-levels", "Complete levels");
+
+    protected override void Init()
+    {
+        Target = 5 * Difficulty;
+        CountEach<Events.Progression.Win>();
+    }
+}

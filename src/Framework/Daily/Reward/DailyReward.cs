@@ -1,0 +1,52 @@
+namespace Halvorn.Framework;
+
+/// <summary>How far the player is along the track of daily rewards. The days are claimed in order, and only once.</summary>
+public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FILE_VERSION)
+{
+    private const string SAVE_FILE_NAME = "daily-reward.bin";
+    private const int SAVE_FILE_VERSION = 0;
+
+    public DailyRewardConfig Config => field ??= ConfigFiles.Load<DailyRewardConfig>("daily-reward");
+
+    public int ClaimedRewardsCount { get; private set; }
+
+    public bool IsFinished => ClaimedRewardsCount >= Config.Rewards.Length;
+
+    public bool CanClaim => IsReady() && !IsFinished;
+
+    protected override TimeSpan Period => Config.Period;
+
+    /// <summary>Whether the day has been due for longer than a whole period.</summary>
+    public bool IsReadyAgain() => Now - NextTime > Period;
+
+    public bool IsRewardAvailable(int index) => index >= ClaimedRewardsCount;
+
+    /// <summary>Withdraws the day that is due until a period from now, without saving.</summary>
+    public void OverrideSetReady() => NextTime = GetNextTime();
+
+    /// <param name="nextTime">When the following day becomes due.</param>
+    public void OnClaim(DateTime nextTime)
+    {
+        NextTime = nextTime;
+        ClaimedRewardsCount++;
+        Save();
+    }
+
+    public override void InitFirstTime()
+    {
+        (ClaimedRewardsCount, NextTime) = (0, Now);
+        Save();
+    }
+
+    protected override void Read(GameSave save)
+    {
+        NextTime = save.ReadDate(default);
+        ClaimedRewardsCount = Math.Max(0, save.ReadInt(0));
+    }
+
+    protected override void Write(GameSave save)
+    {
+        save.WriteDate(NextTime);
+        save.WriteInt(ClaimedRewardsCount);
+    }
+}
