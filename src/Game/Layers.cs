@@ -25,4 +25,34 @@ public static class Layers
 
     /// <summary>The triggers of whatever a figure's collector takes.</summary>
     public static Layer Pickups { get; } = Layer.Named("Pickups");
+
+    /// <summary>The capsule by which the player's figure moves.</summary>
+    public static Layer Player { get; } = Layer.Named("Player");
+
+    /// <summary>The solid colliders of loose blocks.</summary>
+    public static Layer Blocks { get; } = Layer.Named("Blocks");
+
+    /// <summary>The figures' pick-up volumes.</summary>
+    public static Layer Collectors { get; } = Layer.Named("Collectors");
+
+    /// <summary>The figures' laying volumes.</summary>
+    public static Layer Craftors { get; } = Layer.Named("Craftors");
+
+    /// <summary>Lets whatever moves in a race meet only what concerns it. Call it before any level is built.</summary>
+    public static void SetUpMatrix()
+    {
+        (Layer Mover, LayerMask Meets)[] rules =
+        [
+            (Player, LayerMask.Of(Ground, Fences, Blockers, Props, Water)),
+            (Bones, LayerMask.Of(Ground, Fences)),
+            (Blocks, LayerMask.Of(Ground, Fences, Blocks, Water)),
+            (Collectors, Pickups),
+            (Craftors, Steps),
+        ];
+
+        foreach (var layer in (Layer[])[Steps, Props, Water, Pickups, .. rules.Select(rule => rule.Mover)])
+            Physics.SetLayersMeet(layer, LayerMask.All, false);
+        foreach (var (mover, meets) in rules)
+            Physics.SetLayersMeet(mover, meets, true);
+    }
 }

@@ -5,5 +5,7 @@ internal static class GameResources
 {
     public static void Register()
     {
+        RaceSetup.RegisterResources();
+        BasicSkins.Register();
     }
 }

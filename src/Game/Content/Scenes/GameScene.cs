@@ -11,7 +11,10 @@ internal static class GameScene
 
     private static void BuildWorld()
     {
-        new SceneObject("Camera").Add(new Camera { IsMain = true, BackgroundColor = Theme.Sky });
+        var camera = new SceneObject("Camera");
+        camera.Add(new Camera { IsMain = true, BackgroundColor = Theme.Sky });
+        camera.Add(new CameraController { config = ConfigFiles.Load<CameraConfig>("camera") });
+        RaceSetup.AddManagers();
     }
 
     /// <summary>The screens, from the back to the front.</summary>

@@ -104,6 +104,8 @@ internal static class StartupScene
     {
         Manager<CommonUi>();
         OutlineMaterials.Register();
+        Layers.SetUpMatrix();
+        Manager(RaceSetup.CreatePool());
     }
 
     private static T Manager<T>()

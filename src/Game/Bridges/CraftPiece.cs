@@ -1,0 +1,82 @@
+namespace Steplings;
+
+/// <summary>One step of a bridge. It is invisible until a figure lays it, and any other figure may repaint it.</summary>
+public sealed class CraftPiece : Component
+{
+    private const int ANIMATED_MATERIALS_POOL_SIZE = 10;
+    private const float FlashDuration = 0.5f;
+
+    /// <summary>The material that all settled steps of a colour share.</summary>
+    private static readonly RuntimeLocal<Dictionary<Color, Material>> staticMaterials = new(() => []);
+
+    /// <summary>Materials that a step borrows while it flashes.</summary>
+    private static readonly RuntimeLocal<Queue<Material>?> animatedMaterialPool = new();
+
+    private Renderer meshRenderer = null!;
+    private Tween? colorTween;
+
+    /// <summary>The invisible wall that keeps the player off the step.</summary>
+    public Collider blocker { get; set; } = null!;
+
+    public SceneObject model { get; set; } = null!;
+
+    /// <summary>Whether it has been laid.</summary>
+    public bool Active { get; private set; }
+
+    /// <summary>That of the figure that laid it last.</summary>
+    public Color color { get; private set; }
+
+    /// <summary>Lays the step: it flashes white and settles into the colour, or into the override if there is one.</summary>
+    public void SetActive(Color color, Color? overrideColor = null)
+    {
+        if (Active && color.Matches(this.color))
+            return;
+
+        (Active, this.color) = (true, color);
+        var shown = overrideColor ?? color;
+        var pool = animatedMaterialPool.Value!;
+
+        // A step that is repainted in mid-flash keeps the material that it has borrowed.
+        if (colorTween is not { IsActive: true })
+            meshRenderer.Material = pool.TryDequeue(out var free) ? free : meshRenderer.Material.Copy();
+        var material = meshRenderer.Material;
+        HColor.SetMaterialColor(material, Color.White);
+        meshRenderer.IsEnabled = true;
+
+        colorTween?.Kill();
+        colorTween = Tween.To(() => material.Color, value => material.Color = value, shown, FlashDuration)
+            .For(this)
+            .OnComplete(() =>
+            {
+                pool.Enqueue(material);
+                SetStaticColor(shown);
+            });
+    }
+
+    /// <summary>Levels the tread, whatever the slope of the bridge.</summary>
+    public void SetModelAngles() => model.EulerAngles = model.EulerAngles with { X = 0 };
+
+    public void MakeInvisible() => meshRenderer.IsEnabled = false;
+
+    protected override void Created()
+    {
+        meshRenderer = Object.GetBelow<Renderer>();
+        if (animatedMaterialPool.Value is not null)
+            return;
+
+        var pool = animatedMaterialPool.Value = [];
+        while (pool.Count < ANIMATED_MATERIALS_POOL_SIZE)
+            pool.Enqueue(meshRenderer.Material.Copy());
+    }
+
+    private void SetStaticColor(Color shown)
+    {
+        if (!staticMaterials.Value.TryGetValue(shown, out var shared))
+        {
+            staticMaterials.Value[shown] = shared = meshRenderer.Material.Copy();
+            HColor.SetMaterialColor(shared, shown);
+        }
+
+        meshRenderer.Material = shared;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Steplings;
+
+/// <summary>The parameters of a body model's animator.</summary>
+public static class FigureParameters
+{
+    public const string RunAnimationTrigger = "run";
+    public const string ResetAnimationTrigger = "reset";
+    public const string FallAnimationTrigger = "fall";
+    public const string SlideAnimationTrigger = "slide";
+    public const string PushLeftAnimationTrigger = "pushLeft";
+    public const string PushRightAnimationTrigger = "pushRight";
+    public const string IsRunningAnimationBool = "isRunning";
+    public const string IsClimbingAnimationBool = "isClimbing";
+    public const string IsJumpingAnimationBool = "isJumping";
+    public const string ClimbSpeedAnimationFloat = "climbSpeed";
+
+    public static IReadOnlyList<string> CelebrateAnimationTriggers { get; } = ["celebrate1"];
+}

@@ -1,0 +1,51 @@
+namespace Steplings;
+
+// What the user hears and feels. Rivals do the same things in silence.
+public sealed partial class PlayerCharacter
+{
+    /// <summary>After this many seconds without a step, the rising laying sound starts from the bottom again.</summary>
+    public const float CRAFT_SOUND_RESET_TIME = 1;
+
+    public const float CRAFT_PITCH_INIT = 0.8f;
+
+    private const float CraftPitchStep = 0.025f;
+    private const float HighestCraftPitch = 1.4f;
+
+    private float craftSoundPitch = CRAFT_PITCH_INIT;
+    private float craftTimer;
+
+    public override void CollectPowerUp(PowerUp powerUp)
+    {
+        VibrationManager.Light();
+        base.CollectPowerUp(powerUp);
+    }
+
+    protected override void OnBlockCollected() => Signal("collect")?.SetPitch(HRandom.Range(0.8f, 1.2f));
+
+    protected override void OnStepLaid(CraftPiece step)
+    {
+        ladderBlockY = GetCollectiblesCount() > 0 ? float.MaxValue : step.Object.Position.Y;
+        Signal("craft")?.SetPitch(craftSoundPitch);
+        (craftSoundPitch, craftTimer) = (MathF.Min(craftSoundPitch + CraftPitchStep, HighestCraftPitch), 0);
+    }
+
+    protected override void OnDoorOpening() => Signal("door");
+
+    protected override void OnKnockedDown(Character? knocker) => Signal("knock");
+
+    protected override void OnKnockedOther() => Signal("knock");
+
+    /// <summary>A tap and a sound; null when the same sound has only just been played.</summary>
+    private static PlayingSoundEffect? Signal(string effect)
+    {
+        VibrationManager.Light();
+        return AudioManager.Sfx.Play("game", effect);
+    }
+
+    private void UpdateCraftPitch()
+    {
+        craftTimer += GameTime.DeltaTime;
+        if (craftTimer >= CRAFT_SOUND_RESET_TIME)
+            craftSoundPitch = CRAFT_PITCH_INIT;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Steplings;
+
+// Running, turning and falling, once a physics step.
+public sealed partial class PlayerCharacter
+{
+    /// <summary>The share of the remaining turn that the figure makes in one physics step.</summary>
+    public const float ANGLE_COEFFICIENT = 0.15f;
+
+    /// <summary>The vertical speed that presses a standing figure onto the ground.</summary>
+    private const float GroundedVelocity = -5;
+
+    private float velocityY;
+
+    /// <summary>The figure has just been put somewhere; gravity leaves it there for a step.</summary>
+    private bool revived;
+
+    public LayerMask groundLayer { get; set; }
+
+    public float powerUpSpeedCoefficient { get; private set; } = 1;
+
+    protected override void PhysicsStep()
+    {
+        base.PhysicsStep();
+        if (isOnElevator)
+        {
+            HandleXZMovement();
+            return;
+        }
+
+        if (isClimbingLadder)
+        {
+            HandleLadderClimbMovement();
+            return;
+        }
+
+        if ((GameManager.IsPlaying || failed) && !ragdollController.Ragdolled && controlable)
+        {
+            HandleYMovement();
+            HandleXZMovement();
+        }
+
+        revived = slided = false;
+    }
+
+    private void HandleXZMovement()
+    {
+        SetState(IsSteering ? State.RUNNING : State.IDLE);
+        if (!IsSteering)
+            return;
+
+        if (!slided)
+            characterController.Move(smoothMovement * powerUpSpeedCoefficient);
+        Object.Rotation = CalculateCurrentRotation();
+    }
+
+    private Quaternion CalculateCurrentRotation()
+    {
+        float yaw = Object.EulerAngles.Y;
+        float heading = MathF.Atan2(pointerMovement.X, pointerMovement.Y) * Maths.RadiansToDegrees;
+        return Quaternion.Euler(0, yaw + Maths.DeltaAngle(yaw, heading) * ANGLE_COEFFICIENT, 0);
+    }
+
+    private void HandleYMovement()
+    {
+        var feet = Object.Position;
+        float radius = characterController.Radius;
+        bool isOnGround = Physics.CheckSphere(feet + Vector3.Up * (radius - 0.2f), radius - 0.05f, groundLayer);
+        if (isOnGround && velocityY < 0)
+            velocityY = GroundedVelocity;
+
+        // A small drop is no fall.
+        if (!isOnGround && !Physics.CheckCapsule(feet - Vector3.Up * 0.75f, feet - Vector3.Up * 1.25f, 0.6f, groundLayer))
+            SetState(State.FALLING);
+        if (currentState == State.FALLING && feet.Y < Stage?.Object.Position.Y - 1)
+            ExplodeCollectibles();
+        if (currentState == State.FALLING && isOnGround)
+            SetState(mouseDown ? State.RUNNING : State.IDLE, force: true);
+
+        velocityY += GRAVITY;
+        if (!revived && !slided)
+            characterController.Move(Vector3.Up * (velocityY * Time.Step));
+    }
+}

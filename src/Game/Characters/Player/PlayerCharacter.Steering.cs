@@ -1,0 +1,103 @@
+namespace Steplings;
+
+// From the finger to a smoothed displacement, once a frame.
+public sealed partial class PlayerCharacter
+{
+    /// <summary>How far the figure runs in one physics step.</summary>
+    public const float MOVEMENT = 0.25f;
+
+    private const int NoPointer = -1;
+    private const float SmoothingDuration = 0.05f;
+
+    private CameraController cameraController = null!;
+    private int pointerId = NoPointer;
+
+    /// <summary>A finger is held that is, or has been, off every control.</summary>
+    private bool mouseDown;
+
+    private bool mouseDrag;
+    private bool isFirstMove;
+
+    /// <summary>The direction of steering along the world's x and z; zero without one.</summary>
+    private Vector2 pointerMovement;
+
+    private Vector3 smoothMovement;
+    private Vector3 smoothMovementTarget;
+    private Tween? movementSmoother;
+
+    private bool IsSteering => mouseDown && mouseDrag && pointerMovement != Vector2.Zero && IsPointerDown();
+
+    /// <summary>The first finger on the screen, or only the given one.</summary>
+    private static int GetPointerId(int? finger = null)
+    {
+        var touches = Input.touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (!touches[i].IsLifted && (finger is null || touches[i].Finger == finger))
+                return touches[i].Finger;
+        }
+
+        return NoPointer;
+    }
+
+    private bool IsPointerDown() => GetPointerId(pointerId) != NoPointer;
+
+    private void UpdateSteering()
+    {
+        TrackPointer();
+        if (!mouseDown)
+            mouseDown = IsPointerDown() && !Ui.IsPointerOverGameObject();
+        else if (HJoystick.Down && currentState != State.FALLING)
+            FollowJoystick();
+
+        if (GameManager.IsOver)
+            Halt();
+        SmoothTowards(new Vector3(pointerMovement.X, 0, pointerMovement.Y) * MOVEMENT);
+    }
+
+    private void TrackPointer()
+    {
+        if (IsPointerDown())
+            return;
+
+        if (mouseDown)
+            Halt();
+        (mouseDown, mouseDrag, pointerId) = (false, false, GetPointerId());
+    }
+
+    private void FollowJoystick()
+    {
+        mouseDrag = true;
+        if (!HJoystick.Dragging)
+            return;
+
+        if (!isFirstMove && GameManager.IsPlaying)
+        {
+            isFirstMove = true;
+            EventManager.Call<Events.Game.PlayerStart>();
+        }
+
+        // Turned with the camera, so that up on the screen is always away from it.
+        float swing = cameraController.GetHorizontal(Object.Position.X);
+        pointerMovement = HMath.RotateVector(HJoystick.Get, swing).Normalized;
+    }
+
+    private void SmoothTowards(Vector3 target)
+    {
+        if (Vector3.DistanceSquared(target, smoothMovementTarget) < 1e-10f)
+            return;
+
+        smoothMovementTarget = target;
+        movementSmoother?.Kill();
+        movementSmoother = Tween.To(() => smoothMovement, value => smoothMovement = value, target, SmoothingDuration)
+            .Eased(Ease.Linear)
+            .For(this);
+    }
+
+    /// <summary>Stops at once. A finger that is still held steers again from the next frame.</summary>
+    private void Halt()
+    {
+        movementSmoother?.Kill();
+        (pointerMovement, smoothMovement, smoothMovementTarget) = (Vector2.Zero, Vector3.Zero, Vector3.Zero);
+    }
+}

@@ -1,0 +1,135 @@
+using static Steplings.FigureParameters;
+
+namespace Steplings;
+
+// Where the rival goes next.
+public sealed partial class NonPlayerCharacter
+{
+    private const float ArrivalDistance = 1;
+
+    /// <summary>Each decision draws, between these two, the load with which the rival is content.</summary>
+    private const int LeastLoad = 5, GreatestLoad = 9;
+
+    private Vector3 destination;
+
+    /// <summary>The bridge that the rival is heading for or building.</summary>
+    private CraftableBridge? bridgeDestination;
+
+    /// <summary>It has run out of blocks and is on its way back to the start of its bridge.</summary>
+    private bool isReturningBridge;
+
+    protected override void OnCollectiblesFinished()
+    {
+        if (bridgeDestination is not null)
+            SetDestination(bridgeDestination.Object.Position);
+        (bridgeDestination, isReturningBridge) = (null, true);
+        Animator.SetFloat(ClimbSpeedAnimationFloat, -1);
+    }
+
+    protected override void OnBridgeDoorPassed() => ResetDestination();
+
+    protected override void StopClimbing()
+    {
+        base.StopClimbing();
+        agent.TurnsObject = true;
+    }
+
+    private void FollowPlan()
+    {
+        // Somebody may have painted over the rival's steps, or begun on the bridge that it had chosen.
+        if (bridgeDestination is not null && Stage?.GetBestBridgesForColor(color).Contains(bridgeDestination) == false)
+            HeadForBridge();
+        if (!agent.IsLive || Vector3.Distance(Object.Position, destination) >= ArrivalDistance)
+            return;
+
+        if (bridgeDestination is not null)
+        {
+            Cross(bridgeDestination);
+            return;
+        }
+
+        if (isReturningBridge)
+            StopClimbing();
+        isReturningBridge = false;
+        ChooseDestination();
+    }
+
+    private void Cross(CraftableBridge bridge)
+    {
+        if (bridge is not { IsLadder: true, endLink: { } link })
+        {
+            SetDestination(bridge.ExitPosition);
+            return;
+        }
+
+        (agent.CrossesLinks, agent.TurnsObject, Object.Rotation) = (true, false, Quaternion.Identity);
+        Animator.SetBool(IsClimbingAnimationBool, true);
+        Animator.SetFloat(ClimbSpeedAnimationFloat, 1);
+        SetDestination(link.Object.TransformPoint(link.Start));
+    }
+
+    private void ResetDestination()
+    {
+        if (failed)
+            return;
+
+        (bridgeDestination, isReturningBridge) = (null, false);
+        ChooseDestination();
+    }
+
+    private void ChooseDestination()
+    {
+        if (!IsRaceOn || Stage is not { } stage)
+            return;
+
+        int load = GetCollectiblesCount();
+        if (load >= HRandom.Range(LeastLoad, GreatestLoad + 1))
+        {
+            HeadForBridge();
+        }
+        else if (stage.GetColoredCollectibles(color) is [_, ..] blocks)
+        {
+            SetDestination((load > 0 ? Nearest(blocks) : HRandom.Random(blocks)).Object.Position);
+        }
+        else
+        {
+            SetState(State.IDLE);
+            destination = Object.Position;
+        }
+    }
+
+    private void HeadForBridge()
+    {
+        bridgeDestination = GetDestinationBridge();
+        SetDestination(bridgeDestination.Object.Position);
+    }
+
+    private CraftableBridge GetDestinationBridge() => HRandom.Random(Stage!.GetBestBridgesForColor(color));
+
+    private Collectible Nearest(List<Collectible> blocks)
+    {
+        var nearest = blocks[0];
+        foreach (var block in blocks)
+            nearest = DistanceTo(block) < DistanceTo(nearest) ? block : nearest;
+        return nearest;
+
+        float DistanceTo(Collectible block) => Vector3.DistanceSquared(block.Object.Position, Object.Position);
+    }
+
+    /// <summary>A rival that cannot get there, because one of the two is off the map, is out of the race.</summary>
+    private void SetDestination(Vector3 position)
+    {
+        if (!agent.IsLive)
+            return;
+
+        destination = position;
+        if (agent.SetDestination(position))
+        {
+            SetState(State.RUNNING);
+            return;
+        }
+
+        Die();
+        Object.SetActive(false);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Steplings;
+
+/// <summary>A rival. Its navigation agent walks it from block to block, and with enough of them to a bridge.</summary>
+public sealed partial class NonPlayerCharacter : Character
+{
+    public const float MIN_START_DELAY = 0;
+    public const float MAX_START_DELAY = 0.5f;
+
+    private NavAgent agent = null!;
+    private bool started;
+    private float playTime;
+    private float startDelay;
+    private float initialSpeed;
+
+    /// <summary>The race runs, or goes on behind the fail screen without a player who has fallen.</summary>
+    private static bool IsRaceOn =>
+        GameManager.IsPlaying || LevelGenerator.instance.Player is { failed: true, canRevive: true };
+
+    public override float GetAnimatorSpeed() => agent.Speed / initialSpeed;
+
+    public override float GetKnockdownInterval() => 1;
+
+    public override void MultiplySpeed(float multiply) =>
+        agent.Speed = multiply < 0 ? initialSpeed : agent.Speed * multiply;
+
+    protected override void Created()
+    {
+        base.Created();
+        agent = Object.Get<NavAgent>();
+        (agent.IsEnabled, initialSpeed) = (false, agent.Speed);
+    }
+
+    protected override void BeforeFirstFrame()
+    {
+        base.BeforeFirstFrame();
+        EventManager.AddListener<Events.Progression.Win>(this, () => agent.IsEnabled = false);
+        EventManager.AddListener<Events.Game.PlayerColorChange>(this, OnPlayerColorChanged);
+        SetName(NameGenerator.Generate());
+        SetHeadgearSkin(GetRandomSkin(SkinPacks.HAT));
+        startDelay = HRandom.Range(MIN_START_DELAY, MAX_START_DELAY);
+    }
+
+    protected override void Frame()
+    {
+        base.Frame();
+        if (!IsRaceOn)
+        {
+            SetState(State.IDLE);
+            return;
+        }
+
+        playTime += Time.Delta;
+        if (!started && playTime >= startDelay)
+        {
+            started = true;
+            SetMovementComponentActive(!ragdollController.Ragdolled);
+        }
+
+        if (agent.IsLive)
+            FollowPlan();
+    }
+
+    protected override void SetMovementComponentActive(bool active)
+    {
+        agent.IsEnabled = active;
+        if (active)
+            ResetDestination();
+    }
+
+    protected override void OnAllBridgesBlocked()
+    {
+        SetState(State.IDLE);
+        StopClimbing();
+        agent.IsEnabled = false;
+    }
+
+    protected override void OnKnockedDown(Character? knocker)
+    {
+        if (knocker is PlayerCharacter)
+            EventManager.Call<Events.Game.PlayerKnockOutEnemy>();
+    }
+
+    protected override void OnDied() => Stage?.RemoveColor(color);
+
+    protected override void OnFinished()
+    {
+        var level = LevelGenerator.instance;
+        if (GameManager.IsPlaying)
+            EventManager.Call(new Events.Progression.Fail(level.GetPlayerProgress(), false));
+        else if (GameManager.instance.GetState() == GameManager.State.FAILED)
+            level.RankExceptPlayer();
+    }
+
+    private void OnPlayerColorChanged(Events.Game.PlayerColorChange change)
+    {
+        if (change.newColor.Matches(color))
+            SetColor(change.oldColor);
+    }
+}

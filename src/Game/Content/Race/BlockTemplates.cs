@@ -1,0 +1,75 @@
+using static Halvorn.Engine.Solids;
+
+namespace Steplings.Content;
+
+/// <summary>The blocks of common and bonus levels.</summary>
+internal static class BlockTemplates
+{
+    /// <summary>The room that a block's model should fill, standing on its origin.</summary>
+    public static readonly Vector3 Size = new(1.1f, 0.36f, 0.6f);
+
+    private const float GemHeight = 0.385f;
+
+    private static readonly Mesh brick =
+        Box(Size.X, Size.Y, Size.Z, radius: 0.07f, steps: 1).At(0, Size.Y / 2, 0).ToMesh("Brick");
+
+    private static readonly Mesh gem = Lathe(
+            Contour.Open((0, 0), (0.2f, 0), (0.5f, GemHeight * 0.6f), (0.33f, GemHeight), (0, GemHeight)), sides: 6)
+        .Faceted()
+        .Patterned(point => point.Y > GemHeight * 0.6f ? Color.White : Color.Hex(0xC8B8E8))
+        .ToMesh("Gem");
+
+    /// <summary>What blocks are made of unless their skin has a material of its own.</summary>
+    public static Material Material { get; } = new() { Name = "Block" };
+
+    public static SceneObject Common() => Template.Create("Block", root =>
+    {
+        AddBrick(new SceneObject("Model", root));
+        MakeCollectible(root, LevelPool.BRICK);
+    });
+
+    public static SceneObject Bonus() => Template.Create("BonusBlock", root =>
+    {
+        var model = new SceneObject("Model", root);
+        MakeBlock(model, AddGem(new SceneObject("Gem", model)));
+        MakeCollectible(root, LevelPool.BONUS_BRICK);
+    });
+
+    public static SceneObject Gem() => Template.Create("Gem", root => AddGem(root));
+
+    /// <summary>Makes an object the model of the plain block.</summary>
+    public static void AddBrick(SceneObject model) =>
+        MakeBlock(model, model.Add(new MeshRenderer { Mesh = brick, Material = Material }));
+
+    /// <summary>Gives a block's model its colliders, which are the same whatever it looks like.</summary>
+    /// <param name="colored">The renderer whose first material takes the racer's colour.</param>
+    public static void MakeBlock(SceneObject model, Renderer colored)
+    {
+        var center = Vector3.Up * Size.Y / 2;
+        model.Add(new Block
+        {
+            trigger = new SceneObject("Trigger", model) { Layer = Layers.Pickups }
+                .Add(new BoxCollider { Center = center, Size = Size, IsTrigger = true }),
+            physicsCollider = new SceneObject("Solid", model) { Layer = Layers.Blocks }
+                .Add(new BoxCollider { Center = center, Size = Size, IsEnabled = false }),
+            colorable = new() { meshRenderer = colored },
+        });
+    }
+
+    private static MeshRenderer AddGem(SceneObject root)
+    {
+        var model = new SceneObject("Model", root);
+        new SceneObject("Aura", model) { LocalPosition = Vector3.Up * GemHeight }.Add(RaceEffects.Twinkle());
+        new SceneObject("CollectEffect", root).Add(RaceEffects.Sparkles());
+        root.Add(new GemController { id = LevelPool.GEM });
+        return model.Add(new MeshRenderer { Mesh = gem, Material = Material });
+    }
+
+    private static void MakeCollectible(SceneObject root, string poolId)
+    {
+        new SceneObject("Trail", root) { LocalPosition = Vector3.Up * Size.Y / 2 }.Add(RaceEffects.Trail());
+        root.Add(new RigidBody { IsKinematic = true, Mass = 1.3f, AngularDamping = 0.05f });
+        root.Add(new ReusableObject { id = poolId });
+        root.Add<Collectible>();
+    }
+}

@@ -1,0 +1,82 @@
+namespace Steplings.Content;
+
+/// <summary>The player's figure and a rival's, which differ in what moves them.</summary>
+internal static class FigureTemplates
+{
+    /// <summary>With a block's own half depth it comes to more than the 1 at which a rival thinks it has arrived.</summary>
+    private const float CollectorRadius = 0.8f;
+
+    private static readonly Material skin = new() { Name = "Racer" };
+
+    private static RivalConfig Rivals => ConfigFiles.Load<RivalConfig>("rivals");
+
+    public static SceneObject Player() => Template.Create("Player", root =>
+    {
+        Assemble(root, new PlayerCharacter { groundLayer = Layers.Ground }, LevelPool.PLAYER, Color.Hex(0xFFE47A));
+        root.Layer = Layers.Player;
+        root.Add(new CapsuleMover { Center = Vector3.Up * 0.9f, Radius = 0.4f, Height = 1.8f });
+        root.Add(new NavObstacle { Radius = Rivals.avoidanceRadius });
+        root.Add<StepInterpolation>();
+    });
+
+    public static SceneObject Rival() => Template.Create("Rival", root =>
+    {
+        Assemble(root, new NonPlayerCharacter(), LevelPool.NON_PLAYER, Color.White);
+        root.Add(new NavAgent
+        {
+            Speed = Rivals.speed,
+            Acceleration = Rivals.acceleration,
+            TurnRate = Rivals.turnRate,
+            Radius = Rivals.avoidanceRadius,
+        });
+    });
+
+    private static void Assemble(SceneObject root, Character character, string poolId, Color nameColor)
+    {
+        character.characterModels = [BodyModel.AddTo(new SceneObject("Model", root), BodyDesign.Plain, skin)];
+        character.originalMaterial = skin;
+        character.nameTransform = AddName(root, nameColor);
+        character.knockoutStars = RaceEffects.AddKnockoutStars(root, height: 2.05f);
+        character.bang = new SceneObject("Bang", root).Add(RaceEffects.Bang());
+        character.splashParticle = new SceneObject("Splash", root).Add(RaceEffects.Splash());
+        character.collector = AddCollector(root);
+        (character.boneLayer, character.craftLayer) = (Layers.Bones, Layers.Steps);
+        AddCraftor(root);
+
+        root.Add(new ReusableObject { id = poolId });
+        root.Add<RagdollController>();
+        root.Add(character);
+    }
+
+    private static SceneObject AddName(SceneObject root, Color color)
+    {
+        var name = new SceneObject("Name", root) { LocalPosition = Vector3.Up * 3 };
+        new SceneObject("Text", name).Add(new WorldLabel
+        {
+            FontSize = 0.46f,
+            MaxWidth = 3.6f,
+            FacesCamera = true,
+            IsLiteral = true,
+            Color = color,
+            OutlineColor = Theme.Ink,
+            OutlineWidth = 0.14f,
+        });
+        return name;
+    }
+
+    private static SceneObject AddCollector(SceneObject root)
+    {
+        var collector = new SceneObject("Collector", root) { Layer = Layers.Collectors };
+        collector.Add(new SphereCollider { Center = Vector3.Up * 0.3f, Radius = CollectorRadius, IsTrigger = true });
+        collector.Add<CharacterCollector>();
+        return collector;
+    }
+
+    /// <summary>Narrower than the player's capsule, so that it cannot reach a step behind a wall.</summary>
+    private static void AddCraftor(SceneObject root)
+    {
+        var craftor = new SceneObject("Craftor", root) { Layer = Layers.Craftors };
+        craftor.Add(new CapsuleCollider { Center = Vector3.Up * 0.05f, Radius = 0.3f, Height = 1.1f, IsTrigger = true });
+        craftor.Add<CharacterCraftor>();
+    }
+}

@@ -1,0 +1,119 @@
+namespace Steplings;
+
+/// <summary>The state of the level that is being played. The race runs exactly while it is PLAYING.</summary>
+public sealed class GameManager : Component
+{
+    /// <summary>Real seconds between two interstitial adverts in one level.</summary>
+    public const float MID_LEVEL_AD_INTERVAL = 30;
+
+    private State state;
+    private double adTimerStart;
+
+    public enum State
+    {
+        NONE,
+        LOADING,
+        PLAYING,
+        PAUSED,
+        WON,
+        FAILED,
+        READY_TO_PLAY,
+    }
+
+    public static GameManager instance => Singleton.Get<GameManager>();
+
+    public static bool IsPlaying => instance.state == State.PLAYING;
+
+    /// <summary>The level has been won or failed.</summary>
+    public static bool IsOver => instance.state is State.WON or State.FAILED;
+
+    public required SfxConfig sfxConfig { get; init; }
+
+    /// <summary>Made pale at every level start, so that any racer's colour reads on it.</summary>
+    public required Material groundMaterial { get; init; }
+
+    public State GetState() => state;
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void BeforeFirstFrame()
+    {
+        MessageManager.Listen("IsPlaying", () => IsPlaying);
+        EventManager.AddListener<Events.Core.PreInit>(this, () => state = State.LOADING);
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+        EventManager.AddListener<Events.Progression.Start>(this, OnPlay);
+        EventManager.AddListener<Events.Progression.Win>(this, OnWin);
+        EventManager.AddListener<Events.Progression.Fail>(this, OnFailed);
+        EventManager.AddListener<Events.Progression.Revive>(this, () => state = State.PLAYING);
+        AudioManager.Music.Play("main");
+    }
+
+    protected override void Frame()
+    {
+        UpdateStatus();
+        UpdateBackButton();
+        CheckShowMidLevelAd();
+    }
+
+    private static void UpdateBackButton()
+    {
+        if (Input.GetKeyDown("escape"))
+            Host.Current.DisplaySettings.WantsBackground = true;
+    }
+
+    private void UpdateStatus()
+    {
+        if (state == State.READY_TO_PLAY && Input.GetMouseButtonDown(0) && UiManagerBase.CanStartGame())
+            EventManager.Call<Events.Progression.Start>();
+    }
+
+    private void CheckShowMidLevelAd()
+    {
+        bool isDue = state == State.PLAYING && Time.RealSinceStartup - adTimerStart >= MID_LEVEL_AD_INTERVAL;
+        if (isDue && AdManager.instance.IsInterstitialAdReady())
+            StartRoutine(ShowMidLevelAd());
+    }
+
+    private IEnumerator<Wait> ShowMidLevelAd()
+    {
+        try
+        {
+            AdManager.instance.ShowInterstitialAd();
+        }
+        catch (Exception)
+        {
+            // The race goes on without the advert.
+        }
+
+        adTimerStart = double.PositiveInfinity;
+        yield return Wait.RealSeconds(0.5f);
+        adTimerStart = Time.RealSinceStartup;
+    }
+
+    private void OnInit()
+    {
+        state = State.READY_TO_PLAY;
+        StopRoutines();
+        Time.Scale = 1;
+        AudioManager.Sfx.AddConfig(sfxConfig);
+
+        var (hue, saturation, _) = groundMaterial.Color.ToHsv();
+        groundMaterial.Color = saturation == 0 ? Color.FromHsv(0, 0, 0.8f) : Color.FromHsv(hue, 0.22f, 0.9f);
+    }
+
+    private void OnPlay() => (state, adTimerStart) = (State.PLAYING, Time.RealSinceStartup);
+
+    private void OnWin()
+    {
+        state = State.WON;
+        AudioManager.Sfx.Play("win");
+        AudioManager.Sfx.Play("confetti-burst");
+        VibrationManager.Win();
+    }
+
+    private void OnFailed()
+    {
+        state = State.FAILED;
+        VibrationManager.Fail();
+    }
+}

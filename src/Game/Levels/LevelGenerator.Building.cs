@@ -1,0 +1,83 @@
+namespace Steplings;
+
+// Loading a map and preparing it, a little in each physics step.
+public sealed partial class LevelGenerator
+{
+    private SceneObject? level;
+    private SceneObject? skinStickman;
+
+    /// <summary>The figure that previews skins, far from any level.</summary>
+    public SceneObject? skinStickmanPrefab { get; init; }
+
+    public static string GetMapPath(LevelManager.LevelType type, int number) => type switch
+    {
+        LevelManager.LevelType.BONUS => $"Maps/Bonus{number}",
+        LevelManager.LevelType.CHALLENGE => $"Maps/Challenge{number}",
+        _ => $"MapsNew/Map{number}",
+    };
+
+    private static List<Color> DrawColors(int count)
+    {
+        List<Color> colors = [CharacterColorManager.GetPlayerSkinColor()];
+        while (colors.Count < count)
+            colors.Add(CharacterColorManager.instance.GetRandomColor());
+        return colors;
+    }
+
+    private void OnLoadLevel(Events.Progression.LoadLevel request)
+    {
+        StopRoutines();
+        HGameObject.DestroySafe(level);
+        characters = [];
+        skinStickman ??= skinStickmanPrefab?.Copy(new Vector3(1000, 9.25f, 0), Quaternion.Euler(0, 20, 0));
+
+        level = new SceneObject("Level");
+        var map = Resources.Get<SceneObject>(GetMapPath(request.levelType, request.levelNumber))
+            .Copy(Vector3.Zero, Quaternion.Identity, level);
+        LevelStages = [.. map.FindAllBelow<LevelStage>()];
+        StartRoutine(BakeSurface(map.Get<NavSurface>()));
+    }
+
+    private IEnumerator<Wait> BakeSurface(NavSurface surface)
+    {
+        yield return Wait.PhysicsStep;
+        var bridges = LevelStages.SelectMany(stage => stage.Object.FindAllBelow<CraftableBridge>()).ToList();
+        bridges.ForEach(static bridge => bridge.SetPiecesAngle());
+        yield return Wait.PhysicsStep;
+        yield return Wait.PhysicsStep;
+
+        var colors = DrawColors(LevelStages[0].inputCraftablesCount);
+        surface.Build();
+        surface.Object.FindChild("CraftSurface")?.Get<NavSurface>().Build();
+        yield return Wait.PhysicsStep;
+
+        bridges.ForEach(static bridge => bridge.MakeCraftPiecesInvisible());
+        SpawnCharacters(colors);
+        InitStages();
+        LevelStages[0].ShowColors(colors);
+        CameraController.Main.SetTarget(Player.Object, animate: true);
+    }
+
+    private void SpawnCharacters(List<Color> colors)
+    {
+        List<SceneObject> places = [.. LevelStages[0].Object.Child(LevelStage.SPAWN_PLACES).Children];
+        HRandom.Shuffle(places);
+
+        var pool = LevelPool.instance;
+        Player = pool.GetPlayer(level).Get<PlayerCharacter>();
+        NonPlayers = [.. places.Skip(1).Select(_ => pool.GetNonPlayer(level).Get<NonPlayerCharacter>())];
+        characters = [Player, .. NonPlayers];
+        foreach (var (index, character) in characters.Index())
+        {
+            character.PlaceAt(places[index].Position, places[index].Rotation);
+            character.SetColor(colors[index]);
+        }
+    }
+
+    private void InitStages()
+    {
+        int keyStage = ChestRoomManager.instance.IsKeyAvailable() ? HRandom.Index(LevelStages.Length) : -1;
+        foreach (var (index, stage) in LevelStages.Index())
+            stage.Init(hasKey: index == keyStage);
+    }
+}
