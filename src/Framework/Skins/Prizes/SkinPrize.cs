@@ -24,6 +24,10 @@ public sealed record SkinPrize(string packId, UnlockableSkin skin)
         return prizes;
     }
 
+    /// <summary>Shows the skin in a holder, as large as the screen's "Helpers/SkinScaleHelper".</summary>
+    public void AddModel(SceneObject screen, SceneObject holder) =>
+        SkinModels.Fit(packId, skin, holder, screen.Child("Helpers/SkinScaleHelper"));
+
     /// <summary>Unlocks the skin, with a burst of the screen's "Effects/SkinEffect" over the model's holder.</summary>
     public void Grant(SceneObject screen, SceneObject holder)
     {

@@ -1,0 +1,75 @@
+namespace Halvorn.Framework;
+
+// A change of series before the player's eyes: the rows go one after another and come back with the new missions.
+public sealed partial class DailyMissionsMenu
+{
+    private const float ROW_INTERVAL = 0.1f;
+    private const float EMPTY_PAUSE = 0.2f;
+    private const float SETTLE_PAUSE = 0.5f;
+
+    private bool resetting;
+
+    private SceneObject ResetButton => Object.Child("ResetButton");
+
+    public void OnResetPressed()
+    {
+        if (resetting)
+            return;
+
+        AdManager.instance.ShowRewardedAd("daily-missions-skip-all", () =>
+        {
+            // Here as well as in the animation, which the player may leave.
+            Manager.ResetMissions(ad: true);
+            StartRoutine(ReshowMissions(ad: true));
+        });
+    }
+
+    private static IEnumerator<Wait> OneAfterAnother(List<AnimatedUiElement> elements, Action<AnimatedUiElement> play)
+    {
+        foreach (var element in elements)
+        {
+            play(element);
+            yield return Wait.RealSeconds(ROW_INTERVAL);
+        }
+    }
+
+    private IEnumerator<Wait> WaitForReady()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => Manager.IsReady() && !resetting);
+            yield return Wait.For(ReshowMissions(ad: false));
+        }
+    }
+
+    private IEnumerator<Wait> ReshowMissions(bool ad)
+    {
+        bool refresh = !ad || Rows[^1].GetState() == DailyMissionItem.State.COLLECTED;
+        var normalRows = Rows.SkipLast(1).Reverse().Select(row => row.Object);
+        List<SceneObject> changing = refresh ? [TimeGroup, Rows[^1].Object, .. normalRows] : [.. normalRows];
+        var elements = changing.ConvertAll(element => element.Get<AnimatedUiElement>());
+
+        SetResetting(true);
+        Ui.PlayDisappearAnimation(ResetButton);
+        yield return Wait.For(OneAfterAnother(elements, element => element.Disappear(force: true)));
+        yield return Wait.RealSeconds(EMPTY_PAUSE);
+
+        Manager.ResetMissions(ad);
+        InitParts();
+        InitRewards(refresh);
+        yield return Wait.For(OneAfterAnother(elements, element => element.Appear(force: true)));
+        Manager.OnSeenMissions();
+        yield return Wait.RealSeconds(SETTLE_PAUSE);
+
+        Ui.PlayAppearAnimation(ResetButton);
+        SetResetting(false);
+    }
+
+    /// <summary>The rows are barred too: for a moment they show missions that have been replaced.</summary>
+    private void SetResetting(bool value)
+    {
+        resetting = value;
+        ResetButton.Get<CanvasGroup>().IsInteractable = !value;
+        Object.Get<CanvasGroup>("Missions").IsInteractable = !value;
+    }
+}

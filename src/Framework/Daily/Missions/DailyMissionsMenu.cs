@@ -1,0 +1,99 @@
+namespace Halvorn.Framework;
+
+/// <summary>The screen that lists the missions of the current series, under a clock that counts down to the next.</summary>
+public sealed partial class DailyMissionsMenu : UiElement
+{
+    private const int SKIN_SEED = 1;
+    private const int GEM_PARTICLE_COUNT = 30;
+    private const float SWAY_DEGREES = 30;
+    private const float SWAY_DURATION = 4;
+
+    /// <summary>The special mission's prize; null when it pays gems.</summary>
+    private SkinPrize? skinPrize;
+
+    private static DailyMissionsManager Manager => Daily.instance.DailyMissions;
+
+    /// <summary>In the order of the missions, so the special one is the last.</summary>
+    private List<DailyMissionItem> Rows => field ??= Object.Child("Missions/Items").FindAllBelow<DailyMissionItem>();
+
+    private SceneObject TimeGroup => Object.Child("Missions/Time");
+
+    public override void OnShow()
+    {
+        StopRoutines();
+        if (Manager.IsReady())
+            Manager.ResetMissions(ad: false);
+
+        InitElements();
+        InitRewards(resetSpecial: true);
+        string caption =
+            LocalizationUtils.GetLocalizedString(IDailyMission.TEXT_TABLE, "daily-missions.new", "New Missions In");
+        TimeGroup.Get<CountdownClock>().CountDownTo(() => Manager.NextTime, caption);
+        StartRoutine(WaitForReady());
+        Manager.OnSeenMissions();
+        Journey.Send("DailyMissionsMenu");
+    }
+
+    public override void OnHide() => StopRoutines();
+
+    public override bool HandleBackButton()
+    {
+        OnBackPressed();
+        return true;
+    }
+
+    public void OnBackPressed() => UiManagerBase.main?.Invoke("HideDailyMissionsMenu");
+
+    /// <summary>Pays the reward of a row that has just been claimed.</summary>
+    public void OnRewardClaimed(int index)
+    {
+        VibrationManager.Heavy();
+        if (index == Manager.GetSpecialMissionIndex() && skinPrize is { skin.locked: true })
+        {
+            skinPrize.Grant(Object, Rows[index].Object.Child("Skin/Item"));
+            Journey.Send("DailyMissionsRewardBig");
+            return;
+        }
+
+        int amount = Manager.GetMissionByIndex(index).GetReward(Manager.Config.GemCountBase);
+        GemPrize.Pay(amount, Rows[index].GetGemPosition(), GEM_PARTICLE_COUNT);
+        Journey.Send("DailyMissionsRewardSmall");
+    }
+
+    /// <summary>Undoes what a change of series may have left half done, and fills the rows.</summary>
+    private void InitElements()
+    {
+        SetResetting(false);
+        foreach (var element in Rows.Select(row => row.Object).Append(TimeGroup))
+            element.Get<AnimatedUiElement>().KillAnimation();
+        InitParts();
+    }
+
+    private void InitParts()
+    {
+        foreach (var (index, row) in Rows.Index())
+            row.Init(index);
+    }
+
+    /// <param name="resetSpecial">Whether the skin's model is made anew, rather than left swaying.</param>
+    private void InitRewards(bool resetSpecial)
+    {
+        var row = Rows[^1];
+        var holder = row.Object.Child("Skin/Item");
+        var candidate = SkinPrize.GetRandomLockedSkins(1, SKIN_SEED, Manager.Config.PrioritizedSkins).FirstOrDefault();
+        skinPrize = row.GetState() == DailyMissionItem.State.COLLECTED ? null : candidate;
+        row.Object.Child("Prize").SetActive(candidate is null);
+        row.Object.Child("Skin").SetActive(skinPrize is not null);
+        if (!resetSpecial)
+            return;
+
+        holder.DestroyChildren();
+        Tween.KillAll(holder);
+        if (skinPrize is null)
+            return;
+
+        skinPrize.AddModel(Object, holder);
+        holder.LocalRotation = Quaternion.Identity;
+        SkinModels.Sway(holder, SWAY_DEGREES, SWAY_DURATION).Eased(Ease.InOutSine);
+    }
+}

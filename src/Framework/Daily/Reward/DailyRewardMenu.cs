@@ -1,0 +1,132 @@
+namespace Halvorn.Framework;
+
+/// <summary>The screen with the track of daily rewards: a cell for each day, a claim button and a clock.</summary>
+public sealed class DailyRewardMenu : UiElement
+{
+    /// <summary>The screen's string table.</summary>
+    public const string TEXT_TABLE = "Halvorn.Framework.DailyReward";
+
+    private const int SKIN_SEED = 1;
+    private const float REFRESH_DURATION = 0.4f;
+    private const float HIDE_DELAY = 2;
+
+    /// <summary>When the day after the next claim becomes due. It is fixed by the showing, not by the press.</summary>
+    private DateTime nextTime;
+
+    private static DailyReward Track => Daily.instance.DailyReward;
+
+    private SceneObject Items => Object.Child("Rewards/Items");
+
+    private PrizeBoard Prizes => field ??= new PrizeBoard(Object, Items, Track.Config.Rewards);
+
+    private CanvasGroup RewardsGroup => Object.Get<CanvasGroup>("Rewards");
+
+    private CanvasGroup ClaimButton => Object.Get<CanvasGroup>("ClaimButton");
+
+    private CanvasGroup TimeGroup => Object.Get<CanvasGroup>("Rewards/Time");
+
+    public override void OnShow()
+    {
+        StopRoutines();
+        SetUp();
+        TimeGroup.Object.Get<CountdownClock>()
+            .CountDownTo(() => nextTime, Localized("daily-reward.next", "Next Reward In"));
+        StartRoutine(WaitForReady());
+        StartRoutine(WaitForOverdue());
+    }
+
+    public override void OnHide() => StopRoutines();
+
+    public void OnClaimPressed()
+    {
+        if (!Track.CanClaim)
+            return;
+
+        int day = Track.ClaimedRewardsCount;
+        SetClaimButton(false);
+        if (Prizes.Pay(day) is { } won)
+            SkinsManager.instance.SetCurrentSkin(won.packId, won.skin.id);
+        Track.OnClaim(nextTime);
+
+        Items.Children[day].Get<DailyRewardItem>().SetTaken();
+        if (Track.IsFinished)
+            Ui.Hide(TimeGroup);
+        StartRoutine(HideShortly());
+    }
+
+    public void OnBackPressed() => Hide();
+
+    internal static string Localized(string key, string fallback) =>
+        LocalizationUtils.GetLocalizedString(TEXT_TABLE, key, fallback);
+
+    private static void Hide() => UiManagerBase.main?.Invoke("HideDailyRewardMenu");
+
+    private static IEnumerator<Wait> HideShortly()
+    {
+        yield return Wait.RealSeconds(HIDE_DELAY);
+        Hide();
+    }
+
+    private void SetUp()
+    {
+        SetNextTime();
+        Ui.Show(RewardsGroup);
+        if (Track.IsFinished)
+        {
+            Ui.MakeInvisible(ClaimButton);
+            Ui.MakeInvisible(TimeGroup);
+        }
+        else
+        {
+            Ui.Show(ClaimButton);
+        }
+
+        foreach (var (index, cell) in Items.Children.Index())
+            cell.Get<DailyRewardItem>().Init(index);
+        SetClaimButton(Track.CanClaim);
+        Prizes.Show(choosesAnew: Track.IsReady(), SKIN_SEED, Track.Config.PrioritizedSkins);
+    }
+
+    /// <summary>A day that has lain unclaimed for more than a whole period is withdrawn for another.</summary>
+    private void SetNextTime()
+    {
+        nextTime = Track.IsReady() ? Track.GetNextTime() : Track.NextTime;
+        if (Track.IsReadyAgain())
+            Track.OverrideSetReady();
+    }
+
+    private void SetClaimButton(bool active)
+    {
+        ClaimButton.IsInteractable = active;
+        ClaimButton.Object.Child("Overlay").SetActive(!active);
+        ClaimButton.Object.Child("LightMask").SetActive(active);
+    }
+
+    private IEnumerator<Wait> WaitForReady()
+    {
+        while (true)
+        {
+            yield return Wait.For(Track.WaitForNextEnd());
+            if (Track.IsFinished)
+                yield break;
+
+            // A tap on the cell must not claim with the deadline that has just passed.
+            SetNextTime();
+            Ui.Hide(RewardsGroup);
+            Ui.Hide(ClaimButton);
+            yield return Wait.RealSeconds(REFRESH_DURATION);
+
+            Track.Save();
+            SetUp();
+        }
+    }
+
+    private IEnumerator<Wait> WaitForOverdue()
+    {
+        while (true)
+        {
+            yield return Wait.Until(Track.IsReadyAgain);
+            SetUp();
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework;
+
+/// <summary>The screen of the lucky wheel. When a period ends while it is open, a fresh wheel takes its place.</summary>
+public sealed partial class RouletteMenu : UiElement
+{
+    private const float REFRESH_DURATION = 0.4f;
+    private const float HALO_FADE_DURATION = 0.1f;
+
+    private float? initialHaloParticlesRate;
+
+    /// <summary>The period for which the wheel was last put at its resting angle.</summary>
+    private int? lastWaitCycleRotationSet;
+
+    private static Roulette State => Roulette.instance;
+
+    private SceneObject Rotary => Object.Child("Roulette/Parts");
+
+    private PrizeBoard Prizes => field ??= new PrizeBoard(Object, Rotary, State.Config.prizes);
+
+    private CanvasGroup WheelGroup => Object.Get<CanvasGroup>("Roulette");
+
+    private CanvasGroup SpinButton => Object.Get<CanvasGroup>("SpinButton");
+
+    private CanvasGroup ExtraSpinButton => Object.Get<CanvasGroup>("ExtraSpinButton");
+
+    private CanvasGroup BackButton => Object.Get<CanvasGroup>("BackButton");
+
+    private CanvasGroup TimeGroup => Object.Get<CanvasGroup>("Time");
+
+    private ParticleEmitter HaloParticles => Object.Get<ParticleEmitter>("Roulette/Base/ParticleSystem");
+
+    public override void OnShow()
+    {
+        Interrupt();
+        SetUpWheel();
+        ShowControls();
+        TimeGroup.Object.Get<CountdownClock>().CountDownTo(() => State.NextTime, blinks: true);
+        HaloParticles.Rate = initialHaloParticlesRate ??= HaloParticles.Rate;
+        StartRoutine(WaitForReady());
+        Journey.Send("RouletteMenu");
+    }
+
+    public override void OnHide()
+    {
+        Interrupt();
+        HaloParticles.Rate = 0;
+        foreach (ref var particle in HaloParticles.Particles)
+            particle.RemainingLifetime = HALO_FADE_DURATION;
+    }
+
+    public override bool HandleBackButton()
+    {
+        OnBackPressed();
+        return true;
+    }
+
+    public void OnBackPressed()
+    {
+        if (!spinning)
+            UiManagerBase.main?.Invoke("HideRouletteMenu");
+    }
+
+    private static void Offer(CanvasGroup button, bool isOffered)
+    {
+        if (isOffered)
+            Ui.Show(button);
+        else
+            Ui.MakeInvisible(button);
+    }
+
+    private void SetUpWheel()
+    {
+        if (State.IsReady() && State.GetUsedRewardsCount() > 0)
+            State.ResetRewards();
+
+        int cycle = State.WaitCycleCount;
+        if (lastWaitCycleRotationSet != cycle)
+            TurnTo((HRandom.Range(0, RouletteConfig.PART_COUNT, cycle) + 0.5f) * RouletteConfig.PART_ANGLE);
+        lastWaitCycleRotationSet = cycle;
+
+        foreach (var (index, part) in Rotary.FindAllBelow<RoulettePart>().Index())
+            part.Init(index);
+        PutOutEffects();
+
+        // The free spin raises the count, and the skins must be the same before and after it.
+        Prizes.Show(choosesAnew: State.IsReady(), seed: State.IsReady() ? cycle : cycle - 1);
+        Ui.Show(WheelGroup);
+        Offer(SpinButton, State.CanSpinForFree);
+    }
+
+    private void ShowControls()
+    {
+        Ui.Show(BackButton);
+        Ui.Show(TimeGroup);
+        Offer(ExtraSpinButton, State.CanSpinForAd && AdManager.instance.AreAdsEnabled());
+    }
+
+    private IEnumerator<Wait> WaitForReady()
+    {
+        while (true)
+        {
+            yield return Wait.For(State.WaitForNextEnd());
+            if (spinning)
+            {
+                yield return Wait.Until(() => !spinning);
+                yield return Wait.RealSeconds(PAUSE_AFTER_SPIN);
+            }
+
+            Ui.Hide(WheelGroup);
+            Ui.Hide(SpinButton);
+            Ui.Hide(ExtraSpinButton);
+            yield return Wait.RealSeconds(REFRESH_DURATION);
+
+            lastWaitCycleRotationSet = null;
+            SetUpWheel();
+        }
+    }
+}
