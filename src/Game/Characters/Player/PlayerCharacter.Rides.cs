@@ -9,7 +9,6 @@ public sealed partial class PlayerCharacter
     private static readonly Vector3 ladderGrip = new(0, 0.5f, -0.68f);
 
     private Ladder? activeLadder;
-    private bool isOnElevator;
 
     /// <summary>A slide has just put the figure down; it stays there for a step.</summary>
     private bool slided;
@@ -20,6 +19,8 @@ public sealed partial class PlayerCharacter
     /// <summary>How high the figure may climb: no farther than it has laid rungs.</summary>
     public float ladderBlockY { get; private set; } = float.MaxValue;
 
+    public bool isOnElevator { get; private set; }
+
     public bool isClimbingLadder => activeLadder is not null;
 
     public void StartClimbLadder(Ladder ladder)
@@ -27,7 +28,7 @@ public sealed partial class PlayerCharacter
         if (isClimbingLadder)
             return;
 
-        activeLadder = ladder;
+        (activeLadder, ladderBlockY) = (ladder, float.MaxValue);
         MoveAtLadder((ladder.Object.Position + ladderGrip) with { X = Object.Position.X }, 0.05f);
         Object.Rotation = ladder.Object.Rotation;
         Animator.SetBool(IsClimbingAnimationBool, true);

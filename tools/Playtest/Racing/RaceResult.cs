@@ -1,0 +1,4 @@
+namespace Steplings.Playtest;
+
+/// <param name="RivalProblems">What the <see cref="RivalWatch"/> noticed.</param>
+public sealed record RaceResult(Ending Ending, double Seconds, string[] RivalProblems);
