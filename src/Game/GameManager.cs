@@ -63,7 +63,7 @@ public sealed class GameManager : Component
 
     private void UpdateStatus()
     {
-        if (state == State.READY_TO_PLAY && Input.GetMouseButtonDown(0) && UiManagerBase.CanStartGame())
+        if (state == State.READY_TO_PLAY && Input.GetMouseButtonDown(0) && UiManagerBase.CanStartGame() && !RoadMap.IsVisible())
             EventManager.Call<Events.Progression.Start>();
     }
 

@@ -55,4 +55,7 @@ public static class Layers
         foreach (var (mover, meets) in rules)
             Physics.SetLayersMeet(mover, meets, true);
     }
+
+    /// <summary>What the road map's camera draws, and no other.</summary>
+    public static Layer RoadMap { get; } = Layer.Named(Halvorn.Framework.RoadMap.LAYER);
 }

@@ -73,6 +73,16 @@ public class GameHost : TestHost
             && !SceneTransitionManager.instance.IsOverlayShowing,
         description: "the level");
 
+    /// <summary>Taps the current level on the road map, if that is open.</summary>
+    public void CloseRoadMap()
+    {
+        if (!RoadMap.IsVisible())
+            return;
+
+        var map = RoadMap.instance.Object;
+        Tap(map.Get<Camera>("Camera").WorldToScreen(map.Child("PlayerMarker").Position with { Y = 0 }).XY);
+    }
+
     public SceneObject WaitFor(string path, double timeout = Patience)
     {
         RunUntil(() => IsVisible(path), timeout, $"\"{path}\" to appear");

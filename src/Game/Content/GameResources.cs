@@ -6,6 +6,7 @@ internal static class GameResources
     public static void Register()
     {
         RaceSetup.RegisterResources();
+        WorldResources.Register();
         BasicSkins.Register();
     }
 }

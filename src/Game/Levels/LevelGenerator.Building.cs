@@ -24,6 +24,13 @@ public sealed partial class LevelGenerator
         return colors;
     }
 
+    private static void PlaceBackdrop(LevelStage start)
+    {
+        const float highStart = 10, gapBehindBridge = 15;
+        if (start.Object.Position.Y < highStart)
+            EnvironmentController.instance.SetIslandsZ(start.Bridges[0].Object.Position.Z + gapBehindBridge);
+    }
+
     private void OnLoadLevel(Events.Progression.LoadLevel request)
     {
         StopRoutines();
@@ -56,6 +63,7 @@ public sealed partial class LevelGenerator
         InitStages();
         LevelStages[0].ShowColors(colors);
         CameraController.Main.SetTarget(Player.Object, animate: true);
+        PlaceBackdrop(LevelStages[0]);
     }
 
     private void SpawnCharacters(List<Color> colors)

@@ -9,6 +9,7 @@ internal static class Steps
           NAME is an element, or a path such as WinMenu/ClaimButton; X and Y are percentages from the top left.
             wait SECONDS | wait NAME | wait level    let time pass; until NAME shows; until a change of level ends
             tap NAME | tap X Y                       through the pointer, once NAME can be reached
+            tap level                                on the road map, which closes; nothing if it is not open
             drag X Y X Y [SECONDS]                   press, move evenly, release
             press X Y | move X Y | release           the same bit by bit, to hold the joystick
             key KEY | enter TEXT                     press a key; type a text and Return
@@ -32,6 +33,7 @@ internal static class Steps
             ["wait", [>= '0' and <= '9' or '.', ..] seconds] => () => game.RunSeconds(Number(seconds)),
             ["wait", _, ..] => () => game.WaitFor(rest, timeout: 60),
             ["tap", [>= '0' and <= '9', ..] x, var y] => () => game.Tap(Place(x, y)),
+            ["tap", "level"] => game.CloseRoadMap,
             ["tap", _, ..] => () => game.Tap(rest),
             ["drag", var x, var y, var toX, var toY] => () => game.Drag(Place(x, y), Place(toX, toY)),
             ["drag", var x, var y, var toX, var toY, var seconds] =>

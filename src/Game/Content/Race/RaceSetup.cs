@@ -19,6 +19,8 @@ internal static class RaceSetup
             new(FigureTemplates.Rival(), 1),
             new(BlockTemplates.Common(), 20, autoExpand: true),
             new(BlockTemplates.Bonus(), 1),
+            new(IslandModel.CreateTemplate(), 1),
+            new(Building.CreateTemplate(), 1),
         ],
     };
 

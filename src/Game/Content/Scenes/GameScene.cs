@@ -6,14 +6,17 @@ internal static class GameScene
     public static void Build()
     {
         BuildWorld();
+        RoadMapLayout.Build();
         BuildScreens();
     }
 
     private static void BuildWorld()
     {
         var camera = new SceneObject("Camera");
-        camera.Add(new Camera { IsMain = true, BackgroundColor = Theme.Sky });
+        camera.Add(new Camera { IsMain = true, Layers = LayerMask.All.Without(LayerMask.Of(Layer.Ui, Layers.RoadMap)) });
         camera.Add(new CameraController { config = ConfigFiles.Load<CameraConfig>("camera") });
+        new SceneObject("Sun") { Rotation = Quaternion.LookRotation(-Light.DefaultSource) }.Add<Light>();
+        new SceneObject("Environment").Add<EnvironmentController>();
         RaceSetup.AddManagers();
     }
 

@@ -1,0 +1,82 @@
+using static Halvorn.Engine.Solids;
+
+namespace Steplings.Content;
+
+/// <summary>A chunk of the road map: a winding road over a dappled ground, from z = -0.5 to 0.5.</summary>
+internal static class RoadMapChunkModel
+{
+    private const float HALF_WIDTH = 1;
+    private const float END = 0.5f;
+
+    /// <summary>Ground and road begin below the chunk before, since the view can look past the first chunk.</summary>
+    private const float START = -0.65f;
+
+    private const float GRADIENT_START = 0.3f;
+    private const float FIRST_BUTTON_Z = -0.45f;
+    private const float SWAY = 0.135f;
+    private const int GUIDE_COUNT = 30;
+
+    /// <summary>The height between the flat layers of the ground.</summary>
+    private const float LAYER = 0.0003f;
+
+    public static SceneObject CreateTemplate() => Template.Create("Chunk", chunk =>
+    {
+        chunk.Layer = Layers.RoadMap;
+        chunk.Add<RoadMapChunk>();
+        chunk.AddModel(Band("Ground", START, GRADIENT_START + 0.01f, -5 * LAYER), new Material(Shader.Unlit));
+        chunk.AddModel(Band("Gradient", GRADIENT_START, END, -4 * LAYER), new Material(Shader.Unlit));
+        chunk.AddModel(Dapples().ToMesh("Dapples"), new Material(Shader.Unlit) { Blend = Blend.Alpha });
+        chunk.AddModel(Road().ToMesh("Road"), new Material(Shader.Unlit));
+        _ = new SceneObject("Decorations", chunk);
+
+        var guides = new SceneObject("DecorationGuides", chunk);
+        for (int i = 0; i <= GUIDE_COUNT; i++)
+            new SceneObject("Guide", guides).LocalPosition = RoadAt((float)i / GUIDE_COUNT - END);
+
+        var buttons = new SceneObject("Buttons", chunk);
+        for (int i = 0; i < RoadMapChunk.LEVEL_COUNT; i++)
+            LevelButtonModel.AddTo(buttons).LocalPosition = RoadAt(FIRST_BUTTON_Z + (float)i / RoadMapChunk.LEVEL_COUNT);
+    });
+
+    /// <summary>Two whole waves a chunk, so that the road runs on into the next.</summary>
+    private static Vector3 RoadAt(float z) => new(SWAY * float.SinPi(4 * (z - FIRST_BUTTON_Z)), 0, z);
+
+    /// <summary>The two near corners come first, as the chunk expects of its gradient.</summary>
+    private static Mesh Band(string name, float near, float far, float y) => new(name)
+    {
+        Positions = [new(-HALF_WIDTH, y, near), new(HALF_WIDTH, y, near), new(-HALF_WIDTH, y, far), new(HALF_WIDTH, y, far)],
+        Triangles = [0, 2, 1, 1, 2, 3],
+    };
+
+    private static Solid Road()
+    {
+        const int steps = 120;
+        Vector3[] path = [.. Enumerable.Range(0, steps + 1).Select(i => RoadAt(float.Lerp(START, END, (float)i / steps)))];
+        var stones = Repeat(60, i => Scenery.Disc(0.0042f, 8).At(RoadAt(i / 60f - END)));
+        return Strip(0.033f).Painted(0xD9AE72) + Strip(0.026f).Painted(0xFFF3D6).At(0, 2 * LAYER, 0.002f)
+            + stones.Painted(0xE8C48E).At(0, 5 * LAYER, 0.002f);
+
+        Solid Strip(float halfWidth) => Tube(path, halfWidth, sides: 6).Scaled(1, LAYER / halfWidth, 1);
+    }
+
+    /// <summary>Only light and shade, so that they suit the ground of every world.</summary>
+    private static Solid Dapples()
+    {
+        var rng = new Rng(7);
+        var light = Color.White with { A = 0.16f };
+        var shade = Theme.Ink with { A = 0.05f };
+        var tuft = Repeat(3, i => Scenery.Disc(1, 6).Scaled(0.002f, 1, 0.007f).At(0, 0, 0.008f).Turned(0, 36 * i - 36, 0));
+        return Join(
+            Repeat(22, i => Scatter(Patch().Painted(i % 3 == 0 ? shade : light))),
+            Repeat(60, _ => Scatter(tuft.Painted(shade with { A = 0.14f }))),
+            Repeat(90, _ => Scatter(Scenery.Disc(rng.Range(0.002f, 0.005f), 8).Painted(light with { A = 0.6f }))));
+
+        Solid Scatter(Solid solid) => solid.At(rng.Range(-0.5f, 0.5f), -2 * LAYER, rng.Range(-END, END));
+
+        Solid Patch()
+        {
+            var edge = new Contour(Contour.Circle(rng.Range(0.04f, 0.09f), 6).Points.Select(p => p * rng.Range(0.7f, 1.2f)));
+            return Slab(edge.Smoothed(5).Scaled(1.4f, 1), LAYER / 2, 0);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using static Halvorn.Engine.Solids;
+
+namespace Steplings.Content;
+
+/// <summary>The road map's camera, its markers, and the little that is drawn flat over it.</summary>
+internal static class RoadMapLayout
+{
+    private const float PITCH = 52;
+    private const float HALF_HEIGHT = 0.58f;
+
+    /// <summary>How far behind the camera's z its picture begins: no farther than chunks are kept.</summary>
+    private const float VIEW_BEHIND = 0.02f;
+
+    public static void Build()
+    {
+        var map = new SceneObject("RoadMap") { Layer = Layers.RoadMap };
+        foreach (string child in new[] { "Chunks", "Sphere0", "Sphere1" })
+            _ = new SceneObject(child, map);
+        AddCamera(map);
+        AddPlayerMarker(map);
+        AddCanvas(map);
+        map.Add<RoadMap>();
+    }
+
+    private static void AddCamera(SceneObject map)
+    {
+        var (sin, cos) = float.SinCosPi(PITCH / 180);
+        float height = (HALF_HEIGHT - VIEW_BEHIND * sin) / cos;
+        new SceneObject("Camera", map) { LocalPosition = Vector3.Up * height, LocalEulerAngles = new(PITCH, 0, 0) }
+            .Add(new Camera
+            {
+                Order = CanvasOrder.RoadMap - 1,
+                Layers = map.Layer,
+                IsOrthographic = true,
+                OrthographicSize = HALF_HEIGHT,
+                BackgroundColor = Theme.Sky,
+                Near = 0.01f,
+                Far = 4,
+            });
+    }
+
+    /// <summary>A pin that stands on its tip, with a racer looking out of it.</summary>
+    private static void AddPlayerMarker(SceneObject map)
+    {
+        var drop = Contour.Polygon([(0, -1.25f), .. Contour.Arc(0.74f, -36, 216, 18).Pairs]).Rounded(0.14f, 2);
+        var racer = Sphere(Skeleton.HeadRadius, 24).Painted(0x2F9BFF) + Face.Eyes + Face.Smile;
+        var pin = Extrude(drop, 0.24f, 0.1f, steps: 3) + Extrude(drop.Inset(-0.07f), 0.1f, 0).Painted(Theme.Ink)
+            + racer.Scaled(1.25f).Turned(0, 180, 0).At(0, 0, -0.12f);
+        var mesh = pin.At(0, 0.72f, 0).Scaled(0.062f).Turned(PITCH, 0, 0).ToMesh("PlayerMarker");
+        map.AddModel(mesh, new Material { Gloss = 0.5f });
+    }
+
+    private static void AddCanvas(SceneObject map)
+    {
+        var canvas = new SceneObject("_Canvas", map).AddRootCanvas(CanvasOrder.RoadMap).Object;
+        canvas.AddElement("BottomBar").Across(Anchor.Bottom, 0, 100).Pivoted(Anchor.Bottom);
+        canvas.AddPlate("Hint", Theme.Paper, 440, 84, radius: 38).PinnedAt(Anchor.Top, 0, -100)
+            .AddBodyText("Text", "", 32).Stretched(new Edges(20, 9, 20, 0)).Localized("road-map.hint");
+
+        var markers = canvas.AddElement("LostMarkers").Stretched();
+        AddLostMarker(markers, "Top", -90).At(Anchor.Top, 0, -270);
+        AddLostMarker(markers, "Bottom", 90).At(Anchor.Bottom, 0, 180);
+    }
+
+    private static SceneObject AddLostMarker(SceneObject markers, string name, float arrowTilt)
+    {
+        var marker = markers.AddElement(name).With(new CanvasGroup()).Hidden();
+        var button = marker.AddButton("Button", Theme.Green, 176, 104, null);
+        button.AddIcon("Pin", "map-pin", 76).At(-32, 5);
+        button.AddIcon("Arrow", "back", 58).At(38, 5).Tilted(arrowTilt);
+        return marker;
+    }
+}
