@@ -14,7 +14,7 @@ public static class ConfigFiles
     /// <param name="name">The file's name without folder and extension: "app".</param>
     /// <exception cref="ConfigException">The file is missing or holds a bad value; the run fails with it.</exception>
     public static T Load<T>(string name)
-        where T : class => TryLoad<T>(name) ?? throw FailRun(new ConfigException(PathOf(name), "the file is missing"));
+        where T : class => TryLoad<T>(name) ?? Read<T>(PathOf(name));
 
     /// <summary>Like <see cref="Load"/>, but null when there is no such file.</summary>
     public static T? TryLoad<T>(string name)
@@ -27,11 +27,21 @@ public static class ConfigFiles
         if (!Host.Current.Package.Exists(path))
             return null;
 
+        var config = Read<T>(path);
+        loaded.Value[(name, typeof(T))] = config;
+        return config;
+    }
+
+    /// <summary>Reads such a file from anywhere in the package, afresh at each call.</summary>
+    /// <inheritdoc cref="Load" path="/exception"/>
+    public static T Read<T>(string path)
+        where T : class
+    {
         try
         {
-            var config = StrictJson.Parse<T>(Host.Current.Package.ReadText(path), path);
-            loaded.Value[(name, typeof(T))] = config;
-            return config;
+            return Host.Current.Package.Exists(path)
+                ? StrictJson.Parse<T>(Host.Current.Package.ReadText(path), path)
+                : throw new ConfigException(path, "the file is missing");
         }
         catch (ConfigException exception)
         {

@@ -1,0 +1,75 @@
+using static Halvorn.Engine.Solids;
+
+namespace Steplings.Content;
+
+/// <summary>The steps of a bridge, their walls, and the faint slats that show where they will lie.</summary>
+internal static class BridgeModel
+{
+    /// <summary>The bridge's own place, to which rivals go, lies this far before the first step.</summary>
+    private const float Approach = 1.2f;
+
+    private const float StepThickness = 0.36f;
+
+    private static readonly Mesh Step = Box(Way.Width, StepThickness, Way.Tread + 0.04f, 0.09f, steps: 1)
+        .At(0, 0.04f - StepThickness / 2, 0).ToMesh("Step");
+
+    private static readonly Solid Slat = Slab(Contour.Rectangle(Way.Width - 0.3f, 0.46f, 0.14f, 2), 0.02f, bevel: 0);
+
+    public static void AddTo(SceneObject stage, Way way, Solid rails, Scenery scenery, Material doorMaterial)
+    {
+        var root = stage.AddAt("Bridge", way.PointAt(-Approach));
+        for (int i = 0; i < way.Steps; i++)
+            AddStep(root, way, (i + 0.5f) * way.SteppedLength / way.Steps, scenery);
+
+        var end = root.AddAt("End", way.PointAt(way.SteppedLength + 0.5f));
+        end.Rotation = way.HeadingAt(way.SteppedLength);
+
+        // An elevator and a trampoline move the player on by themselves, so the bridge to them has no door.
+        var door = way.Kind is WayKind.Elevator or WayKind.Trampoline ? null : Door.AddTo(end, doorMaterial);
+        if (door is not null)
+            root.AddBox("DoorVolume", end.Position, new Vector3(Way.Width, 2, 0.4f), Layers.Steps).IsTrigger = true;
+        AddBehaviour(root, way, end, door, rails);
+    }
+
+    /// <summary>Makes an object a bridge. Its rails and door posts take the colour of whoever completes it.</summary>
+    public static void AddBehaviour(SceneObject root, Way way, SceneObject end, Door? door, Solid rails)
+    {
+        var frame = door is null ? rails : rails + Door.Posts.Turned(end.Rotation).At(end.Position);
+        root.Add(new CraftableBridge
+        {
+            start = root,
+            end = end,
+            endGateDoorLeft = door?.Left ?? end,
+            endGateDoorRight = door?.Right ?? end,
+            coloredMeshes = [root.AddInWorld(frame.ToMesh("Rails"), CourseMaterials.Toy)],
+            stageChangeCount = way.StageChange,
+            nonPlayersCanPass = way.IsForRivals,
+            canReturn = door is null,
+            endLink = root.Find<NavLink>(),
+        });
+    }
+
+    /// <summary>Makes an object a step, which the laying volume finds by a box.</summary>
+    public static void AddPiece(SceneObject step, Mesh mesh, Bounds volume, Collider blocker)
+    {
+        step.Layer = Layers.Steps;
+        step.Add(new BoxCollider { Center = volume.Center, Size = volume.Size });
+        step.Add(new CraftPiece { model = step.AddModel(mesh, CourseMaterials.Toy), blocker = blocker });
+    }
+
+    private static void AddStep(SceneObject root, Way way, float distance, Scenery scenery)
+    {
+        var heading = way.HeadingAt(distance);
+        var step = root.AddAt("Step", way.PointAt(distance));
+        var blocker = step.AddBox("Blocker", step.Position, new Vector3(Way.Width, 3, Way.Tread), Layers.Blockers);
+        step.Rotation = heading;
+
+        // On a curve the steps lie farther apart, most of all along its outside.
+        float stretch = way.From.X == way.To.X ? 1 : 1.25f;
+        step.LocalScale = new Vector3(1, 1, stretch * way.SteppedLength / way.Steps / Way.Tread);
+
+        // Wholly below the ramp, since a ray from a figure's feet does not find a box in which it starts.
+        AddPiece(step, Step, Bounds.Around(Vector3.Down * 0.3f, new Vector3(Way.Width, 0.32f, Way.Tread)), blocker);
+        scenery.Ghosts.Add(Slat.Turned(heading).At(step.Position + Vector3.Down * 0.1f));
+    }
+}

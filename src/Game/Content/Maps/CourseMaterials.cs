@@ -1,0 +1,54 @@
+namespace Steplings.Content;
+
+/// <summary>The materials of stages, bridges and props. The floor and the rims take the colours of the world.</summary>
+internal static class CourseMaterials
+{
+    private const string ToyPath = "Materials/Toy";
+    private const string GhostPath = "Materials/Ghost";
+    private const string WaterPath = "Materials/Water";
+    private const string ChequersPath = "Materials/Chequers";
+
+    private static readonly uint[] RimColors = [0x9B86FF, 0xFF9E73, 0x4FD9C2];
+
+    /// <summary>White, for meshes that bring their own colours.</summary>
+    public static Material Toy => Resources.Get<Material>(ToyPath);
+
+    /// <summary>Marks the places of steps that are not laid yet.</summary>
+    public static Material Ghost => Resources.Get<Material>(GhostPath);
+
+    public static Material Water => Resources.Get<Material>(WaterPath);
+
+    public static Material Chequers => Resources.Get<Material>(ChequersPath);
+
+    public static Material Floor => Resources.Get<Material>("Materials/Floor");
+
+    /// <summary>Successive stages take turns among three.</summary>
+    public static Material Rim(int stage) => Resources.Get<Material>(RimPath(stage));
+
+    public static void Register()
+    {
+        foreach (var (index, color) in RimColors.Index())
+            Resources.Register(RimPath(index), () => new Material { Color = Color.Hex(color), Gloss = 0.6f });
+        Resources.Register(ToyPath, () => new Material());
+        Resources.Register(GhostPath, () =>
+            new Material(Shader.Unlit) { Color = Color.White with { A = 0.3f }, Blend = Blend.Alpha });
+        Resources.Register(WaterPath, () => new Material { ReceivesShadows = false });
+        Resources.Register(ChequersPath, () => new Material { Gloss = 0, Texture = Tiles(Color.Hex(0x39436F)) });
+    }
+
+    /// <summary>Two by two tiles, white and of another colour, that repeat.</summary>
+    public static Texture Tiles(Color other)
+    {
+        const int size = 64;
+        byte[] pixels = new byte[size * size * 4];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var (y, x) = Math.DivRem(i / 4, size);
+            pixels[i] = (byte)(255 * (x < size / 2 == y < size / 2 ? Color.White : other).ToVector()[i % 4]);
+        }
+
+        return new Texture(size, size, pixels) { Repeats = true };
+    }
+
+    private static string RimPath(int stage) => $"Materials/Rim{stage % RimColors.Length}";
+}

@@ -1,0 +1,46 @@
+using static Halvorn.Engine.Solids;
+
+namespace Steplings.Content;
+
+/// <summary>
+/// Two leaves that open by shrinking towards their hinges. There is no lintel: it would hide the figure behind it.
+/// </summary>
+internal sealed record Door(SceneObject Left, SceneObject Right)
+{
+    private const float LeafWidth = Way.Width / 2;
+
+    private static readonly Mesh Leaf = (Panel(0, 0.2f) + Panel(0.2f, 0.28f).Painted(0xD2CFE6)
+        + Sphere(0.13f, 8).Scaled(1, 1, 2).At(LeafWidth - 0.2f, 0.95f, 0)).ToMesh("Leaf");
+
+    public static Solid Posts { get; } =
+        (Box(0.46f, 1.8f, 0.46f, 0.1f, steps: 1).At(0, 0.85f, 0) + Sphere(0.3f, 10).At(0, 1.95f, 0))
+        .At(Way.RailOffset, 0, 0).Paired();
+
+    public static Door AddTo(SceneObject threshold, Material material) =>
+        new(AddLeaf(threshold, material, side: -1), AddLeaf(threshold, material, side: 1));
+
+    /// <summary>Lets the leaves stop the player while they are shut.</summary>
+    public Door MakeSolid()
+    {
+        foreach (var leaf in (SceneObject[])[Left, Right])
+        {
+            leaf.Layer = Layers.Blockers;
+            leaf.Add(new BoxCollider { Center = new(LeafWidth / 2, 1.5f, 0), Size = new(LeafWidth, 3, 0.2f) });
+        }
+
+        return this;
+    }
+
+    private static SceneObject AddLeaf(SceneObject threshold, Material material, int side)
+    {
+        var leaf = threshold.AddModel(Leaf, material, Vector3.Right * side * LeafWidth);
+        leaf.LocalEulerAngles = Vector3.Up * (side < 0 ? 0 : 180);
+        return leaf;
+    }
+
+    /// <summary>Rises towards the middle of the door, so that both leaves together make an arch.</summary>
+    private static Solid Panel(float inset, float depth) => Extrude(
+        Contour.Polygon((0, 0.12f), (LeafWidth, 0.12f), (LeafWidth, 1.9f), (LeafWidth * 0.45f, 1.78f), (0, 1.4f))
+            .Inset(inset + 0.02f).Rounded(0.14f, 2),
+        depth, 0.04f, steps: 1);
+}

@@ -1,0 +1,75 @@
+using static Halvorn.Engine.Solids;
+
+namespace Steplings.Content;
+
+/// <summary>A thick, round-edged tray with a pale floor, its doormats and its rails.</summary>
+internal static class PlatformModel
+{
+    private const float RimWidth = 0.7f;
+    private const float Thickness = 1.3f;
+    private const float Lip = 0.05f;
+    private const float TileSize = 2;
+    private const float DoormatDepth = 1.3f;
+
+    public static void AddTo(SceneObject parent, Platform platform, Scenery scenery, Material floor)
+    {
+        AddGround(parent, platform);
+        AddFloor(parent, platform, floor);
+        AddBody(platform, scenery);
+        foreach (var mouth in platform.Mouths)
+            AddDoormat(parent, mouth, scenery);
+        Railings.AddTo(parent, platform, scenery);
+    }
+
+    private static Contour[] HolesOf(Platform platform, float widened = 0) =>
+        [.. platform.Holes.Select(hole => hole.Contour.Inset(-widened))];
+
+    private static void AddGround(SceneObject parent, Platform platform)
+    {
+        float y = platform.Centre.Y;
+        var slab = Slab(platform.Edge.Contour, Thickness, bevel: 0, HolesOf(platform)).At(0, y, 0);
+        parent.AddAt("Ground", Vector3.Zero, Layers.Ground).Add(new MeshCollider { Mesh = slab.ToMesh("Ground") });
+
+        // Just under the floor, where only the test for a block's place finds them.
+        y -= 0.02f;
+        var edge = platform.Edge.Contour;
+        parent.AddBareGround(edge.Inset(Platform.Margin).Loop(y), edge.Loop(y));
+        foreach (var hole in platform.Holes)
+            parent.AddBareGround(hole.Contour.Loop(y), hole.Contour.Inset(-Platform.Margin).Loop(y));
+    }
+
+    private static void AddFloor(SceneObject parent, Platform platform, Material material)
+    {
+        const float hidden = RimWidth / 2;
+        var mesh = Slab(platform.Edge.Contour.Inset(hidden), 0.1f, bevel: 0, HolesOf(platform, hidden))
+            .At(0, platform.Centre.Y, 0).ToMesh("Floor");
+
+        // Each block of the grid lies in the middle of a tile.
+        var origin = platform.Centre.XZ - platform.GridExtents - new Vector2(TileSize / 2);
+        mesh.Uvs = Array.ConvertAll(mesh.Positions, position => (position.XZ - origin) / (2 * TileSize));
+        parent.AddInWorld(mesh, material).CastsShadows = false;
+    }
+
+    private static void AddBody(Platform platform, Scenery scenery)
+    {
+        float y = platform.Centre.Y;
+        var edge = platform.Edge.Contour;
+        scenery.Tinted.Add(Rim(edge.Inset(-0.1f), edge.Inset(RimWidth), y));
+        scenery.Tinted.AddRange(platform.Holes.Select(hole => Rim(hole.Contour.Inset(-RimWidth), hole.Contour, y)));
+        scenery.Tinted.Add(Slab(edge.Inset(0.35f), 1.5f, 0.2f, [edge.Inset(RimWidth + 0.2f)], steps: 1)
+            .Painted(0xBDB9D9).At(0, y - Thickness + 0.4f, 0));
+    }
+
+    private static Solid Rim(Contour outside, Contour inside, float y) =>
+        Slab(outside, Thickness, 0.24f, [inside]).At(0, y + Lip, 0);
+
+    private static void AddDoormat(SceneObject parent, Mouth mouth, Scenery scenery)
+    {
+        var (outer, inner) = (mouth.Threshold, mouth.Inside(DoormatDepth));
+        var size = new Vector3(2 * Way.RailOffset, 0.7f, Vector3.Distance(outer, inner));
+        var middle = (outer + inner) / 2;
+        parent.AddBox("Doormat", middle - Vector3.Up * size.Y, size, Layers.Ground).Object.Add<NotCollectiblePlace>();
+        scenery.Tinted.Add(Box(size.X + 0.3f, size.Y, size.Z, 0.12f, steps: 1)
+            .At(middle + Vector3.Up * (Lip + 0.02f - size.Y / 2)));
+    }
+}

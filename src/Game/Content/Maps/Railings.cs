@@ -1,0 +1,99 @@
+using static Halvorn.Engine.Solids;
+
+namespace Steplings.Content;
+
+/// <summary>White rails on coloured posts along a platform's edges, with the invisible walls that go with them.</summary>
+internal static class Railings
+{
+    public const float Height = 0.8f;
+
+    private const float Inset = 0.3f;
+    private const float PostSpacing = 2.6f;
+
+    /// <summary>Stands on y = 0.</summary>
+    public static Solid Post { get; } =
+        Lathe(Contour.Open((0.17f, 0), (0.17f, 0.92f), (0.11f, 1.04f), (0, 1.07f)), sides: 7);
+
+    public static void AddTo(SceneObject parent, Platform platform, Scenery scenery)
+    {
+        float y = platform.Centre.Y;
+        Mouth[] mouths = [.. platform.Mouths];
+        var railedHoles = platform.Holes.Where((_, index) => platform.Plan.Holes[index].Railed);
+        IEnumerable<IReadOnlyList<Vector3>> lines =
+        [
+            .. Runs(Cut(platform.Edge.Contour.Inset(Inset).Loop(y), mouths), HasRail),
+            .. railedHoles.Select(hole => hole.Contour.Inset(-Inset).Loop(y)),
+            .. mouths.SelectMany(mouth => new[] { BesideDoormat(mouth, -1), BesideDoormat(mouth, 1) }),
+        ];
+        foreach (var line in lines)
+            Add(parent, line, scenery);
+
+        bool HasRail(Vector3 from, Vector3 to) => !mouths.Any(mouth => mouth.Holds((from + to).XZ / 2))
+            && platform.Plan.Rails switch
+            {
+                Rails.Ends => MathF.Abs(to.X - from.X) > MathF.Abs(to.Z - from.Z),
+                var rails => rails == Rails.All,
+            };
+    }
+
+    public static Solid Handrail(IReadOnlyList<Vector3> line) => Tube(line, 0.11f, sides: 6).At(0, Height, 0);
+
+    /// <summary>A post at either end of a line, and evenly between them.</summary>
+    public static Solid PostsAlong(IReadOnlyList<Vector3> line)
+    {
+        var track = new Track([.. line]);
+        int gaps = (int)MathF.Round(track.Length / PostSpacing);
+        return Repeat(gaps + 1, i => Post.At(track.PointAt(track.Length * i / Math.Max(gaps, 1))));
+    }
+
+    private static void Add(SceneObject parent, IReadOnlyList<Vector3> line, Scenery scenery)
+    {
+        parent.AddFence(line);
+        scenery.Painted.Add(Handrail(line));
+        scenery.Tinted.Add(PostsAlong(line));
+    }
+
+    private static Vector3[] BesideDoormat(Mouth mouth, int side)
+    {
+        var outer = mouth.Threshold + Vector3.Right * side * Way.RailOffset;
+        return [outer with { Z = mouth.EdgeAt(side) + mouth.Inwards * Inset }, outer];
+    }
+
+    /// <summary>The same line with a point wherever it passes the side of a mouth.</summary>
+    private static List<Vector3> Cut(Vector3[] line, Mouth[] mouths)
+    {
+        List<Vector3> points = [line[0]];
+        foreach (var (from, to) in line.Zip(line.Skip(1)))
+        {
+            points.AddRange(mouths.SelectMany(mouth => new[] { mouth.X - Way.RailOffset, mouth.X + Way.RailOffset })
+                .Select(x => (x - from.X) / (to.X - from.X))
+                .Where(share => share is > 0.002f and < 0.998f)
+                .Order()
+                .Select(share => Vector3.Lerp(from, to, share))
+                .Where(point => mouths.Any(mouth => mouth.Holds(Vector2.Lerp(point.XZ, mouth.Threshold.XZ, 0.01f)))));
+            points.Add(to);
+        }
+
+        return points;
+    }
+
+    /// <summary>The unbroken stretches of a closed line whose pieces are kept.</summary>
+    private static List<List<Vector3>> Runs(List<Vector3> loop, Func<Vector3, Vector3, bool> isKept)
+    {
+        List<List<Vector3>> runs = [];
+        foreach (var (from, to) in loop.Zip(loop.Skip(1)).Where(piece => isKept(piece.First, piece.Second)))
+        {
+            if (runs.Count == 0 || runs[^1][^1] != from)
+                runs.Add([from]);
+            runs[^1].Add(to);
+        }
+
+        if (runs.Count > 1 && runs[^1][^1] == runs[0][0])
+        {
+            runs[^1].AddRange(runs[0].Skip(1));
+            runs.RemoveAt(0);
+        }
+
+        return runs;
+    }
+}

@@ -1,0 +1,73 @@
+using static Halvorn.Engine.Solids;
+
+namespace Steplings.Content;
+
+/// <summary>Rippling water: a pool in a stage's hole, or a lagoon round a whole course.</summary>
+internal static class WaterModel
+{
+    /// <summary>Above the height at which a falling figure is lost, so that it splashes first.</summary>
+    private const float LagoonLevel = -1.1f;
+
+    private const float PoolDepth = 0.5f;
+    private const float Shore = 5;
+
+    private static readonly Color Deep = Color.Hex(0x1FA9F0);
+    private static readonly Color Shallow = Color.Hex(0x86ECFF);
+    private static readonly Mesh Drop = Sphere(0.5f, 6).ToMesh("Drop");
+    private static readonly RuntimeLocal<SceneObject> splash = new(CreateSplash);
+
+    public static void AddPool(SceneObject stage, Outline hole, float floorHeight) =>
+        Add(stage, hole.Contour.Inset(-0.3f), floorHeight - PoolDepth, rings: 6, waveLength: 2.6f, waveHeight: 0.09f);
+
+    public static void AddLagoon(SceneObject map, Course course)
+    {
+        var bounds = Bounds.Of([.. course.Platforms.SelectMany(platform => platform.Edge.Contour.Flat())]).Grown(Shore);
+        var shore = Contour.Rectangle(bounds.Size.X, bounds.Size.Z, 12).At(bounds.Center.X, bounds.Center.Z);
+        var track = new Track(shore.Loop(0));
+        var even = new Contour(Enumerable.Range(0, 56).Select(i => track.PointAt(track.Length * i / 56).XZ));
+        Add(map, even.Inset(-0.5f), LagoonLevel, rings: 8, waveLength: 13, waveHeight: 0.2f);
+
+        var beach = Slab(shore.Inset(-1.8f), 3, 0.6f, [shore]).Painted(0xFFE9BE).At(0, LagoonLevel + 0.6f, 0);
+        map.AddInWorld(beach.ToMesh("Beach"), CourseMaterials.Toy).CastsShadows = false;
+    }
+
+    private static void Add(SceneObject parent, Contour shore, float level, int rings, float waveLength, float waveHeight)
+    {
+        var outline = shore.Loop(level);
+        var bounds = Bounds.Of(outline);
+        var mesh = Strips.Between("Water", [.. Enumerable.Range(0, rings + 1)
+            .Select(ring => Array.ConvertAll(outline, point => (point - bounds.Center) * ring / rings))]);
+        mesh.Colors = [.. mesh.Positions.Select((_, i) => Color.Lerp(Deep, Shallow, MathF.Pow((float)(i / outline.Length) / rings, 3)))];
+
+        var water = parent.AddAt("Water", bounds.Center, Layers.Water);
+        water.Add(new MeshRenderer { Mesh = mesh, Material = CourseMaterials.Water, CastsShadows = false });
+        water.Add(new RippleDeformer
+        {
+            Frequency = MathF.Tau / waveLength,
+            PeakMultiplier = waveHeight,
+            AnimatePhaze = true,
+            AnimationSpeed = -2.5f,
+        });
+        water.Add(new BoxCollider { Center = Vector3.Down * 0.3f, Size = bounds.Size with { Y = 0.6f }, IsTrigger = true });
+        water.Add(new Water { splashEffect = splash.Value });
+    }
+
+    private static SceneObject CreateSplash() => Template.Create("Splash", root => root.Add(new ParticleEmitter
+    {
+        Material = CourseMaterials.Water,
+        Mesh = Drop,
+        Palette = [Color.White, Shallow, Shallow],
+        Shape = EmitterShape.Cone((8, 32), radius: 0.5f),
+        MaxParticles = 24,
+        Bursts = [new(24)],
+        Duration = 0.1f,
+        Lifetime = (0.5f, 0.9f),
+        Speed = (5, 10),
+        Gravity = 20,
+        Size = (0.25f, 0.55f),
+        SizeOverLife = new Curve((0, 1), (1, 0.2f)),
+        PlaysWhenEnabled = false,
+        DestroysObjectWhenDone = true,
+        CastsShadows = false,
+    }));
+}

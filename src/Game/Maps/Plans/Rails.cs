@@ -1,0 +1,12 @@
+namespace Steplings;
+
+/// <summary>Which edges of a stage nobody can fall over.</summary>
+public enum Rails
+{
+    All,
+
+    /// <summary>Those that face the previous and the next stage; the sides are open.</summary>
+    Ends,
+
+    None,
+}

@@ -1,0 +1,53 @@
+namespace Steplings;
+
+/// <summary>Draws each <see cref="Shape"/>, anticlockwise round the origin and with rounded corners.</summary>
+internal static class ShapeContours
+{
+    private const float CornerReach = 2.4f;
+    private const int CornerSteps = 4;
+
+    public static Contour Of(Shape shape, Vector2 size) => shape switch
+    {
+        Shape.Round => Contour.Circle(1, size.X + size.Y > 24 ? 40 : 20).Scaled(size.X / 2, size.Y / 2),
+        Shape.Pill => Contour.Rectangle(size.X, size.Y, MathF.Min(size.X, size.Y) * 0.42f, 7),
+        Shape.Flower => Lobed(lobes: 6, depth: 0.09f, size),
+        Shape.Clover => Lobed(lobes: 4, depth: -0.13f, size),
+        _ => Polygon(shape).Scaled(size.X / 2, size.Y / 2).Rounded(CornerReach, CornerSteps),
+    };
+
+    /// <summary>Within -1..1 on both axes.</summary>
+    private static Contour Polygon(Shape shape) => shape switch
+    {
+        Shape.Hexagon => Mirrored((0.62f, -1), (1, 0), (0.62f, 1)),
+        Shape.Octagon => Mirrored((0.52f, -1), (1, -0.48f), (1, 0.48f), (0.52f, 1)),
+        Shape.Diamond => Mirrored((0.2f, -1), (1, 0), (0.2f, 1)),
+        Shape.Cross => Mirrored(
+            (0.54f, -1), (0.54f, -0.42f), (1, -0.42f), (1, 0.42f), (0.54f, 0.42f), (0.54f, 1)),
+        Shape.Hourglass => Mirrored((1, -1), (1, -0.5f), (0.36f, 0), (1, 0.5f), (1, 1)),
+        Shape.Funnel => Mirrored((1, -1), (1, -0.5f), (0.52f, 1)),
+        Shape.Fan => Mirrored((0.52f, -1), (1, 0.5f), (1, 1)),
+        Shape.Fork => Mirrored((1, -1), (1, 1), (0.22f, 1), (0.22f, -0.15f)),
+        Shape.Tee => Mirrored((0.52f, -1), (0.52f, 0.1f), (1, 0.1f), (1, 1)),
+        Shape.Dumbbell => Mirrored((1, -1), (1, -0.22f), (0.26f, -0.22f), (0.26f, 0.22f), (1, 0.22f), (1, 1)),
+        Shape.Snake => Contour.Polygon(
+            (-1, -1), (1, -1), (1, 0.25f), (-0.4f, 0.25f), (-0.4f, 0.48f), (1, 0.48f),
+            (1, 1), (-1, 1), (-1, -0.25f), (0.4f, -0.25f), (0.4f, -0.48f), (-1, -0.48f)),
+        Shape.Slant => Contour.Polygon((-1, -1), (0.4f, -1), (1, 1), (-0.4f, 1)),
+        Shape.Arrow => Mirrored((0.6f, -1), (0.6f, -0.1f), (1.08f, -0.1f), (0.3f, 1)),
+        Shape.Star => Mirrored(
+            (0.2f, -0.8f), (0.72f, -1), (0.66f, -0.32f), (1.08f, 0.25f), (0.44f, 0.56f), (0.06f, 1.08f)),
+        Shape.Heart => Mirrored((0.16f, -1), (1, -0.05f), (1, 0.66f), (0.62f, 1), (0.3f, 1), (0.03f, 0.7f)),
+        _ => Mirrored((1, -1), (1, 1)),
+    };
+
+    /// <summary>Completes a right half, given from its near end to its far end.</summary>
+    private static Contour Mirrored(params (float X, float Z)[] right) =>
+        Contour.Polygon([.. right, .. Enumerable.Reverse(right).Select(point => (-point.X, point.Z))]);
+
+    private static Contour Lobed(int lobes, float depth, Vector2 size) => new(
+        Contour.Circle(1, 48).Points.Select(direction =>
+        {
+            float swell = 1 + depth * MathF.Cos(lobes * MathF.Atan2(direction.Y, direction.X));
+            return direction * size / 2 * swell;
+        }));
+}

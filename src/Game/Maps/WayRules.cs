@@ -1,0 +1,70 @@
+namespace Steplings;
+
+/// <summary>The part of <see cref="MapRules"/> that concerns the shape of each way and the room round it.</summary>
+internal static class WayRules
+{
+    private const float LeastSpacing = 2 * Way.RailOffset + 0.5f;
+    private const float GreatestSlant = 4.5f;
+
+    public static IEnumerable<(string Field, string Reason)> FindProblems(Course course) =>
+        from stage in course.Stages.Index()
+        from way in stage.Item.Exits
+        let reason = FaultOfShape(way) ?? FaultOfKind(way) ?? FaultOfPlace(course, stage.Index, way)
+        where reason is not null
+        select (way.Field, reason);
+
+    private static string? FaultOfShape(Way way) => way switch
+    {
+        _ when MathF.Max(way.From.Outer - way.From.Inner, way.To.Inner - way.To.Outer) > GreatestSlant =>
+            "meets the edge of a stage at too sharp an angle",
+        _ when MathF.Abs(way.To.X - way.From.X) > way.Length / 2.4f => "bends too sharply for its length",
+        _ when way.Length - way.SteppedLength < RoomAfterSteps(way.Kind) =>
+            $"needs {RoomAfterSteps(way.Kind)} units between its last step and the next stage",
+        _ => null,
+    };
+
+    private static float RoomAfterSteps(WayKind kind) => kind switch
+    {
+        WayKind.Causeway => 2,
+        WayKind.Elevator => 3.5f,
+        WayKind.Trampoline => 4.5f,
+        WayKind.Slide => 7,
+        _ => 0,
+    };
+
+    private static string? FaultOfKind(Way way) => way.Kind switch
+    {
+        WayKind.Bridge or WayKind.Ladder when way.TollSteps is not null => "is no kind of shortcut",
+        WayKind.Bridge or WayKind.Causeway when MathF.Abs(way.Rise) / way.Length > Way.Riser / Way.Tread + 0.01f =>
+            $"is too steep: a step climbs at most {Way.Riser}",
+        WayKind.Ladder or WayKind.Elevator when way.Rise < 2.5f => "must lead up by at least 2.5 units",
+        WayKind.Slide when way.PointAt(way.Length).Y - way.To.Y < 4 => "must lead down by at least 4 units",
+        _ => null,
+    };
+
+    private static string? FaultOfPlace(Course course, int index, Way way)
+    {
+        var (next, target) = (course.Platforms[index + 1], course.Platforms[index + way.StageChange]);
+        if (!way.IsForRivals && target == course.Finish)
+            return "a ride cannot lead to the finish";
+        if (way.StageChange > 1 && way.Kind != WayKind.Trampoline
+            && PointsOf(way).Any(point => next.Edge.DepthOf(point.XZ) > -LeastSpacing / 2))
+            return "runs into the stage that it skips";
+
+        return course.Platforms[index].Exits.Concat(way.StageChange > 1 ? next.Exits : [])
+            .FirstOrDefault(other => other != way && Collide(way, other)) is { } neighbour
+            ? $"lies too close to {neighbour.Field}"
+            : null;
+    }
+
+    private static bool Collide(Way a, Way b) => PointsOf(a).Any(point =>
+        point.Z - b.From.Outer is var distance and >= 0
+        && distance <= BuiltLength(b)
+        && MathF.Abs(point.X - b.PointAt(distance).X) < LeastSpacing);
+
+    private static float BuiltLength(Way way) =>
+        way.Kind == WayKind.Trampoline ? way.SteppedLength + RoomAfterSteps(way.Kind) : way.Length;
+
+    private static IEnumerable<Vector3> PointsOf(Way way) =>
+        Enumerable.Range(0, (int)BuiltLength(way) + 1).Select(distance => way.PointAt(distance));
+}

@@ -1,0 +1,26 @@
+namespace Steplings;
+
+/// <summary>A whirling obstacle that knocks down whoever is within its reach, in every frame.</summary>
+public sealed class Dummy : Component
+{
+    public const float REACH = 1.2f;
+
+    private const float SECONDS_PER_TURN = 0.5f;
+
+    protected override void BeforeFirstFrame() =>
+        Object.TweenRotation(Vector3.Up * 360, SECONDS_PER_TURN, Turn.FullWay).Eased(Ease.Linear).Looped();
+
+    protected override void Frame()
+    {
+        var level = LevelGenerator.instance;
+        Strike(level.Player);
+        for (int i = 0; i < level.NonPlayers.Count; i++)
+            Strike(level.NonPlayers[i]);
+    }
+
+    private void Strike(Character? character)
+    {
+        if (character is not null && Vector3.Distance(character.Object.Position, Object.Position) < REACH)
+            character.SetKnockDown(Object.Position);
+    }
+}

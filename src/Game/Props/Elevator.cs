@@ -1,0 +1,98 @@
+namespace Steplings;
+
+/// <summary>
+/// A lift that carries the player to a later stage. Its object has two triggers: one in the cabin, which calls it up,
+/// and one beyond the upper door, which sends it down again.
+/// </summary>
+public sealed class Elevator : Component
+{
+    private const float SPEED = 5;
+    private const float DOOR_SECONDS = 0.25f;
+
+    private PlayerCharacter? player;
+
+    public enum State
+    {
+        DOWN,
+        MOVING_UP,
+        UP,
+        MOVING_DOWN,
+    }
+
+    /// <summary>Closed at x scale 1 and open at 0, like <see cref="endDoor"/>.</summary>
+    public SceneObject startDoor { get; init; } = null!;
+
+    public SceneObject endDoor { get; init; } = null!;
+
+    /// <summary>At the height of the upper floor.</summary>
+    public SceneObject end { get; init; } = null!;
+
+    /// <summary>The platform that moves.</summary>
+    public SceneObject basePart { get; init; } = null!;
+
+    public int stageChangeCount { get; init; } = 1;
+
+    /// <summary>Shuts the shaft off from the upper floor, except while the platform waits there.</summary>
+    public Collider blocker { get; init; } = null!;
+
+    public State currentState { get; private set; }
+
+    /// <summary>By the height in the world, not the shaft's: the higher up a lift stands, the slower it is.</summary>
+    private float RideSeconds => end.Position.Y / SPEED;
+
+    protected override void TriggerEnter(Collider other)
+    {
+        if (other.Object.FindAbove<PlayerCharacter>() is not { } rider)
+            return;
+
+        if (currentState == State.DOWN && IsLevelWith(Object))
+            GoUp(rider);
+        else if (currentState == State.UP && other.Object.FindBelow<PlayerCharacter>() == player && IsLevelWith(end))
+            GoDown();
+
+        bool IsLevelWith(SceneObject floor) => MathF.Abs(other.Object.Position.Y - floor.Position.Y) < 1;
+    }
+
+    protected override void Frame()
+    {
+        if (currentState is State.MOVING_UP or State.MOVING_DOWN && player is not null)
+            player.Object.LocalPosition = player.Object.LocalPosition with { Y = 0 };
+    }
+
+    private static void SetClosed(SceneObject door, bool closed) =>
+        door.TweenScale(Axis.X, closed ? 1 : 0, DOOR_SECONDS).Eased(Ease.Linear);
+
+    private void GoUp(PlayerCharacter rider)
+    {
+        (currentState, player) = (State.MOVING_UP, rider);
+        SetClosed(startDoor, true);
+        rider.OnElevatorEnter();
+        basePart.TweenPosition(Axis.Y, end.Position.Y, RideSeconds).Eased(Ease.Linear).OnComplete(Completed);
+        rider.Object.SetParent(basePart);
+    }
+
+    private void GoDown()
+    {
+        (currentState, player) = (State.MOVING_DOWN, null);
+        blocker.IsEnabled = true;
+        SetClosed(endDoor, true);
+        basePart.TweenLocalPosition(Axis.Y, 0, RideSeconds).Eased(Ease.Linear).OnComplete(Completed);
+    }
+
+    private void Completed()
+    {
+        player?.Dismount();
+        player?.OnElevatorExit();
+        if (currentState == State.MOVING_DOWN)
+        {
+            currentState = State.DOWN;
+            SetClosed(startDoor, false);
+            return;
+        }
+
+        currentState = State.UP;
+        player!.ChangeStage(stageChangeCount, true);
+        SetClosed(endDoor, false);
+        blocker.IsEnabled = false;
+    }
+}

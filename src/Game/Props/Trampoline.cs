@@ -1,0 +1,22 @@
+namespace Steplings;
+
+/// <summary>Throws the player to its child "LandPoint" on a later stage, once a level.</summary>
+public sealed class Trampoline : Component
+{
+    public const string BOUNCE_TRIGGER = "bounce";
+
+    public int stageChangeCount { get; init; } = 1;
+
+    public bool used { get; private set; }
+
+    protected override void TriggerEnter(Collider other)
+    {
+        if (used || other.Object.FindAbove<PlayerCharacter>() is not { } player)
+            return;
+
+        used = true;
+        player.ChangeStage(stageChangeCount, true);
+        player.Jump(Object.Child("LandPoint").Position);
+        Object.Get<Animator>().SetTrigger(BOUNCE_TRIGGER);
+    }
+}
