@@ -5,8 +5,9 @@ internal static class GameResources
 {
     public static void Register()
     {
-        RaceSetup.RegisterResources();
         WorldResources.Register();
+        CourseMaterials.Register();
+        MapCatalogue.Register();
         BasicSkins.Register();
     }
 }

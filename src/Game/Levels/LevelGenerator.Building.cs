@@ -42,6 +42,7 @@ public sealed partial class LevelGenerator
         var map = Resources.Get<SceneObject>(GetMapPath(request.levelType, request.levelNumber))
             .Copy(Vector3.Zero, Quaternion.Identity, level);
         LevelStages = [.. map.FindAllBelow<LevelStage>()];
+        map.FindAllBelow<PowerUp>().ForEach(static powerUp => powerUp.Init());
         StartRoutine(BakeSurface(map.Get<NavSurface>()));
     }
 

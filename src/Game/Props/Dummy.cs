@@ -12,15 +12,10 @@ public sealed class Dummy : Component
 
     protected override void Frame()
     {
-        var level = LevelGenerator.instance;
-        Strike(level.Player);
-        for (int i = 0; i < level.NonPlayers.Count; i++)
-            Strike(level.NonPlayers[i]);
-    }
-
-    private void Strike(Character? character)
-    {
-        if (character is not null && Vector3.Distance(character.Object.Position, Object.Position) < REACH)
-            character.SetKnockDown(Object.Position);
+        foreach (var character in LevelGenerator.instance.GetAllCharacters())
+        {
+            if (Vector3.Distance(character.Object.Position, Object.Position) < REACH)
+                character.SetKnockDown(Object.Position);
+        }
     }
 }

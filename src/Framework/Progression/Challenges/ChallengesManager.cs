@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 /// <summary>Keeps the challenges and knows which one is being played. Indexes count from 0, numbers from 1.</summary>
 public sealed class ChallengesManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const int CHALLENGE_COUNT = 15;
+    public const int CHALLENGE_COUNT = 15;
     private const string SAVE_FILE_NAME = "challenges.bin";
     private const int SAVE_FILE_VERSION = 1;
 

@@ -3,6 +3,7 @@ namespace Steplings.Content;
 /// <summary>The materials of stages, bridges and props. The floor and the rims take the colours of the world.</summary>
 internal static class CourseMaterials
 {
+    private const string FloorPath = "Materials/Floor";
     private const string ToyPath = "Materials/Toy";
     private const string GhostPath = "Materials/Ghost";
     private const string WaterPath = "Materials/Water";
@@ -20,7 +21,7 @@ internal static class CourseMaterials
 
     public static Material Chequers => Resources.Get<Material>(ChequersPath);
 
-    public static Material Floor => Resources.Get<Material>("Materials/Floor");
+    public static Material Floor => Resources.Get<Material>(FloorPath);
 
     /// <summary>Successive stages take turns among three.</summary>
     public static Material Rim(int stage) => Resources.Get<Material>(RimPath(stage));
@@ -29,6 +30,8 @@ internal static class CourseMaterials
     {
         foreach (var (index, color) in RimColors.Index())
             Resources.Register(RimPath(index), () => new Material { Color = Color.Hex(color), Gloss = 0.6f });
+        Resources.Register(FloorPath, () =>
+            new Material { Color = Color.Hex(0xFFF1D6), Gloss = 0, Texture = Tiles(Color.Hex(0xF4F2F7)) });
         Resources.Register(ToyPath, () => new Material());
         Resources.Register(GhostPath, () =>
             new Material(Shader.Unlit) { Color = Color.White with { A = 0.3f }, Blend = Blend.Alpha });
@@ -37,7 +40,7 @@ internal static class CourseMaterials
     }
 
     /// <summary>Two by two tiles, white and of another colour, that repeat.</summary>
-    public static Texture Tiles(Color other)
+    private static Texture Tiles(Color other)
     {
         const int size = 64;
         byte[] pixels = new byte[size * size * 4];

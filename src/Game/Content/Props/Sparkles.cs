@@ -19,7 +19,7 @@ internal static class Sparkles
             Speed = radius / 2,
             Size = (size * 0.7f, size),
             Spin = 90,
-            SizeOverLife = new Curve((0, 0), (0.3f, 1), (1, 0)),
+            SizeOverLife = new Curve(new(0, 0), new(0.3f, 1), new(1, 0)),
             CastsShadows = false,
         });
 }

@@ -65,7 +65,7 @@ internal static class WaterModel
         Speed = (5, 10),
         Gravity = 20,
         Size = (0.25f, 0.55f),
-        SizeOverLife = new Curve((0, 1), (1, 0.2f)),
+        SizeOverLife = Curve.Linear(1, 0.2f),
         PlaysWhenEnabled = false,
         DestroysObjectWhenDone = true,
         CastsShadows = false,

@@ -1,14 +1,8 @@
 namespace Steplings.Content;
 
-/// <summary>The race's share of the resources and of the two scenes.</summary>
+/// <summary>The race's share of the two scenes.</summary>
 internal static class RaceSetup
 {
-    /// <summary>The resource path of the material that all stage floors share.</summary>
-    public const string FloorMaterial = "Materials/Floor";
-
-    public static void RegisterResources() =>
-        Resources.Register(FloorMaterial, () => new Material { Color = Color.Hex(0xFFF1D6), Gloss = 0 });
-
     public static LevelPool CreatePool() => new()
     {
         activateObjectsOnGet = true,
@@ -21,6 +15,9 @@ internal static class RaceSetup
             new(BlockTemplates.Bonus(), 1),
             new(IslandModel.CreateTemplate(), 1),
             new(Building.CreateTemplate(), 1),
+            new(KeyModel.Create(), 1),
+            new(DummyModel.Create(), 1),
+            new(PowerUpModel.Create(), 1),
         ],
     };
 
@@ -30,7 +27,7 @@ internal static class RaceSetup
         managers.Add(new GameManager
         {
             sfxConfig = SoundEffects.Game,
-            groundMaterial = Resources.Get<Material>(FloorMaterial),
+            groundMaterial = CourseMaterials.Floor,
         });
         managers.Add<LevelTimeController>();
         managers.Add<CharacterColorManager>();

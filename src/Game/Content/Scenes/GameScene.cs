@@ -18,6 +18,7 @@ internal static class GameScene
         new SceneObject("Sun") { Rotation = Quaternion.LookRotation(-Light.DefaultSource) }.Add<Light>();
         new SceneObject("Environment").Add<EnvironmentController>();
         RaceSetup.AddManagers();
+        RaceSetup.AddLevelBuilder();
     }
 
     /// <summary>The screens, from the back to the front.</summary>
