@@ -15,11 +15,11 @@ internal static class BridgeModel
 
     private static readonly Solid Slat = Slab(Contour.Rectangle(Way.Width - 0.3f, 0.46f, 0.14f, 2), 0.02f, bevel: 0);
 
-    public static void AddTo(SceneObject stage, Way way, Solid rails, Scenery scenery, Material doorMaterial)
+    public static void AddTo(SceneObject stage, Way way, Solid rails, Fixtures fixtures, Material doorMaterial)
     {
         var root = stage.AddAt("Bridge", way.PointAt(-Approach));
         for (int i = 0; i < way.Steps; i++)
-            AddStep(root, way, (i + 0.5f) * way.SteppedLength / way.Steps, scenery);
+            AddStep(root, way, (i + 0.5f) * way.SteppedLength / way.Steps, fixtures);
 
         var end = root.AddAt("End", way.PointAt(way.SteppedLength + 0.5f));
         end.Rotation = way.HeadingAt(way.SteppedLength);
@@ -57,7 +57,7 @@ internal static class BridgeModel
         step.Add(new CraftPiece { model = step.AddModel(mesh, CourseMaterials.Toy), blocker = blocker });
     }
 
-    private static void AddStep(SceneObject root, Way way, float distance, Scenery scenery)
+    private static void AddStep(SceneObject root, Way way, float distance, Fixtures fixtures)
     {
         var heading = way.HeadingAt(distance);
         var step = root.AddAt("Step", way.PointAt(distance));
@@ -70,6 +70,6 @@ internal static class BridgeModel
 
         // Wholly below the ramp, since a ray from a figure's feet does not find a box in which it starts.
         AddPiece(step, Step, Bounds.Around(Vector3.Down * 0.3f, new Vector3(Way.Width, 0.32f, Way.Tread)), blocker);
-        scenery.Ghosts.Add(Slat.Turned(heading).At(step.Position + Vector3.Down * 0.1f));
+        fixtures.Ghosts.Add(Slat.Turned(heading).At(step.Position + Vector3.Down * 0.1f));
     }
 }

@@ -23,9 +23,9 @@ internal static class FinishModel
     public static void AddTo(SceneObject map, Platform platform, Material rim)
     {
         var finish = map.AddAt("Finish", platform.Centre);
-        var scenery = new Scenery();
-        PlatformModel.AddTo(finish, platform, scenery, CourseMaterials.Chequers);
-        scenery.AddTo(finish, rim);
+        var fixtures = new Fixtures();
+        PlatformModel.AddTo(finish, platform, fixtures, CourseMaterials.Chequers);
+        fixtures.AddTo(finish, rim);
 
         var podium = finish.AddModel(Stand, CourseMaterials.Toy, Vector3.Forward * 2.4f);
         podium.Add(new Podium

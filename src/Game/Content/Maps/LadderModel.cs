@@ -11,14 +11,14 @@ internal static class LadderModel
     private static readonly Mesh Rung = Box(Way.Width, 0.36f, 0.42f, 0.12f, steps: 1).ToMesh("Rung");
     private static readonly Solid GhostRung = Box(Way.Width, 0.18f, 0.1f, radius: 0);
 
-    public static void AddTo(SceneObject stage, Way way, Solid jettyRails, Scenery scenery, Material doorMaterial)
+    public static void AddTo(SceneObject stage, Way way, Solid jettyRails, Fixtures fixtures, Material doorMaterial)
     {
         var root = stage.AddAt("Ladder", way.PointAt(way.Length - 0.25f), Layers.Props);
         var top = root.Position + Vector3.Up * way.Rise;
         for (int i = 0; i < way.Steps; i++)
         {
             float height = float.Lerp(Way.FirstRungHeight, way.Rise - Way.LastRungDrop, i / (way.Steps - 1f));
-            AddRung(root, root.Position + Vector3.Up * height, scenery);
+            AddRung(root, root.Position + Vector3.Up * height, fixtures);
         }
 
         AddVolumes(root, top);
@@ -29,14 +29,14 @@ internal static class LadderModel
             root, way, end, Door.AddTo(end, doorMaterial).MakeSolid(), jettyRails + stiles.At(root.Position));
     }
 
-    private static void AddRung(SceneObject root, Vector3 position, Scenery scenery)
+    private static void AddRung(SceneObject root, Vector3 position, Fixtures fixtures)
     {
         var rung = root.AddAt("Rung", position);
         var blocker = rung.AddBox("Blocker", position, new Vector3(Way.Width, 0.2f, 0.2f), Layers.Blockers);
         blocker.IsEnabled = false;
         var reach = Bounds.Around(Vector3.UnitZ * -0.35f, new Vector3(Way.Width, 0.2f, 0.7f));
         BridgeModel.AddPiece(rung, Rung, reach, blocker);
-        scenery.Ghosts.Add(GhostRung.At(position));
+        fixtures.Ghosts.Add(GhostRung.At(position));
     }
 
     private static void AddVolumes(SceneObject root, Vector3 top)

@@ -20,12 +20,12 @@ internal static class MapAssembler
         stage.Add(new LevelStage { inputCraftablesCount = platform.Entries, outputCraftablesCount = platform.Exits.Count });
         AddMarkers(stage, platform, isFirst: index == 0);
 
-        var scenery = new Scenery();
-        PlatformModel.AddTo(stage, platform, scenery, CourseMaterials.Floor);
+        var fixtures = new Fixtures();
+        PlatformModel.AddTo(stage, platform, fixtures, CourseMaterials.Floor);
         foreach (var way in platform.Exits)
-            WayModel.AddTo(stage, way, scenery, CourseMaterials.Rim(index + way.StageChange));
-        AddProps(stage, platform, scenery);
-        scenery.AddTo(stage, CourseMaterials.Rim(index));
+            WayModel.AddTo(stage, way, fixtures, CourseMaterials.Rim(index + way.StageChange));
+        AddProps(stage, platform, fixtures);
+        fixtures.AddTo(stage, CourseMaterials.Rim(index));
     }
 
     private static void AddMarkers(SceneObject stage, Platform platform, bool isFirst)
@@ -48,15 +48,15 @@ internal static class MapAssembler
             group.AddAt("Place", place);
     }
 
-    private static void AddProps(SceneObject stage, Platform platform, Scenery scenery)
+    private static void AddProps(SceneObject stage, Platform platform, Fixtures fixtures)
     {
         var plan = platform.Plan;
         if (plan.Dummy is { } dummy)
-            scenery.Painted.Add(DummyModel.WarningRing.At(platform.PlaceOf(dummy)));
+            fixtures.Painted.Add(DummyModel.WarningRing.At(platform.PlaceOf(dummy)));
         foreach (var place in plan.PowerUps)
             PowerUpModel.AddTo(stage, platform.PlaceOf(place));
         foreach (var (index, place) in plan.Spinners.Index())
-            SpinnerModel.AddTo(stage, platform.PlaceOf(place), scenery, isClockwise: index % 2 == 0);
+            SpinnerModel.AddTo(stage, platform.PlaceOf(place), fixtures, isClockwise: index % 2 == 0);
         foreach (var hole in platform.Holes.Where((_, index) => plan.Holes[index].Water))
             WaterModel.AddPool(stage, hole, platform.Centre.Y);
     }

@@ -11,14 +11,14 @@ internal static class PlatformModel
     private const float TileSize = 2;
     private const float DoormatDepth = 1.3f;
 
-    public static void AddTo(SceneObject parent, Platform platform, Scenery scenery, Material floor)
+    public static void AddTo(SceneObject parent, Platform platform, Fixtures fixtures, Material floor)
     {
         AddGround(parent, platform);
         AddFloor(parent, platform, floor);
-        AddBody(platform, scenery);
+        AddBody(platform, fixtures);
         foreach (var mouth in platform.Mouths)
-            AddDoormat(parent, mouth, scenery);
-        Railings.AddTo(parent, platform, scenery);
+            AddDoormat(parent, mouth, fixtures);
+        Railings.AddTo(parent, platform, fixtures);
     }
 
     private static Contour[] HolesOf(Platform platform, float widened = 0) =>
@@ -50,26 +50,26 @@ internal static class PlatformModel
         parent.AddInWorld(mesh, material).CastsShadows = false;
     }
 
-    private static void AddBody(Platform platform, Scenery scenery)
+    private static void AddBody(Platform platform, Fixtures fixtures)
     {
         float y = platform.Centre.Y;
         var edge = platform.Edge.Contour;
-        scenery.Tinted.Add(Rim(edge.Inset(-0.1f), edge.Inset(RimWidth), y));
-        scenery.Tinted.AddRange(platform.Holes.Select(hole => Rim(hole.Contour.Inset(-RimWidth), hole.Contour, y)));
-        scenery.Tinted.Add(Slab(edge.Inset(0.35f), 1.5f, 0.2f, [edge.Inset(RimWidth + 0.2f)], steps: 1)
+        fixtures.Tinted.Add(Rim(edge.Inset(-0.1f), edge.Inset(RimWidth), y));
+        fixtures.Tinted.AddRange(platform.Holes.Select(hole => Rim(hole.Contour.Inset(-RimWidth), hole.Contour, y)));
+        fixtures.Tinted.Add(Slab(edge.Inset(0.35f), 1.5f, 0.2f, [edge.Inset(RimWidth + 0.2f)], steps: 1)
             .Painted(0xBDB9D9).At(0, y - Thickness + 0.4f, 0));
     }
 
     private static Solid Rim(Contour outside, Contour inside, float y) =>
         Slab(outside, Thickness, 0.24f, [inside]).At(0, y + Lip, 0);
 
-    private static void AddDoormat(SceneObject parent, Mouth mouth, Scenery scenery)
+    private static void AddDoormat(SceneObject parent, Mouth mouth, Fixtures fixtures)
     {
         var (outer, inner) = (mouth.Threshold, mouth.Inside(DoormatDepth));
         var size = new Vector3(2 * Way.RailOffset, 0.7f, Vector3.Distance(outer, inner));
         var middle = (outer + inner) / 2;
         parent.AddBox("Doormat", middle - Vector3.Up * size.Y, size, Layers.Ground).Object.Add<NotCollectiblePlace>();
-        scenery.Tinted.Add(Box(size.X + 0.3f, size.Y, size.Z, 0.12f, steps: 1)
+        fixtures.Tinted.Add(Box(size.X + 0.3f, size.Y, size.Z, 0.12f, steps: 1)
             .At(middle + Vector3.Up * (Lip + 0.02f - size.Y / 2)));
     }
 }

@@ -14,7 +14,7 @@ internal static class Railings
     public static Solid Post { get; } =
         Lathe(Contour.Open((0.17f, 0), (0.17f, 0.92f), (0.11f, 1.04f), (0, 1.07f)), sides: 7);
 
-    public static void AddTo(SceneObject parent, Platform platform, Scenery scenery)
+    public static void AddTo(SceneObject parent, Platform platform, Fixtures fixtures)
     {
         float y = platform.Centre.Y;
         Mouth[] mouths = [.. platform.Mouths];
@@ -26,7 +26,7 @@ internal static class Railings
             .. mouths.SelectMany(mouth => new[] { BesideDoormat(mouth, -1), BesideDoormat(mouth, 1) }),
         ];
         foreach (var line in lines)
-            Add(parent, line, scenery);
+            Add(parent, line, fixtures);
 
         bool HasRail(Vector3 from, Vector3 to) => !mouths.Any(mouth => mouth.Holds((from + to).XZ / 2))
             && platform.Plan.Rails switch
@@ -46,11 +46,11 @@ internal static class Railings
         return Repeat(gaps + 1, i => Post.At(track.PointAt(track.Length * i / Math.Max(gaps, 1))));
     }
 
-    private static void Add(SceneObject parent, IReadOnlyList<Vector3> line, Scenery scenery)
+    private static void Add(SceneObject parent, IReadOnlyList<Vector3> line, Fixtures fixtures)
     {
         parent.AddFence(line);
-        scenery.Painted.Add(Handrail(line));
-        scenery.Tinted.Add(PostsAlong(line));
+        fixtures.Painted.Add(Handrail(line));
+        fixtures.Tinted.Add(PostsAlong(line));
     }
 
     private static Vector3[] BesideDoormat(Mouth mouth, int side)

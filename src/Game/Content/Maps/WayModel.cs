@@ -8,24 +8,24 @@ internal static class WayModel
     private const float PlankLength = 1.1f;
 
     /// <param name="beyond">The rim of the platform that it leads to, which is also the colour of its doors.</param>
-    public static void AddTo(SceneObject stage, Way way, Scenery scenery, Material beyond)
+    public static void AddTo(SceneObject stage, Way way, Fixtures fixtures, Material beyond)
     {
         float length = WalkedLength(way);
         AddWalkway(stage, way, length);
-        AddPlanks(way, way.Kind == WayKind.Ladder ? 0 : way.SteppedLength, length, scenery);
+        AddPlanks(way, way.Kind == WayKind.Ladder ? 0 : way.SteppedLength, length, fixtures);
 
         var rails = Rails(way, length);
         if (way.Kind == WayKind.Ladder)
-            LadderModel.AddTo(stage, way, rails, scenery, beyond);
+            LadderModel.AddTo(stage, way, rails, fixtures, beyond);
         else
-            BridgeModel.AddTo(stage, way, rails, scenery, beyond);
+            BridgeModel.AddTo(stage, way, rails, fixtures, beyond);
 
         if (way.Kind == WayKind.Slide)
-            SlideModel.AddTo(stage, way, scenery);
+            SlideModel.AddTo(stage, way, fixtures);
         else if (way.Kind == WayKind.Trampoline)
-            TrampolineModel.AddTo(stage, way, scenery);
+            TrampolineModel.AddTo(stage, way, fixtures);
         else if (way.Kind == WayKind.Elevator)
-            ElevatorModel.AddTo(stage, way, scenery, beyond);
+            ElevatorModel.AddTo(stage, way, fixtures, beyond);
     }
 
     /// <summary>How far a figure goes on foot, before a ride takes over.</summary>
@@ -57,14 +57,14 @@ internal static class WayModel
         stage.AddFence(right, height);
     }
 
-    private static void AddPlanks(Way way, float from, float to, Scenery scenery)
+    private static void AddPlanks(Way way, float from, float to, Fixtures fixtures)
     {
         int count = (int)MathF.Ceiling((to - from) / PlankLength - 0.01f);
         for (int i = 0; i < count; i++)
         {
             var near = way.PointAt(float.Lerp(from, to, (float)i / count));
             var far = way.PointAt(float.Lerp(from, to, (i + 1f) / count));
-            scenery.Painted.Add(Box(Way.Width + 0.2f, 0.4f, Vector3.Distance(near, far) + 0.04f, 0.08f, steps: 1)
+            fixtures.Painted.Add(Box(Way.Width + 0.2f, 0.4f, Vector3.Distance(near, far) + 0.04f, 0.08f, steps: 1)
                 .Painted(i % 2 == 0 ? 0xFFE9BEu : 0xFFDB9Eu)
                 .At(0, -0.2f, 0).Turned(Quaternion.LookRotation(far - near)).At((near + far) / 2));
         }

@@ -18,7 +18,7 @@ internal static class ElevatorModel
         Repeat(6, i => Rod(new(0.22f + i * 0.43f, 0.15f, 0), new(0.22f + i * 0.43f, 1.5f, 0), 0.08f, sides: 6)),
         Repeat(2, i => Box(Way.Width, 0.2f, 0.2f, 0.06f, steps: 1).At(Way.Width / 2, 0.35f + i * 0.9f, 0))).ToMesh("Gate");
 
-    public static void AddTo(SceneObject stage, Way way, Scenery scenery, Material gateMaterial)
+    public static void AddTo(SceneObject stage, Way way, Fixtures fixtures, Material gateMaterial)
     {
         var root = stage.AddAt("Elevator", way.PointAt(way.Length - Depth / 2), Layers.Props);
         var (foot, ahead) = (root.Position, Vector3.Forward * Depth / 2);
@@ -43,7 +43,7 @@ internal static class ElevatorModel
 
         foreach (var side in (Vector3[])[Vector3.Right * Way.RailOffset, Vector3.Right * -Way.RailOffset])
             root.AddFence([foot + side - ahead, foot + side + ahead], height);
-        scenery.Painted.Add(Shaft(way.Rise + Headroom).At(foot));
+        fixtures.Painted.Add(Shaft(way.Rise + Headroom).At(foot));
     }
 
     private static SceneObject AddCabin(SceneObject root)

@@ -14,12 +14,12 @@ internal static class SlideModel
     private const float SpiralRadius = 3.3f;
     private const float StripeLength = 0.8f;
 
-    public static void AddTo(SceneObject stage, Way way, Scenery scenery)
+    public static void AddTo(SceneObject stage, Way way, Fixtures fixtures)
     {
         var start = way.PointAt(way.SteppedLength + LandingLength - 0.3f);
         float outwards = way.From.X < stage.Position.X ? -1 : 1;
         var knots = Descending(way.StageChange > 1 ? Wave(start, way, outwards) : Spiral(start, outwards), way);
-        scenery.Painted.Add(Chute(Track.Spline([.. knots, way.To.Inside(0.4f) + Vector3.Up * 0.1f])));
+        fixtures.Painted.Add(Chute(Track.Spline([.. knots, way.To.Inside(0.4f) + Vector3.Up * 0.1f])));
 
         var slide = stage.AddAt("Slide", start, Layers.Props);
         var path = Track.Spline([.. knots.Append(way.To.Inside(1.8f)).Select(knot => knot - start)]);

@@ -15,7 +15,7 @@ internal static class SpinnerModel
         Cylinder(0.5f, 1.2f, 0.1f).At(0, 0.6f, 0).Painted(0x8A5BFF),
         Dome(0.36f).At(0, 1.2f, 0).Painted(0xFFC629)).ToMesh("Spinner");
 
-    public static void AddTo(SceneObject stage, Vector3 place, Scenery scenery, bool isClockwise)
+    public static void AddTo(SceneObject stage, Vector3 place, Fixtures fixtures, bool isClockwise)
     {
         var bar = stage.AddModel(Bar, CourseMaterials.Toy);
         (bar.Position, bar.Layer) = (place, Layers.Blockers);
@@ -25,6 +25,6 @@ internal static class SpinnerModel
 
         var circle = Contour.Circle(Platform.SpinnerRadius + 0.3f, 12).At(place.X, place.Z).Loop(place.Y - 0.02f);
         stage.AddBareGround([.. circle.Select(_ => place with { Y = circle[0].Y })], circle);
-        scenery.Painted.Add(DummyModel.HazardRing(Platform.SpinnerRadius + 0.1f).At(place));
+        fixtures.Painted.Add(DummyModel.HazardRing(Platform.SpinnerRadius + 0.1f).At(place));
     }
 }

@@ -34,7 +34,7 @@ internal static class TrampolineModel
             When.Triggered(Trampoline.BOUNCE_TRIGGER),
             fade: 0.01f));
 
-    public static void AddTo(SceneObject stage, Way way, Scenery scenery)
+    public static void AddTo(SceneObject stage, Way way, Fixtures fixtures)
     {
         var root = stage.AddAt("Trampoline", way.PointAt(way.SteppedLength + RunUp + Radius), Layers.Props);
         var landing = root.AddAt("LandPoint", way.To.Inside(LandingDepth));
@@ -45,6 +45,6 @@ internal static class TrampolineModel
 
         var mat = new Vector3(2 * Radius, 0.4f, 2 * Radius);
         root.AddBox("Ground", root.Position - Vector3.Up * mat.Y, mat, Layers.Ground);
-        scenery.Painted.Add(Frame.At(root.Position) + Target.At(landing.Position));
+        fixtures.Painted.Add(Frame.At(root.Position) + Target.At(landing.Position));
     }
 }

@@ -1,7 +1,7 @@
 namespace Steplings.Content;
 
 /// <summary>Gathers whatever stands still on a stage, in the world's space, and merges it into a mesh a material.</summary>
-internal sealed class Scenery
+internal sealed class Fixtures
 {
     /// <summary>In the colour of the stage's rim.</summary>
     public List<Solid> Tinted { get; } = [];
