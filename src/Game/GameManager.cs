@@ -57,13 +57,14 @@ public sealed class GameManager : Component
 
     private static void UpdateBackButton()
     {
-        if (Input.GetKeyDown("escape"))
+        if (Input.GetKeyDown("escape") && !UiManager.instance.HandleBackButtonPress())
             Host.Current.DisplaySettings.WantsBackground = true;
     }
 
     private void UpdateStatus()
     {
-        if (state == State.READY_TO_PLAY && Input.GetMouseButtonDown(0) && UiManagerBase.CanStartGame() && !RoadMap.IsVisible())
+        bool isTapped = state == State.READY_TO_PLAY && Input.GetMouseButtonDown(0);
+        if (isTapped && UiManager.instance.CanStartGame() && !RoadMap.IsVisible())
             EventManager.Call<Events.Progression.Start>();
     }
 

@@ -169,6 +169,8 @@ public abstract partial class Character : Component, IRagdollOwner
     {
         (failed, canRevive) = (true, true);
         OnDied();
+        if (characterKnocker is PlayerCharacter)
+            UiManager.instance.ShowVerbalReward(2);
     }
 
     protected void Celebrate() => Animator.SetTrigger(HRandom.Random(CelebrateAnimationTriggers));

@@ -6,9 +6,20 @@ public sealed class LevelTimeController : Component
     /// <summary>The length of a bonus level, in seconds of game time.</summary>
     public const float LEVEL_TIME = 19.99f;
 
+    /// <summary>The countdown's colours in its second and its last third.</summary>
+    private static readonly Color[] warnings = [new(1, 0.5f, 0), new(1, 0, 0)];
+
     private float timePassed;
+    private int warningCount;
+    private int shownSeconds;
 
     public static LevelTimeController instance => Singleton.Get<LevelTimeController>();
+
+    private LevelTimer timer => field ??= UiManager.instance.Object.GetBelow<LevelTimer>(includeInactive: true);
+
+    private TimeCount timeCount => field ??= UiManager.instance.Object.GetBelow<TimeCount>(includeInactive: true);
+
+    private static bool IsBonusLevel => LevelManager.instance.bonusActivated;
 
     /// <summary>Whole minutes and seconds: "01:05".</summary>
     public static string GetTimeString(float time) =>
@@ -19,7 +30,12 @@ public sealed class LevelTimeController : Component
 
     protected override void Created() => Singleton.SetInstance(this);
 
-    protected override void BeforeFirstFrame() => EventManager.AddListener<Events.Core.Init>(this, OnInit);
+    protected override void BeforeFirstFrame()
+    {
+        EventManager.AddListener<Events.Core.Init>(this, () => (timePassed, warningCount, shownSeconds) = (0, 0, 0));
+        EventManager.AddListener<Events.Progression.Start>(this, OnPlay);
+        EventManager.AddListener<Events.Progression.Win>(this, OnWin);
+    }
 
     protected override void Frame()
     {
@@ -27,9 +43,32 @@ public sealed class LevelTimeController : Component
             return;
 
         timePassed += GameTime.DeltaTime;
-        if (LevelManager.instance.bonusActivated && timePassed >= LEVEL_TIME)
+        if (IsBonusLevel)
+            CountDown();
+    }
+
+    private void CountDown()
+    {
+        int seconds = (int)(LEVEL_TIME - timePassed + 1);
+        if (seconds != shownSeconds)
+            timer.SetText(GetTimeString(shownSeconds = seconds));
+
+        if (warningCount < warnings.Length && timePassed >= LEVEL_TIME * (warningCount + 1) / 3)
+            timer.SetColor(warnings[warningCount++]);
+
+        if (timePassed >= LEVEL_TIME)
             LevelGenerator.instance.Player.WinBonusLevel();
     }
 
-    private void OnInit() => timePassed = 0;
+    private void OnPlay()
+    {
+        if (IsBonusLevel)
+            Ui.Show(timer.Object.Get<CanvasGroup>(), fade: true, animated: false);
+    }
+
+    private void OnWin()
+    {
+        Ui.Hide(timer.Object.Get<CanvasGroup>(), fade: true, animated: false);
+        timeCount.SetText(GetTimeString(timePassed));
+    }
 }

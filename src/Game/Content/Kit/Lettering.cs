@@ -3,9 +3,6 @@ namespace Steplings.Content;
 /// <summary>The game's two kinds of lettering. A label fills its parent until it is placed otherwise.</summary>
 internal static class Lettering
 {
-    /// <summary>The string table of the game's own texts.</summary>
-    public const string GameTable = "Steplings";
-
     extension(SceneObject parent)
     {
         /// <summary>White, outlined and on one line: for everything over the world or on a colour.</summary>
@@ -27,7 +24,7 @@ internal static class Lettering
     extension(SceneObject label)
     {
         /// <summary>Keeps the label showing a text in the selected language.</summary>
-        public SceneObject Localized(string key, string table = GameTable) => label.With(new LocalizedLabel(table, key));
+        public SceneObject Localized(string key, string table = Strings.TABLE) => label.With(new LocalizedLabel(table, key));
 
         public SceneObject Aligned(Vector2 alignment)
         {

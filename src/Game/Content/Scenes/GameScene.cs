@@ -24,9 +24,18 @@ internal static class GameScene
     /// <summary>The screens, from the back to the front.</summary>
     private static void BuildScreens()
     {
-        var manager = new SceneObject("UiManager").With(new UiManagerBase());
+        var manager = new SceneObject("UiManager").With(new UiManager());
         var canvas = new SceneObject("Canvas", manager).AddRootCanvas(CanvasOrder.Screens).Object;
 
+        FingerHintLayout.Build(canvas);
+        StartMenuLayout.Build(canvas);
+        HudLayouts.Build(canvas);
+        InGameMenuLayout.Build(canvas);
+        FailMenuLayout.Build(canvas);
+
+        HudLayouts.BuildTimeCount(canvas);
+
         MessageBoxLayout.Build(canvas);
+        OverlayLayouts.Build(canvas);
     }
 }

@@ -3,8 +3,6 @@ namespace Steplings.Content;
 /// <summary>The title card: the logo over a runner on a flight of steps, and the loading bar.</summary>
 internal static class LoadingScreenLayout
 {
-    private const string TITLE = "STEPLINGS";
-    private const float TITLE_SIZE = 86;
     private const float BAR_HEIGHT = 44;
 
     private static readonly Tone[] colors = [Theme.Red, Theme.Gold, Theme.Green, Theme.Violet];
@@ -21,7 +19,7 @@ internal static class LoadingScreenLayout
         AddCloud(screen, 290, 170, 0.8f, 0.6f);
         AddCloud(screen, -300, -40, 1.1f, 0.8f);
         AddSteps(screen);
-        AddTitle(screen);
+        screen.AddLogo().At(0, 370);
         AddBar(screen);
         screen.AddBodyText("Version", "", 22).At(Anchor.Bottom, 0, 44).Sized(300, 30)
             .With(new SafeAreaUiElement()).Hidden();
@@ -40,21 +38,6 @@ internal static class LoadingScreenLayout
         }
 
         screen.AddPicture("Runner", "loading/runner").At(-20, 30).Sized(330, 333);
-    }
-
-    /// <summary>Each letter stands a step higher than the one before.</summary>
-    private static void AddTitle(SceneObject screen)
-    {
-        var title = screen.AddElement("Title").At(0, 370).With(new HorizontalLayout { Spacing = 6 });
-        for (int i = 0; i < TITLE.Length; i++)
-        {
-            var holder = title.AddElement("Letter");
-            var letter = holder.AddText("Text", TITLE[i].ToString(), TITLE_SIZE).Get<Label>();
-            (letter.Swell, letter.OutlineWidth, letter.ShadowDrop) = (0.03f, 0.075f, 0.1f);
-            (letter.Color, letter.ShrinksToFit) = (i < "STEP".Length ? Theme.Gold.Face : Color.White, false);
-            holder.Sized(letter.PreferredSize.X, 0);
-            letter.Object.At(0, (i - TITLE.Length / 2) * 9).Tilted(i % 2 == 0 ? 3 : -1);
-        }
     }
 
     private static void AddBar(SceneObject screen)

@@ -1,0 +1,120 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Halvorn.Framework;
+
+/// <summary>
+/// The screen after a lost level or challenge, shown with the <see cref="Fail"/> event. Where that allows it, it offers
+/// a second chance for a rewarded advert.
+/// </summary>
+public sealed class FailMenu : UiElement
+{
+    private const int MAX_REVIVE_USE_COUNT = 2;
+    private const float SECOND_CHANCE_TIMEOUT = 10;
+    private const float SECOND_CHANCE_FADE_DURATION = 0.3f;
+    private const float BANNER_POP_DURATION = 0.25f;
+
+    private Tween? circleTweener;
+    private int reviveUseCount;
+
+    private static bool challengeActive => ChallengesManager.instance.IsAnyChallengeActive();
+
+    private static int ChallengeNumber => ChallengesManager.instance.GetActiveChallengeNumber();
+
+    private CanvasGroup secondChance => Object.Get<CanvasGroup>("SecondChance");
+
+    public override bool OnShowRequiresData() => true;
+
+    public override void OnShow(object data)
+    {
+        var fail = (Fail)data;
+        StopCountdown();
+        Object.Get<CanvasGroup>("Background").Alpha = 1;
+        Object.Child("FailStamp").SetActive(false);
+
+        WriteTexts(fail.progressPercent);
+        ShowRecord(!challengeActive && ScoreManager.instance.IsHighscore());
+        PopBanner();
+        OfferSecondChance(fail.canRevive && reviveUseCount < MAX_REVIVE_USE_COUNT && AdManager.instance.IsRewardedAdReady());
+        AudioManager.Sfx.Play("fail-buzzer");
+    }
+
+    public override bool HandleBackButton()
+    {
+        OnRestartPressed();
+        return true;
+    }
+
+    public void OnRestartPressed()
+    {
+        SceneTransitionManager.instance.RestartGameScene();
+        if (challengeActive)
+            UiManagerBase.main?.Invoke("ShowChallengeAfterSceneLoad", ChallengeNumber);
+    }
+
+    /// <summary>From this press on the offer no longer runs out, so that a failed advert can be tried again.</summary>
+    public void OnAdButtonPressed()
+    {
+        string placement = challengeActive ? "challenge-second-chance" : "second-chance";
+        AdManager.instance.ShowRewardedAd(placement, () => EventManager.Call<Revive>());
+        StopCountdown();
+    }
+
+    protected override void BeforeFirstFrame()
+    {
+        EventManager.AddListener<Start>(this, () => reviveUseCount = 0);
+        EventManager.AddListener<Revive>(this, () => reviveUseCount++);
+    }
+
+    private void WriteTexts(int progressPercent)
+    {
+        bool isChallenge = challengeActive;
+        Write("Banner/Texts/Text", isChallenge ? "Challenge\nFailed" : CommonUi.GetText("fail-menu.title", "Level\nFailed"));
+        Write("Banner/Texts/LevelNumber", $"{(isChallenge ? ChallengeNumber : LevelManager.instance.commonLevelNumber)}");
+        Write("DeclineButton/Text", isChallenge ? "Tap to go home" : CommonUi.GetText("fail-menu.exit", "Tap to Restart"));
+        Write("ProgressInfo", isChallenge || progressPercent == 0
+            ? ""
+            : $"{progressPercent}% {CommonUi.GetText("fail-menu.score", "Completed")}");
+    }
+
+    private void Write(string labelPath, string text) => Object.Get<Label>(labelPath).Text = text;
+
+    private void ShowRecord(bool isRecord)
+    {
+        Object.Child("NewRecordTitle").SetActive(isRecord);
+        Object.Child("NewRecordScore").SetActive(isRecord);
+        Write("NewRecordScore", $"{ScoreManager.instance.highscore}");
+    }
+
+    private void PopBanner()
+    {
+        var banner = Object.Child("Banner");
+        (banner.LocalScale, banner.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        banner.TweenScale(1, BANNER_POP_DURATION).Eased(Ease.InQuad).InRealTime();
+        Ui.PlayAppearAnimation(banner.Child("Texts"));
+    }
+
+    private void OfferSecondChance(bool isOffered)
+    {
+        Tween.KillAll(secondChance);
+        (secondChance.BlocksPointer, secondChance.Alpha) = (isOffered, isOffered ? 1 : 0);
+        if (isOffered)
+            StartRoutine(CountDown());
+    }
+
+    private IEnumerator<Wait> CountDown()
+    {
+        var circle = secondChance.Object.Get<Image>("HeartGroup/Circle");
+        circle.FillAmount = 1;
+        circleTweener = circle.TweenFill(0, SECOND_CHANCE_TIMEOUT).Eased(Ease.Linear).InRealTime();
+        yield return Wait.RealSeconds(SECOND_CHANCE_TIMEOUT);
+
+        secondChance.BlocksPointer = false;
+        secondChance.TweenAlpha(0, SECOND_CHANCE_FADE_DURATION).InRealTime();
+    }
+
+    private void StopCountdown()
+    {
+        circleTweener?.Kill();
+        StopRoutines();
+    }
+}

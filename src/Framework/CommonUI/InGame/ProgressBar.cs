@@ -1,0 +1,53 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Halvorn.Framework;
+
+/// <summary>A bar from this level's number to the next, with a marker at the furthest that the player has come.</summary>
+public sealed class ProgressBar : UiElement
+{
+    private const int LEAST_MARKED_PERCENT = 10;
+    private const float MARKER_MOVE_DURATION = 0.01f;
+    private const float FILL_DURATION = 0.3f;
+
+    private Tween? fillTweener;
+
+    private Image fill => field ??= Object.Get<Image>("Fill");
+
+    private SceneObject highscoreMarker => Object.Child("HighscoreMarker");
+
+    protected override void BeforeFirstFrame()
+    {
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+        EventManager.AddListener<LevelProgressChanged>(this, OnLevelProgressChange);
+        OnInit();
+    }
+
+    private void OnInit()
+    {
+        fillTweener?.Kill();
+        fill.FillAmount = 0;
+
+        var (challenges, levels) = (ChallengesManager.instance, LevelManager.instance);
+        bool isChallenge = challenges.IsAnyChallengeActive();
+        int number = isChallenge ? challenges.GetActiveChallengeNumber() : levels.commonLevelNumber;
+        Object.Get<Label>("CurrentLevel").Text = $"{number}";
+        Object.Get<Label>("NextLevel").Text = $"{number + 1}";
+        MarkBest(isChallenge ? 0 : levels.currentLevelMaxProgressPercent);
+    }
+
+    private void MarkBest(int percent)
+    {
+        int highscore = percent >= LEAST_MARKED_PERCENT ? percent : 0;
+        highscoreMarker.Get<CanvasGroup>().Alpha = highscore > 0 ? 1 : 0;
+        highscoreMarker.Get<Label>("Rectangle/Text").Text = $"{highscore}%";
+        highscoreMarker.Rect
+            .TweenAnchoredPosition(Axis.X, (percent / 100f - 0.5f) * fill.Rect.Size.X, MARKER_MOVE_DURATION)
+            .InRealTime();
+    }
+
+    private void OnLevelProgressChange(LevelProgressChanged change)
+    {
+        fillTweener?.Kill();
+        fillTweener = fill.TweenFill(change.progress, FILL_DURATION).InRealTime();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Halvorn.Framework;
+
+/// <summary>Wins the running level for a rewarded advert.</summary>
+public sealed class SkipLevelButton : Component
+{
+    /// <summary>The level all but stands still while the advert plays.</summary>
+    private const float TIME_SCALE_DURING_AD = 0.001f;
+
+    public void OnPressed()
+    {
+        if (!MessageManager.AskBool("IsPlaying"))
+            return;
+
+        if (AdManager.instance.IsRewardedAdReady())
+            Time.Scale = TIME_SCALE_DURING_AD;
+        AdManager.instance.ShowRewardedAd("skip-level", Skip, Resume);
+    }
+
+    private static void Resume() => Time.Scale = 1;
+
+    private static void Skip()
+    {
+        Resume();
+        EventManager.Call<Events.Progression.SkipLevel>();
+    }
+}

@@ -1,0 +1,45 @@
+using static Halvorn.Framework.StartMenu;
+
+namespace Steplings.Content;
+
+/// <summary>The templates for the bottom bar of the start screen.</summary>
+internal static class BottomButtonLayouts
+{
+    private const float WIDTH = 120;
+    private const float HEIGHT = 116;
+
+    public static StartMenuConfig CreateConfig() => new(new Dictionary<BottomButton, SceneObject>
+    {
+        [BottomButton.RATE] = Create("Rate", "star", Theme.Blue),
+        [BottomButton.CHALLENGE] = Create("Challenges", "trophy", Theme.Blue),
+        [BottomButton.SKINS] = Create("Skins", "shirt", Theme.Blue),
+        [BottomButton.IDLE] = Create("Idle", "stopwatch", Theme.Blue),
+        [BottomButton.ROULETTE] = Create("Roulette", "wheel", Theme.Blue),
+        [BottomButton.REWARD] = Create("Reward", "gift", Theme.Gold),
+        [BottomButton.MISSIONS] = Create("Missions", "scroll", Theme.Blue),
+    });
+
+    private static SceneObject Create(string name, string icon, Tone tone)
+    {
+        var holder = Template.Create(name, root =>
+        {
+            root.Layer = Layer.Ui;
+            var button = root.AddButton($"{name}Button", tone, WIDTH, HEIGHT, null).With(new StartMenuBottomButton());
+            button.AddIcon("Icon", icon, 88).At(0, 27);
+            button.AddText("Text", "", 22).Across(Anchor.Bottom, 30, 30, margin: 9)
+                .Localized($"start-menu.{name.ToLowerInvariant()}");
+            button.AddElement("Notifications").At(Anchor.TopRight, -10, -8).Hidden()
+                .AddDot("Dot").With(new HeartbeatAnimation());
+            AddLock(button);
+        });
+        return holder.Children[0];
+    }
+
+    /// <summary>The lock's tag lies over the caption.</summary>
+    private static void AddLock(SceneObject button)
+    {
+        var tag = button.AddRounded("Lock", Theme.Ink, 18).Across(Anchor.Bottom, 29, 36, margin: 4);
+        tag.AddIcon("Icon", "lock", 44).At(40, 78).Tilted(-10);
+        tag.AddText("Text", "", 22).Stretched(new Edges(8, 0, 8, 0));
+    }
+}

@@ -1,0 +1,70 @@
+namespace Steplings.Content;
+
+internal static class StartMenuLayout
+{
+    private const float BANNER_HEIGHT = 100;
+    private const float SIDE_X = -TopBar.Margin - 54;
+
+    public static void Build(SceneObject canvas)
+    {
+        var menu = canvas.AddScreen(new StartMenu { config = BottomButtonLayouts.CreateConfig() });
+        var screen = menu.Object;
+        AddStartOverlay(screen);
+        screen.AddElement("Logo").PinnedAt(Anchor.Top, 0, -250).Animated().AddLogo().LocalScale = new Vector3(0.68f);
+        FingerHintLayout.AddSteeringHint(screen);
+
+        screen.AddIconButton("SettingsButton", Theme.Blue, "gear", TopBar.ButtonSize, menu.OnSettingsButtonPressed).AtButtonSlot();
+        screen.AddIconButton("ShareButton", Theme.Blue, "share", TopBar.ButtonSize, menu.OnShareButtonPressed).AtButtonSlot(1);
+        screen.AddIconButton("InstagramButton", Theme.Blue, "camera", TopBar.ButtonSize, menu.OnInstagramButtonClicked)
+            .AtButtonSlot(2);
+        AddOffers(menu);
+        AddExtraBlocksButton(screen);
+        AddBottom(screen);
+    }
+
+    private static void AddStartOverlay(SceneObject screen)
+    {
+        var overlay = screen.AddElement("StartOverlay").Stretched().Hidden();
+        overlay.Add<Button>().Clicked += overlay.Add<StartOverlay>().OnClick;
+        overlay.AddText("Text", "", 54).At(0, 150).Sized(460, 70).Localized("start-menu.tap-to-start");
+    }
+
+    /// <summary>The two share a place, as the shop takes over the sale of the adverts' removal.</summary>
+    private static void AddOffers(StartMenu menu)
+    {
+        const float x = -TopBar.Margin - TopBar.ButtonSize / 2;
+        var noAds = menu.Object.AddIconButton("NoAdsButton", Theme.Violet, "no-ads", TopBar.ButtonSize, menu.OnNoAdsButtonPressed);
+        noAds.PinnedAt(Anchor.TopRight, x, -244).With(new NoAdsButton()).Child("Icon").Sized(56, 56);
+
+        var shop = new ShopButton();
+        menu.Object.AddIconButton("ShopButton", Theme.Violet, "cart", TopBar.ButtonSize, shop.OnPressed)
+            .PinnedAt(Anchor.TopRight, x, -244).With(shop);
+    }
+
+    private static void AddExtraBlocksButton(SceneObject screen)
+    {
+        var offer = new ExtraBlocksButton();
+        var button = screen.AddButton("ExtraBlocksButton", Theme.Gold, 108, 132, offer.OnClick)
+            .PinnedAt(Anchor.Right, SIDE_X, -60).Animated(AnimatedUiElement.Importance.HIGH)
+            .With(new CanvasGroup()).With(offer);
+        button.AddElement("Glow").Stretched().With(new UiOutline
+        {
+            Sprite = Sprite.Load("hud/glow"),
+            Color = Theme.Gold.Rim,
+            outlineWidth = 22,
+            cornerRadius = 37,
+            cornerSegments = 6,
+        }).SiblingIndex = 0;
+        button.AddIcon("Icon", "blocks", 68).At(0, 22);
+        button.AddText("Text", $"+{ExtraBlocksButton.BLOCK_COUNT}", 36, Theme.Gold.Outline).Across(Anchor.Bottom, 36, 44);
+        button.AddAdIcon(46).At(Anchor.TopLeft, 4, -4).Tilted(10);
+    }
+
+    private static void AddBottom(SceneObject screen)
+    {
+        screen.AddElement("BottomBar").Pivoted(Anchor.Bottom).Across(Anchor.Bottom, 0, BANNER_HEIGHT)
+            .With(new Image { Color = Theme.Ink, BlocksPointer = true }).With(new AdBar());
+        screen.AddElement("ButtonsBar").Pivoted(Anchor.Bottom).Across(Anchor.Bottom, BANNER_HEIGHT + 5, 156)
+            .With(new HorizontalLayout { Spacing = 18 });
+    }
+}

@@ -1,0 +1,16 @@
+namespace Steplings;
+
+internal sealed partial class UiManager
+{
+    public void ShowSettingsMenu()
+    {
+        HideStartScreen(fade: true);
+        Show<SettingsMenu>();
+    }
+
+    public void HideSettingsMenu()
+    {
+        ShowStartScreen();
+        Hide<SettingsMenu>(fade: true);
+    }
+}

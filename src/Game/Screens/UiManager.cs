@@ -1,0 +1,46 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Steplings;
+
+/// <summary>
+/// Decides which screens and counters show at each moment of a level. The framework's screens call its public methods
+/// by name, through <see cref="UiManagerBase.Invoke"/>.
+/// </summary>
+internal sealed partial class UiManager : UiManagerBase
+{
+    private const float WAIT_OVERLAY_FADE_SPEED = 2.5f;
+
+    public static UiManager instance => Singleton.Get<UiManager>();
+
+    private static GameManager.State GameState => GameManager.instance.GetState();
+
+    private ScreensConfig config => field ??= ConfigFiles.Load<ScreensConfig>("screens");
+
+    /// <summary>Whether a tap now starts the race: it is on no control, and no menu is open.</summary>
+    public new bool CanStartGame() => UiManagerBase.CanStartGame()
+        && stack.All(screen => screen is StartMenu or LevelNumberIndicator or BonusLevelGroup);
+
+    /// <summary>Offers the press to the open screens, the newest first, unless it is about to close the console.</summary>
+    /// <returns>Whether one of them took it.</returns>
+    public bool HandleBackButtonPress() => DebugConsole.IsVisible || stack.Reverse().Any(screen => screen.HandleBackButton());
+
+    public void ShowMessage(string text) => Show<MessageBox>()?.ShowMessage(text);
+
+    public void ShowVerbalReward(int tier) => Show<VerbalReward>()?.ShowMessage(tier);
+
+    public void OnAdRequested() => Show<WaitOverlay>(fade: true, animated: false, WAIT_OVERLAY_FADE_SPEED);
+
+    public void OnAdRequestOver() => Hide<WaitOverlay>(fade: true, animated: false, WAIT_OVERLAY_FADE_SPEED);
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void Init()
+    {
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+        EventManager.AddListener<Events.Core.PreInit>(this, OnPreInit);
+        EventManager.AddListener<Start>(this, () => StartRoutine(OnStart()));
+        EventManager.AddListener<Fail>(this, fail => StartRoutine(OnFail(fail)));
+        EventManager.AddListener<Win>(this, OnWin);
+        EventManager.AddListener<Revive>(this, OnRevive);
+    }
+}
