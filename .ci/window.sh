@@ -108,7 +108,7 @@ is_colourful() { (($(import -window "$window" -format %k info:-) > 500)); }
 
 logged() { grep -qF "$1" "$data/game.log" 2>/dev/null; }
 reported() { grep -qE "$1" "$data/analytics.jsonl" 2>/dev/null; }
-has_loaded() { [[ -s $data/Saves/session.bin ]]; }
+has_loaded() { reported 'Journey:LoadingDone'; }
 
 # The processor time that the game has used so far, in hundredths of a second.
 processor_time() { awk '{ print $14 + $15 }' "/proc/$game_pid/stat"; }
