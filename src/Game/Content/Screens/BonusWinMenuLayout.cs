@@ -1,0 +1,28 @@
+namespace Steplings.Content;
+
+internal static class BonusWinMenuLayout
+{
+    public static void Build(SceneObject canvas)
+    {
+        var menu = canvas.AddScreen(new BonusWinMenu());
+        var screen = menu.Object;
+        screen.AddDimmer();
+        screen.AddConfetti();
+
+        var texts = VictoryBanner.AddTo(screen, Theme.Violet).Child("Texts");
+        texts.Child("Text").Localized("bonus-win-menu.title", CommonUi.TABLE);
+        texts.AddIcon("Gem", "gem", 76).At(0, VictoryBanner.MedalHeight - 4).Animated();
+
+        var collected = screen.AddPanel("CollectedGroup", 400, 250).At(0, -70).Animated();
+        collected.AddGemPile("Pile", rows: 3, gemSize: 92).At(Anchor.Top, 0, 22);
+        collected.AddBodyText("Title", "", 30).Across(Anchor.Bottom, 142, 44, margin: 24)
+            .Localized("bonus-win-menu.collected", CommonUi.TABLE);
+        collected.AddRounded("Well", Theme.Sand, 28).Across(Anchor.Bottom, 76, 80, margin: 40);
+        collected.AddGemAmount("GemGroup", "", 54).At(Anchor.Bottom, 0, 76);
+
+        screen.AddAdButton("ClaimButton", 420, 116, menu.OnClaimPressed).PinnedAt(Anchor.Bottom, 0, 310)
+            .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("");
+        screen.AddButton("NoThanksButton", Theme.Blue, 280, 72, menu.OnNoThanksPressed).PinnedAt(Anchor.Bottom, 0, 186)
+            .With(new CanvasGroup()).AddCaption("").Localized("bonus-win-menu.no-thanks", CommonUi.TABLE);
+    }
+}

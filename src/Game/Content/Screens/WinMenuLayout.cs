@@ -1,0 +1,108 @@
+using static Halvorn.Framework.AnimatedUiElement;
+
+namespace Steplings.Content;
+
+/// <summary>The banner is at the top and the buttons at the bottom, so that the winner dances in the light between.</summary>
+internal static class WinMenuLayout
+{
+    /// <summary>The dial is an arc round a point this far below the middle of its picture.</summary>
+    private const float DIAL_CENTER = -415;
+
+    private const float FACTOR_RADIUS = 447;
+    private const float NEEDLE_RADIUS = 382;
+
+    public static void Build(SceneObject canvas)
+    {
+        var menu = canvas.AddScreen(new WinMenu());
+        var screen = menu.Object;
+        screen.AddPicture("Background", "win/spotlight").Stretched().With(new CanvasGroup());
+        screen.AddConfetti();
+
+        VictoryBanner.AddTo(screen, Theme.Blue).Child("Texts").AddText("LevelNumber", "", 54, Theme.Gold.Outline)
+            .At(0, VictoryBanner.MedalHeight).Sized(78, 70).Animated();
+        AddPerfectBadge(screen);
+        AddDial(screen);
+        AddClaims(menu);
+        AddChestRoomOffer(menu);
+        AddSideOffers(menu);
+
+        screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).PinnedAt(Anchor.Bottom, 0, 230)
+            .Animated(Importance.HIGH).AddCaption("").Localized("win-menu.next", CommonUi.TABLE);
+    }
+
+    private static void AddPerfectBadge(SceneObject screen)
+    {
+        var perfect = screen.AddElement("Perfect").At(Anchor.Left, 118, 60).Sized(190, 130).Animated();
+        perfect.AddPlate("Badge", Theme.Violet, 184, 62, radius: 24, bevel: 7).At(0, 32).Tilted(7)
+            .AddCaption("", 32).Localized("win-menu.perfect", CommonUi.TABLE);
+        perfect.AddGemAmount("Reward", "", 34).At(0, -36).With(new CanvasGroup());
+    }
+
+    private static void AddDial(SceneObject screen)
+    {
+        var dial = screen.AddPicture("Multiplier", "win/dial").PinnedAt(Anchor.Bottom, 0, 392).Animated();
+        var factors = dial.AddElement("Texts").At(0, DIAL_CENTER);
+        foreach (var (index, name) in ((string[])["L2", "L3", "5", "R3", "R2"]).Index())
+        {
+            float degrees = 24 - 12 * index;
+            var place = Quaternion.Euler(0, 0, degrees) * Vector3.Up * FACTOR_RADIUS;
+            factors.AddText(name, $"<size=70%>x</size>{name[^1]}", name == "5" ? 56 : 46)
+                .At(place.X, place.Y).Sized(84, 70).Tilted(degrees);
+        }
+
+        dial.AddElement("Pointer").At(0, DIAL_CENTER).AddPicture("Needle", "win/needle").At(0, NEEDLE_RADIUS);
+    }
+
+    private static void AddClaims(WinMenu menu)
+    {
+        var claim = menu.Object.AddAdButton("ClaimButton", 360, 112, menu.OnClaimPressed)
+            .PinnedAt(Anchor.Bottom, 0, 224).Animated(Importance.HIGH);
+        AddGemCaption(claim, left: 96);
+
+        var plain = menu.Object.AddButton("ClaimNoThanksButton", Theme.Blue, 320, 72, menu.OnGetRewardsPressed)
+            .PinnedAt(Anchor.Bottom, 0, 108).With(new CanvasGroup());
+        plain.AddCaption("", 28).Localized("win-menu.claim", CommonUi.TABLE).Stretched(new Edges(22, 8, 150, 0));
+        plain.AddGemAmount("RewardGroup", "", 30, Theme.Blue.Outline).At(Anchor.Right, -80, 4);
+
+        var reward = menu.Object.AddButton("RewardButton", Theme.Green, 320, 108, menu.OnGetRewardsPressed)
+            .PinnedAt(Anchor.Bottom, 0, 230).Animated(Importance.HIGH);
+        AddGemCaption(reward, left: 50);
+    }
+
+    private static void AddGemCaption(SceneObject button, float left)
+    {
+        button.AddCaption("", 54).Stretched(new Edges(left, 9, 96, 0));
+        button.AddIcon("Gem", "gem", 68).At(Anchor.Right, -60, 4);
+    }
+
+    private static void AddChestRoomOffer(WinMenu menu)
+    {
+        var offer = menu.Object.AddElement("ChestRoomOffer").PinnedAt(Anchor.Bottom, 0, 140).With(new CanvasGroup());
+        var treasure = offer.AddElement("Treasure").At(0, 130).Animated();
+        treasure.AddRays(420, Theme.Gold.Rim);
+        treasure.AddIcon("Chest", "chest", 190).Animated(Importance.SUPER);
+        treasure.AddSparkles(280, 180);
+        offer.AddButton("Button", Theme.Green, 400, 108, menu.OnChestRoomButtonPressed).Animated(Importance.HIGH)
+            .AddCaption("", 42).Localized("win-menu.open-chests", CommonUi.TABLE);
+    }
+
+    private static void AddSideOffers(WinMenu menu)
+    {
+        AddSideOffer(menu, "NoAdsOffer", "no-ads", menu.OnNoAdsOfferAccepted)
+            .AddText("Text", "", 22, Theme.Violet.Outline).Across(Anchor.Bottom, 32, 30, margin: 10)
+            .Localized("win-menu.no-ads", CommonUi.TABLE);
+
+        var social = AddSideOffer(menu, "InstagramOffer", "camera", menu.OnInstagramOfferAccepted);
+        social.AddText("Text", "", 22, Theme.Violet.Outline).Across(Anchor.Bottom, 32, 30, margin: 10)
+            .Localized("win-menu.follow", CommonUi.TABLE);
+        social.AddGemAmount("Reward", $"+{WinMenu.SOCIAL_REWARD_GEMS}", 28).At(Anchor.Bottom, 0, -26);
+    }
+
+    private static SceneObject AddSideOffer(WinMenu menu, string name, string icon, Action accept)
+    {
+        var card = menu.Object.AddElement(name).At(Anchor.Right, -86, 30).With(new CanvasGroup())
+            .AddPlate("Card", Theme.Violet, 132, 132, radius: 30).Pressable(accept).Animated(Importance.SUPER);
+        card.AddIcon("Icon", icon, 84).At(Anchor.Top, 0, -44);
+        return card;
+    }
+}
