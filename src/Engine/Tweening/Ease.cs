@@ -19,6 +19,7 @@ public sealed class Ease(Func<float, float> shape)
     public static Ease OutQuart { get; } = InQuart.Mirrored();
     public static Ease InOutQuart { get; } = InQuart.ThenMirrored();
     public static Ease InQuint { get; } = new(t => t * t * t * t * t);
+    public static Ease InOutExpo { get; } = new Ease(t => t <= 0 ? 0 : MathF.Pow(2, 10 * (t - 1))).ThenMirrored();
     public static Ease InBack { get; } = new(t => t * t * ((BackOvershoot + 1) * t - BackOvershoot));
     public static Ease OutBack { get; } = InBack.Mirrored();
     public static Ease OutElastic { get; } = Elastic(amplitude: 1.7f);

@@ -12,6 +12,9 @@ public sealed class TextField : Component, IPressHandler
     private int caret;
     private double lastEditAt;
 
+    /// <summary>Raised with the whole text whenever typing has changed it.</summary>
+    public event Action<string>? Changed;
+
     /// <summary>Raised with the text when Return is pressed, after <see cref="EditingEnded"/>.</summary>
     public event Action<string>? Submitted;
 
@@ -109,7 +112,10 @@ public sealed class TextField : Component, IPressHandler
 
     private void Edit(string text, int newCaret)
     {
+        bool isChange = text != Text;
         Text = text;
         (caret, lastEditAt) = (Math.Clamp(newCaret, 0, text.Length), Time.RealSinceStartup);
+        if (isChange)
+            Changed?.Invoke(text);
     }
 }

@@ -5,6 +5,7 @@ public sealed partial class WinMenu
 {
     private const int REWARD_PARTICLES = 30;
     private const int PERFECT_PARTICLES = 5;
+    private const float GEM_FLIGHT_DURATION = 1.6f;
 
     /// <summary>An advert has been asked for and has not failed.</summary>
     private bool claimButtonPressed;
@@ -62,19 +63,43 @@ public sealed partial class WinMenu
     /// <param name="extraWait">The seconds that a multiplied reward's further gems need to fly.</param>
     private IEnumerator<Wait> HandOver(float extraWait)
     {
+        bool showsLeaderboards = CommonUi.Config.showLeaderboards;
+        if (showsLeaderboards)
+            yield return Wait.For(ShowLeaderboards(delay: extraWait + 1.5f));
+
         if (shouldShowChestRoom)
         {
-            yield return Wait.RealSeconds(extraWait + 0.8f);
+            yield return Wait.RealSeconds(extraWait + 0.8f + (showsLeaderboards ? 0.7f : 0));
             Ui.Show(chestRoomOffer);
         }
         else if (!wasChallenge && MessageManager.AskBool("IsAnyProgressSkinAvailable"))
         {
-            yield return Wait.RealSeconds(extraWait + 1.6f);
+            yield return Wait.RealSeconds(extraWait + GEM_FLIGHT_DURATION);
             UiManagerBase.main?.Invoke("ShowSpecialSkinProgressMenu");
+        }
+        else if (showsLeaderboards)
+        {
+            GoToNextLevel();
         }
         else
         {
-            yield return Wait.For(LeaveAfter(extraWait + 1.6f));
+            yield return Wait.For(LeaveAfter(extraWait + GEM_FLIGHT_DURATION));
         }
+    }
+
+    /// <summary>Ends when the player has pressed Next, or at once if the chest room's button takes its place.</summary>
+    private IEnumerator<Wait> ShowLeaderboards(float delay)
+    {
+        Ui.PlayDisappearAnimation(instagramOffer.Object);
+        yield return Wait.RealSeconds(delay);
+        Ui.Show(leaderboards);
+        leaderboards.Object.Get<Leaderboards>().Init();
+        Ui.PlayDisappearAnimation(perfect);
+        if (shouldShowChestRoom)
+            yield break;
+
+        yield return Wait.RealSeconds(2);
+        yield return Wait.For(AwaitNext());
+        Ui.PlayDisappearAnimation(nextButton);
     }
 }

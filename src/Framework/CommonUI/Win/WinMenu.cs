@@ -41,6 +41,8 @@ public sealed partial class WinMenu : VictoryScreen
 
     private CanvasGroup chestRoomOffer => Object.Get<CanvasGroup>("ChestRoomOffer");
 
+    private CanvasGroup leaderboards => Object.Get<CanvasGroup>("Leaderboards");
+
     private bool ShowsPerfectBadge => wasPerfect && !wasChallenge;
 
     public override bool OnShowRequiresData() => true;
@@ -54,7 +56,7 @@ public sealed partial class WinMenu : VictoryScreen
         shouldShowChestRoom = ChestRoomManager.instance.IsChestAvailable() && !wasChallenge;
         (claimButtonPressed, nextButtonPressed) = (false, false);
         Conceal(perfect, rewardButton, claimButton, claimNoThanksButton, multiplier, nextButton);
-        Conceal(chestRoomOffer.Object, noAdsOffer.Object, instagramOffer.Object);
+        Conceal(chestRoomOffer.Object, noAdsOffer.Object, instagramOffer.Object, leaderboards.Object);
 
         StartRoutine(ShowBanner());
         if (ShowsPerfectBadge)

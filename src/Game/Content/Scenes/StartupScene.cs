@@ -103,6 +103,7 @@ internal static class StartupScene
     private static void AddGame()
     {
         Manager<CommonUi>();
+        Manager<LeaderboardsManager>();
         OutlineMaterials.Register();
         Layers.SetUpMatrix();
         Manager(RaceSetup.CreatePool());

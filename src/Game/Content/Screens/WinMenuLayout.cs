@@ -25,6 +25,7 @@ internal static class WinMenuLayout
         AddClaims(menu);
         AddChestRoomOffer(menu);
         AddSideOffers(menu);
+        LeaderboardsLayout.AddTo(screen);
 
         screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).PinnedAt(Anchor.Bottom, 0, 230)
             .Animated(Importance.HIGH).AddCaption("").Localized("win-menu.next", CommonUi.TABLE);

@@ -1,0 +1,128 @@
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework;
+
+/// <summary>
+/// Keeps the player's name and score for the offline leaderboard, finds the player's place in the made-up ranking and
+/// supplies the rivals around it, from the bottom upwards.
+/// </summary>
+public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
+{
+    public const int OPPONENTS_BELOW_PLAYER_COUNT = 3;
+    public const int MAX_NAME_LENGTH = 16;
+
+    private const string SAVE_FILE_NAME = "leaderboards.bin";
+    private const int SAVE_FILE_VERSION = 0;
+
+    /// <summary>The scores of the rivals just below the player that are still to be supplied, the lowest first.</summary>
+    private readonly Queue<int> behindList = [];
+
+    private LeaderboardsFlagsConfig flagsConfig = null!;
+    private float[] flagWeights = [];
+    private RankingWalk walk = null!;
+    private int startingRank;
+    private int maxScore;
+
+    public static LeaderboardsManager instance => Singleton.Get<LeaderboardsManager>();
+
+    public string playerName { get; private set; } = "";
+
+    /// <summary>The score before the last gain of this run.</summary>
+    public int playerPreviousScore { get; private set; }
+
+    public int playerCurrentScore { get; private set; }
+
+    /// <summary>The position of the rival just above the player before the last gain; 0 at the very top.</summary>
+    public int playerPreviousRank { get; private set; }
+
+    /// <summary>The same after the gain.</summary>
+    public int playerCurrentRank { get; private set; }
+
+    private int LowestRankWithPoints => startingRank - RankingWalk.POSITIONS_WITHOUT_POINTS;
+
+    public void SetPlayerName(string name)
+    {
+        playerName = name;
+        Save();
+    }
+
+    /// <summary>Places the player, and makes <see cref="Iterate"/> begin with the rivals below the previous place.</summary>
+    public void ResetIteration()
+    {
+        WalkTo(playerCurrentScore);
+        playerCurrentRank = walk.Position;
+        WalkTo(playerPreviousScore);
+        playerPreviousRank = Math.Min(walk.Position, LowestRankWithPoints);
+    }
+
+    /// <summary>The next rival upwards. The ranks of those below the player count the player's row.</summary>
+    public Rival Iterate()
+    {
+        int position = walk.Position + behindList.Count;
+        if (behindList.TryDequeue(out int score))
+            return CreateRival(position, position + 1, score);
+
+        var rival = CreateRival(position, position, walk.Score);
+        walk.Advance();
+        return rival;
+    }
+
+    public override void InitFirstTime()
+    {
+        playerPreviousScore = playerCurrentScore = 0;
+        SetPlayerName("You");
+    }
+
+    protected override void Created() => Singleton.SetInstance(this);
+
+    protected override void Init()
+    {
+        base.Init();
+        EventManager.AddListener<Events.Leaderboards.AddScore>(this, OnAddScore);
+        flagsConfig = ConfigFiles.Load<LeaderboardsFlagsConfig>("leaderboard-flags");
+        flagWeights = [.. flagsConfig.flags.Select(flag => flag.weight)];
+        (startingRank, maxScore) = (CommonUi.Config.leaderboardsStartingRank, CommonUi.Config.leaderboardsMaxScore);
+    }
+
+    protected override void Read(GameSave save)
+    {
+        playerName = save.ReadString("");
+        playerPreviousScore = playerCurrentScore = save.ReadInt(0);
+    }
+
+    protected override void Write(GameSave save)
+    {
+        save.WriteString(playerName);
+        save.WriteInt(playerCurrentScore);
+    }
+
+    private void OnAddScore(Events.Leaderboards.AddScore gain)
+    {
+        playerPreviousScore = playerCurrentScore;
+        playerCurrentScore += gain.score;
+        Save();
+    }
+
+    private void WalkTo(int playerScore)
+    {
+        behindList.Clear();
+        for (walk = new RankingWalk(startingRank, maxScore); !walk.HasReached(playerScore); walk.Advance())
+        {
+            if (behindList.Count == OPPONENTS_BELOW_PLAYER_COUNT)
+                behindList.Dequeue();
+            behindList.Enqueue(walk.Score);
+        }
+    }
+
+    private Rival CreateRival(int position, int rank, int score)
+    {
+        // Even a player without points stands above the rivals who have none.
+        if (score == 0 && rank != LowestRankWithPoints)
+            rank++;
+
+        var flag = Sprite.Load(flagsConfig.flags[HRandom.Index(flagWeights, position)].sprite);
+        return new Rival(rank, score, LeaderboardsNameGenerator.Generate(position), flag);
+    }
+
+    public readonly record struct Rival(int rank, int score, string name, Sprite flag);
+}

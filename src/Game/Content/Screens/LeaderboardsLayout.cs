@@ -1,0 +1,78 @@
+namespace Steplings.Content;
+
+/// <summary>Seven slots in a window, with the player's row in the middle one.</summary>
+internal static class LeaderboardsLayout
+{
+    private const float SLOT = Leaderboards.MOVEMENT_PER_RANK;
+    private const float ROW_WIDTH = 424;
+    private const float LIST_Y = -20;
+
+    /// <summary>Enough to fill the window while rows are leaving it and entering it.</summary>
+    private const int RIVAL_ROWS = 9;
+
+    public static void AddTo(SceneObject screen)
+    {
+        var board = screen.AddElement("Leaderboards").At(0, -32).With(new CanvasGroup()).With(new Leaderboards())
+            .Animated();
+        var panel = board.AddPanel("Panel", 456, 404);
+        panel.LocalScale = new Vector3(1.14f);
+        panel.AddBodyText("Title", "", 26).Across(Anchor.Top, -36, 40, margin: 30);
+
+        var list = panel.AddElement("List").At(0, LIST_Y).Sized(ROW_WIDTH + 8, 7 * SLOT).With(new Mask());
+        list.AddElement("RecycleThreshold").At(0, -4.1f * SLOT);
+        var container = list.AddElement("Container");
+        for (int i = 0; i < RIVAL_ROWS; i++)
+        {
+            var row = container.AddRounded("Rival", Theme.Sand, 14).At(0, 0).Sized(ROW_WIDTH, SLOT - 5);
+            AddColumns(row, (parent, name) => parent.AddBodyText(name, "", 19)).Add<LeaderboardsElementRival>();
+        }
+
+        AddPlayerRow(panel);
+        AddGain(board);
+    }
+
+    private static void AddPlayerRow(SceneObject panel)
+    {
+        var row = panel.AddPlate("PlayerRow", Theme.Blue, ROW_WIDTH + 6, SLOT - 4, radius: 14, bevel: 4).At(0, LIST_Y);
+        AddColumns(row, (parent, name) => parent.AddText(name, "", 20, Theme.Blue.Outline));
+        row.AddElement("Top").At(0, SLOT / 2);
+        var element = row.Add<LeaderboardsElementPlayer>();
+
+        var player = row.Child("Player");
+        var name = player.Child("Name").Stretched(new Edges(42, 0, 32, 0)).Get<Label>();
+        player.AddElement("NameField").Stretched()
+            .Add(new TextField { Label = name, MaxLength = LeaderboardsManager.MAX_NAME_LENGTH })
+            .Changed += element.OnNameChanged;
+        player.AddElement("RenameButton").At(Anchor.Right, -14, 0).Sized(SLOT, SLOT).Pressable(element.OnRenameClicked)
+            .AddIcon("Icon", "pencil", 28);
+    }
+
+    private static SceneObject AddColumns(SceneObject row, Func<SceneObject, string, SceneObject> addLabel)
+    {
+        AddLabel(row.AddElement("Rank").At(Anchor.Left, 58, 1).Sized(96, 30), "Text", Anchor.Left);
+
+        var player = row.AddElement("Player").Stretched(new Edges(112, 2, 116, 0));
+        player.AddPicture("Flag", "flags/star").At(Anchor.Left, 18, 0);
+        AddLabel(player, "Name", Anchor.Left).Stretched(new Edges(42, 0, 0, 0));
+
+        var score = row.AddElement("Score").At(Anchor.Right, -62, 1).Sized(108, 30).AddElement("Group").Stretched();
+        AddLabel(score, "Text", Anchor.Right).Stretched(new Edges(0, 0, 30, 0));
+        score.AddElement("Icon").At(Anchor.Right, -12, 0).AddIcon("Graphic", "trophy", 26);
+        return row.With(new CanvasGroup());
+
+        SceneObject AddLabel(SceneObject parent, string name, Vector2 alignment)
+        {
+            var label = addLabel(parent, name).Aligned(alignment);
+            label.Get<Label>().Wraps = false;
+            return label;
+        }
+    }
+
+    private static void AddGain(SceneObject board)
+    {
+        var gain = board.AddPlate("AddedScoreGroup", Theme.Green, 170, 52, radius: 24, bevel: 5).At(0, -236)
+            .With(new CanvasGroup());
+        gain.AddIcon("Icon", "trophy", 54).At(Anchor.Left, 26, 6);
+        gain.AddText("Score", "", 30, Theme.Green.Outline).Stretched(new Edges(56, 4, 16, 0));
+    }
+}
