@@ -16,6 +16,7 @@ internal sealed class RankingWalk(int startingRank, int maxScore)
     private const int SPARSE_ONES = 10;
 
     private readonly int[] increments = CreateIncrements((float)maxScore / startingRank);
+    private readonly int highestWithoutPoints = startingRank - (POSITIONS_WITHOUT_POINTS - 1);
     private int incrementIndex;
 
     /// <summary>Smaller is better. The walk goes on past 1.</summary>
@@ -28,7 +29,7 @@ internal sealed class RankingWalk(int startingRank, int maxScore)
 
     public void Advance()
     {
-        if (Position <= startingRank - (POSITIONS_WITHOUT_POINTS - 1))
+        if (Position <= highestWithoutPoints)
         {
             Score += increments[incrementIndex];
             incrementIndex = (incrementIndex + 1) % increments.Length;

@@ -33,8 +33,15 @@ internal static class GameScene
         InGameMenuLayout.Build(canvas);
         FailMenuLayout.Build(canvas);
 
+        WinMenuLayout.Build(canvas);
+        BonusWinMenuLayout.Build(canvas);
         HudLayouts.BuildTimeCount(canvas);
 
+        ShopLayout.Build(canvas);
+        InventoryLayout.Build(canvas);
+
+        SettingsMenuLayout.Build(canvas);
+        OfferLayouts.Build(canvas);
         MessageBoxLayout.Build(canvas);
         OverlayLayouts.Build(canvas);
     }
