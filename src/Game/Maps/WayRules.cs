@@ -28,7 +28,7 @@ internal static class WayRules
         WayKind.Causeway => 2,
         WayKind.Elevator => 3.5f,
         WayKind.Trampoline => 4.5f,
-        WayKind.Slide => 7,
+        WayKind.Slide => 6,
         _ => 0,
     };
 
