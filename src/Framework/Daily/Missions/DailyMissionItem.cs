@@ -53,9 +53,6 @@ public sealed class DailyMissionItem : Component
 
     public State GetState() => currentState;
 
-    /// <summary>The point in the world from which the row's gems fly.</summary>
-    public Vector3 GetGemPosition() => ClaimButton.Object.Position;
-
     public void OnClaimPressed()
     {
         if (mission is null || currentState != State.COMPLETED)

@@ -56,7 +56,10 @@ public sealed partial class DailyMissionsMenu : UiElement
         }
 
         int amount = Manager.GetMissionByIndex(index).GetReward(Manager.Config.GemCountBase);
-        GemPrize.Pay(amount, Rows[index].GetGemPosition(), GEM_PARTICLE_COUNT);
+        GemReward.FlyFrom(Rows[index].Object.Child("ClaimButton"), GEM_PARTICLE_COUNT);
+
+        // Analytics has no source for the daily features.
+        GemReward.Pay(amount, Analytics.GemSource.ROULETTE);
         Journey.Send("DailyMissionsRewardSmall");
     }
 

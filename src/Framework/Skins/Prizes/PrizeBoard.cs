@@ -32,12 +32,15 @@ public sealed class PrizeBoard(SceneObject screen, SceneObject cells, IReadOnlyL
         WithdrawIfOwned(index);
 
         var cell = cells.Children[index];
-        int amount = prizes[index].count;
         if (selectedSkinPrizes.Remove(index, out var prize))
+        {
             prize.Grant(screen, cell.Child("Skin/Item"));
-        else
-            GemPrize.Pay(amount, cell.Child("Gem/Icon").Position, amount / GEMS_PER_PARTICLE);
-        return prize;
+            return prize;
+        }
+
+        GemReward.FlyFrom(cell.Child("Gem/Icon"), prizes[index].count / GEMS_PER_PARTICLE);
+        GemReward.Pay(prizes[index].count, Analytics.GemSource.ROULETTE);
+        return null;
     }
 
     private void Deal(List<SkinPrize> availableSkinPrizes)

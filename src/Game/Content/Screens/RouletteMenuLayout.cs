@@ -1,0 +1,75 @@
+namespace Steplings.Content;
+
+internal static class RouletteMenuLayout
+{
+    private const string TABLE = "Halvorn.Framework.Roulette";
+
+    public static void Build(SceneObject canvas)
+    {
+        var menu = canvas.AddScreen(new RouletteMenu());
+        var screen = menu.Object;
+        screen.AddDimmer();
+        AddWheel(screen).At(0, 40);
+        screen.AddRibbon("Title", Theme.Violet, 400, 92).At(0, 432).Animated()
+            .AddCaption("", 46).Localized("roulette.title", TABLE);
+
+        screen.AddButton("SpinButton", Theme.Green, 360, 104, menu.OnSpinPressed).At(0, -400)
+            .Animated(AnimatedUiElement.Importance.HIGH).With(new CanvasGroup())
+            .AddCaption("").Localized("roulette.spin", TABLE);
+        screen.AddAdButton("ExtraSpinButton", 380, 104, menu.OnExtraSpinPressed).At(0, -400).With(new CanvasGroup())
+            .AddCaption("", 40).Localized("roulette.extra-spin", TABLE);
+
+        var time = screen.AddCountdown(240, 32, Theme.Ink).At(0, -548).Animated();
+        time.AddText("Caption", "", 24).At(0, 52).Sized(400, 32).Localized("roulette.next", TABLE);
+
+        screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackPressed).AtButtonSlot()
+            .With(new CanvasGroup());
+        screen.AddSkinPrizeHelpers(modelSize: 96);
+    }
+
+    private static SceneObject AddWheel(SceneObject screen)
+    {
+        var wheel = screen.AddElement("Roulette").With(new CanvasGroup()).Animated();
+        var back = wheel.AddElement("Base");
+        back.AddRays(1000, Theme.Gold.Rim with { A = 0.5f });
+        back.AddElement("ParticleSystem").With(Halo());
+        back.AddPicture("Stand", "roulette/stand").At(0, -274);
+
+        var parts = wheel.AddPicture("Parts", "roulette/face");
+        foreach (var (index, prize) in Roulette.instance.Config.prizes.Index())
+            AddPart(parts, prize).Tilted(-index * RouletteConfig.PART_ANGLE);
+        parts.AddPicture("Effects", "roulette/blur").With(new CanvasGroup { Alpha = 0 });
+
+        wheel.AddPicture("Rim", "roulette/rim");
+        wheel.AddPicture("Hub", "roulette/hub").At(0, -2);
+        wheel.AddPicture("Pointer", "roulette/pointer").At(0, 256);
+        return wheel;
+    }
+
+    /// <summary>A part as it stands under the pointer, with its origin at the hub.</summary>
+    private static SceneObject AddPart(SceneObject parts, Roulette.PrizeData prize)
+    {
+        var part = parts.AddElement("Part").With(new RoulettePart());
+        var gem = part.AddElement("Gem");
+        gem.AddGemPrize(prize.count, 80).At(0, 176);
+        gem.AddText("Count", "", 36).At(0, 118).Sized(80, 44);
+        part.AddSkinPrize(140).At(0, 158);
+        part.AddPicture("UsedOverlay", "roulette/part").Pivoted(Anchor.Bottom).Hidden();
+        return part;
+    }
+
+    private static ParticleEmitter Halo() => new()
+    {
+        Material = Celebration.ParticleMaterial("kit/sparkle"),
+        Shape = EmitterShape.Circle(radius: (250, 270)),
+        Rate = 16,
+        Loops = true,
+        Speed = (40, 90),
+        Lifetime = (1.2f, 2),
+        Size = (22, 48),
+        SizeOverLife = new Curve(new(0, 0.6f), new(0.5f, 1), new(1, 0)),
+        Palette = [Color.White, Theme.Gold.Rim],
+        CarriesParticles = true,
+        UsesRealTime = true,
+    };
+}

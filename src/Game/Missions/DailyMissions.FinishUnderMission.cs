@@ -1,0 +1,25 @@
+namespace Steplings;
+
+internal sealed partial class DailyMissions
+{
+    /// <summary>Counts quick wins, which those of bonus levels always are.</summary>
+    internal sealed class FinishUnderMission(int difficulty, int progress, bool rewardCollected)
+        : IDailyMission(difficulty, progress, rewardCollected)
+    {
+        private const int TIME_LIMIT = 30;
+
+        public override string GetDescription() => $"Finish levels in under {TIME_LIMIT}s";
+
+        protected override void Init()
+        {
+            Target = Difficulty;
+            AddEventListener<Events.Progression.Win>(OnWin);
+        }
+
+        private void OnWin()
+        {
+            if (LevelTimeController.instance.GetTime() < TIME_LIMIT)
+                AddProgress(1);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Steplings;
+
+internal sealed partial class DailyMissions
+{
+    /// <summary>
+    /// Counts the rivals that the player knocks down. Every change of progress is saved, so a level's knock-outs are
+    /// added when it ends, or as soon as they complete the mission.
+    /// </summary>
+    internal sealed class KnockOutMission(int difficulty, int progress, bool rewardCollected)
+        : IDailyMission(difficulty, progress, rewardCollected)
+    {
+        private int progressCache;
+
+        public override string GetDescription() => "Knock out other players";
+
+        protected override void Init()
+        {
+            Target = 10 * Difficulty;
+            AddEventListener<Events.Game.PlayerKnockOutEnemy>(OnKnockout);
+            AddEventListener<Events.Progression.Win>(UpdateProgress);
+            AddEventListener<Events.Progression.Restart>(UpdateProgress);
+            AddEventListener<Events.Progression.Fail>(UpdateProgress);
+        }
+
+        private void OnKnockout()
+        {
+            progressCache++;
+            if (Progress + progressCache >= Target)
+                UpdateProgress();
+        }
+
+        private void UpdateProgress()
+        {
+            AddProgress(progressCache);
+            progressCache = 0;
+        }
+    }
+}
