@@ -104,6 +104,7 @@ internal static class StartupScene
     {
         Manager<CommonUi>();
         Manager<LeaderboardsManager>();
+        Manager<DailyMissions>();
         OutlineMaterials.Register();
         Layers.SetUpMatrix();
         Manager(RaceSetup.CreatePool());

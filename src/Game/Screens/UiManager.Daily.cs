@@ -1,0 +1,36 @@
+namespace Steplings;
+
+// The lucky wheel and the daily missions.
+internal sealed partial class UiManager
+{
+    public void ShowRouletteMenu()
+    {
+        HideStartScreen(fade: true);
+        Show<RouletteMenu>(fade: true);
+        if (config.hasKeyGroup)
+            HideKeys();
+        ShowGemsIfHidden();
+    }
+
+    public void HideRouletteMenu()
+    {
+        ShowStartScreen();
+        Hide<RouletteMenu>(fade: true);
+        if (config.hasKeyGroup)
+            ShowKeys();
+    }
+
+    public void ShowDailyMissionsMenu()
+    {
+        HideStartScreen(fade: true);
+        HideKeys();
+        Show<DailyMissionsMenu>(fade: true);
+    }
+
+    public void HideDailyMissionsMenu()
+    {
+        ShowStartScreen();
+        ShowKeys();
+        Hide<DailyMissionsMenu>(fade: true);
+    }
+}
