@@ -37,6 +37,9 @@ internal static class GameScene
         BonusWinMenuLayout.Build(canvas);
         HudLayouts.BuildTimeCount(canvas);
 
+        RouletteMenuLayout.Build(canvas);
+        DailyMissionsMenuLayout.Build(canvas);
+        DailyRewardMenuLayout.Build(canvas);
         ShopLayout.Build(canvas);
         InventoryLayout.Build(canvas);
 
