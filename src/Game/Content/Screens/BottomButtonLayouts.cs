@@ -10,13 +10,13 @@ internal static class BottomButtonLayouts
 
     public static StartMenuConfig CreateConfig() => new(new Dictionary<BottomButton, SceneObject>
     {
-        [BottomButton.RATE] = Create("Rate", "star", Theme.Blue),
+        [BottomButton.RATE] = Create("Rate", "star", Theme.Green),
         [BottomButton.CHALLENGE] = Create("Challenges", "trophy", Theme.Blue),
-        [BottomButton.SKINS] = Create("Skins", "shirt", Theme.Blue),
+        [BottomButton.SKINS] = Create("Skins", "shirt", Theme.Violet),
         [BottomButton.IDLE] = Create("Idle", "stopwatch", Theme.Blue),
-        [BottomButton.ROULETTE] = Create("Roulette", "wheel", Theme.Blue),
+        [BottomButton.ROULETTE] = Create("Roulette", "wheel", Theme.Gold),
         [BottomButton.REWARD] = Create("Reward", "gift", Theme.Gold),
-        [BottomButton.MISSIONS] = Create("Missions", "scroll", Theme.Blue),
+        [BottomButton.MISSIONS] = Create("Missions", "scroll", Theme.Green),
     });
 
     private static SceneObject Create(string name, string icon, Tone tone)
@@ -26,7 +26,7 @@ internal static class BottomButtonLayouts
             root.Layer = Layer.Ui;
             var button = root.AddButton($"{name}Button", tone, WIDTH, HEIGHT, null).With(new StartMenuBottomButton());
             button.AddIcon("Icon", icon, 88).At(0, 27);
-            button.AddText("Text", "", 22).Across(Anchor.Bottom, 30, 30, margin: 9)
+            button.AddText("Text", "", 22, tone.Outline).Across(Anchor.Bottom, 30, 30, margin: 9)
                 .Localized($"start-menu.{name.ToLowerInvariant()}");
             button.AddElement("Notifications").At(Anchor.TopRight, -10, -8).Hidden()
                 .AddDot("Dot").With(new HeartbeatAnimation());

@@ -8,21 +8,21 @@ internal static class FailMenuLayout
         var screen = menu.Object;
         screen.AddDimmer().With(new CanvasGroup());
         AddBanner(screen);
-        screen.AddIcon("FailStamp", "close", 120).At(190, 250).Tilted(-12);
+        screen.AddIcon("FailStamp", "close", 120).At(190, 200).Tilted(-12);
 
-        screen.AddText("ProgressInfo", "", 44).At(0, 30).Sized(500, 60).Animated();
-        screen.AddText("NewRecordTitle", "", 32).At(-80, -30).Sized(260, 44).Aligned(Anchor.Right)
+        screen.AddText("ProgressInfo", "", 44).At(0, -20).Sized(500, 60).Animated();
+        screen.AddText("NewRecordTitle", "", 32).At(-80, -74).Sized(260, 44).Aligned(Anchor.Right)
             .Tinted(Theme.Gold.Face).Localized("fail-menu.new-record").Animated();
-        screen.AddText("NewRecordScore", "", 32).At(146, -30).Sized(160, 44).Aligned(Anchor.Left).Animated();
+        screen.AddText("NewRecordScore", "", 32).At(146, -74).Sized(160, 44).Aligned(Anchor.Left).Animated();
 
         AddSecondChance(menu);
-        screen.AddButton("DeclineButton", Theme.Green, 420, 104, menu.OnRestartPressed).At(0, -390)
+        screen.AddButton("DeclineButton", Theme.Green, 420, 104, menu.OnRestartPressed).At(0, -310)
             .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("", 42);
     }
 
     private static void AddBanner(SceneObject screen)
     {
-        var banner = screen.AddRibbon("Banner", Theme.Red, 430, 160).At(0, 180);
+        var banner = screen.AddRibbon("Banner", Theme.Red, 430, 160).At(0, 130);
         banner.AddPicture("Runner", "fail/dazed-runner").Pivoted(Anchor.Bottom).Sized(300, 254).At(Anchor.Top, 0, -4);
 
         var texts = banner.AddElement("Texts").Stretched(new Edges(0, 10, 0, 0));
@@ -34,11 +34,12 @@ internal static class FailMenuLayout
 
     private static void AddSecondChance(FailMenu menu)
     {
-        var offer = menu.Object.AddElement("SecondChance").At(0, -150).With(new CanvasGroup());
-        var heart = offer.AddRounded("HeartGroup", Theme.Ink, 72).At(0, 10).Sized(144, 144).Animated();
-        heart.AddPicture("Circle", "fail/countdown").Stretched(4).Tinted(Theme.Gold.Face).Get<Image>().Fill = Fill.Radial;
-        heart.AddIcon("Heart", "heart", 88).At(0, -2).With(new HeartbeatAnimation());
-        offer.AddAdButton("AdButton", 420, 96, menu.OnAdButtonPressed).At(0, -114).AddCaption("", 38)
+        var offer = menu.Object.AddElement("SecondChance").At(0, -176).With(new CanvasGroup());
+        offer.AddAdButton("AdButton", 340, 88, menu.OnAdButtonPressed).At(58, 0).AddCaption("", 34)
             .Localized("fail-menu.second-chance");
+
+        var heart = offer.AddRounded("HeartGroup", Theme.Ink, 56).At(-182, 0).Sized(112, 112).Animated();
+        heart.AddPicture("Circle", "fail/countdown").Stretched(3).Tinted(Theme.Gold.Face).Get<Image>().Fill = Fill.Radial;
+        heart.AddIcon("Heart", "heart", 68).At(0, -2).With(new HeartbeatAnimation());
     }
 }

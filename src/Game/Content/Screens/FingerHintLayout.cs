@@ -20,7 +20,8 @@ internal static class FingerHintLayout
     public static void AddSteeringHint(SceneObject screen)
     {
         var hint = screen.AddElement("Hint").PinnedAt(Anchor.Bottom, 0, 300).Animated();
-        hint.AddText("Text", "", 38).At(0, 50).Sized(520, 52).Localized("start-menu.hint");
+        hint.AddPill("Caption", 440, 58).At(0, 58).AddText("Text", "", 36).Stretched(new Edges(24, 0, 24, 0))
+            .Localized("start-menu.hint");
         hint.AddRounded("Track", Theme.Ink with { A = 0.75f }, 11).At(0, 0).Sized(240, 22)
             .AddRounded("Line", Color.White, 7).Stretched(4);
         AddHand(hint, "Hand").With(new Sway { Reach = 100 });

@@ -18,9 +18,10 @@ internal static class HudLayouts
 
     private static void AddClock(SceneObject screen, string time)
     {
-        var clock = screen.AddElement("Clock").AtTitleSlot().Animated().AddPill("Pill", 172, 56).At(4, 0);
+        var clock = screen.AddElement("Clock").AtTitleSlot().Animated()
+            .AddPlate("Plate", Theme.Paper, 168, 58, radius: 24, bevel: 6).At(6, 0);
         clock.AddIcon("Icon", "stopwatch", 68).At(Anchor.Left, 14, 5);
-        clock.AddText("Text", time, 36).Stretched(new Edges(52, 0, 12, 0));
+        clock.AddText("Text", time, 36).Stretched(new Edges(50, 6, 10, 0));
     }
 
     private static void AddBonusBanner(SceneObject screen)

@@ -10,7 +10,7 @@ internal static class StartMenuLayout
         var menu = canvas.AddScreen(new StartMenu { config = BottomButtonLayouts.CreateConfig() });
         var screen = menu.Object;
         AddStartOverlay(screen);
-        screen.AddElement("Logo").PinnedAt(Anchor.Top, 0, -250).Animated().AddLogo().LocalScale = new Vector3(0.68f);
+        screen.AddElement("Logo").PinnedAt(Anchor.Top, 0, -208).Animated().AddLogo().LocalScale = new Vector3(0.64f);
         FingerHintLayout.AddSteeringHint(screen);
 
         screen.AddIconButton("SettingsButton", Theme.Blue, "gear", TopBar.ButtonSize, menu.OnSettingsButtonPressed).AtButtonSlot();
@@ -26,7 +26,7 @@ internal static class StartMenuLayout
     {
         var overlay = screen.AddElement("StartOverlay").Stretched().Hidden();
         overlay.Add<Button>().Clicked += overlay.Add<StartOverlay>().OnClick;
-        overlay.AddText("Text", "", 54).At(0, 150).Sized(460, 70).Localized("start-menu.tap-to-start");
+        overlay.AddText("Text", "", 54).At(0, -130).Sized(460, 70).Localized("start-menu.tap-to-start");
     }
 
     /// <summary>The two share a place, as the shop takes over the sale of the adverts' removal.</summary>
@@ -45,7 +45,7 @@ internal static class StartMenuLayout
     {
         var offer = new ExtraBlocksButton();
         var button = screen.AddButton("ExtraBlocksButton", Theme.Gold, 108, 132, offer.OnClick)
-            .PinnedAt(Anchor.Right, SIDE_X, -60).Animated(AnimatedUiElement.Importance.HIGH)
+            .PinnedAt(Anchor.Right, SIDE_X, -164).Animated(AnimatedUiElement.Importance.HIGH)
             .With(new CanvasGroup()).With(offer);
         button.AddElement("Glow").Stretched().With(new UiOutline
         {
