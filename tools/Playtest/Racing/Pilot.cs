@@ -90,8 +90,6 @@ public sealed partial class Pilot(TestHost host, Skill skill)
             (stage, errand, lookout) = (Player.Stage, Errand.Gathering, null);
         if (errand == Errand.Gathering && Player.isClimbingLadder)
             errand = Errand.Retreating;
-        if (errand == Errand.Gathering && FindToll() is { } paid)
-            (bridge, errand) = (paid, Errand.Building);
 
         return errand switch
         {
@@ -102,12 +100,9 @@ public sealed partial class Pilot(TestHost host, Skill skill)
         };
     }
 
-    /// <summary>A bridge whose door the player has passed without reaching a stage: a ride lies behind it.</summary>
-    private CraftableBridge? FindToll() => Array.Find(stage!.Bridges, way => way.CompletedColor.Matches(Player.color));
-
     private Vector2? Gather()
     {
-        bridge = stage!.Bridges.Where(way => !way.canReturn).MinBy(Cost)!;
+        bridge = stage!.Bridges.MinBy(Cost)!;
         var block = FindBestBlock();
         bool hasSearched = block is null && lookout is not null;
         if (Load >= Math.Min(StepsToLay(bridge), skill.FullLoad) || hasSearched && Load > 0)
@@ -172,9 +167,6 @@ public sealed partial class Pilot(TestHost host, Skill skill)
 
     private Vector2? Build()
     {
-        if (bridge == FindToll())
-            return Straight(bridge.endPosition with { Z = Position.Z + 3 });
-
         var nextToLay = bridge.Pieces.FirstOrDefault(step => !IsMine(step) && IsAhead(step, margin: 0));
         if (Load == 0 && nextToLay is not null && (bridge.IsLadder || !IsAhead(nextToLay, margin: 1.5f)))
         {
@@ -184,8 +176,10 @@ public sealed partial class Pilot(TestHost host, Skill skill)
 
         if (bridge.IsLadder)
             return Straight(bridge.Object.Position with { Z = Position.Z + 3 });
+
+        // Past the last step there is a door, or a ride straight ahead.
         var ahead = bridge.Pieces.FirstOrDefault(step => IsAhead(step, margin: 1.5f + Stride));
-        return Straight(ahead?.Object.Position ?? bridge.ExitPosition + Vector3.Forward * 2);
+        return Straight(ahead?.Object.Position ?? bridge.endPosition with { Z = Position.Z + 3 });
     }
 
     private bool IsAhead(CraftPiece step, float margin) =>

@@ -13,7 +13,14 @@ public static class Races
         {
             game.Command(map.Command);
             game.RunFrames();
+            game.WaitUntilReady();
+        }
+
+        /// <summary>Runs until the level is in view and a tap would start it.</summary>
+        public void WaitUntilReady()
+        {
             game.WaitForLevel();
+            game.RunSeconds(0.6);
         }
 
         /// <summary>Starts the level that is ready and lets a pilot play it to its end.</summary>

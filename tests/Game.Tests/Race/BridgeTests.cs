@@ -1,0 +1,101 @@
+namespace Steplings.Tests;
+
+public sealed class BridgeTests : RaceHost
+{
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void The_player_gets_exactly_as_far_as_the_blocks_reach_to_a_rising_note(int fps)
+    {
+        FramesPerSecond = fps;
+        BootOn(1, Bridge, Bridge);
+        StartRace();
+        var bridge = StandBeforeBridge(blocks: 5);
+
+        Push(0, 1, seconds: 2);
+
+        Assert.Equal(5, bridge.GetConsecutiveColorCraftPiecesCount(Player.color));
+        Assert.Equal((0, 1), (Player.currentStage, bridge.GetActiveCraftPiecesCount(false)));
+        Assert.Equal(bridge.Pieces[4].Object.Position.Z, Player.Object.Position.Z, tolerance: 0.3);
+        var pitches = Audio.Voices.Where(voice => voice.Clip.Name == "craft").Select(voice => voice.Settings.Pitch).ToList();
+        Assert.Equal(PlayerCharacter.CRAFT_PITCH_INIT, pitches[0]);
+        Assert.All(pitches.Zip(pitches.Skip(1)), pair => Assert.True(pair.Second > pair.First));
+    }
+
+    [Fact]
+    public void A_player_whose_steps_are_painted_over_can_still_walk_down_but_not_on()
+    {
+        BootOn(1, Bridge);
+        StartRace();
+        var bridge = StandBeforeBridge(blocks: 4);
+        Push(0, 1, seconds: 1.5);
+        float height = Player.Object.Position.Z;
+
+        foreach (var step in bridge.Pieces)
+            step.SetActive(Color.Black);
+        Push(0, 1, seconds: 1);
+        Assert.True(Player.Object.Position.Z <= height + 0.01f);
+
+        Push(0, -1, seconds: 0.8);
+        Assert.True(Player.Object.Position.Z < bridge.Object.Position.Z);
+    }
+
+    [Fact]
+    public void The_door_moves_the_players_blocks_to_the_next_stage_and_shuts_the_way_back()
+    {
+        BootOn(1, Bridge, Bridge);
+        var next = Level.LevelStages[1];
+        Assert.Empty(next.GetColoredCollectibles(Player.color));
+
+        var pilot = StartRace();
+        this.RaceUntil(pilot, () => Player.currentStage == 1);
+        pilot.LetGo();
+        RunSeconds(0.5);
+        Push(0, -1, seconds: 1);
+
+        Assert.Empty(FirstStage.GetColoredCollectibles(Player.color));
+        Assert.NotEmpty(next.GetColoredCollectibles(Player.color));
+        Assert.Equal(0, FirstStage.Bridges[0].endGateDoorLeft.LocalScale.X);
+        Assert.True(Player.Object.Position.Z > FirstStage.Bridges[0].Pieces[^1].Object.Position.Z);
+    }
+
+    [Fact]
+    public void A_ladder_is_climbed_as_far_as_it_is_laid_and_left_again_at_its_foot()
+    {
+        BootOn(1, LongLadder);
+        StartRace();
+        var ladder = StandBeforeBridge(blocks: 0);
+        Push(0, 1, seconds: 0.6);
+        Assert.False(Player.isClimbingLadder);
+
+        StandBeforeBridge(blocks: 6);
+        Push(0, 1, seconds: 1.5);
+        Assert.Equal(6, ladder.GetActiveCraftPiecesCount(true));
+        Assert.InRange(Player.Object.Position.Y - ladder.Pieces[5].Object.Position.Y, -0.6f, 0);
+
+        Push(0, -1, seconds: 0.7);
+        Assert.False(Player.isClimbingLadder);
+        Assert.Equal(ladder.Object.Position.Y, Player.Object.Position.Y, tolerance: 0.05);
+
+        StandBeforeBridge(blocks: 8);
+        Push(0, 1, seconds: 2);
+        Assert.True(Player.won);
+    }
+
+    [Fact]
+    public void Rivals_keep_to_their_own_bridge_then_take_an_untouched_one_and_then_avoid_the_players()
+    {
+        BootOn(2, """{ "size": [18, 18], "steps": 6, "bridges": [-4, 0, 4] }""");
+        var (left, middle, right) = (FirstStage.Bridges[0], FirstStage.Bridges[1], FirstStage.Bridges[2]);
+
+        left.Pieces[0].SetActive(Player.color);
+        Assert.Equal([middle, right], FirstStage.GetBestBridgesForColor(Rival.color));
+        middle.Pieces[0].SetActive(Color.Black);
+        Assert.Equal([right], FirstStage.GetBestBridgesForColor(Rival.color));
+        right.Pieces[0].SetActive(Color.Black);
+        right.nonPlayersCanPass = false;
+        Assert.Equal([middle], FirstStage.GetBestBridgesForColor(Rival.color));
+        left.Pieces[1].SetActive(Rival.color);
+        Assert.Equal([left], FirstStage.GetBestBridgesForColor(Rival.color));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Steplings.Tests;
+
+public sealed class SteeringTests : RaceHost
+{
+    private const string Field = """{ "size": [24, 40], "start": [0, -14], "steps": 6, "bridges": [0] }""";
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(120)]
+    [InlineData(144)]
+    public void The_figure_runs_ten_units_a_second_and_stands_still_in_the_picture_at_any_frame_rate(int fps)
+    {
+        FramesPerSecond = fps;
+        BootOn(1, Field);
+        StartRace();
+        Push(0, 1, seconds: 0.5);
+
+        List<float> strides = [];
+        for (int frame = 0; frame < 2 * fps; frame++)
+        {
+            float before = Camera.Main!.Object.Position.Z;
+            RunFrames();
+            strides.Add(Camera.Main.Object.Position.Z - before);
+        }
+
+        // The camera rides on the figure as it is drawn, so uneven strides would be a judder of the whole world.
+        Assert.All(strides, stride => Assert.Equal(10, stride * fps, tolerance: 0.05));
+    }
+
+    [Fact]
+    public void Up_on_the_joystick_leads_away_from_the_camera_and_letting_go_stops_at_once()
+    {
+        BootOn(1, Field);
+        StartRace();
+        Player.PlaceAt(new Vector3(9, 0, -14), Quaternion.Identity);
+        var middle = Device.Size / 2;
+        Input.Press(middle);
+        RunFrames(2);
+        Input.Move(middle + Vector2.UnitY * 30);
+        RunSeconds(0.8);
+
+        Assert.InRange(Vector3.Angle(Player.Object.Forward, Camera.Main!.Object.Forward with { Y = 0 }), 0, 0.5f);
+        Assert.True(Player.Object.Position.X < 8.7f);
+
+        Input.Release(middle);
+        RunFrames();
+        var place = Player.Object.Position.XZ;
+        RunSeconds(0.3);
+        Assert.Equal((place, Character.State.IDLE), (Player.Object.Position.XZ, Player.currentState));
+    }
+
+    [Fact]
+    public void A_pointer_held_still_moves_the_figure_on_after_a_slide()
+    {
+        BootOn(1, Field);
+        StartRace();
+        Push(0, 1, seconds: 0.3);
+        Player.SlideStarted();
+        RunSeconds(0.3);
+        float end = Player.Object.Position.Z;
+
+        Player.SlideCompleted();
+        RunSeconds(0.5);
+
+        Assert.InRange(Player.Object.Position.Z - end, 3.5f, 5);
+    }
+
+    [Fact]
+    public void Nobody_moves_before_the_tap_and_the_back_key_minimises_the_window()
+    {
+        BootOn(3, TwoBridges);
+        var places = Level.GetAllCharacters().Select(figure => figure.Object.Position).ToList();
+
+        PressKey("escape");
+        RunSeconds(2);
+
+        Assert.True(Host.Current.DisplaySettings.WantsBackground);
+        Assert.Equal(GameManager.State.READY_TO_PLAY, State);
+        Assert.Equal(places, Level.GetAllCharacters().Select(figure => figure.Object.Position));
+    }
+}

@@ -1,0 +1,129 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Steplings.Tests;
+
+public sealed class WholeRaceTests : RaceHost
+{
+    [Fact]
+    public void A_new_player_wins_the_first_level_through_the_pointer_alone()
+    {
+        Boot();
+        this.WaitUntilReady();
+        var wins = RecordData<Win>();
+        var starts = Record<Events.Game.PlayerStart>();
+
+        var result = this.Race(Skill.Good);
+        RunSeconds(1.5);
+
+        Assert.Equal(Ending.Won, result.Ending);
+        Assert.Empty(result.RivalProblems);
+        Assert.Equal([new Win(100, false, 0)], wins);
+        Assert.Single(starts);
+        Assert.Subset(Audio.Heard.ToHashSet(), new HashSet<string> { "collect", "craft", "door", "win" });
+        Assert.Equal(result.Seconds, LevelTimeController.instance.GetTime(), tolerance: 0.2);
+        Assert.Equal("Celebrate", Player.activeCharacterModel.Animator.CurrentClip());
+        Assert.Equal(180, Player.Object.EulerAngles.Y, tolerance: 1);
+        Assert.Equal(Player.Object.Position.X, Camera.Main!.Object.Position.X, tolerance: 0.01);
+    }
+
+    [Theory]
+    [InlineData(TwoBridges)]
+    [InlineData(LongLadder)]
+    public void A_rival_that_finishes_first_fails_the_player_and_takes_the_camera(string stage)
+    {
+        BootOn(2, stage, stage);
+        var fails = RecordData<Fail>();
+
+        var result = this.Race(Skill.Idle);
+        RunSeconds(2);
+
+        Assert.Equal(Ending.Beaten, result.Ending);
+        Assert.Empty(result.RivalProblems);
+        Assert.Equal([new Fail(0, false)], fails);
+        Assert.Equal(180, Rival.Object.EulerAngles.Y, tolerance: 1);
+        Assert.Equal(0.5, Camera.Main!.WorldToViewport(Rival.Object.Position).X, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void The_player_is_shut_out_when_rivals_take_every_entry()
+    {
+        BootOn(3, TwoBridges, """{ "size": [18, 18], "entries": 1, "steps": 30, "bridges": [0] }""");
+        var fails = RecordData<Fail>();
+
+        Assert.Equal(Ending.ShutOut, this.Race(Skill.Idle).Ending);
+        RunSeconds(1);
+        Assert.Equal([new Fail(0, false)], fails);
+    }
+
+    [Fact]
+    public void A_fall_fails_the_level_while_the_rivals_race_on_and_a_revival_puts_the_player_back()
+    {
+        BootOn(2, """{ "size": [18, 18], "rails": "none", "steps": 30, "bridges": [0] }""");
+        var fails = RecordData<Fail>();
+        StartRace();
+        Player.AddExtraBlocks(3, animate: false);
+
+        Push(0, -1, seconds: 2);
+        Thumb.Lift();
+        Assert.Equal([new Fail(0, false)], fails);
+        Assert.Equal((Character.State.FALLING, 0), (Player.currentState, Player.GetCollectiblesCount()));
+        RunUntil(() => FirstStage.Bridges[0].GetColorCraftPiecesCount(Rival.color) > 0);
+
+        EventManager.Call<Revive>();
+        RunSeconds(0.3);
+        Assert.Equal((GameManager.State.PLAYING, false), (State, Player.failed));
+        Assert.Equal(0, Player.Object.Position.Y, tolerance: 0.05);
+    }
+
+    [Fact]
+    public void A_skip_stands_the_player_on_the_podium_with_the_camera_on_it_though_a_rival_leads()
+    {
+        BootOn(2, Bridge, Bridge);
+        var wins = RecordData<Win>();
+        StartRace();
+        RunUntil(() => Rival.currentStage == 1);
+
+        Command("win");
+        RunSeconds(2);
+
+        Assert.Equal([new Win(100, false, 0)], wins);
+        var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
+        Assert.Equal(podium.ranks[0].Position + Vector3.Forward * podium.zOffset, Player.Object.Position);
+        Assert.True(Camera.Main!.WorldToViewport(Player.Object.Position) is { X: > 0.49f and < 0.51f, Y: > 0 and < 1 });
+        Assert.True(Camera.Main.Object.Position.Z > Rival.Object.Position.Z - 10);
+    }
+
+    [Fact]
+    public void A_bonus_level_pays_a_gem_a_block_and_is_won_when_its_time_is_up()
+    {
+        Boot();
+        this.Load(new MapName(LevelManager.LevelType.BONUS, 1));
+        var (wins, gems) = (RecordData<Win>(), RecordData<AddItem>());
+        var pilot = StartRace();
+
+        this.RaceUntil(pilot, () => Player.GetCollectiblesCount() == 3);
+        Assert.Equal(Enumerable.Repeat(new AddItem(BasicItems.GEM, 1), 3), gems);
+        this.RaceUntil(pilot, () => FirstStage.Bridges.Any(bridge => bridge.Pieces[0].Active));
+        pilot.LetGo();
+        RunUntil(() => State == GameManager.State.WON);
+
+        Assert.Equal([new Win(0, false, 0)], wins);
+        Assert.Equal(LevelTimeController.LEVEL_TIME, LevelTimeController.instance.GetTime(), tolerance: 0.02);
+        var step = FirstStage.Bridges.First(bridge => bridge.Pieces[0].Active).Pieces[0];
+        Assert.Equal((Player.color, CharacterColorManager.BONUS), (step.color, step.model.Get<Renderer>().Material.Color));
+    }
+
+    [Fact]
+    public void A_figure_that_has_finished_lays_and_passes_nothing_more()
+    {
+        BootOn(1, TwoBridges);
+        this.Race(Skill.Good);
+        var other = Array.Find(FirstStage.Bridges, bridge => !bridge.CompletedColor.Matches(Player.color))!;
+        Player.AddExtraBlocks(1, animate: false);
+
+        Player.Craft(other.Pieces[^1]);
+        Player.PassBridgeDoor(other);
+
+        Assert.Equal((1, 1, false), (Player.currentStage, Player.GetCollectiblesCount(), other.Pieces[^1].Active));
+    }
+}
