@@ -20,6 +20,7 @@ public static class Races
         public void WaitUntilReady()
         {
             game.WaitForLevel();
+            game.CloseRoadMap();
             game.RunSeconds(0.6);
         }
 
