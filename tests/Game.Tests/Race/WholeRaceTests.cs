@@ -67,6 +67,7 @@ public sealed class WholeRaceTests : RaceHost
         Thumb.Lift();
         Assert.Equal([new Fail(0, false)], fails);
         Assert.Equal((Character.State.FALLING, 0), (Player.currentState, Player.GetCollectiblesCount()));
+        Rival.AddExtraBlocks(9, animate: false);
         RunUntil(() => FirstStage.Bridges[0].GetColorCraftPiecesCount(Rival.color) > 0);
 
         EventManager.Call<Revive>();

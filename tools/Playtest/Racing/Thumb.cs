@@ -15,7 +15,7 @@ public sealed class Thumb(TestHost host)
             return;
 
         var size = host.Device.Size;
-        center = ((float[])[0.35f, 0.45f, 0.55f, 0.65f])
+        center = ((float[])[0.2f, 0.3f, 0.4f, 0.5f, 0.6f])
             .Select(height => size * new Vector2(0.5f, height))
             .FirstOrDefault(place => UiPointer.HitTest(place) is null, size / 2);
         host.Input.Press(center.Value);

@@ -87,12 +87,13 @@ public sealed partial class NonPlayerCharacter
         {
             HeadForBridge();
         }
-        else if (stage.GetColoredCollectibles(color) is [_, ..] blocks)
+        else if (GameManager.IsPlaying && stage.GetColoredCollectibles(color) is [_, ..] blocks)
         {
             SetDestination((load > 0 ? Nearest(blocks) : HRandom.Random(blocks)).Object.Position);
         }
         else
         {
+            // There is no block, or none can be picked up any more now that the player has fallen.
             SetState(State.IDLE);
             destination = Object.Position;
         }

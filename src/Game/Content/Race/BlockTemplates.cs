@@ -16,8 +16,14 @@ internal static class BlockTemplates
     private static readonly Mesh gem = Lathe(
             Contour.Open((0, 0), (0.2f, 0), (0.5f, GemHeight * 0.6f), (0.33f, GemHeight), (0, GemHeight)), sides: 6)
         .Faceted()
-        .Patterned(point => point.Y > GemHeight * 0.6f ? Color.White : Color.Hex(0xC8B8E8))
+        .Patterned(point => point.Y > GemHeight * 0.6f ? Facet(point) : Color.Hex(0x9A90D0))
         .ToMesh("Gem");
+
+    /// <summary>The gem's top. It is a model of its own, because no tint could be paler than the gem's colour.</summary>
+    private static readonly Mesh table = Lathe(Contour.Open((0.3f, 0), (0, 0)), sides: 6)
+        .Patterned(point => Color.Lerp(Color.Hex(0xF07BFF), Color.Hex(0xFFD9FF), 0.5f + 2.5f * (point.Z - point.X)))
+        .At(0, GemHeight + 0.005f, 0)
+        .ToMesh("Table");
 
     /// <summary>What blocks are made of unless their skin has a material of its own.</summary>
     public static Material Material { get; } = new() { Name = "Block" };
@@ -56,9 +62,12 @@ internal static class BlockTemplates
         });
     }
 
+    private static Color Facet(Vector3 point) => Color.Lerp(Color.Hex(0xA8A8DC), Color.White, 0.6f - 1.5f * point.X);
+
     private static MeshRenderer AddGem(SceneObject root)
     {
         var model = new SceneObject("Model", root);
+        model.AddModel(table, Material).Get<Renderer>().CastsShadows = false;
         new SceneObject("Aura", model) { LocalPosition = Vector3.Up * GemHeight }.Add(RaceEffects.Twinkle());
         new SceneObject("CollectEffect", root).Add(RaceEffects.Sparkles());
         root.Add(new GemController { id = LevelPool.GEM });

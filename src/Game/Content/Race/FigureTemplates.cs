@@ -13,6 +13,7 @@ internal static class FigureTemplates
     public static SceneObject Player() => Template.Create("Player", root =>
     {
         Assemble(root, new PlayerCharacter { groundLayer = Layers.Ground }, LevelPool.PLAYER, Color.Hex(0xFFE47A));
+        Outline(root.Get<Character>());
         root.Layer = Layers.Player;
         root.Add(new CapsuleMover { Center = Vector3.Up * 0.9f, Radius = 0.4f, Height = 1.8f });
         root.Add(new NavObstacle { Radius = Rivals.avoidanceRadius });
@@ -48,10 +49,17 @@ internal static class FigureTemplates
         root.Add(character);
     }
 
+    /// <summary>Shows the figure also behind its own stack, and on steps of its own colour.</summary>
+    private static void Outline(Character character)
+    {
+        foreach (var model in character.characterModels)
+            model.Object.Child("Skin").Add(new OutlinedObject { OutlineWidth = 2.2f });
+    }
+
     private static SceneObject AddName(SceneObject root, Color color)
     {
         var name = new SceneObject("Name", root) { LocalPosition = Vector3.Up * 3 };
-        new SceneObject("Text", name).Add(new WorldLabel
+        var label = new SceneObject("Text", name).Add(new WorldLabel
         {
             FontSize = 0.46f,
             MaxWidth = 3.6f,
@@ -61,6 +69,9 @@ internal static class FigureTemplates
             OutlineColor = Theme.Ink,
             OutlineWidth = 0.14f,
         });
+
+        // A stack soon grows higher than the name, and must not cut it in two.
+        (label.Material.DepthTest, label.Material.Queue) = (DepthTest.Always, sbyte.MaxValue);
         return name;
     }
 

@@ -26,7 +26,7 @@ internal static class RaceEffects
         IsEnabled = false,
         Material = trailMaterial,
         Lifetime = 0.16f,
-        StartWidth = 0.4f,
+        StartWidth = 0.55f,
         EndWidth = 0,
     };
 
@@ -38,11 +38,14 @@ internal static class RaceEffects
         MaxParticles = 66,
         CarriesParticles = true,
         Shape = EmitterShape.Cone((55, 95), radius: 0.35f),
-        Speed = (3.5f, 6),
+        Speed = (4.5f, 8),
         Drag = 5,
         Gravity = 6,
         Lifetime = (0.25f, 0.4f),
-        Size = (0.13f, 0.26f),
+        Size = (0.18f, 0.34f),
+
+        // Brighter than the stack that they fly from, which has the same colour.
+        Palette = [new(1.15f, 1.15f, 1.15f), new(1.6f, 1.4f, 1.6f), new(3, 3, 3)],
         SizeOverLife = shrinking,
     };
 
@@ -52,6 +55,11 @@ internal static class RaceEffects
         Material = glow,
         Mesh = burst,
         MaxParticles = 4,
+
+        // It leaps from the feet, in front of which it is lit, up to the chest.
+        Shape = EmitterShape.Cone(0),
+        Speed = 26,
+        Drag = 20,
         Lifetime = 0.3f,
         Size = 2.4f,
         Rotation = (0, 360),
