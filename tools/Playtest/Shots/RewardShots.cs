@@ -36,7 +36,8 @@ internal sealed class RewardShots : IShotSet
             game.Command("bonus 1");
             game.RunSeconds(0.2);
             game.WaitForLevel();
-            EventManager.Call(new AddItem(BasicItems.GEM, 48));
+            for (int gem = 0; gem < 48; gem++)
+                game.Command("addgems 1");
             Win(game, seconds: 5.4);
         }),
         new("settings", "tap SettingsButton", "wait 1", "tap VibrationButton", "wait 0.6"),

@@ -28,7 +28,7 @@ internal static class InventoryLayout
     private static SceneObject AddCounter(SceneObject inventory, string name, string icon, int row)
     {
         var counter = inventory.AddElement(name).AtCounterSlot(row).With(new CanvasGroup());
-        counter.AddRounded("Plate", Theme.Ink with { A = 0.62f }, TopBar.CounterHeight / 2);
+        counter.AddPill("Pill", TopBar.CounterWidth, TopBar.CounterHeight);
         counter.AddIcon("Icon", icon, 64).At(Anchor.Left, ICON_INSET, 0);
         counter.AddText("Text", "0", 31).Stretched(new Edges(56, 0, 14, 0));
         return counter;

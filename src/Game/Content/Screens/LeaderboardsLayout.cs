@@ -12,7 +12,7 @@ internal static class LeaderboardsLayout
 
     public static void AddTo(SceneObject screen)
     {
-        var board = screen.AddElement("Leaderboards").At(0, -32).With(new CanvasGroup()).With(new Leaderboards())
+        var board = screen.AddElement("Leaderboards").At(0, -42).With(new CanvasGroup()).With(new Leaderboards())
             .Animated();
         var panel = board.AddPanel("Panel", 456, 404);
         panel.LocalScale = new Vector3(1.14f);
@@ -39,11 +39,11 @@ internal static class LeaderboardsLayout
         var element = row.Add<LeaderboardsElementPlayer>();
 
         var player = row.Child("Player");
-        var name = player.Child("Name").Stretched(new Edges(42, 0, 32, 0)).Get<Label>();
+        var name = player.Child("Name").Stretched(new Edges(42, 0, 42, 0)).Get<Label>();
         player.AddElement("NameField").Stretched()
             .Add(new TextField { Label = name, MaxLength = LeaderboardsManager.MAX_NAME_LENGTH })
             .Changed += element.OnNameChanged;
-        player.AddElement("RenameButton").At(Anchor.Right, -14, 0).Sized(SLOT, SLOT).Pressable(element.OnRenameClicked)
+        player.AddElement("RenameButton").At(Anchor.Right, -24, 0).Sized(SLOT, SLOT).Pressable(element.OnRenameClicked)
             .AddIcon("Icon", "pencil", 28);
     }
 
@@ -70,7 +70,7 @@ internal static class LeaderboardsLayout
 
     private static void AddGain(SceneObject board)
     {
-        var gain = board.AddPlate("AddedScoreGroup", Theme.Green, 170, 52, radius: 24, bevel: 5).At(0, -236)
+        var gain = board.AddPlate("AddedScoreGroup", Theme.Green, 170, 52, radius: 24, bevel: 5).At(160, -230)
             .With(new CanvasGroup());
         gain.AddIcon("Icon", "trophy", 54).At(Anchor.Left, 26, 6);
         gain.AddText("Score", "", 30, Theme.Green.Outline).Stretched(new Edges(56, 4, 16, 0));

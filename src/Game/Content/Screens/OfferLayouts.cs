@@ -22,8 +22,12 @@ internal static class OfferLayouts
 
         AddPromise(box, "no-ads-offer.no-breaks", y: -412);
         AddPromise(box, "no-ads-offer.rewards-stay", y: -488);
-        box.AddButton("BuyButton", Theme.Green, 330, 104, offer.OnBuyClicked).At(Anchor.Bottom, 0, 98)
-            .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("");
+
+        var buy = box.AddButton("BuyButton", Theme.Green, 330, 112, offer.OnBuyClicked).At(Anchor.Bottom, 0, 98)
+            .Animated(AnimatedUiElement.Importance.HIGH);
+        buy.AddText("Title", "", 44, Theme.Green.Outline).Across(Anchor.Top, -36, 54, margin: 24)
+            .Localized("no-ads-offer.buy", CommonUi.TABLE);
+        buy.AddCaption("", 26).Across(Anchor.Bottom, 34, 32, margin: 24);
         box.AddCloseButton(offer.OnCloseClicked);
     }
 

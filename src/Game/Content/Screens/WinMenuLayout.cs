@@ -27,7 +27,7 @@ internal static class WinMenuLayout
         AddSideOffers(menu);
         LeaderboardsLayout.AddTo(screen);
 
-        screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).PinnedAt(Anchor.Bottom, 0, 230)
+        screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).PinnedAt(Anchor.Bottom, 0, 180)
             .Animated(Importance.HIGH).AddCaption("").Localized("win-menu.next", CommonUi.TABLE);
     }
 
@@ -41,7 +41,7 @@ internal static class WinMenuLayout
 
     private static void AddDial(SceneObject screen)
     {
-        var dial = screen.AddPicture("Multiplier", "win/dial").PinnedAt(Anchor.Bottom, 0, 392).Animated();
+        var dial = screen.AddPicture("Multiplier", "win/dial").PinnedAt(Anchor.Bottom, 0, 346).Animated();
         var factors = dial.AddElement("Texts").At(0, DIAL_CENTER);
         foreach (var (index, name) in ((string[])["L2", "L3", "5", "R3", "R2"]).Index())
         {
@@ -57,16 +57,16 @@ internal static class WinMenuLayout
     private static void AddClaims(WinMenu menu)
     {
         var claim = menu.Object.AddAdButton("ClaimButton", 360, 112, menu.OnClaimPressed)
-            .PinnedAt(Anchor.Bottom, 0, 224).Animated(Importance.HIGH);
+            .PinnedAt(Anchor.Bottom, 0, 180).Animated(Importance.HIGH);
         AddGemCaption(claim, left: 96);
 
         var plain = menu.Object.AddButton("ClaimNoThanksButton", Theme.Blue, 320, 72, menu.OnGetRewardsPressed)
-            .PinnedAt(Anchor.Bottom, 0, 108).With(new CanvasGroup());
+            .PinnedAt(Anchor.Bottom, 0, 70).With(new CanvasGroup());
         plain.AddCaption("", 28).Localized("win-menu.claim", CommonUi.TABLE).Stretched(new Edges(22, 8, 150, 0));
         plain.AddGemAmount("RewardGroup", "", 30, Theme.Blue.Outline).At(Anchor.Right, -80, 4);
 
         var reward = menu.Object.AddButton("RewardButton", Theme.Green, 320, 108, menu.OnGetRewardsPressed)
-            .PinnedAt(Anchor.Bottom, 0, 230).Animated(Importance.HIGH);
+            .PinnedAt(Anchor.Bottom, 0, 180).Animated(Importance.HIGH);
         AddGemCaption(reward, left: 50);
     }
 
@@ -78,8 +78,8 @@ internal static class WinMenuLayout
 
     private static void AddChestRoomOffer(WinMenu menu)
     {
-        var offer = menu.Object.AddElement("ChestRoomOffer").PinnedAt(Anchor.Bottom, 0, 140).With(new CanvasGroup());
-        var treasure = offer.AddElement("Treasure").At(0, 130).Animated();
+        var offer = menu.Object.AddElement("ChestRoomOffer").PinnedAt(Anchor.Bottom, 0, 124).With(new CanvasGroup());
+        var treasure = offer.AddElement("Treasure").At(0, 138).Animated();
         treasure.AddRays(420, Theme.Gold.Rim);
         treasure.AddIcon("Chest", "chest", 190).Animated(Importance.SUPER);
         treasure.AddSparkles(280, 180);
@@ -96,12 +96,12 @@ internal static class WinMenuLayout
         var social = AddSideOffer(menu, "InstagramOffer", "camera", menu.OnInstagramOfferAccepted);
         social.AddText("Text", "", 22, Theme.Violet.Outline).Across(Anchor.Bottom, 32, 30, margin: 10)
             .Localized("win-menu.follow", CommonUi.TABLE);
-        social.AddGemAmount("Reward", $"+{WinMenu.SOCIAL_REWARD_GEMS}", 28).At(Anchor.Bottom, 0, -26);
+        social.AddGemAmount("Reward", $"+{WinMenu.SOCIAL_REWARD_GEMS}", 28).At(Anchor.Bottom, 0, -30);
     }
 
     private static SceneObject AddSideOffer(WinMenu menu, string name, string icon, Action accept)
     {
-        var card = menu.Object.AddElement(name).At(Anchor.Right, -86, 30).With(new CanvasGroup())
+        var card = menu.Object.AddElement(name).At(Anchor.Right, -90, 50).With(new CanvasGroup())
             .AddPlate("Card", Theme.Violet, 132, 132, radius: 30).Pressable(accept).Animated(Importance.SUPER);
         card.AddIcon("Icon", icon, 84).At(Anchor.Top, 0, -44);
         return card;
