@@ -1,0 +1,87 @@
+using Halvorn.Framework.Events.ChestRoom;
+using Halvorn.Framework.Events.Progression;
+using Halvorn.Framework.Events.UI;
+
+namespace Steplings.Tests;
+
+public sealed class CounterTests : RewardHost
+{
+    public CounterTests() => Boot();
+
+    private float[] ChimePitches =>
+        [.. Audio.Voices.Where(voice => voice.Clip.Name == "gem-pickup").Select(voice => MathF.Round(voice.Settings.Pitch, 2))];
+
+    [Fact]
+    public void Single_gems_count_at_once_with_a_rising_chime_that_a_pause_sets_back()
+    {
+        foreach (double pause in (double[])[0.1, 0.1, 0.6, 0.1])
+        {
+            Add(1);
+            RunFrames();
+            Assert.Equal($"{Gems}", ShownGems);
+            RunSeconds(pause);
+        }
+
+        Assert.Equal([1, 1.02f, 1.04f, 1], ChimePitches);
+    }
+
+    [Fact]
+    public void A_reward_is_held_back_until_its_first_gem_arrives_and_then_rolls_up()
+    {
+        var arrivals = Hear<ItemParticleAbsorbed>();
+        Add(500);
+        Burst(7);
+        Assert.InRange(RunUntil(() => arrivals.Count > 0 || ShownGems != "0"), 0.5, 1.5);
+        Assert.NotEmpty(arrivals);
+
+        RunSeconds(0.3);
+        Assert.InRange(int.Parse(ShownGems), 100, 499);
+        RunSeconds(0.5);
+        Assert.Equal(("500", 7), (ShownGems, arrivals.Count));
+    }
+
+    [Fact]
+    public void Without_particles_gains_wait_two_seconds_from_the_first_and_losses_not_at_all()
+    {
+        Add(500);
+        RunSeconds(1);
+        Add(500);
+        Assert.Equal(1, RunUntil(() => ShownGems != "0"), tolerance: 0.1);
+        RunUntil(() => ShownGems == "1000");
+
+        Command("spendgems 900");
+        Assert.Equal(0.4, RunUntil(() => ShownGems == "100"), tolerance: 0.05);
+    }
+
+    [Fact]
+    public void More_bursts_than_the_pool_holds_all_arrive_and_the_pool_is_used_again()
+    {
+        var arrivals = Hear<ItemParticleAbsorbed>();
+        for (int round = 0; round < 2; round++)
+        {
+            for (int burst = 0; burst < 4; burst++)
+                Burst(25);
+            RunSeconds(3);
+        }
+
+        Assert.Equal(200, arrivals.Count);
+        Assert.Equal(4, WaitFor("GemParticleSystems").Children.Count);
+    }
+
+    [Fact]
+    public void A_key_counts_when_it_has_flown_to_the_counter_and_is_kept()
+    {
+        EventManager.Call<AddKey>();
+        InventoryEffectsManager.instance.AddKey(Camera.Main!.ViewportToWorld(new Vector3(0.3f, 0.3f, 20)));
+        Assert.InRange(RunUntil(() => TextsOf("Inventory/Keys") is ["1/3"]), 0.4, 1.5);
+        Assert.Equal(["key-pickup", "key-collect"], Audio.Heard.Where(name => name.StartsWith("key-")));
+
+        Relaunch();
+        Assert.True(Files.HoldsHex("Saves/chestroom.bin", "00000000 01000000"));
+        Assert.Equal(["1/3"], TextsOf("Inventory/Keys"));
+    }
+
+    private static void Add(int gems) => EventManager.Call(new AddItem(BasicItems.GEM, gems));
+
+    private static void Burst(int particles) => GemReward.FlyFrom(Screens.canvas!.Object, particles);
+}

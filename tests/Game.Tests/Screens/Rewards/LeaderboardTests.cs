@@ -1,0 +1,122 @@
+namespace Steplings.Tests;
+
+public sealed class LeaderboardTests : RewardHost
+{
+    private const string SaveFile = "Saves/leaderboards.bin";
+
+    public LeaderboardTests() => Package.SetConfig("common-ui", "showLeaderboards", true);
+
+    /// <summary>The rows in the window, from the top, as rank, name and score.</summary>
+    private static string[][] Rows
+    {
+        get
+        {
+            float middle = Visible("PlayerRow").Single().Position.Y;
+            return
+            [
+                .. Visible("Leaderboards").Single().FindAllBelow<LeaderboardsElementBase>().Select(row => row.Object)
+                    .Where(row => row.Get<CanvasGroup>().Alpha > 0 && MathF.Abs(row.Position.Y - middle) < 170)
+                    .OrderByDescending(row => row.Position.Y)
+                    .Select(row => row.FindAllBelow<Label>().Select(label => label.Text).ToArray()),
+            ];
+        }
+    }
+
+    [Fact]
+    public void A_newcomer_stands_above_three_rivals_without_points_and_next_goes_on_at_once()
+    {
+        ShowAfterGain(0);
+        Assert.Equal(Ranks(174337, 7), Rows.Select(row => row[0]));
+        Assert.Equal(["#174,340", "You", "0"], Rows[3]);
+        Assert.All(Rows[4..], row => Assert.Equal("0", row[2]));
+        Assert.False(IsVisible("AddedScoreGroup"));
+
+        Tap("WinMenu/NextButton");
+        Assert.InRange(SecondsToNextLevel(), 0, 0.1);
+    }
+
+    [Theory]
+    [InlineData(50)]
+    [InlineData(30000)]
+    public void After_a_gain_the_player_climbs_to_the_place_that_a_relaunch_shows(int gain)
+    {
+        ShowAfterGain(gain);
+        Assert.Equal("#174,340", Rows[3][0]);
+        RunSeconds(4.5);
+        var climbed = Rows;
+        int[] scores = [.. climbed.Select(row => Number(row[2]))];
+        Assert.Equal([$"{gain}"], TextsOf("AddedScoreGroup"));
+        Assert.Equal(Ranks(Number(climbed[0][0]), 7), climbed.Select(row => row[0]));
+        Assert.Equal(scores.OrderDescending(), scores);
+        Assert.Equal(gain, scores[3]);
+
+        Relaunch();
+        ShowPanel();
+        Assert.Equal(climbed, Rows);
+    }
+
+    [Fact]
+    public void A_score_above_the_best_rival_takes_rank_one()
+    {
+        Files.SetHex(SaveFile, "00000000 03 416461 40420F00");
+        Boot();
+        ShowPanel();
+        Assert.Equal(Ranks(1, 4), Rows.Select(row => row[0]));
+        Assert.Equal(["#1", "Ada", "1,000,000"], Rows[0]);
+        Assert.Equal("697,356", Rows[1][2]);
+    }
+
+    [Fact]
+    public void Where_points_are_scarce_ten_of_them_take_a_whole_round_of_increments()
+    {
+        Package.SetConfig("common-ui", "leaderboardsStartingRank", 1000);
+        Package.SetConfig("common-ui", "leaderboardsMaxScore", 250);
+        Boot();
+        var ranking = LeaderboardsManager.instance;
+        ranking.ResetIteration();
+        int[] scores = [.. Enumerable.Range(0, 83).Select(_ => ranking.Iterate().score)];
+        Assert.Equal((0, 10, 20), (scores[2], scores[42], scores[82]));
+    }
+
+    [Fact]
+    public void A_typed_name_is_plain_text_of_sixteen_characters_and_is_saved()
+    {
+        ShowAfterGain(0);
+        Tap("RenameButton");
+        Enter("<size=9>abcdefgh");
+        RunSeconds(0.2);
+        Assert.Equal("You<size=9>abcde", Rows[3][1]);
+        Assert.True(Visible("PlayerRow/Name").Single().Get<Label>().IsLiteral);
+        Assert.True(Files.HoldsHex(SaveFile, "00000000 10 596F75 3C73697A653D393E 6162636465 00000000"));
+    }
+
+    [Fact]
+    public void Rival_names_are_varied_and_never_just_a_year()
+    {
+        string[] names = [.. Enumerable.Range(1, 500).Select(LeaderboardsNameGenerator.Generate)];
+        Assert.InRange(names.Distinct().Count(), 400, 500);
+
+        // Cutting the start off a name can leave little more than its year, but that is rare.
+        Assert.InRange(names.Count(name => name.All(char.IsDigit)), 0, 10);
+    }
+
+    private static int Number(string text) => int.Parse([.. text.Where(char.IsDigit)]);
+
+    private static IEnumerable<string> Ranks(int first, int count) =>
+        Enumerable.Range(first, count).Select(rank => FormattableString.Invariant($"#{rank:n0}"));
+
+    private void ShowAfterGain(int gain)
+    {
+        Boot();
+        EventManager.Call(new Halvorn.Framework.Events.Leaderboards.AddScore(gain));
+        ShowPanel();
+    }
+
+    private void ShowPanel()
+    {
+        WinLevel();
+        Tap("ClaimNoThanksButton");
+        WaitFor("Leaderboards");
+        RunSeconds(0.8);
+    }
+}

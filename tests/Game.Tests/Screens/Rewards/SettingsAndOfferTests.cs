@@ -1,0 +1,132 @@
+namespace Steplings.Tests;
+
+public sealed class SettingsAndOfferTests : RewardHost
+{
+    [Fact]
+    public void The_switches_and_the_language_hold_after_a_relaunch()
+    {
+        OpenSettings();
+        Tap("SoundButton");
+        Tap("NotificationsButton");
+        Tap("Language/Button");
+        Relaunch();
+
+        Tap("SettingsButton");
+        Assert.Equal(["Ton", "AUS"], TextsOf("Panel/Sound"));
+        Assert.Equal(["Vibration", "AN"], TextsOf("Panel/Vibration"));
+        Assert.Equal(["Mitteilungen", "AUS"], TextsOf("Panel/Notifications"));
+        Assert.Equal(["Deutsch"], TextsOf("Language/Button"));
+
+        RunSeconds(1);
+        Tap("Language/Button");
+        Assert.Equal(["Language", "English"], TextsOf("Panel/Language"));
+    }
+
+    [Fact]
+    public void Vibration_gives_a_sample_only_if_it_stays_on()
+    {
+        OpenSettings();
+        Haptics.Played.Clear();
+        for (int press = 0; press < 3; press++)
+            Tap("VibrationButton");
+        RunSeconds(0.3);
+        Assert.Empty(Haptics.Played);
+
+        Tap("VibrationButton");
+        RunSeconds(0.3);
+        Assert.Single(Haptics.Played);
+    }
+
+    [Theory]
+    [InlineData("cross")]
+    [InlineData("background")]
+    [InlineData("back key")]
+    public void The_settings_close_without_starting_the_race(string way)
+    {
+        OpenSettings();
+        if (way == "cross")
+            Tap("SettingsMenu/CloseButton");
+        else if (way == "background")
+            Tap(Device.Size * new Vector2(0.5f, 0.1f));
+        else
+            PressKey(Keyboard.Back);
+
+        RunSeconds(0.5);
+        Assert.False(IsVisible("SettingsMenu"));
+        Assert.True(IsVisible("StartMenu"));
+    }
+
+    [Fact]
+    public void The_fifth_press_on_the_title_opens_the_console()
+    {
+        OpenSettings();
+        for (int press = 1; press <= 5; press++)
+        {
+            Tap("SettingsMenu/Title");
+            Assert.Equal(press == 5, DebugConsole.IsVisible);
+        }
+    }
+
+    [Fact]
+    public void Without_adverts_the_settings_sell_nothing()
+    {
+        Package.SetConfig("app", "ads", false);
+        OpenSettings();
+        Assert.False(IsVisible("SettingsMenu/NoAdsButton") || IsVisible("RestorePurchasesButton"));
+    }
+
+    [Fact]
+    public void Removing_the_adverts_ends_in_a_message_and_takes_the_button_away()
+    {
+        OpenSettings();
+        Tap("SettingsMenu/NoAdsButton");
+        WaitFor("MessageBox");
+        Assert.Contains("Purchase successful!", TextsOf("MessageBox"));
+        Tap("MessageBox/CloseButton");
+        RunSeconds(0.5);
+        Assert.False(IsVisible("MessageBox") || IsVisible("SettingsMenu/NoAdsButton"));
+
+        Tap("RestorePurchasesButton");
+        WaitFor("MessageBox");
+    }
+
+    [Fact]
+    public void The_large_offer_closes_as_it_buys()
+    {
+        Boot();
+        Screens.Show("NoAdsOffer");
+        Tap("BuyButton");
+        RunSeconds(0.3);
+        Assert.False(IsVisible("NoAdsOffer"));
+        RunUntil(IapManager.instance.IsNoAdsPurchased);
+    }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    public void Only_a_good_rating_leads_to_the_store_and_any_ends_the_asking(int stars, int storeVisits)
+    {
+        Package.SetConfig("app", "targetStore", "GOOGLE_PLAY");
+        Boot();
+        Screens.Show<RateOffer>();
+        Tap("RateOffer/RateButton");
+        RunSeconds(1);
+        Assert.False(IsVisible("RateOffer/CloseButton"));
+
+        Tap($"Star{stars}");
+        Assert.Equal(stars, Visible("Stars/Active").Count());
+        WaitFor("RateOffer/CloseButton");
+        Tap("RateOffer/RateButton");
+        RunSeconds(1);
+        Assert.False(IsVisible("RateOffer"));
+        Assert.Equal(storeVisits, Links.Opened.Count + Links.Started.Count + Review.Launches);
+        Assert.False(OfferManager.instance.ShouldShowRateOffer(100));
+    }
+
+    private void OpenSettings()
+    {
+        Boot();
+        Tap("SettingsButton");
+        RunSeconds(1);
+    }
+}

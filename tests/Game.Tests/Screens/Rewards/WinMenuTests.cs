@@ -1,0 +1,224 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Steplings.Tests;
+
+public sealed class WinMenuTests : RewardHost
+{
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(-6, 5)]
+    [InlineData(6.01f, 3)]
+    [InlineData(18, 3)]
+    [InlineData(-18.01f, 2)]
+    public void The_edges_of_the_dial_belong_to_the_better_multiplier(float degrees, int multiplier) =>
+        Assert.Equal(multiplier, WinMenu.GetMultiplierAt(degrees));
+
+    [Fact]
+    public void The_needle_lights_each_factor_in_turn_and_the_button_follows_it()
+    {
+        Boot();
+        WinLevel();
+        var factors = WaitFor("Multiplier/Texts").FindAllBelow<Label>();
+        List<string> seen = [];
+        for (int frame = 0; frame < 100; frame++, RunFrames())
+        {
+            var lit = factors.Single(label => label.Color != Color.White);
+            string state = $"{lit.Object.Name} {TextsOf("WinMenu/ClaimButton")[0]}";
+            if (seen.LastOrDefault() != state)
+                seen.Add(state);
+        }
+
+        Assert.Equal(["L2 +200", "L3 +300", "5 +500", "R3 +300", "R2 +200", "R3 +300", "5 +500", "L3 +300"], seen);
+    }
+
+    [Fact]
+    public void The_plain_claim_flies_to_the_counter_and_leads_to_the_next_level()
+    {
+        Boot();
+        var bursts = HearBursts();
+        WinLevel();
+        Tap("ClaimNoThanksButton");
+        Assert.Equal(["Level\nComplete", "1"], TextsOf("WinMenu/Banner"));
+        Assert.Equal((100, "0"), (Gems, ShownGems));
+        Assert.Equal([30], bursts());
+
+        Assert.Equal(1.6, SecondsToNextLevel(), tolerance: 0.1);
+        Assert.NotEqual("0", ShownGems);
+        WaitForLevel();
+        Assert.Equal((2, "100"), (LevelManager.instance.commonLevelNumber, ShownGems));
+        Assert.False(IsVisible("WinMenu"));
+    }
+
+    [Fact]
+    public void The_advert_claim_pays_what_the_needle_stands_on_and_shuts_the_plain_claim_out()
+    {
+        Boot();
+        var bursts = HearBursts();
+        WinLevel();
+        WaitFor("ClaimNoThanksButton");
+        RunUntil(() => TextsOf("WinMenu/ClaimButton") is ["+200"]);
+        RunUntil(() => TextsOf("WinMenu/ClaimButton") is ["+300"]);
+        Tap("WinMenu/ClaimButton");
+        Screens.Get<WinMenu>()!.OnGetRewardsPressed();
+
+        Assert.Equal(300, Gems);
+        Assert.Equal([60], bursts());
+        Assert.Equal(2.3, SecondsToNextLevel(), tolerance: 0.1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_that_answers_after_the_plain_claim_pays_nothing(bool answersOnNextWinScreen)
+    {
+        Boot();
+        Action answer = null!;
+        ScriptAdverts().OnShowRewarded = (reward, _, _) => answer = reward;
+        WinLevel();
+        Tap("WinMenu/ClaimButton");
+        Tap("ClaimNoThanksButton");
+        if (answersOnNextWinScreen)
+        {
+            SecondsToNextLevel();
+            WaitForLevel();
+            WinLevel();
+            WaitFor("ClaimNoThanksButton");
+        }
+
+        answer();
+        Assert.Equal(100, Gems);
+    }
+
+    [Fact]
+    public void After_a_failed_advert_the_same_multiplier_can_be_tried_again()
+    {
+        Boot();
+        var adverts = ScriptAdverts();
+        adverts.OnShowRewarded = (_, fail, _) => fail();
+        WinLevel();
+        Tap("WinMenu/ClaimButton");
+        string offered = TextsOf("WinMenu/ClaimButton")[0];
+        RunSeconds(0.4);
+        Assert.Equal(0, Gems);
+
+        adverts.OnShowRewarded = (reward, _, _) => reward();
+        Tap("WinMenu/ClaimButton");
+        Assert.Equal(offered, $"+{Gems}");
+    }
+
+    [Fact]
+    public void Without_adverts_one_button_pays_the_reward_and_the_perfect_bonus()
+    {
+        Package.SetConfig("app", "ads", false);
+        Boot();
+        var bursts = HearBursts();
+        WinLevel(new Win(100, true, 25));
+        WaitFor("WinMenu/RewardButton");
+        RunSeconds(1);
+        Assert.Equal(["100"], TextsOf("WinMenu/RewardButton"));
+        Assert.Contains("+25", TextsOf("Perfect"));
+        Assert.False(IsVisible("Multiplier"));
+
+        Tap("WinMenu/RewardButton");
+        Assert.Equal(125, Gems);
+        Assert.Equal([5, 30], bursts());
+    }
+
+    [Fact]
+    public void A_win_without_a_reward_waits_for_next()
+    {
+        Boot();
+        WinLevel(new Win(0, false, 0));
+        RunSeconds(5);
+        Tap("WinMenu/NextButton");
+        Assert.InRange(SecondsToNextLevel(), 0, 0.1);
+    }
+
+    [Fact]
+    public void With_three_keys_the_chest_room_is_offered_and_the_screen_stays()
+    {
+        Boot();
+        Command("setkeys 3");
+        WinLevel();
+        Tap("ClaimNoThanksButton");
+        RunSeconds(5);
+        Assert.True(IsVisible("ChestRoomOffer"));
+        Assert.False(IsVisible("WinMenu/NextButton"));
+    }
+
+    [Fact]
+    public void A_challenge_pays_only_the_first_time()
+    {
+        Boot();
+        WinChallenge();
+        Tap("ClaimNoThanksButton");
+        Assert.Equal(["Challenge\nComplete", "1"], TextsOf("WinMenu/Banner"));
+        SecondsToNextLevel();
+        WaitForLevel();
+
+        WinChallenge();
+        Assert.Equal(1.7, SecondsToNextLevel(), tolerance: 0.1);
+        Assert.Equal(100, Gems);
+
+        void WinChallenge()
+        {
+            ChallengesManager.instance.StartChallenge(0);
+            SecondsToNextLevel();
+            WaitForLevel();
+            WinLevel();
+        }
+    }
+
+    [Fact]
+    public void The_social_offer_opens_the_profile_and_pays_once()
+    {
+        Package.SetConfig("progression", "rateOfferLevel", 50);
+        Boot();
+        GoTo("level 5");
+        WinLevel();
+        Tap("InstagramOffer/Card");
+        Tap("InstagramOffer/Card");
+        RunSeconds(1.5);
+
+        Assert.Equal(50, Gems);
+        Assert.Equal(
+            ["instagram://user?username=halvorn_games", "https://www.instagram.com/halvorn_games/"], Links.Opened);
+    }
+
+    [Fact]
+    public void The_bonus_claim_makes_ten_times_the_gems_however_often_it_is_pressed()
+    {
+        List<Action> answers = [];
+        WinBonusLevel(gems: 7);
+        ScriptAdverts().OnShowRewarded = (reward, _, _) => answers.Add(reward);
+        Tap("BonusWinMenu/ClaimButton");
+        Tap("BonusWinMenu/ClaimButton");
+        Assert.Equal(["7"], TextsOf("CollectedGroup/GemGroup"));
+        Assert.Equal(2, answers.Count);
+
+        RunSeconds(2);
+        answers.ForEach(answer => answer());
+        Assert.Equal(70, Gems);
+        Assert.Equal(2.2, SecondsToNextLevel(), tolerance: 0.1);
+        Assert.False(IsVisible("BonusWinMenu/NoThanksButton"));
+    }
+
+    [Fact]
+    public void The_bonus_can_be_declined_after_a_while()
+    {
+        WinBonusLevel(gems: 7);
+        Assert.Equal(4.9, RunUntil(() => IsVisible("BonusWinMenu/NoThanksButton")), tolerance: 0.15);
+        Tap("BonusWinMenu/NoThanksButton");
+        Assert.InRange(SecondsToNextLevel(), 0, 0.1);
+        Assert.Equal((7, false), (Gems, BonusWinMenu.instance!.Showing));
+    }
+
+    private void WinBonusLevel(int gems)
+    {
+        Boot();
+        GoTo("bonus 1");
+        for (int gem = 0; gem < gems; gem++)
+            Command("addgems 1");
+        EventManager.Call(new Win(0, false, 0));
+    }
+}
