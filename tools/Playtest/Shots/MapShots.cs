@@ -22,7 +22,6 @@ internal sealed class MapShots : IShotSet
     private static void Open(GameHost game, MapName map)
     {
         game.Load(map);
-        game.CloseRoadMap();
         game.RunSeconds(0.6);
     }
 
