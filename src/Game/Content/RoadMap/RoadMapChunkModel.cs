@@ -19,6 +19,12 @@ internal static class RoadMapChunkModel
     /// <summary>The height between the flat layers of the ground.</summary>
     private const float LAYER = 0.0003f;
 
+    /// <summary>Along the border with the next world, but for a gap where the road goes through.</summary>
+    private static IEnumerable<Vector3> CloudPlaces =>
+        from i in Enumerable.Range(-7, 15)
+        where i is < -3 or > 0
+        select new Vector3(i * 0.07f + 0.025f, 0, 0.4f + 0.014f * MathF.Sin(i * 2));
+
     public static SceneObject CreateTemplate() => Template.Create("Chunk", chunk =>
     {
         chunk.Layer = Layers.RoadMap;
@@ -27,11 +33,14 @@ internal static class RoadMapChunkModel
         chunk.AddModel(Band("Gradient", GRADIENT_START, END, -4 * LAYER), new Material(Shader.Unlit));
         chunk.AddModel(Dapples().ToMesh("Dapples"), new Material(Shader.Unlit) { Blend = Blend.Alpha });
         chunk.AddModel(Road().ToMesh("Road"), new Material(Shader.Unlit));
+        chunk.AddModel(Clouds().ToMesh("Clouds"), new Material { Gloss = 0.6f });
         _ = new SceneObject("Decorations", chunk);
 
         var guides = new SceneObject("DecorationGuides", chunk);
         for (int i = 0; i <= GUIDE_COUNT; i++)
             new SceneObject("Guide", guides).LocalPosition = RoadAt((float)i / GUIDE_COUNT - END);
+        foreach (var place in CloudPlaces)
+            new SceneObject("Guide", guides).LocalPosition = place;
 
         var buttons = new SceneObject("Buttons", chunk);
         for (int i = 0; i < RoadMapChunk.LEVEL_COUNT; i++)
@@ -59,23 +68,36 @@ internal static class RoadMapChunkModel
         Solid Strip(float halfWidth) => Tube(path, halfWidth, sides: 6).Scaled(1, LAYER / halfWidth, 1);
     }
 
+    private static Solid Clouds()
+    {
+        var rng = new Rng(3);
+        return Join(CloudPlaces.Select(place =>
+            (Puff(0.04f, 0.056f) + Puff(0.024f, 0.034f).At(0.03f, 0, -0.045f) + Puff(0.028f, 0.04f).At(-0.03f, 0, 0.045f))
+            .At(place)));
+
+        Solid Puff(float least, float most) => Dome(rng.Range(least, most), 18).Scaled(1, 0.75f, 1);
+    }
+
     /// <summary>Only light and shade, so that they suit the ground of every world.</summary>
     private static Solid Dapples()
     {
         var rng = new Rng(7);
-        var light = Color.White with { A = 0.16f };
+        var light = Color.White with { A = 0.13f };
         var shade = Theme.Ink with { A = 0.05f };
         var tuft = Repeat(3, i => Scenery.Disc(1, 6).Scaled(0.002f, 1, 0.007f).At(0, 0, 0.008f).Turned(0, 36 * i - 36, 0));
         return Join(
-            Repeat(22, i => Scatter(Patch().Painted(i % 3 == 0 ? shade : light))),
+            Repeat(18, i => Patch().Painted(i % 4 == 0 ? shade : light).At(PatchPlace(i / 3, i % 3))),
             Repeat(60, _ => Scatter(tuft.Painted(shade with { A = 0.14f }))),
             Repeat(90, _ => Scatter(Scenery.Disc(rng.Range(0.002f, 0.005f), 8).Painted(light with { A = 0.6f }))));
 
         Solid Scatter(Solid solid) => solid.At(rng.Range(-0.5f, 0.5f), -2 * LAYER, rng.Range(-END, END));
 
+        Vector3 PatchPlace(int row, int column) =>
+            new((column - 1.25f + row % 2 * 0.5f) * 0.32f + rng.Range(-0.04f, 0.04f), -3 * LAYER, row * 0.14f - 0.44f);
+
         Solid Patch()
         {
-            var edge = new Contour(Contour.Circle(rng.Range(0.04f, 0.09f), 6).Points.Select(p => p * rng.Range(0.7f, 1.2f)));
+            var edge = new Contour(Contour.Circle(rng.Range(0.045f, 0.07f), 6).Points.Select(p => p * rng.Range(0.7f, 1.2f)));
             return Slab(edge.Smoothed(5).Scaled(1.4f, 1), LAYER / 2, 0);
         }
     }

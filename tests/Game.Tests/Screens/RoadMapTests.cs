@@ -1,0 +1,202 @@
+namespace Steplings.Tests;
+
+public sealed class RoadMapTests : GameHost
+{
+    private static SceneObject Map => RoadMap.instance.Object;
+
+    private static float CameraZ => Map.Child("Camera").LocalPosition.Z;
+
+    private static List<RoadMapChunk> Chunks => Map.FindAllBelow<RoadMapChunk>();
+
+    private static int[] ChunkIndexes => [.. Chunks.Select(chunk => chunk.GetIndex()).Order()];
+
+    [Fact]
+    public void The_map_opens_its_levels_once_and_never_a_special_level()
+    {
+        Boot();
+        int[] levels = [2, 3, 5, 7, 10, 11, 15, 20];
+        Assert.Equal([3, 7, 11, 15], levels.Where(level => IsOpenAfter($"level {level}")));
+        Assert.True(IsOpenAfter("level 21"));
+        Assert.True(IsOpenAfter("reset"));
+
+        CloseRoadMap();
+        Assert.False(IsOpenAfter("reset"));
+
+        Assert.True(IsOpenAfter("level 25"));
+        Assert.False(IsOpenAfter("challenge 1"));
+        Assert.True(Camera.Main!.Far > 1);
+    }
+
+    [Fact]
+    public void Only_a_tap_on_the_current_level_closes_the_map_and_it_does_not_start_the_race()
+    {
+        Open(3);
+        Assert.Equal(1, Camera.Main!.Far);
+        Assert.False(IsVisible("StartMenu"));
+
+        Tap(PlaceOf(2));
+        Tap(PlaceOf(4));
+        Assert.True(MessageManager.AskBool("IsRoadMapVisible"));
+
+        Tap(PlaceOf(3));
+        WaitFor("StartMenu");
+        Assert.False(RoadMap.IsVisible());
+        Assert.True(Camera.Main.Far > 1);
+        Assert.Equal(GameManager.State.READY_TO_PLAY, GameManager.instance.GetState());
+
+        Tap(Device.Size / 2);
+        Assert.True(GameManager.IsPlaying);
+    }
+
+    [Fact]
+    public void A_drag_moves_the_map_with_the_finger_and_a_fling_runs_out()
+    {
+        Open(15);
+        float start = CameraZ;
+        Input.Press(Side(0.8f));
+        RunFrames();
+        Input.Move(Side(0.3f));
+        RunFrames(2);
+        Input.Release(Side(0.3f));
+        RunSeconds(0.5);
+        Assert.Equal(start + 0.6f, CameraZ, 0.001f);
+
+        Drag(Side(0.8f), Side(0.3f), 0.25);
+        RunSeconds(1.5);
+        float rest = CameraZ;
+        RunSeconds(0.2);
+
+        // 2.4 units a second, braked by 5 a second.
+        Assert.Equal(start + 1.2f + 2.4f / 5, rest, 0.02f);
+        Assert.Equal(rest, CameraZ);
+    }
+
+    [Theory]
+    [InlineData(false, -0.555f)]
+    [InlineData(true, -0.46f)]
+    public void The_map_ends_below_the_first_level_with_room_for_a_banner(bool hasNoAds, float lowest)
+    {
+        Package.SetConfig("app", "ads", !hasNoAds);
+        Open(11);
+
+        Drag(Side(0.1f), Side(0.9f));
+        RunSeconds(1);
+
+        Assert.Equal(lowest, CameraZ);
+        Assert.Equal(!hasNoAds, Map.Child("_Canvas/BottomBar").IsActive);
+    }
+
+    [Theory]
+    [InlineData(0.9f, 0.1f, "Bottom", "Top")]
+    [InlineData(0.1f, 0.9f, "Top", "Bottom")]
+    public void Chunks_cover_the_view_all_the_way_and_an_edge_marker_leads_back(
+        float from, float to, string shown, string hidden)
+    {
+        Open(45);
+        var (home, homeChunks) = (CameraZ, ChunkIndexes);
+        Assert.False(IsVisible($"LostMarkers/{shown}"));
+
+        for (int fling = 0; fling < 2; fling++)
+        {
+            Drag(Side(from), Side(to));
+            for (int frame = 0; frame < 45; frame++)
+            {
+                RunFrames();
+                Assert.InRange(GroundAt(0), ChunkIndexes[0] - 0.5f, GroundAt(1));
+                Assert.InRange(GroundAt(1), GroundAt(0), ChunkIndexes[^1] + 0.5f);
+                Assert.InRange(Chunks.Count, 2, 4);
+            }
+        }
+
+        Assert.False(IsVisible($"LostMarkers/{hidden}"));
+        Tap($"LostMarkers/{shown}/Button");
+        RunSeconds(0.3);
+
+        Assert.Equal(home, CameraZ, 0.001f);
+        Assert.Equal(homeChunks, ChunkIndexes);
+        Assert.False(IsVisible($"LostMarkers/{shown}"));
+    }
+
+    [Fact]
+    public void A_chunk_shows_its_levels_its_world_and_decorations_beside_the_road()
+    {
+        Open(15);
+        var chunk = Chunks.Single(chunk => chunk.GetIndex() == 1);
+        var (own, next) = (GroundOf(11), GroundOf(21));
+        var decorations = chunk.Object.Child("Decorations").Children;
+
+        Assert.Equal(["Finished Unlocked 14", "Current Current 15", "Unfinished Locked"], new[] { 14, 15, 16 }.Select(Look));
+        Assert.Equal(own, chunk.Object.Get<MeshRenderer>("Ground").Material.Color);
+        Assert.Equal([own, own, next, next], chunk.Object.Get<MeshRenderer>("Gradient").Mesh!.Colors);
+        Assert.InRange(decorations.Count, 7, 19);
+        Assert.All(decorations, decoration =>
+        {
+            Assert.Same(RoadMapManager.instance.GetWorld(11).fixedDecorationPrefab, decoration.Get<ReusableObject>().prefab);
+            Assert.Empty(decoration.FindAllBelow<NavObstacle>());
+            Assert.All(
+                chunk.Object.Child("DecorationGuides").Children.Concat(decorations.Except([decoration])),
+                other => Assert.True(Vector3.Distance(other.Position, decoration.Position) >= 0.05f));
+        });
+
+        static Color GroundOf(int level) => RoadMapManager.instance.GetWorld(level).roadMapBackgroundColor;
+
+        string Look(int level) => string.Join(' ', chunk.GetButton(level)!.SelfAndDescendants()
+            .Where(part => part is { IsActive: true, Parent.Name: "Top" or "Bottom" } or { IsActive: true, Name: "Text" })
+            .Select(part => part.Find<WorldLabel>()?.Text ?? part.Name));
+    }
+
+    [Fact]
+    public void Decorations_that_the_map_has_used_are_fit_for_a_stage_again()
+    {
+        Open(3);
+        CloseRoadMap();
+
+        for (int i = 0; i < 30; i++)
+        {
+            var decoration = RoadMapManager.instance.GetCurrentWorldDecorationInstance()!;
+            decoration.LocalScale = new Vector3(4);
+            RunFrames();
+            Assert.Equal(new Vector3(4), decoration.Child("Model").Scale);
+            Assert.Equal(Layer.Default, decoration.Child("Model").Layer);
+            Assert.Equal(Layers.Fences, decoration.GetBelow<Collider>().Object.Layer);
+        }
+    }
+
+    [Fact]
+    public void A_change_of_palette_repaints_and_redecorates_the_chunks_whose_world_has_changed()
+    {
+        Open(3);
+        var worlds = RoadMapManager.instance.config.worlds;
+        var chunk = Chunks.Single(chunk => chunk.GetIndex() == 0).Object;
+        worlds[0] = worlds[3];
+
+        EventManager.Call(new PaletteChanged());
+        RunFrames(2);
+
+        Assert.Equal(worlds[3].roadMapBackgroundColor, chunk.Get<MeshRenderer>("Ground").Material.Color);
+        Assert.Equal([worlds[3].name], chunk.Child("Decorations").Children.Select(child => child.Name).Distinct());
+    }
+
+    private static Vector2 PlaceOf(int level) => Map.Get<Camera>("Camera")
+        .WorldToScreen(Chunks.Select(chunk => chunk.GetButton(level)).OfType<SceneObject>().Single().Position).XY;
+
+    /// <summary>The z of the ground at a share of the screen's height.</summary>
+    private float GroundAt(float height) =>
+        Map.Get<Camera>("Camera").ScreenToRay(Side(height)).Meet(Vector3.Zero, Vector3.Up)!.Value.Z;
+
+    /// <summary>A point near the left edge, clear of the road and the markers.</summary>
+    private Vector2 Side(float height) => new Vector2(0.05f, height) * Device.Size;
+
+    private void Open(int level)
+    {
+        Boot();
+        Assert.True(IsOpenAfter($"level {level}"));
+    }
+
+    private bool IsOpenAfter(string command)
+    {
+        Command(command);
+        WaitForLevel();
+        return RoadMap.IsVisible();
+    }
+}
