@@ -31,13 +31,13 @@ public sealed class CameraTests : GameHost
     {
         target.Position = new Vector3(x, 10, 7);
         RunFrames(2);
-        Near.Equal(behind, Eye.Position);
+        Assert.Equal(behind, Eye.Position, Near.Vector());
 
         EventManager.Call<Start>();
         RunFrames();
 
         var (sin, cos) = float.SinCosPi(swing / 180);
-        Near.Equal(new Vector3(x - behind.Z * sin, 11, 7 + behind.Z * cos), Eye.Position);
+        Assert.Equal(new Vector3(x - behind.Z * sin, 11, 7 + behind.Z * cos), Eye.Position, Near.Vector());
         Assert.True(Quaternion.Angle(Quaternion.Euler(35, -swing, 0), Eye.Rotation) < 0.1f);
     }
 
@@ -45,17 +45,20 @@ public sealed class CameraTests : GameHost
     public void After_the_race_the_swing_is_gone_and_after_a_fall_the_camera_stays()
     {
         EventManager.Call<Start>();
-        EventManager.Call(new Fail(0, false));
+        EventManager.Call(new Fail(0, canRevive: true));
         CameraController.Main.SetTarget(target, animate: false);
         target.Position = new Vector3(15, 0, 0);
         RunFrames();
-        var end = target.Position + behind + new Vector3(1, 0, 3);
-        Near.Equal(end, Eye.Position);
+        Assert.Equal(target.Position + behind + new Vector3(1, 0, 3), Eye.Position, Near.Vector());
 
-        LevelGenerator.instance.Player.Die();
+        var player = LevelGenerator.instance.Player;
+        EventManager.Call<Revive>();
+        player.PlaceAt(new Vector3(100, -5, 0), Quaternion.Identity);
+        RunUntil(() => player.failed);
+        var atFall = Eye.Position;
         target.Position = Vector3.Zero;
         RunFrames();
-        Near.Equal(end, Eye.Position);
+        Assert.Equal(atFall, Eye.Position);
     }
 
     [Fact]
@@ -65,10 +68,10 @@ public sealed class CameraTests : GameHost
 
         EventManager.Call(new SkinPreviewStart("hat"));
         RunFrames();
-        Near.Equal(behind + new Vector3(1000, 0, 0), Eye.Position);
+        Assert.Equal(behind + new Vector3(1000, 0, 0), Eye.Position, Near.Vector());
 
         EventManager.Call(new SkinPreviewEnd());
-        Near.Equal(behind + target.Position, Eye.Position);
+        Assert.Equal(behind + target.Position, Eye.Position, Near.Vector());
     }
 
     [Fact]
@@ -78,6 +81,6 @@ public sealed class CameraTests : GameHost
 
         RunFrames();
 
-        Near.Equal((Eye.Position - sign.Position).Normalized, sign.Forward);
+        Assert.Equal((Eye.Position - sign.Position).Normalized, sign.Forward, Near.Vector());
     }
 }

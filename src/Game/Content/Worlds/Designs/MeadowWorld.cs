@@ -18,7 +18,7 @@ internal static class MeadowWorld
         + Ball(RED, 0.15f, 0.49f, 2.25f, 0.58f, 6).Around(4);
 
     private static Solid Toadstools() => Bed(GRASS) + Mushroom(RED, WHITE).At(-0.1f, 0.1f, 0.08f)
-        + Mushroom(0xFFA63D, WHITE).Scaled(0.42f).Turned(0, 0, -14).At(0.5f, 0.1f, -0.5f);
+        + Mushroom(0xFFA63D, WHITE).Scaled(0.42f).Turned(0, 0, -8).At(0.42f, 0.1f, -0.46f);
 
     private static Solid Flowers() => Bed(GRASS) + Flower(WHITE, 2).At(0, 0, 0.3f)
         + Flower(0xFF8FC7, 1.5f).Scaled(0.8f).At(-0.5f, 0, -0.3f)
@@ -37,7 +37,7 @@ internal static class MeadowWorld
         return Bed(GRASS) + Spun(0xFFE9C2, 10, (0.66f, 0), (0.46f, 1.8f))
             + Spun(RED, 10, (0, 1.8f), (0.62f, 1.8f), (0.42f, 2.25f), (0, 2.6f))
             + Box(0.34f, 0.6f, 0.2f, 0.1f, 1).Painted(WOOD).At(0, 0.42f, -0.56f)
-            + (sail.Around(4) + Sphere(0.13f, 6).Painted(GOLD)).Turned(0, 35, 0).Turned(-78, 0, 0).At(0, 1.85f, -0.66f);
+            + (sail.Around(4) + Sphere(0.13f, 6).Painted(GOLD)).Turned(0, 35, 0).Turned(-78, 0, 0).At(0, 1.85f, -0.58f);
     }
 
     private static Solid Poplars() => Bed(GRASS) + Poplar(LEAF).At(-0.3f, 0, 0.2f)

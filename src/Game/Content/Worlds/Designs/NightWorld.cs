@@ -28,7 +28,7 @@ internal static class NightWorld
     }
 
     private static Solid GlowingMushrooms() => Bed(MOSS) + Mushroom(0x45E6F0, WHITE).Scaled(0.8f, 1.2f, 0.8f).At(-0.2f, 0, 0.1f)
-        + Mushroom(0xFF7DE0, WHITE).Scaled(0.48f).Turned(0, 0, -12).At(0.45f, 0.1f, -0.42f);
+        + Mushroom(0xFF7DE0, WHITE).Scaled(0.48f).Turned(0, 0, -12).At(0.4f, 0.1f, -0.38f);
 
     private static Solid Rocket() => Bed(MOSS, 0.95f) + Spun(WHITE, 12, (0.3f, 0.4f), (0.52f, 1), (0.54f, 1.6f), (0.42f, 2.15f))
         + Spun(ROCKET, 12, (0.43f, 2.13f), (0.26f, 2.55f), (0, 2.9f))
