@@ -11,6 +11,9 @@ internal static class PlatformModel
     private const float TileSize = 2;
     private const float DoormatDepth = 1.3f;
 
+    /// <summary>The world's tint alone is too deep for the paler racers to stand out on; this washes it out.</summary>
+    private static readonly Color floorGain = new(1.19f, 1.19f, 1.19f);
+
     public static void AddTo(SceneObject parent, Platform platform, Fixtures fixtures, Material floor)
     {
         AddGround(parent, platform);
@@ -42,7 +45,7 @@ internal static class PlatformModel
     {
         const float hidden = RimWidth / 2;
         var mesh = Slab(platform.Edge.Contour.Inset(hidden), 0.1f, bevel: 0, HolesOf(platform, hidden))
-            .At(0, platform.Centre.Y, 0).ToMesh("Floor");
+            .Painted(floorGain).At(0, platform.Centre.Y, 0).ToMesh("Floor");
 
         // Each block of the grid lies in the middle of a tile.
         var origin = platform.Centre.XZ - platform.GridExtents - new Vector2(TileSize / 2);

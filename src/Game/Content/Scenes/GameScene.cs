@@ -12,11 +12,7 @@ internal static class GameScene
 
     private static void BuildWorld()
     {
-        var camera = new SceneObject("Camera");
-        camera.Add(new Camera { IsMain = true, Layers = LayerMask.All.Without(LayerMask.Of(Layer.Ui, Layers.RoadMap)) });
-        camera.Add(new CameraController { config = ConfigFiles.Load<CameraConfig>("camera") });
-        new SceneObject("Sun") { Rotation = Quaternion.LookRotation(-Light.DefaultSource) }.Add<Light>();
-        new SceneObject("Environment").Add<EnvironmentController>();
+        Outdoors.Build();
         RaceSetup.AddManagers();
         RaceSetup.AddLevelBuilder();
     }

@@ -1,6 +1,6 @@
 namespace Steplings.Content;
 
-/// <summary>One building of the backdrop: a group of the current world's towers that melt into the sky below.</summary>
+/// <summary>One building of the backdrop: two of the current world's towers that melt into the sky below.</summary>
 internal sealed class Building : ReusableObject
 {
     /// <summary>How far a tower reaches down from its shoulder; the haze has swallowed it by then.</summary>
@@ -22,7 +22,7 @@ internal sealed class Building : ReusableObject
         Name = "Building",
         Gloss = 0,
         ReceivesShadows = false,
-        Haze = new Haze(-14, -50, 0.25f),
+        Haze = new Haze(-12, -48, 0.3f),
     };
 
     public static SceneObject CreateTemplate() => Template.Create("Building", root =>
@@ -31,10 +31,9 @@ internal sealed class Building : ReusableObject
         root.Add(new Building { id = LevelPool.BUILDING });
     });
 
-    /// <summary>Groups the towers in as many ways as there are towers, each being the tallest once.</summary>
+    /// <summary>Pairs each tower with a smaller copy of the next, which stands in front of it.</summary>
     public static Mesh[] Arrange(Solid[] towers) => [.. towers.Select((tallest, i) =>
-        (tallest + towers[(i + 1) % towers.Length].Scaled(0.85f).At(9, -4, -13)
-            + towers[(i + 2) % towers.Length].Scaled(0.7f).At(-8, -7, -24))
+        (tallest + towers[(i + 1) % towers.Length].Scaled(0.8f).At(6, -4, -14))
         .At(0, -HEADROOM, 0)
         .Scaled((i % 2 == 0 ? 1 : -1) / usualScale.X, 1 / usualScale.Y, 1 / usualScale.Z)
         .At(0, TOP, 0)

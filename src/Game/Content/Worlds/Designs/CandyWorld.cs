@@ -44,7 +44,7 @@ internal static class CandyWorld
     }
 
     private static Solid Cake(uint sponge, uint icing) =>
-        Banded(CREAM, sponge, 4, 3.3f, 3.3f, 12).At(0, -12, 0)
-        + Spun(sponge, 10, (3.3f, -Building.TOWER_DEPTH), (3.3f, -12)) + Cap(icing, 3.6f)
-        + Spun(CREAM, 8, (1.9f, 0.2f), (1.7f, 1.3f), (0, 2)) + Ball(CHERRY, 0.8f, 0, 2.5f, 0, 7);
+        Banded(CREAM, sponge, 3, 3.3f, 3.3f, 7).At(0, -11, 0)
+        + Shaft(sponge, 3.25f, 3.25f) + Cap(icing, 3.6f)
+        + Spun(CREAM, 8, (1.9f, 0.2f), (1.7f, 1.3f), (0, 2)) + Ball(CHERRY, 0.8f, 0, 2.5f, 0, 6);
 }

@@ -6,7 +6,7 @@ namespace Steplings.Content;
 /// <summary>Orchards and flowers under a blue sky, above turf-topped cliffs.</summary>
 internal static class MeadowWorld
 {
-    private const uint GRASS = 0x7FD957, LEAF = 0x3FBF5A, YOUNG_LEAF = 0x6FDB63, RED = 0xFF5A5A, EARTH = 0xE3B98A;
+    private const uint GRASS = 0x7FD957, LEAF = 0x3FBF5A, YOUNG_LEAF = 0x6FDB63, RED = 0xFF5A5A, EARTH = 0xFFD9A0;
 
     public static WorldDesign Design { get; } = new(
         "Meadow",
