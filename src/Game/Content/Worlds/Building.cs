@@ -22,7 +22,7 @@ internal sealed class Building : ReusableObject
         Name = "Building",
         Gloss = 0,
         ReceivesShadows = false,
-        Haze = new Haze(-12, -48, 0.3f),
+        Haze = new Haze(-20, -55, 0.3f),
     };
 
     public static SceneObject CreateTemplate() => Template.Create("Building", root =>

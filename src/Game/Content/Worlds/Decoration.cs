@@ -15,7 +15,9 @@ internal sealed class Decoration : ReusableObject
     private const float SOLID_RADIUS = 0.6f;
 
     private static readonly Material material = new() { Name = "Decoration", Gloss = 0.45f };
-    private static readonly RuntimeLocal<Rng> rng = new(() => Rng.ForPurpose("decorations"));
+
+    /// <summary>The models take turns, so that neighbours differ.</summary>
+    private static readonly RuntimeLocal<int> turn = new();
 
     private WorldDesign design = null!;
     private SceneObject model = null!;
@@ -41,7 +43,7 @@ internal sealed class Decoration : ReusableObject
     public override void OnStart()
     {
         bool isOnMap = Object.FindAbove<RoadMapChunk>() is not null;
-        model.Get<MeshRenderer>().Mesh = design.Decorations[rng.Value.Range(0, design.Decorations.Length)];
+        model.Get<MeshRenderer>().Mesh = design.Decorations[turn.Value++ % design.Decorations.Length];
         model.LocalScale = new Vector3(isOnMap ? MAP_ENLARGEMENT : 1);
         model.Child("Shadow").SetActive(isOnMap);
 

@@ -3,10 +3,10 @@ namespace Steplings.Content;
 /// <summary>What surrounds every level: the main camera, the sun, the fog and the backdrop.</summary>
 internal static class Outdoors
 {
-    private const float FOG_START = 55;
+    private const float FOG_START = 85;
 
     /// <summary>The fog has swallowed everything here, so nothing beyond need be drawn.</summary>
-    private const float VIEW_DISTANCE = 130;
+    private const float VIEW_DISTANCE = 140;
 
     private const float SHADOW_DISTANCE = 54;
 
@@ -25,5 +25,6 @@ internal static class Outdoors
         new SceneObject("Sun") { Rotation = Quaternion.LookRotation(-Light.DefaultSource) }
             .Add(new Light { ShadowDistance = SHADOW_DISTANCE });
         new SceneObject("Environment").Add<EnvironmentController>();
+        Clouds.Build();
     }
 }
