@@ -94,7 +94,7 @@ public sealed class RoadMapTests : GameHost
     {
         Open(45);
         var (home, homeChunks) = (CameraZ, ChunkIndexes);
-        Assert.False(IsVisible($"LostMarkers/{shown}"));
+        Assert.False(ShowsMarker(shown));
 
         for (int fling = 0; fling < 2; fling++)
         {
@@ -108,13 +108,13 @@ public sealed class RoadMapTests : GameHost
             }
         }
 
-        Assert.False(IsVisible($"LostMarkers/{hidden}"));
+        Assert.False(ShowsMarker(hidden));
         Tap($"LostMarkers/{shown}/Button");
         RunSeconds(0.3);
 
         Assert.Equal(home, CameraZ, 0.001f);
         Assert.Equal(homeChunks, ChunkIndexes);
-        Assert.False(IsVisible($"LostMarkers/{shown}"));
+        Assert.False(ShowsMarker(shown));
     }
 
     [Fact]
@@ -176,6 +176,8 @@ public sealed class RoadMapTests : GameHost
         Assert.Equal(worlds[3].roadMapBackgroundColor, chunk.Get<MeshRenderer>("Ground").Material.Color);
         Assert.Equal([worlds[3].name], chunk.Child("Decorations").Children.Select(child => child.Name).Distinct());
     }
+
+    private static bool ShowsMarker(string edge) => Map.Get<CanvasGroup>($"_Canvas/LostMarkers/{edge}").Alpha > 0;
 
     private static Vector2 PlaceOf(int level) => Map.Get<Camera>("Camera")
         .WorldToScreen(Chunks.Select(chunk => chunk.GetButton(level)).OfType<SceneObject>().Single().Position).XY;
