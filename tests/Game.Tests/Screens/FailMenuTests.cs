@@ -1,0 +1,88 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Steplings.Tests;
+
+public sealed class FailMenuTests : FlowHost
+{
+    [Fact]
+    public void A_player_who_stands_still_loses_and_can_start_again()
+    {
+        Boot();
+        StartRace();
+        RunUntil(() => State == GameManager.State.FAILED, timeout: 300);
+
+        Assert.Equal(0.6, RunUntil(() => IsVisible("FailMenu")), 0.06);
+        RunSeconds(0.5);
+        Assert.Equal(["FailMenu"], Open);
+        Assert.Equal(["Level\nFailed", "1", "", "Tap to Restart"], TextsOf("FailMenu"));
+        Assert.Contains("fail-buzzer", Audio.Heard);
+
+        Tap("DeclineButton");
+        WaitForLevel();
+        Assert.Equal(["Level 1"], TextsOf("LevelNumberIndicator"));
+        StartRace();
+    }
+
+    [Fact]
+    public void Progress_and_a_record_are_told_and_the_back_button_restarts()
+    {
+        Boot();
+        StartRace();
+        EventManager.Call(new AddScore(120));
+        Lose(percent: 45);
+        Assert.Equal(["Level\nFailed", "1", "45% Completed", "New record!", "120", "Tap to Restart"], TextsOf("FailMenu"));
+
+        PressKey("escape");
+        WaitForLevel();
+        Assert.Equal(GameManager.State.READY_TO_PLAY, State);
+        Assert.False(Host.Current.DisplaySettings.WantsBackground);
+    }
+
+    [Fact]
+    public void Each_race_has_two_second_chances()
+    {
+        Boot();
+        StartRace();
+        for (int chance = 0; chance < 2; chance++)
+        {
+            Lose(canRevive: true);
+            Tap("SecondChance/AdButton");
+            RunSeconds(0.5);
+            Assert.Equal(GameManager.State.PLAYING, State);
+            Assert.Equal(["InGameMenu", "LevelNumberIndicator"], Open);
+        }
+
+        Lose(canRevive: true);
+        Assert.False(IsVisible("SecondChance"));
+
+        Tap("DeclineButton");
+        WaitForLevel();
+        StartRace();
+        Lose(canRevive: true);
+        Assert.True(IsVisible("SecondChance"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_offer_runs_out_in_ten_seconds_unless_an_advert_was_tried(bool isTried)
+    {
+        Boot();
+        var ads = SlowAdProvider.Install();
+        StartRace();
+        Lose(canRevive: true);
+        var button = WaitFor("SecondChance/AdButton");
+        if (isTried)
+        {
+            Tap(button);
+            ads.Playing.Dequeue().Fail();
+        }
+
+        RunSeconds(8.5);
+        Assert.True(IsVisible("SecondChance"));
+        RunSeconds(1);
+        Assert.Equal(isTried, IsVisible("SecondChance"));
+        Tap(button);
+        Assert.Equal(isTried ? ["second-chance"] : [], ads.Playing.Select(advert => advert.Placement));
+    }
+}

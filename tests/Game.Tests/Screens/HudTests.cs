@@ -1,0 +1,96 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Steplings.Tests;
+
+public sealed class HudTests : FlowHost
+{
+    [Theory]
+    [InlineData(9, null)]
+    [InlineData(10, "10%")]
+    public void The_progress_bar_marks_the_best_try_from_a_tenth_of_the_way(int percent, string? mark)
+    {
+        BootWithScore();
+        StartRace();
+        EventManager.Call(new LevelProgressChanged(0.4f));
+        Lose(percent);
+        var fill = WaitFor("ProgressBar/Fill").Get<Image>();
+        Assert.Equal(0.4f, fill.FillAmount);
+
+        Load("level 1");
+        Assert.Equal(mark is null ? ["1", "2"] : [mark, "1", "2"], TextsOf("ProgressBar"));
+        Assert.Equal(0, fill.FillAmount);
+        Assert.All(Visible("HighscoreMarker"), marker => Assert.Equal(-0.4f * fill.Rect.Size.X, marker.LocalPosition.X, 0.01));
+    }
+
+    [Fact]
+    public void The_score_jumps_in_the_race_and_stands_still_after_it()
+    {
+        BootWithScore();
+        Assert.Equal(["0"], TextsOf("ScoreGroup"));
+        StartRace();
+        var label = WaitFor("ScoreGroup").Get<Label>("Text");
+
+        EventManager.Call(new AddScore(30));
+        EventManager.Call(new AddScore(12));
+        RunFrames();
+        Assert.Equal("42", label.Text);
+        Assert.True(label.Object.LocalScale.X > 1.2f);
+
+        Lose();
+        Assert.Equal(("42", Vector3.One), (label.Text, label.Object.LocalScale));
+
+        Load("level 1");
+        Assert.Equal(["0", "42"], TextsOf("ScoreGroup"));
+        StartRace();
+        Assert.Equal(["0"], TextsOf("ScoreGroup"));
+    }
+
+    [Fact]
+    public void Praise_below_the_score_earns_points_and_never_repeats_itself()
+    {
+        BootWithScore();
+        StartRace();
+        var group = Screens.Get<ScoreGroup>()!;
+        var label = group.Object.Get<Label>("VerbalReward");
+
+        for (int i = 0; i < 30; i++)
+        {
+            string last = label.Text;
+            group.ShowVerbalReward(3);
+            Assert.NotEqual(last, label.Text);
+        }
+
+        Assert.Equal(3000, ScoreManager.instance.score);
+        RunSeconds(0.9);
+        Assert.Equal(["+", "100"], TextsOf("AddedScore"));
+        RunSeconds(0.4);
+        Assert.Equal(0, label.Object.LocalScale.X, 0.001);
+    }
+
+    [Theory]
+    [InlineData(1, 0.75f)]
+    [InlineData(2, 1)]
+    public void A_word_of_praise_replaces_the_last_and_closes_itself(int tier, float scale)
+    {
+        Boot();
+        StartRace();
+        UiManager.instance.ShowVerbalReward(2);
+        RunSeconds(1);
+        UiManager.instance.ShowVerbalReward(tier);
+        RunSeconds(0.6);
+
+        var label = WaitFor("VerbalReward/Text").Get<Label>();
+        Assert.EndsWith("!", label.Text);
+        Assert.Equal(scale, label.Object.LocalScale.X);
+        Assert.Equal(0.65, RunUntil(() => !Open.Contains("VerbalReward")), 0.05);
+        Assert.DoesNotContain(Log.Warnings, warning => warning.StartsWith("No translation"));
+    }
+
+    private void BootWithScore()
+    {
+        Package.SetConfig("screens", "hasScoreGroup", true);
+        Package.SetConfig("screens", "hasProgressBar", true);
+        Package.SetConfig("common-ui", "hasStartOverlay", true);
+        Boot();
+    }
+}

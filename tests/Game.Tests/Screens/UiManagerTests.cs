@@ -1,0 +1,108 @@
+namespace Steplings.Tests;
+
+public sealed class UiManagerTests : FlowHost
+{
+    [Theory]
+    [InlineData("SettingsButton", "SettingsMenu")]
+    [InlineData("RouletteButton", "RouletteMenu")]
+    [InlineData("MissionsButton", "DailyMissionsMenu")]
+    public void A_menu_keeps_the_race_from_starting_until_the_back_button_closes_it(string button, string menu)
+    {
+        Boot();
+        Load("level 8");
+        Tap(button);
+        RunSeconds(1);
+        Assert.Equal([menu], Open);
+        Assert.False(UiManager.instance.CanStartGame());
+
+        PressKey("escape");
+        RunSeconds(1);
+        Assert.Equal(["StartMenu", "LevelNumberIndicator"], Open);
+        Assert.True(IsVisible("Inventory/Keys"));
+        Assert.False(Host.Current.DisplaySettings.WantsBackground);
+        StartRace();
+    }
+
+    [Fact]
+    public void The_back_button_goes_to_the_newest_screen_and_at_last_to_the_system()
+    {
+        Boot();
+        Screens.Invoke("ShowMessage", "Hello");
+        Screens.Invoke("OnAdRequested");
+        PressKey("escape");
+        Assert.Equal(["StartMenu", "LevelNumberIndicator", "MessageBox", "WaitOverlay"], Open);
+
+        Screens.Invoke("OnAdRequestOver");
+        PressKey("escape");
+        Assert.Equal(["StartMenu", "LevelNumberIndicator"], Open);
+        Assert.False(Host.Current.DisplaySettings.WantsBackground);
+
+        PressKey("escape");
+        Assert.True(Host.Current.DisplaySettings.WantsBackground);
+    }
+
+    [Fact]
+    public void The_start_screen_waits_for_the_road_map()
+    {
+        Boot();
+        Load("level 3");
+        Assert.Empty(Open);
+
+        CloseRoadMap();
+        WaitFor("StartMenu");
+        Assert.Equal(GameManager.State.READY_TO_PLAY, State);
+    }
+
+    [Fact]
+    public void A_win_flashes_and_shows_the_time_with_the_win_screen()
+    {
+        Boot();
+        StartRace();
+        RunSeconds(2.5);
+        Tap("SkipButton");
+        Assert.True(IsVisible("Flash"));
+
+        RunSeconds(0.5);
+        Assert.False(IsVisible("Flash"));
+        Assert.Equal(["WinMenu", "TimeCount"], Open);
+        Assert.Equal(["00:03"], TextsOf("TimeCount"));
+        Assert.All(["Inventory/Gems", "Inventory/Keys"], counter => Assert.True(IsVisible(counter)));
+    }
+
+    [Fact]
+    public void A_screen_that_is_still_waiting_does_not_open_over_the_next_level()
+    {
+        Boot();
+        Tap(Field);
+        Command("fail");
+        Load("level 2");
+        Assert.Equal(["StartMenu", "LevelNumberIndicator"], Open);
+    }
+
+    [Fact]
+    public void A_bonus_level_is_announced_counts_down_in_colours_and_ends_on_its_own_screen()
+    {
+        Boot();
+        Load("bonus 1");
+        Assert.Equal(["BonusLevelGroup"], Open);
+        Assert.Equal((true, false), (IsVisible("Inventory/Gems"), IsVisible("Inventory/Keys")));
+
+        StartRace();
+        var clock = WaitFor("LevelTimer").GetBelow<Label>();
+        Assert.Equal(("00:20", Color.White), (clock.Text, clock.Color));
+        RunSeconds(7.5);
+        Assert.Equal(("00:12", new Color(1, 0.5f, 0)), (clock.Text, clock.Color));
+        Assert.Empty(Open);
+        RunSeconds(11);
+        Assert.Equal(("00:01", new Color(1, 0, 0)), (clock.Text, clock.Color));
+        RunSeconds(1);
+        Assert.Equal(["BonusWinMenu"], Open);
+        Assert.False(IsVisible("LevelTimer"));
+
+        Load("bonus 1");
+        Tap(Field);
+        Assert.Equal(Color.White, clock.Color);
+        Command("win");
+        Assert.Equal(["BonusWinMenu"], Open);
+    }
+}
