@@ -12,6 +12,7 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
     private const int LimbSides = 12;
     private const float TorsoCentre = 0.86f;
     private const float TorsoHalfHeight = 0.35f;
+    private const float TorsoDepth = 0.9f;
 
     /// <summary>Stretches the head about its centre, and with it the face and the hat.</summary>
     public Vector3 HeadScale { get; init; } = Vector3.One;
@@ -34,16 +35,23 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
     public Solid OnHead(Solid solid, int bone = (int)Head) =>
         solid.Scaled(HeadScale.X, HeadScale.Y, HeadScale.Z).At(Skeleton.HeadCentre).BoundTo(bone);
 
+    /// <summary>
+    /// Bends something drawn in the xy plane, at its height on the figure, round the front of the torso and skins it.
+    /// Its z becomes the height above the skin.
+    /// </summary>
+    public Solid OnFront(Solid flat) => OnTorso(flat.Warped(point =>
+    {
+        float share = 0.5f + float.AsinPi(Math.Clamp((point.Y - TorsoCentre) / TorsoHalfHeight, -0.98f, 0.98f));
+        float radius = TorsoSide(share, 0).X;
+        var (sin, cos) = MathF.SinCos(point.X / radius);
+        return new Vector3((radius + point.Z) * sin, point.Y, (radius + point.Z) * cos * TorsoDepth);
+    }));
+
     /// <summary>The torso from the seat (0) to the neck (1).</summary>
     public Solid Torso(float from = 0, float to = 1, float puff = 0)
     {
-        var side = Steps(from, to, 10).Select(share =>
-        {
-            var (sin, cos) = float.SinCosPi(share - 0.5f);
-            float girth = float.Lerp(0.33f * Belly, 0.26f * Chest, Maths.SmoothStep(share)) + puff;
-            return (X: girth * MathF.Pow(MathF.Max(cos, 0), 0.75f), Y: TorsoCentre + (TorsoHalfHeight + puff) * sin);
-        }).ToArray();
-        return OnTorso(Lathe(Contour.Open([(0, side[0].Y), .. side, (0, side[^1].Y)])).Scaled(1, 1, 0.9f));
+        var side = Steps(from, to, 10).Select(share => TorsoSide(share, puff)).ToArray();
+        return OnTorso(Lathe(Contour.Open([(0, side[0].Y), .. side, (0, side[^1].Y)])).Scaled(1, 1, TorsoDepth));
     }
 
     /// <summary>Both arms from the shoulder (0) to the middle of the hand (1).</summary>
@@ -72,6 +80,13 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
     {
         var foot = Ellipsoid(0.135f * Leg + puff, 0.11f + puff, 0.195f + puff).At(0, -0.02f, 0.05f);
         return On(LeftFoot, foot) + On(RightFoot, foot);
+    }
+
+    private (float X, float Y) TorsoSide(float share, float puff)
+    {
+        var (sin, cos) = float.SinCosPi(share - 0.5f);
+        float girth = float.Lerp(0.33f * Belly, 0.26f * Chest, Maths.SmoothStep(share)) + puff;
+        return (girth * MathF.Pow(MathF.Max(cos, 0), 0.75f), TorsoCentre + (TorsoHalfHeight + puff) * sin);
     }
 
     private static Solid Limb(float length, float from, float to, float topRadius, float endRadius) => Tube(

@@ -1,0 +1,124 @@
+using static Halvorn.Engine.Solids;
+using static Steplings.Content.HatParts;
+using static Steplings.Content.Paints;
+using static Steplings.Content.Tailoring;
+
+namespace Steplings.Content;
+
+/// <summary>The characters out of stories.</summary>
+internal static class Adventurers
+{
+    private const float RobotFaceZ = 0.41f;
+
+    public static BodyDesign Ninja { get; } = new("ninja")
+    {
+        Physique = new(Belly: 0.85f, Arm: 0.92f, Leg: 0.92f),
+        Costume = body => Join(
+            body.Eyes,
+            Join(body.HeadBand(-90, -14), body.Shirt(0.45f), body.Trousers(0.6f), body.Shoes).Painted(Charcoal),
+            body.OnHead(Join(
+                Lathe(Contour.Arc(0.475f, 17, 31, 2), 28),
+                Repeat(2, i => Oval(0.22f, 0.055f, 0.02f).At(0.2f, 0, 0).Turned(0, 15, 12 - 40 * i))
+                    .At(0.3f, 0.18f, -0.32f))).Painted(Charcoal),
+            body.OnFace(Oval(0.13f, 0.045f).Painted(Steel).At(0, 0.195f, 0.018f)),
+            body.Belt().Painted(Cherry),
+            Physique.OnTorso(Join(
+                Rod(new(0, -0.45f, 0), new(0, 0.4f, 0), 0.04f).Painted(Leather),
+                Cylinder(0.1f, 0.035f, 0.01f, 10).Painted(Gold).At(0, 0.42f, 0),
+                Rod(new(0, 0.44f, 0), new(0, 0.68f, 0), 0.04f).Painted(Cherry)).Turned(0, 0, 56).At(0, 0.92f, -0.3f))),
+    };
+
+    public static BodyDesign Robot { get; } = new("robot")
+    {
+        Physique = new(Arm: 1.15f, Leg: 1.1f),
+        Skin = body => Join(
+            body.OnHead(Box(0.86f, 0.8f, 2 * RobotFaceZ, 0.22f, 4)),
+            Physique.On(HumanBone.Spine, Box(0.6f, 0.5f, 0.48f, 0.1f).At(0, 0.07f, 0)),
+            body.Hands(), body.Feet(0.01f)),
+        Costume = body => Join(
+            body.OnHead(Extrude(Contour.Rectangle(0.6f, 0.4f, 0.12f), 0.1f).At(0, -0.04f, RobotFaceZ - 0.03f))
+                .Painted(Ink),
+            body.OnHead(Box(0.1f, 0.15f, 0.04f, 0.02f).Painted(Aqua).At(0.14f, 0, 0.42f).Paired(), Skeleton.Eyes),
+            body.OnHead(Arc(0.1f, 0.016f, 230, 310, 4, 6).Painted(Aqua).At(0, -0.06f, 0.43f)),
+            body.OnHead(Cylinder(0.14f, 0.12f).Painted(Steel).OnSphere(0.46f, 90, 90).Paired()),
+            body.OnHead(Rod(new(0.52f, 0, 0), new(0.56f, 0.5f, 0), 0.02f).Painted(Iron)
+                + Sphere(0.065f, 8).Painted(Cherry).At(0.56f, 0.53f, 0)),
+            Join(body.Arms(0, 1, -0.045f), body.Legs(0, 1, -0.05f), body.Torso(0, 0.3f, -0.04f)).Painted(Steel),
+            Physique.On(HumanBone.Spine, Join(
+                Box(0.36f, 0.2f, 0.06f, 0.03f),
+                Repeat(3, i => Sphere(0.04f, 8).Painted(InTurn(i, Cherry, Gold, Leaf)).At(0.1f * i - 0.1f, 0, 0.025f)))
+                .At(0, 0.05f, 0.23f))),
+    };
+
+    public static BodyDesign Astronaut { get; } = new("astronaut")
+    {
+        Physique = new(Belly: 1.12f, Chest: 1.2f, Arm: 1.2f, Leg: 1.15f),
+        Costume = body => Join(
+            body.Friendly,
+            body.Shirt(0.62f), body.Trousers(0.62f),
+            body.OnFace(Hoop(Contour.Circle(1).Scaled(0.42f, 0.27f), 0.045f).Turned(90, 0, 0).At(0, -0.07f, 0.01f)),
+            body.OnHead(Join(Cylinder(0.16f, 0.12f), Dome(0.09f, 10).Painted(Orange).At(0, 0.04f, 0))
+                .OnSphere(0.46f, 95, 90).Paired()),
+            Join(Collar(0.08f), body.Belt(), body.Feet(0.035f)).Painted(Iron),
+            body.Badge(Join(
+                Box(0.24f, 0.14f, 0.05f, 0.02f).Painted(Charcoal),
+                Repeat(3, i => Sphere(0.026f, 6).Painted(InTurn(i, Cherry, Lemon, Aqua)).At(0.07f * i - 0.07f, 0, 0.025f))),
+                0.93f),
+            Physique.OnTorso(Capsule(0.11f, 0.5f).Painted(Orange).At(0.17f, 0.92f, -0.31f).Paired())),
+    };
+
+    public static BodyDesign Hero { get; } = new("hero")
+    {
+        Physique = new(Belly: 0.82f, Chest: 1.4f, Arm: 1.25f) { HeadScale = new(0.94f) },
+        Costume = body => Join(
+            body.OnFace(Oval(0.2f, 0.145f, 0.006f).Painted(Ink).Turned(0, 0, 18).At(0.18f, 0.01f, 0.004f)).Paired(),
+            body.OnHead(Face.Eyes.Scaled(1.015f), Skeleton.Eyes), body.OnHead(Face.Smile),
+            Join(body.Trousers(0.1f), body.Shoes, body.Gloves, Collar(0.055f), Cape).Painted(Cherry),
+            body.Belt().Painted(Gold),
+            body.OnFront(Oval(0.15f, 0.14f, 0.02f).At(0, 0.95f, 0.004f)),
+            body.OnFront(Star(0.11f, 0.05f).Painted(Gold).At(0, 0.95f, 0.02f))),
+    };
+
+    public static BodyDesign Alien { get; } = new("alien")
+    {
+        Physique = new(Belly: 0.78f, Chest: 0.72f, Arm: 0.68f, Leg: 0.68f) { HeadScale = new(1.2f, 1, 1.05f) },
+        Skin = body => Join(
+            body.Body,
+            body.OnHead(Cone(0.03f, 0.11f, 0.22f).OnSphere(0.52f, 92, 90).Paired())),
+        Costume = body => Join(
+            body.OnHead(Face.Wrapped(Join(
+                Oval(0.17f, 0.17f, 0.03f),
+                Oval(0.11f, 0.12f, 0.02f).Painted(Violet).At(0, 0, 0.022f),
+                Oval(0.065f, 0.075f).Painted(Ink).At(0, 0, 0.036f),
+                Oval(0.03f, 0.035f, 0.01f).At(0.045f, 0.05f, 0.047f)).At(0, 0.02f, 0)), Skeleton.Eyes),
+            body.OnHead(Face.Smile.Turned(7, 0, 0)),
+            body.OnHead(Animals.Feeler(Steel, Lemon)).Paired(),
+            Join(body.Shirt(0.2f), body.Trousers(0.2f), body.Feet(0.03f)).Painted(Steel),
+            Physique.OnTorso(Cone(0.16f, 0.32f, 0.1f).Painted(Violet).At(0, 1.12f, 0)),
+            body.Belt().Painted(Violet)),
+    };
+
+    public static BodyDesign Buccaneer { get; } = new("buccaneer")
+    {
+        Physique = new(Belly: 1.1f, Chest: 1.15f, Arm: 1.1f),
+        Costume = body => Join(
+            body.Friendly,
+            body.OnFace(Oval(0.125f, 0.135f, 0.035f).Painted(Ink).At(0.165f, 0, 0.025f)),
+            body.OnHead(Torus(0.462f, 0.016f, 28, 6).Painted(Ink).Turned(0, 0, -28).At(0, 0.07f, 0)),
+            body.OnHead(Repeat(7, i => Sphere(0.11f - 0.008f * Math.Abs(i - 3), 8)
+                .OnSphere(0.44f, 133 - 2.6f * (i - 3) * (i - 3), 21 * i - 63))).Painted(Leather),
+            body.OnHead(Torus(0.07f, 0.018f, 12, 6).Painted(Gold).Turned(90, 0, 0).At(-0.48f, -0.16f, 0)),
+            Repeat(6, i => body.Torso(0.4f + 0.07f * i, 0.47f + 0.07f * i, 0.022f).Painted(InTurn(i, Cherry, White))),
+            body.Arms(0, 0.3f, 0.022f),
+            body.Trousers(0.5f).Painted(Charcoal),
+            Join(body.Belt(), body.Feet(0.03f)).Painted(Leather),
+            body.Badge(Box(0.12f, 0.11f, 0.05f, 0.02f, 1).Painted(Gold).At(0, 0, 0.015f), 0.73f)),
+    };
+
+    /// <summary>A thin shell, open at the front, that flares from the shoulders to the knees.</summary>
+    private static Solid Cape => Physique.OnTorso(Lathe(
+        Contour.Polygon((0.56f, 0.4f), (0.58f, 0.41f), (0.46f, 0.8f), (0.37f, 1.08f), (0.22f, 1.19f), (0.35f, 1.07f),
+            (0.44f, 0.8f)),
+        12,
+        130).Turned(0, 180, 0));
+}
