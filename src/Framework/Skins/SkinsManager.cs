@@ -116,9 +116,12 @@ public sealed partial class SkinsManager : Component
     protected override void BeforeFirstFrame()
     {
         ResourceManager.AddToLoadingQueue(Init, typeof(SkinsManager));
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Core.End>(this, Save);
         EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
     }
+
+    private static void OnInit() => MessageManager.AskGameObject("SkinsMenu")?.Get<SkinsMenu>().Populate();
 
     private static void SetOwned(UnlockableSkin skin, bool isOwned) =>
         (skin.locked, skin.selectedOnce) = (!isOwned, isOwned);

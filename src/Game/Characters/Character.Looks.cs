@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Steplings;
 
 // The body model, the colour, the name and the hat.
@@ -19,50 +17,30 @@ public abstract partial class Character
     /// <summary>Blocks and steps of this colour are the figure's.</summary>
     public Color color { get; private set; }
 
-    private SceneObject? Headgear => Animator.GetBone(HumanBone.Head).FindChild("Headgear");
-
     public static UnlockableSkin GetRandomSkin(string type) =>
         SkinsManager.instance.GetSkin(type, HRandom.Index(SkinsManager.instance.GetSkinCount(type)));
 
     /// <summary>Changes the body; the hat comes along, and the stack is made anew.</summary>
     public void SetCharacterModel(string id)
     {
-        if (id == activeCharacterModel.ID || Headgear is not { } oldHeadgear)
-            return;
-
         int blocks = GetCollectiblesCount();
-        activeCharacterModel.Object.SetActive(false);
-        if (Array.Find(characterModels, model => model.ID == id) is not { } chosen)
+        if (activeCharacterModel.SwitchTo(id, characterModels) is not { } chosen)
             return;
 
-        (activeCharacterModel = chosen).Object.SetActive(true);
-        foreach (var hat in oldHeadgear.Children.ToArray())
-            hat.SetParent(Headgear, keepWorldPose: false);
+        activeCharacterModel = chosen;
         Stack.DestroyChildren();
         AddExtraBlocks(blocks, animate: false);
         MountSplash();
         ragdollController.Init();
     }
 
-    /// <summary>Colours the hidden body models too, since one of them may be chosen later.</summary>
     public void SetColor(Color color)
     {
         this.color = color;
-        var tinted = originalMaterial.Copy();
-        HColor.SetMaterialColor(tinted, color);
-        foreach (var renderer in Object.Child("Model").FindAllBelow<SkinnedMeshRenderer>(includeInactive: true))
-            CollectionsMarshal.AsSpan(renderer.Materials).Replace(originalMaterial, tinted, comparer: null);
-        originalMaterial = tinted;
+        originalMaterial = Dressing.Recolor(Object, originalMaterial, color);
     }
 
     public void SetName(string name) => nameTransform.Get<WorldLabel>("Text").Text = name;
 
-    public void SetHeadgearSkin(UnlockableSkin skin)
-    {
-        if (Headgear is not { } holder)
-            return;
-
-        holder.DestroyChildren();
-        skin.prefab.Copy(holder);
-    }
+    public void SetHeadgearSkin(UnlockableSkin skin) => activeCharacterModel.PutOnHat(skin);
 }

@@ -8,6 +8,6 @@ internal static class GameResources
         WorldResources.Register();
         CourseMaterials.Register();
         MapCatalogue.Register();
-        BasicSkins.Register();
+        SkinTemplates.Register();
     }
 }

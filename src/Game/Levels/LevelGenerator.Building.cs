@@ -4,6 +4,9 @@ namespace Steplings;
 public sealed partial class LevelGenerator
 {
     private SceneObject? level;
+    /// <summary>Far from any level.</summary>
+    public static readonly Vector3 SkinStickmanPosition = new(1000, 9.25f, 0);
+
     private SceneObject? skinStickman;
 
     /// <summary>The figure that previews skins, far from any level.</summary>
@@ -36,7 +39,7 @@ public sealed partial class LevelGenerator
         StopRoutines();
         HGameObject.DestroySafe(level);
         characters = [];
-        skinStickman ??= skinStickmanPrefab?.Copy(new Vector3(1000, 9.25f, 0), Quaternion.Euler(0, 20, 0));
+        skinStickman ??= skinStickmanPrefab?.Copy(SkinStickmanPosition, Quaternion.Euler(0, 20, 0));
 
         level = new SceneObject("Level");
         var map = Resources.Get<SceneObject>(GetMapPath(request.levelType, request.levelNumber))

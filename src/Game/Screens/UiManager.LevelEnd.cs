@@ -11,6 +11,7 @@ internal sealed partial class UiManager
 
     private void OnWin(Win win)
     {
+        levelOver = true;
         Hide<InGameMenu>(fade: true, animated: false);
         PlayFlash();
         if (ChallengesManager.instance.IsAnyChallengeActive())

@@ -31,6 +31,7 @@ internal sealed partial class UiManager
 
     private void OnInit()
     {
+        levelOver = false;
         InitCounters();
         wasChallenge = ChallengesManager.instance.IsAnyChallengeActive();
         wasBonusLevel = !wasChallenge && LevelManager.instance.bonusActivated;

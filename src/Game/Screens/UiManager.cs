@@ -32,7 +32,11 @@ internal sealed partial class UiManager : UiManagerBase
 
     public void OnAdRequestOver() => Hide<WaitOverlay>(fade: true, animated: false, WAIT_OVERLAY_FADE_SPEED);
 
-    protected override void Created() => Singleton.SetInstance(this);
+    protected override void Created()
+    {
+        Singleton.SetInstance(this);
+        AnswerSkinsMenuQuery();
+    }
 
     protected override void Init()
     {

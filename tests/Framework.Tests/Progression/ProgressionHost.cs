@@ -27,6 +27,7 @@ public abstract class ProgressionHost : FrameworkHost
         Add<Progression>();
         Add<LevelManager>();
         Add<ChallengesManager>();
+        MessageManager.Listen("SkinsMenu", () => Singleton.Find<SkinsMenu>()?.Object);
         AddManagers();
         Loaded = Record<LoadLevel>();
         RunFrames();

@@ -20,7 +20,7 @@ public sealed partial class SkinsMenuPagesManager : Component
     /// <summary>Exists once the screen has been built.</summary>
     public static SkinsMenuPagesManager instance => Singleton.Get<SkinsMenuPagesManager>();
 
-    /// <summary>The template of a circle, whose first child is the image that takes its colour.</summary>
+    /// <summary>The template of a circle, whose last child is the image that takes its colour.</summary>
     public SceneObject pageIndicatorCirclePrefab { get; init; } = null!;
 
     private static SkinsManager Skins => SkinsManager.instance;
@@ -144,7 +144,7 @@ public sealed partial class SkinsMenuPagesManager : Component
         int pageIndex = GetPageIndex();
         for (int i = 0; i < GetPageCount(); i++)
         {
-            PaintCircle(Object.Children[i].Children[0].Get<Image>(), i == pageIndex ? Color.White : OTHER_PAGE_COLOR);
+            PaintCircle(Object.Children[i].Children[^1].Get<Image>(), i == pageIndex ? Color.White : OTHER_PAGE_COLOR);
             Pages[i].Get<Image>().IsEnabled = i == pageIndex;
         }
 

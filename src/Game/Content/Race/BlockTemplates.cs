@@ -10,9 +10,6 @@ internal static class BlockTemplates
 
     private const float GemHeight = 0.385f;
 
-    private static readonly Mesh brick =
-        Box(Size.X, Size.Y, Size.Z, radius: 0.07f, steps: 1).At(0, Size.Y / 2, 0).ToMesh("Brick");
-
     private static readonly Mesh gem = Lathe(
             Contour.Open((0, 0), (0.2f, 0), (0.5f, GemHeight * 0.6f), (0.33f, GemHeight), (0, GemHeight)), sides: 6)
         .Faceted()
@@ -34,6 +31,13 @@ internal static class BlockTemplates
         MakeCollectible(root, LevelPool.BRICK);
     });
 
+    public static SceneObject ForSkinPreview() => Template.Create("Block", root =>
+    {
+        AddBrick(new SceneObject("Model", root));
+        root.Add(new RigidBody { IsKinematic = true });
+        root.Add(new Collectible { isForSkin = true });
+    });
+
     public static SceneObject Bonus() => Template.Create("BonusBlock", root =>
     {
         var model = new SceneObject("Model", root);
@@ -42,10 +46,6 @@ internal static class BlockTemplates
     });
 
     public static SceneObject Gem() => Template.Create("Gem", root => AddGem(root));
-
-    /// <summary>Makes an object the model of the plain block.</summary>
-    public static void AddBrick(SceneObject model) =>
-        MakeBlock(model, model.Add(new MeshRenderer { Mesh = brick, Material = Material }));
 
     /// <summary>Gives a block's model its colliders, which are the same whatever it looks like.</summary>
     /// <param name="colored">The renderer whose first material takes the racer's colour.</param>
@@ -63,6 +63,9 @@ internal static class BlockTemplates
     }
 
     private static Color Facet(Vector3 point) => Color.Lerp(Color.Hex(0xA8A8DC), Color.White, 0.6f - 1.5f * point.X);
+
+    private static void AddBrick(SceneObject model) =>
+        MakeBlock(model, model.Add(new MeshRenderer { Mesh = BlockDesigns.All[0].Body, Material = Material }));
 
     private static MeshRenderer AddGem(SceneObject root)
     {

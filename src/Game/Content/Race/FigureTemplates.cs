@@ -34,7 +34,7 @@ internal static class FigureTemplates
 
     private static void Assemble(SceneObject root, Character character, string poolId, Color nameColor)
     {
-        character.characterModels = [BodyModel.AddTo(new SceneObject("Model", root), BodyDesign.Plain, skin)];
+        character.characterModels = Cast.AddTo(root, skin);
         character.originalMaterial = skin;
         character.nameTransform = AddName(root, nameColor);
         character.knockoutStars = RaceEffects.AddKnockoutStars(root, height: 2.05f);

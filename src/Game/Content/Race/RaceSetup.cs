@@ -31,8 +31,13 @@ internal static class RaceSetup
         });
         managers.Add<LevelTimeController>();
         managers.Add<CharacterColorManager>();
-        managers.Add(new SkinsMaterialManager { defaultMaterial = BlockTemplates.Material });
+        managers.Add(new SkinsMaterialManager
+        {
+            defaultMaterial = BlockTemplates.Material,
+            specialMaterials = SkinTemplates.SpecialMaterials,
+        });
     }
 
-    public static void AddLevelBuilder() => new SceneObject("LevelGenerator").Add<LevelGenerator>();
+    public static void AddLevelBuilder() =>
+        new SceneObject("LevelGenerator").Add(new LevelGenerator { skinStickmanPrefab = SkinStickmanTemplate.Create() });
 }

@@ -32,6 +32,7 @@ internal static class GameScene
         WinMenuLayout.Build(canvas);
         BonusWinMenuLayout.Build(canvas);
         HudLayouts.BuildTimeCount(canvas);
+        SkinsMenuLayout.Build(canvas);
 
         RouletteMenuLayout.Build(canvas);
         DailyMissionsMenuLayout.Build(canvas);

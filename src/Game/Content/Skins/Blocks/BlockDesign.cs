@@ -8,14 +8,18 @@ namespace Steplings.Content;
 /// <param name="trim">What keeps colours of its own.</param>
 internal sealed class BlockDesign(string id, Func<Solid> body, Func<Solid>? trim = null)
 {
-    private const float Lift = 0.15f;
+    private static readonly Vector3 designSize = new(0.8f, 0.3f, 0.45f);
 
     public string Id => id;
 
     /// <summary>Its <see cref="Material.Gloss"/>, if that takes a material of its own.</summary>
     public float? Gloss { get; init; }
 
-    public Mesh Body => field ??= body().At(0, Lift, 0).ToMesh("Body");
+    public Mesh Body => field ??= Placed(body()).ToMesh("Body");
 
-    public Mesh? Trim => field ??= trim?.Invoke().At(0, Lift, 0).ToMesh("Trim");
+    public Mesh? Trim => field ??= trim is null ? null : Placed(trim()).ToMesh("Trim");
+
+    /// <summary>Stands the design on its origin, at the size that blocks have in the race.</summary>
+    private static Solid Placed(Solid design) =>
+        design.At(0, designSize.Y / 2, 0).Transformed(Matrix4x4.CreateScale(BlockTemplates.Size / designSize));
 }

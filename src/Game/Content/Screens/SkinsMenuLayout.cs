@@ -1,0 +1,114 @@
+namespace Steplings.Content;
+
+/// <summary>The skins screen: a panel along the bottom, above which the world's camera shows the preview figure.</summary>
+internal static class SkinsMenuLayout
+{
+    private const float PanelHeight = 704;
+    private const float WellHeight = 486;
+    private const float OffersY = 74;
+
+    public static void Build(SceneObject canvas)
+    {
+        var menu = canvas.AddScreen(new SkinsMenu
+        {
+            tabButton = SkinsMenuTemplates.Tab(),
+            skinPack = SkinsMenuTemplates.Pack(),
+            skinPage = SkinsMenuTemplates.Page(),
+            skinPageElement = SkinsMenuTemplates.Cell(),
+        });
+        var screen = menu.Object;
+        screen.AddElement("PreviewArea").Stretched(new Edges(0, PanelHeight + SkinsMenuTemplates.TabHeight, 0, 0))
+            .Add<Button>().Clicked += menu.OnBackButtonPressed;
+        screen.AddElement("TopBar").Stretched()
+            .AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackButtonPressed).AtButtonSlot();
+
+        var panel = screen.AddElement("Panel").Pivoted(Anchor.Bottom).Across(Anchor.Bottom, 0, PanelHeight);
+        AddTabs(panel);
+        AddPages(panel);
+        var pages = AddPageIndicator(panel);
+        AddArrows(panel, menu);
+        AddOffers(panel, pages);
+        AddChestGroup(panel);
+        panel.AddElement("Effects").AddElement("BuyEffect").With(BuyEffect());
+    }
+
+    private static void AddTabs(SceneObject panel)
+    {
+        var tabs = panel.AddElement("Tabs").Stretched().AddElement("Buttons").Pivoted(Anchor.Bottom)
+            .Sized(0, SkinsMenuTemplates.TabHeight).At(Anchor.Top, 0, 0).With(new RightToLeftLayout { Spacing = 2 });
+        tabs.AddElement("Stroke").Sized(1280, 10).At(Anchor.Bottom, 0, 0).With(new LayoutExempt())
+            .With(new Image { Color = Theme.Ink });
+        panel.AddElement("NoTabDecoration").Across(Anchor.Top, 0, 10).With(new Image { Color = Theme.Ink });
+        panel.AddElement("Paper").Stretched().With(new Image { Color = Theme.Cream, BlocksPointer = true });
+    }
+
+    private static void AddPages(SceneObject panel)
+    {
+        var well = panel.AddElement("Well").Pivoted(Anchor.Top).Across(Anchor.Top, -16, WellHeight, margin: 14);
+        well.AddRounded("Edge", Theme.Ink, 34);
+        well.AddRounded("Floor", Color.Hex(0x3A4C9E), 31).Stretched(new Edges(3, 3, 3, 9));
+        panel.AddElement("Skins").Pivoted(Anchor.Top).Across(Anchor.Top, -19, WellHeight - 6, margin: 17)
+            .With(new Mask { CornerRadius = 31 });
+    }
+
+    private static SkinsMenuPagesManager AddPageIndicator(SceneObject panel) => panel.AddElement("PageIndicator")
+        .Sized(200, 26).At(Anchor.Bottom, 0, 167).With(new HorizontalLayout { Spacing = 12 })
+        .Add(new SkinsMenuPagesManager { pageIndicatorCirclePrefab = SkinsMenuTemplates.Circle() });
+
+    private static void AddArrows(SceneObject panel, SkinsMenu menu)
+    {
+        var arrows = panel.AddElement("PageNavigationButtons").At(Anchor.Bottom, 0, 167);
+        AddArrow("PreviousButton", -1, menu.OnPreviousPageButtonPressed);
+        AddArrow("NextButton", 1, menu.OnNextPageButtonPressed);
+
+        void AddArrow(string name, int side, Action onClick) => arrows.AddButton(name, Theme.Blue, 72, 46, onClick)
+            .At(side * 112, 0).AddIcon("Icon", side < 0 ? "page-previous" : "page-next", 32).At(0, 2);
+    }
+
+    private static void AddOffers(SceneObject panel, SkinsMenuPagesManager pages)
+    {
+        var offers = panel.AddElement("Buttons").Sized(540, 92).At(Anchor.Bottom, 0, OffersY)
+            .With(new HorizontalLayout { Spacing = 24 });
+
+        var buy = offers.AddButton("BuyButton", Theme.Green, 256, 92, pages.OnBuyButtonPressed).With(new CanvasGroup());
+        buy.AddText("Title", "", 22).At(0, 26).Sized(220, 28).Localized("skins-menu.unlock-random");
+        buy.AddIcon("Gem", "gem", 42).At(-46, -10);
+        buy.AddText("Price", "", 38).At(26, -10).Sized(110, 44);
+
+        var advert = offers.AddAdButton("AdButton", 244, 92, pages.OnAdButtonPressed);
+        advert.AddCaption("", 36).Stretched(new Edges(82, 9, 58, 0));
+        advert.AddIcon("Gem", "gem", 42).At(Anchor.Right, -36, 4);
+    }
+
+    private static void AddChestGroup(SceneObject panel)
+    {
+        var group = panel.AddElement("ChestGroup").Sized(524, 92).At(Anchor.Bottom, 0, OffersY).Hidden();
+        group.AddRounded("Well", Theme.Sand, 30);
+        group.AddIcon("Chest", "chest", 76).At(Anchor.Left, 52, 0);
+        group.AddBodyText("Text", "", 24).Stretched(new Edges(98, 8, 186, 8)).Localized("skins-menu.chest-hint").Animated();
+
+        var keys = group.AddElement("Keys").At(Anchor.Right, -96, 0);
+        for (int i = 0; i < 3; i++)
+        {
+            var key = keys.AddElement($"Key{i + 1}").At(54 * (i - 1), 0).Animated();
+            key.AddIcon("Active", "key", 56);
+            key.AddIcon("Inactive", "key", 56).Tinted(Color.White with { A = 0.4f }).Get<Image>().IsGreyScale = true;
+        }
+    }
+
+    private static ParticleEmitter BuyEffect() => new()
+    {
+        Material = new Material(Shader.Unlit) { IsTwoSided = true },
+        Mesh = Solids.Extrude(Contour.Star(0.5f, 0.24f), 0.01f, bevel: 0).ToMesh("Star"),
+        Palette = [Theme.Gold.Face, Theme.Gold.Rim, Color.White, Theme.Red.Rim, Theme.Green.Rim],
+        Shape = EmitterShape.Circle(),
+        Speed = (300, 1100),
+        Drag = 4,
+        Gravity = 500,
+        Lifetime = (0.6f, 1.1f),
+        Size = (20, 46),
+        Spin = (-300, 300),
+        SizeOverLife = new(new(0, 1), new(0.6f, 0.9f), new(1, 0)),
+        UsesRealTime = true,
+    };
+}

@@ -1,0 +1,33 @@
+using static Halvorn.Engine.Solids;
+
+namespace Steplings.Content;
+
+/// <summary>The colours in which the player can race, and the drop of paint that stands for one in menus.</summary>
+internal static class RacerColors
+{
+    /// <summary>Rivals take theirs from the first six, which must therefore be easy to tell apart.</summary>
+    public static IReadOnlyList<(string Id, Color Color)> All { get; } =
+    [
+        Named("blue", 0x2F9BFF), Named("red", 0xFF5A6E), Named("green", 0x4FD65C),
+        Named("yellow", 0xFFC629), Named("violet", 0xA34DF0), Named("turquoise", 0x12CFDB),
+        Named("orange", 0xFF8A24), Named("pink", 0xFF9AD0), Named("lime", 0xB5E61D),
+        Named("sapphire", 0x2F45C8), Named("ruby", 0xC4183C), Named("emerald", 0x0E8F55),
+        Named("cocoa", 0x9A5B34), Named("magenta", 0xF230B4), Named("mint", 0x7DF0B8),
+        Named("lavender", 0xC3A6FF), Named("lagoon", 0x0B8497), Named("midnight", 0x454B72),
+    ];
+
+    /// <summary>As round as a head below, so that a face fits it.</summary>
+    public static Mesh Drop => field ??= Lathe(
+            Contour.Open(
+            [
+                .. Contour.Arc(Skeleton.HeadRadius, -90, 34, 10).Pairs,
+                (0.29f, 0.38f), (0.19f, 0.49f), (0.1f, 0.6f), (0.04f, 0.7f), (0, 0.73f),
+            ]),
+            sides: 24)
+        .Warped(point => point with { X = point.X + 0.6f * MathF.Pow(MathF.Max(point.Y - 0.25f, 0), 2) })
+        .ToMesh("Drop");
+
+    public static Mesh DropFace => field ??= (Face.Eyes + Face.Smile).ToMesh("Face");
+
+    private static (string, Color) Named(string id, uint rgb) => (id, Color.Hex(rgb));
+}

@@ -1,0 +1,65 @@
+namespace Steplings.Content;
+
+/// <summary>The templates of all skins, under the paths by which "config/skins.json" names them.</summary>
+internal static class SkinTemplates
+{
+    /// <summary>For everything that is painted in colours of its own.</summary>
+    private static readonly Material painted = new() { Name = "Painted" };
+
+    private static readonly Material glass = new(Shader.Unlit) { Name = "Glass", Blend = Blend.Alpha };
+
+    /// <summary>The materials of the blocks that are duller or shinier than the rest.</summary>
+    public static SkinsMaterialManager.SpecialMaterial[] SpecialMaterials =>
+    [
+        .. BlockDesigns.All.Where(block => block.Gloss is not null)
+            .Select(block => new SkinsMaterialManager.SpecialMaterial(block.Id, new() { Gloss = block.Gloss!.Value })),
+    ];
+
+    public static void Register()
+    {
+        Register("Hats/default", _ => { });
+        foreach (var hat in HatDesign.All)
+            Register($"Hats/{hat.Id}", root => BuildHat(root, hat));
+        foreach (var (index, body) in Cast.All.Index())
+            Register($"Characters/{body.Id}", root => BuildCharacter(root, body, Showcase(index)));
+        foreach (var (id, color) in RacerColors.All)
+            Register($"Colors/{id}", root => BuildColor(root, color));
+        foreach (var (index, block) in BlockDesigns.All.Index())
+            Register($"Blocks/{block.Id}", root => BuildBlock(root, block, Showcase(index)));
+    }
+
+    private static void Register(string name, Action<SceneObject> build) =>
+        Resources.Register($"Skins/{name}", () => Template.Create(name.Split('/')[^1], build));
+
+    /// <summary>The colour in which menus show a model that takes its wearer's; neighbours on a page differ.</summary>
+    private static Material Showcase(int index) => new() { Color = RacerColors.All[index % 7].Color };
+
+    private static void BuildHat(SceneObject root, HatDesign hat)
+    {
+        root.AddModel(hat.Mesh, painted);
+        if (hat.Glass is { } bulb)
+            root.AddModel(bulb, glass).Add<LightbulbSkin>();
+    }
+
+    /// <summary>A statue for the menus; figures hold their own body models and go by the id.</summary>
+    private static void BuildCharacter(SceneObject root, BodyDesign body, Material skin)
+    {
+        root.Add(new CharacterModel { id = body.Id, isSkin = true });
+        root.AddModel(body.SkinMesh, skin);
+        root.AddModel(body.CostumeMesh, painted);
+    }
+
+    private static void BuildColor(SceneObject root, Color color)
+    {
+        root.Add(new MeshRenderer { Mesh = RacerColors.Drop, Material = new Material { Color = color } });
+        root.AddModel(RacerColors.DropFace, painted);
+    }
+
+    private static void BuildBlock(SceneObject root, BlockDesign block, Material body)
+    {
+        body.Gloss = block.Gloss ?? body.Gloss;
+        BlockTemplates.MakeBlock(root, root.Add(new MeshRenderer { Mesh = block.Body, Material = body }));
+        if (block.Trim is { } trim)
+            root.AddModel(trim, painted).Get<MeshRenderer>().CastsShadows = false;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Steplings;
+
+// The skins screen.
+internal sealed partial class UiManager
+{
+    private bool levelOver;
+
+    public void ShowSkinsMenu()
+    {
+        Hide<WinMenu>(animated: false);
+        HideStartScreen(fade: false, animated: false);
+        if (!wasBonusLevel)
+            Hide<TimeCount>(animated: false);
+        HideProgressBar();
+        HideScoreGroup();
+        Show<SkinsMenu>();
+        ShowGemsIfHidden();
+        if (config.hasKeyGroup && keyGroup?.IsShowing() == true)
+            HideKeys();
+    }
+
+    public void HideSkinsMenu()
+    {
+        if (levelOver)
+        {
+            SceneTransitionManager.instance.RestartGameScene();
+            return;
+        }
+
+        ShowStartScreen();
+        Hide<SkinsMenu>(animated: false);
+        ShowProgressBar();
+        ShowScoreGroup();
+        if (config.hasKeyGroup && !wasBonusLevel)
+            ShowKeys();
+        if (gemGroup?.IsShowing() == true)
+            HideGems();
+    }
+
+    private void AnswerSkinsMenuQuery()
+    {
+        if (Singleton.Find<MessageManager>() is not null)
+            MessageManager.Listen("SkinsMenu", () => Object.FindBelow<SkinsMenu>(includeInactive: true)?.Object);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Steplings;
+
+/// <summary>How skins are put on a figure, be it a racer or the one that the skins screen shows.</summary>
+internal static class Dressing
+{
+    extension(CharacterModel model)
+    {
+        private SceneObject? Headgear => model.Animator.GetBone(HumanBone.Head).FindChild("Headgear");
+
+        /// <summary>Replaces the hat. A model without a holder wears none.</summary>
+        public void PutOnHat(UnlockableSkin skin)
+        {
+            if (model.Headgear is not { } holder)
+                return;
+
+            holder.DestroyChildren();
+            skin.prefab.Copy(holder);
+        }
+
+        /// <summary>Shows another of the figure's models in this one's place; the hat comes along.</summary>
+        /// <returns>The model now shown, or null if nothing changed.</returns>
+        public CharacterModel? SwitchTo(string id, CharacterModel[] models)
+        {
+            var chosen = Array.Find(models, candidate => candidate.ID == id);
+            if (chosen is null || chosen == model || model.Headgear is not { } oldHolder)
+                return null;
+
+            model.Object.SetActive(false);
+            chosen.Object.SetActive(true);
+            foreach (var hat in oldHolder.Children.ToArray())
+            {
+                if (chosen.Headgear is { } holder)
+                    hat.SetParent(holder, keepWorldPose: false);
+                else
+                    hat.Destroy();
+            }
+
+            return chosen;
+        }
+    }
+
+    /// <summary>Colours a figure's body models, also the hidden ones, since one of them may be chosen later.</summary>
+    /// <returns>The tinted copy that has taken the place of the material.</returns>
+    public static Material Recolor(SceneObject figure, Material material, Color color)
+    {
+        var tinted = material.Copy();
+        HColor.SetMaterialColor(tinted, color);
+        foreach (var renderer in figure.Child("Model").FindAllBelow<SkinnedMeshRenderer>(includeInactive: true))
+            CollectionsMarshal.AsSpan(renderer.Materials).Replace(material, tinted, comparer: null);
+        return tinted;
+    }
+}

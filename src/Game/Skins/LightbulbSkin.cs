@@ -1,0 +1,18 @@
+namespace Steplings;
+
+/// <summary>Makes one material of its object's renderer pulse, on a copy of its own.</summary>
+public sealed class LightbulbSkin : Component
+{
+    private const float PulseAlpha = 0.65f;
+    private const float HalfPulse = 0.75f;
+
+    public int materialIndex { get; init; }
+
+    protected override void BeforeFirstFrame()
+    {
+        var materials = Object.Get<MeshRenderer>().Materials;
+        var material = materials[materialIndex] = materials[materialIndex].Copy();
+        Tween.Between(material.Color.A, PulseAlpha, HalfPulse, alpha => material.Color = material.Color with { A = alpha })
+            .For(this).Eased(Ease.InOutQuad).Looped(mode: LoopMode.Yoyo);
+    }
+}
