@@ -47,14 +47,6 @@ internal static class Prizes
             return parent.AddGemPile("Icon", rows, size * (rows == 1 ? 0.76f : 1 / (0.34f + 0.56f * rows)));
         }
 
-        /// <summary>The green seal on a prize that has been claimed.</summary>
-        public SceneObject AddCheckMark(float size)
-        {
-            var mark = parent.AddPlate("CheckMark", Theme.Green, size, size, size / 2, bevel: 4);
-            mark.AddIcon("Icon", "check", size * 0.72f).At(0, 2);
-            return mark;
-        }
-
         /// <summary>The hidden child "Skin", with a glow behind the holder "Item".</summary>
         public SceneObject AddSkinPrize(float size)
         {

@@ -44,6 +44,10 @@ internal static class Shapes
             return panel;
         }
 
+        /// <summary>A wall of one colour, lit in the middle, that hides everything behind a screen.</summary>
+        public SceneObject AddBackdrop(Color color) => parent.AddElement("Background").Stretched()
+            .With(new Image { Sprite = Sprite.Load("kit/backdrop"), Color = color, BlocksPointer = true });
+
         /// <summary>The veil over everything behind a screen.</summary>
         public SceneObject AddDimmer(string name = "Background") =>
             parent.AddElement(name).Stretched().With(new Image { Color = Theme.Dim, BlocksPointer = true });

@@ -89,7 +89,7 @@ internal static class DailyMissionsMenuLayout
         row.AddButton("ClaimButton", Theme.Green, 136, 64, item.OnClaimPressed).At(x, 2).With(new CanvasGroup())
             .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("").Localized("daily-missions.claim", TABLE);
         row.AddRounded("Overlay", Theme.Cream with { A = 0.55f }, ROW_RADIUS + 4).Stretched(-4).With(new CanvasGroup());
-        row.AddCheckMark(72).At(x, 3);
+        row.AddIcon("CheckMark", "check", 84).At(x, 3);
         return AnimateWithSeries(row);
     }
 

@@ -14,11 +14,11 @@ internal static class DailyRewardMenuLayout
     {
         var menu = canvas.AddScreen(new DailyRewardMenu());
         var screen = menu.Object;
-        screen.AddDimmer();
+        screen.AddBackdrop(Theme.Blue.Face);
 
         var days = Daily.instance.DailyReward.Config.Rewards;
         float height = (days.Length + COLUMNS - 1) / COLUMNS * ROW_PITCH + 170;
-        var panel = screen.AddDialog("Rewards", "daily-reward.title", Theme.Red, 544, height, TABLE).At(0, 30)
+        var panel = screen.AddDialog("Rewards", "daily-reward.title", Theme.Red, 544, height, TABLE).At(0, -18)
             .With(new CanvasGroup());
         var items = panel.AddElement("Items").At(Anchor.Top, 0, -186);
         foreach (var (index, day) in days.Index())
@@ -31,7 +31,7 @@ internal static class DailyRewardMenuLayout
         }
 
         panel.AddCountdown(440, 25, Theme.Blue.Outline).At(Anchor.Bottom, 0, 64);
-        AddClaimButton(screen, menu).At(0, -50 - height / 2);
+        AddClaimButton(screen, menu).At(0, -96 - height / 2);
         screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackPressed).AtButtonSlot();
         screen.AddSkinPrizeHelpers(modelSize: 108);
     }
@@ -48,6 +48,9 @@ internal static class DailyRewardMenuLayout
         cell.AddElement("HaloMask").Stretched(new Edges(3, 12, 3, 3)).With(new Mask { CornerRadius = CELL_RADIUS - 3 })
             .AddRays(width + 150, Color.White with { A = 0.8f }).At(0, 8);
 
+        if (width > 2 * CELL_WIDTH)
+            AddGifts(cell, width);
+
         var gem = cell.AddElement("Gem");
         gem.AddGemPrize(day.count, 104).At(0, 14);
         gem.AddText("Count", "", 34, tone.Outline).At(0, -56).Sized(130, 42);
@@ -56,8 +59,15 @@ internal static class DailyRewardMenuLayout
 
         var label = cell.AddRounded("Day", tone.Outline, 18).At(Anchor.Top, 0, 2).Sized(108, 36);
         label.AddText("Text", "", 22, tone.Outline).Stretched(new Edges(8, 2, 8, 0));
-        cell.AddCheckMark(60).At(0, -54);
+        cell.AddIcon("CheckMark", "check", 76).At(0, -46);
         return cell;
+    }
+
+    private static void AddGifts(SceneObject cell, float width)
+    {
+        foreach (int side in (int[])[-1, 1])
+            cell.AddIcon("Gift", "gift", 112).At(side * width * 0.3f, 4).Tilted(side * -12);
+        cell.AddSparkles(width - 40, CELL_HEIGHT - 50);
     }
 
     private static SceneObject AddClaimButton(SceneObject screen, DailyRewardMenu menu)

@@ -8,9 +8,9 @@ internal static class RouletteMenuLayout
     {
         var menu = canvas.AddScreen(new RouletteMenu());
         var screen = menu.Object;
-        screen.AddDimmer();
+        screen.AddBackdrop(Theme.Violet.Bevel);
         AddWheel(screen).At(0, 40);
-        screen.AddRibbon("Title", Theme.Violet, 400, 92).At(0, 432).Animated()
+        screen.AddRibbon("Title", Theme.Red, 400, 92).At(0, 432).Animated()
             .AddCaption("", 46).Localized("roulette.title", TABLE);
 
         screen.AddButton("SpinButton", Theme.Green, 360, 104, menu.OnSpinPressed).At(0, -400)
@@ -19,7 +19,7 @@ internal static class RouletteMenuLayout
         screen.AddAdButton("ExtraSpinButton", 380, 104, menu.OnExtraSpinPressed).At(0, -400).With(new CanvasGroup())
             .AddCaption("", 40).Localized("roulette.extra-spin", TABLE);
 
-        var time = screen.AddCountdown(240, 32, Theme.Ink).At(0, -548).Animated();
+        var time = screen.AddCountdown(240, 32, Theme.Dim).At(0, -548).Animated();
         time.AddText("Caption", "", 24).At(0, 52).Sized(400, 32).Localized("roulette.next", TABLE);
 
         screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackPressed).AtButtonSlot()
@@ -31,7 +31,7 @@ internal static class RouletteMenuLayout
     {
         var wheel = screen.AddElement("Roulette").With(new CanvasGroup()).Animated();
         var back = wheel.AddElement("Base");
-        back.AddRays(1000, Theme.Gold.Rim with { A = 0.5f });
+        back.AddRays(1100, Color.White with { A = 0.4f });
         back.AddElement("ParticleSystem").With(Halo());
         back.AddPicture("Stand", "roulette/stand").At(0, -274);
 

@@ -1,0 +1,34 @@
+namespace Halvorn.Framework.Tests;
+
+public sealed class DailyRewardTests : PeriodicHost
+{
+    private static DailyReward Track => Daily.instance.DailyReward;
+
+    [Fact]
+    public void The_file_holds_the_next_time_and_the_days_claimed()
+    {
+        Files.SetHex("Saves/daily-reward.bin", $"00000000 {Yesterday} 02000000");
+        StartUp();
+        Assert.Equal((Today.AddDays(-1), 2), (Track.NextTime, Track.ClaimedRewardsCount));
+
+        Track.OnClaim(Today.AddDays(1));
+        AssertSaved("daily-reward.bin", $"00000000 {Tomorrow} 03000000");
+    }
+
+    [Fact]
+    public void A_prioritized_skin_that_is_locked_is_offered_first_whatever_the_seed()
+    {
+        StartUp();
+        SkinReward[] wishes = [Hat("default"), Hat("unknown"), Hat("fez")];
+        Assert.All(Enumerable.Range(0, 10), seed => Assert.Equal(["fez"], Offer(1, seed, wishes)));
+        Assert.Equal(["cap", "fez"], Offer(5, 1, []).Order());
+
+        SkinsManager.instance.UnlockSkin("hat", "fez");
+        Assert.Equal(["cap"], Offer(2, 1, wishes));
+
+        static SkinReward Hat(string id) => new() { PackId = "hat", SkinId = id };
+
+        static IEnumerable<string> Offer(int count, int seed, SkinReward[] prioritized) =>
+            SkinPrize.GetRandomLockedSkins(count, seed, prioritized).Select(prize => prize.skin.id);
+    }
+}

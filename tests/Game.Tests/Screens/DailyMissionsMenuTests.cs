@@ -1,0 +1,131 @@
+namespace Steplings.Tests;
+
+public sealed class DailyMissionsMenuTests : DailyHost
+{
+    private const double ResetSeconds = 3;
+
+    private static DailyMissionsManager Manager => Daily.instance.DailyMissions;
+
+    private static int CheckMarks => Visible("DailyMissionsMenu/CheckMark").Count();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Skipped_missions_are_claimed_once_each_and_then_the_special_one_gives_a_skin_or_gems(bool hasSkins)
+    {
+        OpenMissions();
+        for (int row = 0; row < 3; row++)
+        {
+            Assert.False(IsVisible("SpecialMission/AdButton"));
+            long before = Gems;
+            Tap("Mission/AdButton");
+            RunSeconds(1);
+            Assert.Equal(before, Gems);
+
+            DoubleTap("Mission/ClaimButton");
+            RunSeconds(1);
+            Assert.Equal(before + 50 * Manager.GetMissionByIndex(row).Difficulty, Gems);
+        }
+
+        if (!hasSkins)
+            Command("skins.unlockall");
+        Reopen();
+        var (gems, locked) = (Gems, LockedSkins);
+        DoubleTap("SpecialMission/AdButton");
+        RunSeconds(1);
+        Assert.Equal(
+            hasSkins ? (gems, locked - 1) : (gems + 50 * Manager.GetMissionByIndex(3).Difficulty, 0), (Gems, LockedSkins));
+
+        Relaunch();
+        Open("MissionsButton");
+        Assert.Equal(4, CheckMarks);
+        Assert.False(IsVisible("Items/AdButton") || IsVisible("Items/ClaimButton"));
+    }
+
+    [Fact]
+    public void A_rewarded_reset_changes_the_normal_rows_and_leaves_the_special_one_in_place()
+    {
+        OpenMissions();
+        SkipAndClaim();
+        var special = WaitFor("SpecialMission");
+
+        DoubleTap("DailyMissionsMenu/ResetButton");
+        for (int frame = 0; frame < ResetSeconds * FramesPerSecond; frame++)
+        {
+            RunFrames();
+            Assert.Equal(Vector3.One, special.LocalScale);
+        }
+
+        Assert.Equal((3, 0), (Manager.MissionsSeries, CheckMarks));
+        Assert.Contains("1/3", TextsOf("SpecialMission"));
+        AssertShowsTheSeries();
+    }
+
+    [Theory]
+    [InlineData("open")]
+    [InlineData("hidden")]
+    [InlineData("quit")]
+    public void The_next_day_brings_the_next_series(string screen)
+    {
+        OpenMissions();
+        SkipAndClaim();
+        if (screen == "hidden")
+            PressKey("escape");
+
+        PassHours(24);
+        if (screen == "quit")
+            Relaunch();
+        if (screen != "open")
+            Open("MissionsButton");
+        RunSeconds(ResetSeconds);
+
+        Assert.Equal((2, 0), (Manager.MissionsSeries, CheckMarks));
+        Assert.StartsWith("New Missions In 23:59:5", TextsOf("Missions/Time")[0]);
+        AssertShowsTheSeries();
+    }
+
+    [Fact]
+    public void Leaving_in_the_middle_of_a_reset_leaves_a_screen_that_works()
+    {
+        OpenMissions();
+        Tap("DailyMissionsMenu/ResetButton");
+        RunSeconds(0.25);
+        Reopen();
+        AssertShowsTheSeries();
+
+        SkipAndClaim();
+        Tap("DailyMissionsMenu/ResetButton");
+        RunSeconds(ResetSeconds);
+        Assert.Equal(4, Manager.MissionsSeries);
+    }
+
+    private static void AssertShowsTheSeries()
+    {
+        var rows = Visible("Missions/Items").Single().Children;
+        Assert.All(rows, row => Assert.Equal(1, row.Scale.X / row.Parent!.Scale.X, 0.01));
+        Assert.Equal(
+            Enumerable.Range(0, 4).Select(index => Manager.GetMissionByIndex(index).GetDescription()),
+            rows.Select(row => row.Get<Label>("Description").Text));
+        Assert.Equal(0, Manager.GetNotificationCount());
+    }
+
+    private void OpenMissions()
+    {
+        BootUnlocked();
+        Open("MissionsButton");
+    }
+
+    private void Reopen()
+    {
+        Tap("DailyMissionsMenu/BackButton");
+        Open("MissionsButton");
+    }
+
+    private void SkipAndClaim()
+    {
+        Tap("Mission/AdButton");
+        RunSeconds(1);
+        Tap("Mission/ClaimButton");
+        RunSeconds(1);
+    }
+}

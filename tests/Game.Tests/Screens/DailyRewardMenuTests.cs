@@ -1,0 +1,84 @@
+namespace Steplings.Tests;
+
+public sealed class DailyRewardMenuTests : DailyHost
+{
+    private const string Screen = "DailyRewardMenu";
+
+    private static DailyReward Track => Daily.instance.DailyReward;
+
+    private static string[] Days => TextsOf($"{Screen}/Day");
+
+    public DailyRewardMenuTests()
+    {
+        object[] days = [new { type = "GEM", count = 10 }, new { type = "SKIN", count = 200 }];
+        Package.SetConfig("daily-reward", "rewards", days);
+        Boot();
+        Show();
+    }
+
+    [Fact]
+    public void The_days_are_claimed_once_each_a_day_apart_and_then_the_track_is_over()
+    {
+        Assert.Equal(["TODAY", "DAY 2"], Days);
+        DoubleTap($"{Screen}/Cell");
+        Tap(WaitFor($"{Screen}/ClaimButton"));
+        Assert.Equal((10, 1), (Gems, Track.ClaimedRewardsCount));
+        Assert.Equal(["DAY 1", "DAY 2"], Days);
+
+        // The game's screen manager has no way to this screen, and none back.
+        RunSeconds(2);
+        Assert.Equal(["UI method \"HideDailyRewardMenu\" not found"], Log.TakeErrors());
+
+        PassHours(24);
+        RunSeconds(1.5);
+        Assert.Equal(["DAY 1", "TODAY"], Days);
+        var prize = SkinPrize.GetRandomLockedSkins(1, 1, Track.Config.PrioritizedSkins).Single();
+        DoubleTap($"{Screen}/ClaimButton");
+        Assert.Equal((10, false), (Gems, prize.skin.locked));
+        Assert.Same(prize.skin, SkinsManager.instance.GetCurrentSkin(prize.packId));
+
+        PassHours(25);
+        Relaunch();
+        Show();
+        Assert.Equal(2, Visible($"{Screen}/CheckMark").Count());
+        Assert.False(IsVisible($"{Screen}/ClaimButton") || IsVisible($"{Screen}/Time"));
+    }
+
+    [Fact]
+    public void The_next_day_is_counted_from_the_showing_not_from_the_press()
+    {
+        var shownAt = Clock.Now;
+        PassHours(3);
+        Tap($"{Screen}/ClaimButton");
+        Assert.InRange((Track.NextTime - shownAt).TotalHours, 23.99, 24);
+        Assert.StartsWith("Next Reward In 20:59:5", TextsOf($"{Screen}/Time")[0]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_day_that_lies_unclaimed_for_more_than_a_day_is_withdrawn_for_another(bool staysOpen)
+    {
+        if (!staysOpen)
+            Screens.Hide(Screen, animated: false);
+        PassHours(25);
+        if (!staysOpen)
+            Show();
+        RunSeconds(1);
+
+        Tap(WaitFor($"{Screen}/ClaimButton"));
+        Tap($"{Screen}/Cell");
+        Assert.Equal((0, "DAY 1"), (Gems, Days[0]));
+
+        PassHours(24);
+        RunSeconds(1.5);
+        Tap($"{Screen}/ClaimButton");
+        Assert.Equal(10, Gems);
+    }
+
+    private void Show()
+    {
+        Screens.Show(Screen);
+        RunSeconds(1);
+    }
+}

@@ -1,0 +1,125 @@
+namespace Steplings.Tests;
+
+public sealed class RouletteMenuTests : DailyHost
+{
+    private const double SpinSeconds = 6.3;
+
+    private static Roulette Wheel => Roulette.instance;
+
+    private static int UsedOverlays => Visible("RouletteMenu/UsedOverlay").Count();
+
+    [Fact]
+    public void A_period_has_a_free_spin_and_the_advert_spins_and_each_pays_the_part_under_the_pointer()
+    {
+        Package.SetConfig("roulette", "maxAdSpins", 2);
+        Package.SetConfig("roulette", "waitHours", 30);
+        SetPrizes(index => new { type = "GEM", chance = 1, count = 10 + index });
+        OpenWheel();
+        Assert.False(IsVisible("ExtraSpinButton"));
+
+        foreach (string button in (string[])["SpinButton", "ExtraSpinButton", "ExtraSpinButton"])
+        {
+            long before = Gems;
+            DoubleTap(button);
+            RunSeconds(SpinSeconds);
+            Assert.Equal($"{Gems - before}", PartUnderPointer().Get<Label>("Gem/Count").Text);
+        }
+
+        Assert.Equal((3, 3), (Wheel.GetUsedRewardsCount(), UsedOverlays));
+        Assert.False(IsVisible("SpinButton") || IsVisible("ExtraSpinButton"));
+        Assert.StartsWith("29:59:4", TextsOf("RouletteMenu/Time")[0]);
+    }
+
+    [Fact]
+    public void The_screen_cannot_be_left_while_the_wheel_turns()
+    {
+        OpenWheel();
+        var back = WaitFor("RouletteMenu/BackButton");
+        Tap("SpinButton");
+        Tap(back);
+        PressKey("escape");
+        RunSeconds(SpinSeconds);
+        Assert.True(IsVisible("RouletteMenu"));
+
+        PressKey("escape");
+        RunSeconds(1);
+        Assert.True(IsVisible("StartMenu") && !IsVisible("RouletteMenu") && !GameManager.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_day_later_the_wheel_is_fresh(bool staysOpen)
+    {
+        OpenWheel();
+        Spin();
+        if (!staysOpen)
+            Tap("RouletteMenu/BackButton");
+
+        PassHours(24);
+        if (!staysOpen)
+            Open("RouletteButton");
+        RunSeconds(1.5);
+        Assert.Equal((0, "00:00:00"), (UsedOverlays, TextsOf("RouletteMenu/Time")[0]));
+        Assert.False(IsVisible("ExtraSpinButton"));
+
+        Spin();
+        Assert.Equal((2, 1), (Wheel.WaitCycleCount, UsedOverlays));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_spin_that_is_cut_short_still_pays_and_marks_its_part(bool quits)
+    {
+        SetPrizes(_ => new { type = "GEM", chance = 1, count = 70 });
+        OpenWheel();
+        Tap("SpinButton");
+        RunSeconds(1);
+        if (quits)
+            Relaunch();
+        else
+            Command("reset");
+
+        RunSeconds(SpinSeconds);
+        Assert.Equal((70, 1), (Gems, Wheel.GetUsedRewardsCount()));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 400)]
+    public void A_skin_part_unlocks_its_skin_or_pays_gems_if_that_was_won_meanwhile(bool isWonMeanwhile, int gems)
+    {
+        SetPrizes(index => new { type = index == 3 ? "SKIN" : "GEM", chance = index == 3 ? 1 : 0, count = 400 });
+        OpenWheel();
+        int locked = LockedSkins;
+        Assert.Single(WaitFor("RouletteMenu/Skin/Item").Children);
+        if (isWonMeanwhile)
+            Command("skins.unlockall");
+
+        Spin();
+        Assert.Equal((gems, isWonMeanwhile ? 0 : locked - 1), (Gems, LockedSkins));
+        Assert.False(IsVisible("ExtraSpinButton"));
+    }
+
+    private static SceneObject PartUnderPointer()
+    {
+        var pointer = Visible("RouletteMenu/Pointer").Single().Position;
+        return Visible("RouletteMenu/Part").Single(part => Vector3.Dot(part.Up, (pointer - part.Position).Normalized) > 0.999);
+    }
+
+    private void SetPrizes(Func<int, object> prize) =>
+        Package.SetConfig("roulette", "prizes", Enumerable.Range(0, RouletteConfig.PART_COUNT).Select(prize));
+
+    private void OpenWheel()
+    {
+        BootUnlocked();
+        Open("RouletteButton");
+    }
+
+    private void Spin()
+    {
+        Tap("SpinButton");
+        RunSeconds(SpinSeconds);
+    }
+}
