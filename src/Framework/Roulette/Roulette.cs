@@ -26,7 +26,8 @@ public sealed partial class Roulette() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FI
 
     public bool CanSpinForFree => IsReady() && usedIndices.Count == 0 && CanDraw;
 
-    public bool CanSpinForAd => !IsReady() && usedIndices.Count > 0 && usedIndices.Count <= Config.maxAdSpins && CanDraw;
+    public bool CanSpinForAd =>
+        !IsReady() && usedIndices.Count > 0 && usedIndices.Count <= Config.maxAdSpins && CanDraw;
 
     protected override TimeSpan Period => Config.Period;
 

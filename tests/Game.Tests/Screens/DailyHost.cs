@@ -7,18 +7,18 @@ public abstract class DailyHost : GameHost
 
     protected static int LockedSkins => SkinsManager.instance.GetLockedSkinCount();
 
-    /// <summary>Boots into a level whose start screen has every button unlocked.</summary>
+    /// <summary>Boots with the wheel and the missions on the first level's start screen.</summary>
     protected void BootUnlocked()
     {
+        object[] buttons = [new { type = "ROULETTE", lockLevel = 1 }, new { type = "MISSIONS", lockLevel = 1 }];
+        Package.SetConfig("common-ui", "startMenuMinLevel", 1);
+        Package.SetConfig("common-ui", "startMenuBottomButtons", buttons);
         Boot();
-        Command("level 8");
-        WaitForLevel();
     }
 
     /// <summary>Taps a button of the start screen and lets its screen come in.</summary>
     protected void Open(string button)
     {
-        CloseRoadMap();
         Tap(button);
         RunSeconds(1);
     }

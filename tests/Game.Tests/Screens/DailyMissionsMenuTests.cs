@@ -33,8 +33,8 @@ public sealed class DailyMissionsMenuTests : DailyHost
         var (gems, locked) = (Gems, LockedSkins);
         DoubleTap("SpecialMission/AdButton");
         RunSeconds(1);
-        Assert.Equal(
-            hasSkins ? (gems, locked - 1) : (gems + 50 * Manager.GetMissionByIndex(3).Difficulty, 0), (Gems, LockedSkins));
+        int reward = 50 * Manager.GetMissionByIndex(3).Difficulty;
+        Assert.Equal(hasSkins ? (gems, locked - 1) : (gems + reward, 0), (Gems, LockedSkins));
 
         Relaunch();
         Open("MissionsButton");

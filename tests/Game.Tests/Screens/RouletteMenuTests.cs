@@ -105,7 +105,8 @@ public sealed class RouletteMenuTests : DailyHost
     private static SceneObject PartUnderPointer()
     {
         var pointer = Visible("RouletteMenu/Pointer").Single().Position;
-        return Visible("RouletteMenu/Part").Single(part => Vector3.Dot(part.Up, (pointer - part.Position).Normalized) > 0.999);
+        return Visible("RouletteMenu/Part")
+            .Single(part => Vector3.Dot(part.Up, (pointer - part.Position).Normalized) > 0.999);
     }
 
     private void SetPrizes(Func<int, object> prize) =>
