@@ -2,7 +2,7 @@ using Halvorn.Framework.Utils;
 
 namespace Halvorn.Framework;
 
-/// <summary>The screen of the lucky wheel. When a period ends while it is open, a fresh wheel takes its place.</summary>
+/// <summary>The screen of the lucky wheel. When a period ends while it is open, a fresh wheel comes in.</summary>
 public sealed partial class RouletteMenu : UiElement
 {
     private const float REFRESH_DURATION = 0.4f;

@@ -8,7 +8,7 @@ internal sealed partial class DailyMissions
     {
         private const int TIME_LIMIT = 30;
 
-        public override string GetDescription() => $"Finish levels in under {TIME_LIMIT}s";
+        public override string GetDescription() => "Finish levels in under 30s";
 
         protected override void Init()
         {

@@ -78,7 +78,8 @@ public sealed class DailyMissionsTests : PeriodicHost
         IDailyMission[] kinds =
         [
             new WinMission(3, 0, false), new CollectGemMission(3, 0, false), new SpendGemMission(3, 0, false),
-            new UnlockSkinMission(3, 0, false), new OpenChestsMission(3, 0, false), new SpinRouletteMission(3, 0, false),
+            new UnlockSkinMission(3, 0, false), new OpenChestsMission(3, 0, false),
+            new SpinRouletteMission(3, 0, false),
         ];
         EventManager.Call(new Win(0, false, 0));
         EventManager.Call(new AddItem("gem", 40));
@@ -90,7 +91,8 @@ public sealed class DailyMissionsTests : PeriodicHost
         EventManager.Call<Events.Roulette.Spin>();
 
         Assert.Equal(
-            ["1/15", "40/1500", "25/600", "1/2", "1/18", "1/3"], kinds.Select(kind => $"{kind.Progress}/{kind.Target}"));
+            ["1/15", "40/1500", "25/600", "1/2", "1/18", "1/3"],
+            kinds.Select(kind => $"{kind.Progress}/{kind.Target}"));
     }
 
     [Fact]

@@ -62,7 +62,8 @@ public sealed class MissionKindTests : GameHost
         Type[] registry =
         [
             typeof(DailyMissions.FinishUnderMission), typeof(DailyMissions.KnockOutMission), typeof(WinMission),
-            typeof(CollectGemMission), typeof(UnlockSkinMission), typeof(OpenChestsMission), typeof(SpinRouletteMission),
+            typeof(CollectGemMission), typeof(UnlockSkinMission), typeof(OpenChestsMission),
+            typeof(SpinRouletteMission),
         ];
         Assert.Equal(
             Halvorn.Framework.Utils.HRandom.Randoms(registry, 3, seed: 100),

@@ -49,7 +49,7 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
     }
 
     /// <summary>Goes on to the next series.</summary>
-    /// <param name="ad">Paid for with an advert: an unclaimed special mission stays, and then so does the timer.</param>
+    /// <param name="ad">Paid for with an advert: an unclaimed special mission stays, and the timer with it.</param>
     public void ResetMissions(bool ad)
     {
         var keptSpecial = ad && !missions[^1].RewardCollected ? missions[^1] : null;

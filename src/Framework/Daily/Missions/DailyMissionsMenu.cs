@@ -1,6 +1,6 @@
 namespace Halvorn.Framework;
 
-/// <summary>The screen that lists the missions of the current series, under a clock that counts down to the next.</summary>
+/// <summary>The screen with the missions of the current series, under a clock that counts down to the next.</summary>
 public sealed partial class DailyMissionsMenu : UiElement
 {
     private const int SKIN_SEED = 1;

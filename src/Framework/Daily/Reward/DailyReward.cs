@@ -1,6 +1,6 @@
 namespace Halvorn.Framework;
 
-/// <summary>How far the player is along the track of daily rewards. The days are claimed in order, and only once.</summary>
+/// <summary>How far the player is along the track of daily rewards. Its days are claimed in order, once.</summary>
 public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
     private const string SAVE_FILE_NAME = "daily-reward.bin";
