@@ -2,7 +2,7 @@ using System.ComponentModel.DataAnnotations;
 
 namespace Halvorn.Framework;
 
-/// <summary>What the common screens offer, from "config/common-ui.json". They read a value whenever they need it.</summary>
+/// <summary>What the common screens offer, from "config/common-ui.json".</summary>
 public sealed class CommonUiConfig
 {
     /// <summary>The common level from which the start screen has its bottom bar and sells anything.</summary>

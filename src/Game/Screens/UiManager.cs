@@ -20,9 +20,10 @@ internal sealed partial class UiManager : UiManagerBase
     public new bool CanStartGame() => UiManagerBase.CanStartGame()
         && stack.All(screen => screen is StartMenu or LevelNumberIndicator or BonusLevelGroup);
 
-    /// <summary>Offers the press to the open screens, the newest first, unless it is about to close the console.</summary>
+    /// <summary>Offers the press to the open screens, the newest first, unless it closes the console.</summary>
     /// <returns>Whether one of them took it.</returns>
-    public bool HandleBackButtonPress() => DebugConsole.IsVisible || stack.Reverse().Any(screen => screen.HandleBackButton());
+    public bool HandleBackButtonPress() =>
+        DebugConsole.IsVisible || stack.Reverse().Any(screen => screen.HandleBackButton());
 
     public void ShowMessage(string text) => Show<MessageBox>()?.ShowMessage(text);
 

@@ -15,9 +15,11 @@ public sealed class CommonWidgetTests : ScreenHost
         Assert.Equal((new Vector2(200, 71), new Vector2(190, 61)), (topStroke.Rect.Size, top.Rect.Size));
         Assert.Equal(
             [20, 20, 22, 17.18],
-            new[] { bevel, topStroke, outline, top }.Select(image => Math.Round(100 / image.PixelsPerUnitMultiplier, 2)));
+            new[] { bevel, topStroke, outline, top }
+                .Select(image => Math.Round(100 / image.PixelsPerUnitMultiplier, 2)));
 
-        Image Add(SceneObject parent, string name) => parent.AddElement(name).Stretched().Add(new Image { Sprite = sprite });
+        Image Add(SceneObject parent, string name) =>
+            parent.AddElement(name).Stretched().Add(new Image { Sprite = sprite });
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed class FailMenuTests : FlowHost
         StartRace();
         EventManager.Call(new AddScore(120));
         Lose(percent: 45);
-        Assert.Equal(["Level\nFailed", "1", "45% Completed", "New record!", "120", "Tap to Restart"], TextsOf("FailMenu"));
+        Assert.Equal(
+            ["Level\nFailed", "1", "45% Completed", "New record!", "120", "Tap to Restart"], TextsOf("FailMenu"));
 
         PressKey("escape");
         WaitForLevel();

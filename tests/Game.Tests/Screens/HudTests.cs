@@ -19,7 +19,8 @@ public sealed class HudTests : FlowHost
         Load("level 1");
         Assert.Equal(mark is null ? ["1", "2"] : [mark, "1", "2"], TextsOf("ProgressBar"));
         Assert.Equal(0, fill.FillAmount);
-        Assert.All(Visible("HighscoreMarker"), marker => Assert.Equal(-0.4f * fill.Rect.Size.X, marker.LocalPosition.X, 0.01));
+        Assert.All(
+            Visible("HighscoreMarker"), marker => Assert.Equal(-0.4f * fill.Rect.Size.X, marker.LocalPosition.X, 0.01));
     }
 
     [Fact]

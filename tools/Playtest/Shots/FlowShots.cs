@@ -55,7 +55,8 @@ internal sealed class FlowShots : IShotSet
         }),
     ];
 
-    private static void Play(GameHost game, params string[] steps) => Array.ForEach(steps, step => Steps.Play(game, step));
+    private static void Play(GameHost game, params string[] steps) =>
+        Array.ForEach(steps, step => Steps.Play(game, step));
 
     /// <summary>Switches on what the game ships without.</summary>
     private static void BootWithAllOptions(GameHost game)

@@ -20,6 +20,8 @@ public sealed class FailMenu : UiElement
 
     private static int ChallengeNumber => ChallengesManager.instance.GetActiveChallengeNumber();
 
+    private bool HasReviveLeft => reviveUseCount < MAX_REVIVE_USE_COUNT;
+
     private CanvasGroup secondChance => Object.Get<CanvasGroup>("SecondChance");
 
     public override bool OnShowRequiresData() => true;
@@ -34,7 +36,7 @@ public sealed class FailMenu : UiElement
         WriteTexts(fail.progressPercent);
         ShowRecord(!challengeActive && ScoreManager.instance.IsHighscore());
         PopBanner();
-        OfferSecondChance(fail.canRevive && reviveUseCount < MAX_REVIVE_USE_COUNT && AdManager.instance.IsRewardedAdReady());
+        OfferSecondChance(fail.canRevive && HasReviveLeft && AdManager.instance.IsRewardedAdReady());
         AudioManager.Sfx.Play("fail-buzzer");
     }
 
@@ -67,11 +69,16 @@ public sealed class FailMenu : UiElement
 
     private void WriteTexts(int progressPercent)
     {
-        bool isChallenge = challengeActive;
-        Write("Banner/Texts/Text", isChallenge ? "Challenge\nFailed" : CommonUi.GetText("fail-menu.title", "Level\nFailed"));
-        Write("Banner/Texts/LevelNumber", $"{(isChallenge ? ChallengeNumber : LevelManager.instance.commonLevelNumber)}");
-        Write("DeclineButton/Text", isChallenge ? "Tap to go home" : CommonUi.GetText("fail-menu.exit", "Tap to Restart"));
-        Write("ProgressInfo", isChallenge || progressPercent == 0
+        var (title, number, exit) = challengeActive
+            ? ("Challenge\nFailed", ChallengeNumber, "Tap to go home")
+            : (CommonUi.GetText("fail-menu.title", "Level\nFailed"),
+                LevelManager.instance.commonLevelNumber,
+                CommonUi.GetText("fail-menu.exit", "Tap to Restart"));
+
+        Write("Banner/Texts/Text", title);
+        Write("Banner/Texts/LevelNumber", $"{number}");
+        Write("DeclineButton/Text", exit);
+        Write("ProgressInfo", challengeActive || progressPercent == 0
             ? ""
             : $"{progressPercent}% {CommonUi.GetText("fail-menu.score", "Completed")}");
     }

@@ -2,7 +2,7 @@ using Halvorn.Framework.Events.Progression;
 
 namespace Halvorn.Framework;
 
-/// <summary>A bar from this level's number to the next, with a marker at the furthest that the player has come.</summary>
+/// <summary>A bar from this level's number to the next, with a marker at the player's best try.</summary>
 public sealed class ProgressBar : UiElement
 {
     private const int LEAST_MARKED_PERCENT = 10;

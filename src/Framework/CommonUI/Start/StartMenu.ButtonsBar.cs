@@ -106,8 +106,11 @@ public sealed partial class StartMenu
         Tween.KillAll(bar);
         if (force || show)
             bar.AnchoredPosition = bar.AnchoredPosition with { Y = force ? endY : hiddenY };
-        if (!force)
-            bar.TweenAnchoredPosition(Axis.Y, endY, BAR_SLIDE_DURATION).Eased(show ? Ease.OutQuad : Ease.InQuad).InRealTime();
+        if (force)
+            return;
+
+        bar.TweenAnchoredPosition(Axis.Y, endY, BAR_SLIDE_DURATION)
+            .Eased(show ? Ease.OutQuad : Ease.InQuad).InRealTime();
     }
 
     /// <returns>The height at which the bar rests.</returns>

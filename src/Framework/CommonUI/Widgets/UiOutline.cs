@@ -24,7 +24,7 @@ public sealed class UiOutline : MeshImage
     /// <summary>The straight pieces of each corner.</summary>
     public int cornerSegments { get; init => field = Math.Max(1, value); } = 1;
 
-    /// <summary>Where across the band the sprite is spread evenly: 0 at the rectangle's edge, 1 at the far side.</summary>
+    /// <summary>Where across the band the sprite is spread evenly: 0 at the edge, 1 at the far side.</summary>
     public float mappingBias { get; init => field = Maths.Clamp01(value); } = 0.5f;
 
     public bool fillCenter { get; init; }
@@ -93,6 +93,7 @@ public sealed class UiOutline : MeshImage
     {
         int ribSize = fillCenter ? 3 : 2;
         int[] pattern = fillCenter ? [0, 1, 4, 0, 4, 3, 2, 0, 3, 2, 3, 5] : [0, 1, 3, 0, 3, 2];
-        return [.. Enumerable.Range(0, vertexCount / ribSize - 1).SelectMany(rib => pattern.Select(i => rib * ribSize + i))];
+        var gaps = Enumerable.Range(0, vertexCount / ribSize - 1);
+        return [.. gaps.SelectMany(rib => pattern.Select(i => rib * ribSize + i))];
     }
 }

@@ -13,7 +13,7 @@ internal static class Adverts
             return button;
         }
 
-        /// <summary>The play badge, the child "AdIcon". It turns grey under a spinner while no advert is ready.</summary>
+        /// <summary>The play badge, the child "AdIcon". Grey under a spinner while no advert is ready.</summary>
         public SceneObject AddAdIcon(float size)
         {
             var icon = parent.AddIcon("AdIcon", "play-badge", size);

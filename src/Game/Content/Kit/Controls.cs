@@ -5,9 +5,10 @@ internal static class Controls
 {
     extension(SceneObject parent)
     {
-        /// <summary>A screen that fills the canvas, named after its class. It starts active, so that it can subscribe.</summary>
+        /// <summary>A screen that fills the canvas, named after its class. It starts active, to subscribe.</summary>
         public T AddScreen<T>(T screen)
-            where T : UiElement => parent.AddElement(screen.GetType().Name).Stretched().With(new CanvasGroup()).Add(screen);
+            where T : UiElement =>
+            parent.AddElement(screen.GetType().Name).Stretched().With(new CanvasGroup()).Add(screen);
 
         /// <summary>A chunky button without anything on it yet; see <see cref="AddCaption"/>.</summary>
         public SceneObject AddButton(string name, Tone tone, float width, float height, Action? onClick)
@@ -20,7 +21,8 @@ internal static class Controls
             };
             float radius = MathF.Min(width, height) * look.roundness / 2;
             var button = parent.AddPlate(name, tone, width, height, radius, look.bevelThickness).With(look);
-            button.Child("TopStroke/Top").AddElement("Gloss").Stretched(new Edges(5, height * 0.44f, 5, 3)).With(new Image
+            var face = button.Child("TopStroke/Top");
+            face.AddElement("Gloss").Stretched(new Edges(5, height * 0.44f, 5, 3)).With(new Image
             {
                 Sprite = Sprite.Load("kit/gloss"),
                 PixelsPerUnitMultiplier = 32 / (radius - 6),
@@ -55,7 +57,7 @@ internal static class Controls
             return element.With(new AnimatedUiElement { clickable = true });
         }
 
-        /// <summary>Makes the element pop in and shrink out with its screen, and draw the eye if it is important.</summary>
+        /// <summary>Makes the element pop in and shrink out with its screen, and draw the eye if important.</summary>
         public SceneObject Animated(AnimatedUiElement.Importance importance = AnimatedUiElement.Importance.NORMAL)
         {
             (element.Find<AnimatedUiElement>() ?? element.Add<AnimatedUiElement>()).importance = importance;

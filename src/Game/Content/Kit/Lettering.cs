@@ -24,7 +24,8 @@ internal static class Lettering
     extension(SceneObject label)
     {
         /// <summary>Keeps the label showing a text in the selected language.</summary>
-        public SceneObject Localized(string key, string table = Strings.TABLE) => label.With(new LocalizedLabel(table, key));
+        public SceneObject Localized(string key, string table = Strings.TABLE) =>
+            label.With(new LocalizedLabel(table, key));
 
         public SceneObject Aligned(Vector2 alignment)
         {

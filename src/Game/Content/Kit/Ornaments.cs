@@ -25,7 +25,8 @@ internal static class Ornaments
 
         /// <summary>A slowly turning burst of light.</summary>
         public SceneObject AddRays(float size, Color color) =>
-            parent.AddPicture("Rays", "kit/rays").Sized(size, size).Tinted(color).With(new RotatingUiElement { period = 20 });
+            parent.AddPicture("Rays", "kit/rays").Sized(size, size).Tinted(color)
+                .With(new RotatingUiElement { period = 20 });
 
         /// <summary>The red dot which says that something waits behind a button.</summary>
         public SceneObject AddDot(string name, string text = "!")
@@ -38,7 +39,7 @@ internal static class Ornaments
 
         /// <summary>A dark, clear capsule that keeps lettering legible over any world.</summary>
         public SceneObject AddPill(string name, float width, float height) =>
-            parent.AddRounded(name, Theme.Ink with { A = 0.55f }, height / 2).At(0, 0).Sized(width, height);
+            parent.AddRounded(name, Theme.Ink with { A = 0.78f }, height / 2).At(0, 0).Sized(width, height);
 
         /// <summary>The game's name, about 520 wide, with each letter a step higher than the one before.</summary>
         public SceneObject AddLogo()

@@ -29,7 +29,8 @@ internal static class FailMenuLayout
         texts.AddText("Text", "", 52, Theme.Red.Outline).Stretched(new Edges(150, 8, 20, 8)).Animated();
         texts.AddRounded("Badge", Theme.Red.Outline, 54).At(Anchor.Left, 82, 0).Sized(108, 108).Animated()
             .AddRounded("Face", Theme.Cream, 49).Stretched(5);
-        texts.AddBodyText("LevelNumber", "", 58).At(Anchor.Left, 82, 0).Sized(80, 72).Animated().Get<Label>().Wraps = false;
+        texts.AddBodyText("LevelNumber", "", 58).At(Anchor.Left, 82, 0).Sized(80, 72).Animated()
+            .Get<Label>().Wraps = false;
     }
 
     private static void AddSecondChance(FailMenu menu)
@@ -39,7 +40,8 @@ internal static class FailMenuLayout
             .Localized("fail-menu.second-chance");
 
         var heart = offer.AddRounded("HeartGroup", Theme.Ink, 56).At(-182, 0).Sized(112, 112).Animated();
-        heart.AddPicture("Circle", "fail/countdown").Stretched(3).Tinted(Theme.Gold.Face).Get<Image>().Fill = Fill.Radial;
+        heart.AddPicture("Circle", "fail/countdown").Stretched(3).Tinted(Theme.Gold.Face)
+            .Get<Image>().Fill = Fill.Radial;
         heart.AddIcon("Heart", "heart", 68).At(0, -2).With(new HeartbeatAnimation());
     }
 }

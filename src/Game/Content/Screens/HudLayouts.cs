@@ -14,12 +14,13 @@ internal static class HudLayouts
     }
 
     /// <summary>It takes the title's place over the win screen.</summary>
-    public static void BuildTimeCount(SceneObject canvas) => AddClock(canvas.AddScreen(new TimeCount()).Object, "00:00");
+    public static void BuildTimeCount(SceneObject canvas) =>
+        AddClock(canvas.AddScreen(new TimeCount()).Object, "00:00");
 
     private static void AddClock(SceneObject screen, string time)
     {
         var clock = screen.AddElement("Clock").AtTitleSlot().Animated()
-            .AddPlate("Plate", Theme.Paper, 168, 58, radius: 24, bevel: 6).At(6, 0);
+            .AddPlate("Plate", Theme.Paper, 164, 58, radius: 24, bevel: 6);
         clock.AddIcon("Icon", "stopwatch", 68).At(Anchor.Left, 14, 5);
         clock.AddText("Text", time, 36).Stretched(new Edges(50, 6, 10, 0));
     }

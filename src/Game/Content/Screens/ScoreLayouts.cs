@@ -3,13 +3,14 @@ namespace Steplings.Content;
 /// <summary>The progress bar and, below it, the score: two displays that the configuration can switch on.</summary>
 internal static class ScoreLayouts
 {
-    private const float BAR_Y = -326;
+    private const float BAR_Y = -346;
     private const float BAR_WIDTH = 280;
     private const float BAR_HEIGHT = 26;
 
     public static void Build(SceneObject canvas)
     {
-        AddProgressBar(canvas.AddScreen(new ProgressBar()).Object.PinnedAt(Anchor.Top, 0, BAR_Y).Sized(BAR_WIDTH, BAR_HEIGHT));
+        var bar = canvas.AddScreen(new ProgressBar()).Object;
+        AddProgressBar(bar.PinnedAt(Anchor.Top, 0, BAR_Y).Sized(BAR_WIDTH, BAR_HEIGHT));
         AddScore(canvas.AddScreen(new ScoreGroup()).Object.PinnedAt(Anchor.Top, 0, BAR_Y - 68).Sized(400, 80));
     }
 

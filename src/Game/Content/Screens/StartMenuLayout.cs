@@ -10,17 +10,19 @@ internal static class StartMenuLayout
         var menu = canvas.AddScreen(new StartMenu { config = BottomButtonLayouts.CreateConfig() });
         var screen = menu.Object;
         AddStartOverlay(screen);
-        screen.AddElement("Logo").PinnedAt(Anchor.Top, 0, -208).Animated().AddLogo().LocalScale = new Vector3(0.64f);
+        screen.AddElement("Logo").PinnedAt(Anchor.Top, 0, -236).Animated().AddLogo().LocalScale = new Vector3(0.64f);
         FingerHintLayout.AddSteeringHint(screen);
 
-        screen.AddIconButton("SettingsButton", Theme.Blue, "gear", TopBar.ButtonSize, menu.OnSettingsButtonPressed).AtButtonSlot();
-        screen.AddIconButton("ShareButton", Theme.Blue, "share", TopBar.ButtonSize, menu.OnShareButtonPressed).AtButtonSlot(1);
-        screen.AddIconButton("InstagramButton", Theme.Blue, "camera", TopBar.ButtonSize, menu.OnInstagramButtonClicked)
-            .AtButtonSlot(2);
+        AddSquare(screen, "SettingsButton", Theme.Blue, "gear", menu.OnSettingsButtonPressed).AtButtonSlot();
+        AddSquare(screen, "ShareButton", Theme.Blue, "share", menu.OnShareButtonPressed).AtButtonSlot(1);
+        AddSquare(screen, "InstagramButton", Theme.Blue, "camera", menu.OnInstagramButtonClicked).AtButtonSlot(2);
         AddOffers(menu);
         AddExtraBlocksButton(screen);
         AddBottom(screen);
     }
+
+    private static SceneObject AddSquare(SceneObject screen, string name, Tone tone, string icon, Action onClick) =>
+        screen.AddIconButton(name, tone, icon, TopBar.ButtonSize, onClick);
 
     private static void AddStartOverlay(SceneObject screen)
     {
@@ -33,11 +35,11 @@ internal static class StartMenuLayout
     private static void AddOffers(StartMenu menu)
     {
         const float x = -TopBar.Margin - TopBar.ButtonSize / 2;
-        var noAds = menu.Object.AddIconButton("NoAdsButton", Theme.Violet, "no-ads", TopBar.ButtonSize, menu.OnNoAdsButtonPressed);
+        var noAds = AddSquare(menu.Object, "NoAdsButton", Theme.Violet, "no-ads", menu.OnNoAdsButtonPressed);
         noAds.PinnedAt(Anchor.TopRight, x, -244).With(new NoAdsButton()).Child("Icon").Sized(56, 56);
 
         var shop = new ShopButton();
-        menu.Object.AddIconButton("ShopButton", Theme.Violet, "cart", TopBar.ButtonSize, shop.OnPressed)
+        AddSquare(menu.Object, "ShopButton", Theme.Violet, "cart", shop.OnPressed)
             .PinnedAt(Anchor.TopRight, x, -244).With(shop);
     }
 
@@ -56,7 +58,8 @@ internal static class StartMenuLayout
             cornerSegments = 6,
         }).SiblingIndex = 0;
         button.AddIcon("Icon", "blocks", 68).At(0, 22);
-        button.AddText("Text", $"+{ExtraBlocksButton.BLOCK_COUNT}", 36, Theme.Gold.Outline).Across(Anchor.Bottom, 36, 44);
+        button.AddText("Text", $"+{ExtraBlocksButton.BLOCK_COUNT}", 36, Theme.Gold.Outline)
+            .Across(Anchor.Bottom, 36, 44);
         button.AddAdIcon(46).At(Anchor.TopLeft, 4, -4).Tilted(10);
     }
 
