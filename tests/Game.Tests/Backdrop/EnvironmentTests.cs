@@ -4,7 +4,8 @@ namespace Steplings.Tests;
 
 public sealed class EnvironmentTests : GameHost
 {
-    private static IReadOnlyList<SceneObject> Buildings => EnvironmentController.instance.Object.Child("Islands").Children;
+    private static IReadOnlyList<SceneObject> Buildings =>
+        EnvironmentController.instance.Object.Child("Islands").Children;
 
     [Fact]
     public void Every_level_gets_sixty_new_buildings_of_its_world_beside_and_below_the_track()
@@ -26,6 +27,22 @@ public sealed class EnvironmentTests : GameHost
         });
         float firstBridge = LevelGenerator.instance.LevelStages[0].Bridges[0].Object.Position.Z;
         Assert.Equal(firstBridge + 15, Buildings.Min(building => building.Position.Z), 0.001f);
+    }
+
+    [Fact]
+    public void The_shortcut_keys_step_through_the_worlds_which_paint_the_sky()
+    {
+        AppInfo.IsDevelopmentBuild = true;
+        Boot();
+
+        foreach (var (key, index) in new[] { (";", 4), ("'", 0), ("'", 1) })
+        {
+            PressKey(key);
+            WaitForLevel();
+            var world = RoadMapManager.instance.config.worlds[index];
+            Assert.Equal(world.backgroundColor, Camera.Main!.BackgroundColor);
+            Assert.Equal(world.extraColors[0], Atmosphere.Current.FogColor);
+        }
     }
 
     [Theory]
@@ -53,7 +70,7 @@ public sealed class EnvironmentTests : GameHost
     public void Every_world_has_models_that_keep_to_their_room()
     {
         var config = ConfigFiles.Load<RoadMapConfig>("road-map");
-        RoadMapManager.World[] worlds = [.. config.worlds, config.bonusWorld, config.challengeWorld, config.editorWorld];
+        var worlds = config.worlds.Concat([config.bonusWorld, config.challengeWorld, config.editorWorld]);
 
         Assert.Equal(worlds.Select(world => world.name), WorldDesign.All.Select(design => design.Name));
         Assert.All(WorldDesign.All, design =>

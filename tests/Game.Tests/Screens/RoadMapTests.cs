@@ -125,13 +125,14 @@ public sealed class RoadMapTests : GameHost
         var (own, next) = (GroundOf(11), GroundOf(21));
         var decorations = chunk.Object.Child("Decorations").Children;
 
-        Assert.Equal(["Finished Unlocked 14", "Current Current 15", "Unfinished Locked"], new[] { 14, 15, 16 }.Select(Look));
+        Assert.Equal(
+            ["Finished Unlocked 14", "Current Current 15", "Unfinished Locked"], new[] { 14, 15, 16 }.Select(Look));
         Assert.Equal(own, chunk.Object.Get<MeshRenderer>("Ground").Material.Color);
         Assert.Equal([own, own, next, next], chunk.Object.Get<MeshRenderer>("Gradient").Mesh!.Colors);
         Assert.InRange(decorations.Count, 7, 19);
         Assert.All(decorations, decoration =>
         {
-            Assert.Same(RoadMapManager.instance.GetWorld(11).fixedDecorationPrefab, decoration.Get<ReusableObject>().prefab);
+            Assert.Equal("Beach", decoration.Name);
             Assert.Empty(decoration.FindAllBelow<NavObstacle>());
             Assert.All(
                 chunk.Object.Child("DecorationGuides").Children.Concat(decorations.Except([decoration])),
@@ -141,7 +142,7 @@ public sealed class RoadMapTests : GameHost
         static Color GroundOf(int level) => RoadMapManager.instance.GetWorld(level).roadMapBackgroundColor;
 
         string Look(int level) => string.Join(' ', chunk.GetButton(level)!.SelfAndDescendants()
-            .Where(part => part is { IsActive: true, Parent.Name: "Top" or "Bottom" } or { IsActive: true, Name: "Text" })
+            .Where(part => part.IsActive && part is { Parent.Name: "Top" or "Bottom" } or { Name: "Text" })
             .Select(part => part.Find<WorldLabel>()?.Text ?? part.Name));
     }
 

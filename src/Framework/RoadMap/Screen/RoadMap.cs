@@ -26,7 +26,7 @@ public sealed partial class RoadMap : Component
     /// <summary>After the game, which thus still finds the map open in the frame of the tap that closes it.</summary>
     protected override int HookOrder => 1000;
 
-    /// <summary>Whether the map opens the current level: 3, 7, 11, 15, 21, 25 and so on, but not a second time.</summary>
+    /// <summary>Whether the map opens the current level: 3, 7, 11, 15, 21, 25 and so on, once each.</summary>
     public static bool ShouldBeVisible()
     {
         if (MessageManager.AskBool("IsBonusLevel") || MessageManager.AskBool("IsChallengeLevel"))
@@ -36,7 +36,7 @@ public sealed partial class RoadMap : Component
         if (level == instance.lastShowLevel && !IsVisible())
             return false;
 
-        return level < RoadMapManager.LEVELS_PER_WORLD ? level is 3 or 7 : level % RoadMapManager.LEVELS_PER_WORLD is 1 or 5;
+        return level < 10 ? level is 3 or 7 : level % 10 is 1 or 5;
     }
 
     public static bool IsVisible() => instance.Object.IsActiveSelf;

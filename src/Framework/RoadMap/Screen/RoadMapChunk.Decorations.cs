@@ -70,9 +70,9 @@ public sealed partial class RoadMapChunk
 
     private bool Overlaps(Vector3 point, float radius)
     {
-        var guides = decorationGuides;
-        return guides.Any(guide => IsWithin(2 * radius, guide.Position))
-            || guides.Zip(guides.Skip(1), (a, b) => (a.Position + b.Position) / 2).Any(middle => IsWithin(2 * radius, middle))
+        var guides = decorationGuides.Select(guide => guide.Position);
+        var midpoints = guides.Zip(guides.Skip(1), (a, b) => (a + b) / 2);
+        return guides.Concat(midpoints).Any(guide => IsWithin(2 * radius, guide))
             || buttons.Exists(button => IsWithin(3 * radius, button.Object.Position))
             || decorations.Exists(other => IsWithin(MIN_DECORATION_DISTANCE, other.Position));
 

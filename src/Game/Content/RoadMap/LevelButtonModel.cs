@@ -39,7 +39,8 @@ internal static class LevelButtonModel
 
     private static Solid Ring(Color color) => Cylinder(0.5f, 0.2f, 0.07f, 28).Painted(color).At(0, 0.1f, 0);
 
-    private static Solid Cap(Tone tone) => Cylinder(0.41f, 0.24f, 0.07f, 28).Painted(tone.Face).At(0, CAP_TOP - 0.12f, 0);
+    private static Solid Cap(Tone tone) =>
+        Cylinder(0.41f, 0.24f, 0.07f, 28).Painted(tone.Face).At(0, CAP_TOP - 0.12f, 0);
 
     private static Solid Padlock()
     {

@@ -13,6 +13,7 @@ internal static class RoadMapChunkModel
 
     private const float GRADIENT_START = 0.3f;
     private const float FIRST_BUTTON_Z = -0.45f;
+    private const float BUTTON_SPACING = 1f / RoadMapChunk.LEVEL_COUNT;
     private const float SWAY = 0.135f;
     private const int GUIDE_COUNT = 30;
 
@@ -44,7 +45,7 @@ internal static class RoadMapChunkModel
 
         var buttons = new SceneObject("Buttons", chunk);
         for (int i = 0; i < RoadMapChunk.LEVEL_COUNT; i++)
-            LevelButtonModel.AddTo(buttons).LocalPosition = RoadAt(FIRST_BUTTON_Z + (float)i / RoadMapChunk.LEVEL_COUNT);
+            LevelButtonModel.AddTo(buttons).LocalPosition = RoadAt(FIRST_BUTTON_Z + i * BUTTON_SPACING);
     });
 
     /// <summary>Two whole waves a chunk, so that the road runs on into the next.</summary>
@@ -53,14 +54,17 @@ internal static class RoadMapChunkModel
     /// <summary>The two near corners come first, as the chunk expects of its gradient.</summary>
     private static Mesh Band(string name, float near, float far, float y) => new(name)
     {
-        Positions = [new(-HALF_WIDTH, y, near), new(HALF_WIDTH, y, near), new(-HALF_WIDTH, y, far), new(HALF_WIDTH, y, far)],
+        Positions =
+        [
+            new(-HALF_WIDTH, y, near), new(HALF_WIDTH, y, near), new(-HALF_WIDTH, y, far), new(HALF_WIDTH, y, far),
+        ],
         Triangles = [0, 2, 1, 1, 2, 3],
     };
 
     private static Solid Road()
     {
         const int steps = 120;
-        Vector3[] path = [.. Enumerable.Range(0, steps + 1).Select(i => RoadAt(float.Lerp(START, END, (float)i / steps)))];
+        Vector3[] path = [.. Enumerable.Range(0, steps + 1).Select(i => RoadAt(START + (END - START) * i / steps))];
         var stones = Repeat(60, i => Scenery.Disc(0.0042f, 8).At(RoadAt(i / 60f - END)));
         return Strip(0.033f).Painted(0xD9AE72) + Strip(0.026f).Painted(0xFFF3D6).At(0, 2 * LAYER, 0.002f)
             + stones.Painted(0xE8C48E).At(0, 5 * LAYER, 0.002f);
@@ -72,7 +76,8 @@ internal static class RoadMapChunkModel
     {
         var rng = new Rng(3);
         return Join(CloudPlaces.Select(place =>
-            (Puff(0.04f, 0.056f) + Puff(0.024f, 0.034f).At(0.03f, 0, -0.045f) + Puff(0.028f, 0.04f).At(-0.03f, 0, 0.045f))
+            (Puff(0.04f, 0.056f) + Puff(0.024f, 0.034f).At(0.03f, 0, -0.045f)
+                + Puff(0.028f, 0.04f).At(-0.03f, 0, 0.045f))
             .At(place)));
 
         Solid Puff(float least, float most) => Dome(rng.Range(least, most), 18).Scaled(1, 0.75f, 1);
@@ -84,7 +89,8 @@ internal static class RoadMapChunkModel
         var rng = new Rng(7);
         var light = Color.White with { A = 0.13f };
         var shade = Theme.Ink with { A = 0.05f };
-        var tuft = Repeat(3, i => Scenery.Disc(1, 6).Scaled(0.002f, 1, 0.007f).At(0, 0, 0.008f).Turned(0, 36 * i - 36, 0));
+        var blade = Scenery.Disc(1, 6).Scaled(0.002f, 1, 0.007f).At(0, 0, 0.008f);
+        var tuft = Repeat(3, i => blade.Turned(0, 36 * i - 36, 0));
         return Join(
             Repeat(18, i => Patch().Painted(i % 4 == 0 ? shade : light).At(PatchPlace(i / 3, i % 3))),
             Repeat(60, _ => Scatter(tuft.Painted(shade with { A = 0.14f }))),
@@ -97,7 +103,8 @@ internal static class RoadMapChunkModel
 
         Solid Patch()
         {
-            var edge = new Contour(Contour.Circle(rng.Range(0.045f, 0.07f), 6).Points.Select(p => p * rng.Range(0.7f, 1.2f)));
+            var round = Contour.Circle(rng.Range(0.045f, 0.07f), 6);
+            var edge = new Contour(round.Points.Select(p => p * rng.Range(0.7f, 1.2f)));
             return Slab(edge.Smoothed(5).Scaled(1.4f, 1), LAYER / 2, 0);
         }
     }

@@ -2,7 +2,7 @@ using static Halvorn.Engine.Solids;
 
 namespace Steplings.Content;
 
-/// <summary>Clouds between the stages and the buildings. They stay from level to level and take on the sky's tint.</summary>
+/// <summary>Clouds between the stages and the buildings. They serve every level, tinted by its sky.</summary>
 internal static class Clouds
 {
     private const int COUNT = 26;

@@ -49,5 +49,6 @@ internal static class BeachWorld
 
     private static Solid FarPalm() => Post(0xC98F5A, 0.3f, 3.6f, 4) + Frond(4).Around(6).Scaled(2.8f).At(0, 3.6f, 0);
 
-    private static Solid FarLighthouse() => Banded(CORAL, WHITE, 4, 1.4f, 0.9f, 4) + Spun(CORAL, 8, (1.3f, 4), (0, 5.4f));
+    private static Solid FarLighthouse() =>
+        Banded(CORAL, WHITE, 4, 1.4f, 0.9f, 4) + Spun(CORAL, 8, (1.3f, 4), (0, 5.4f));
 }

@@ -11,9 +11,10 @@ internal static class BonusWorld
     public static WorldDesign Design { get; } = new(
         "Bonus",
         () => [Presents(), Balloons(), Coins()],
-        () => [Column() + Crystal(ROSE, 1.6f, 5.4f), Column() + Crystal(WHITE, 1, 3), Column() + Crystal(TEAL, 1.3f, 4.6f)]);
+        () => [Column(ROSE, 5.4f), Column(WHITE, 3), Column(TEAL, 4.6f)]);
 
-    private static Solid Presents() => Present(ROSE).Scaled(1.3f) + Present(TEAL).Scaled(0.8f).Turned(0, 30, 0).At(0, 1.17f, 0)
+    private static Solid Presents() =>
+        Present(ROSE).Scaled(1.3f) + Present(TEAL).Scaled(0.8f).Turned(0, 30, 0).At(0, 1.17f, 0)
         + Torus(0.18f, 0.07f, 8, 5).Painted(GOLD).Turned(70, 0, 25).At(0.2f, 2.02f, 0).Paired();
 
     private static Solid Present(uint paper) =>
@@ -34,5 +35,6 @@ internal static class BonusWorld
     private static Solid Pile(int count) => Repeat(count, i =>
         Post(i % 2 == count % 2 ? DEEP_GOLD : GOLD, 0.42f, 0.2f, 12).At(0.04f * MathF.Sin(i * 2), 0.12f + 0.2f * i, 0));
 
-    private static Solid Column() => Shaft(0xFFE47A, 2.9f, 2.9f).Faceted() + Cap(0xFFF6C2, 3.6f);
+    private static Solid Column(uint jewel, float height) =>
+        Shaft(0xFFE47A, 2.9f, 2.9f).Faceted() + Cap(0xFFF6C2, 3.6f) + Crystal(jewel, 0.3f * height, height);
 }

@@ -19,13 +19,16 @@ internal static class CandyWorld
             .Warped(point => Quaternion.Euler(0, point.XZ.Length() * 70, 0) * point).Turned(-62, 0, 0).At(0, 2.1f, 0)
         + (Post(WHITE, 0.05f, 0.9f, 5) + Ball(LILAC, 0.3f, 0, 1, 0)).Turned(-10, 0, -20).At(0.3f, 0, -0.3f);
 
-    private static Solid Cupcake() => Spun(WHITE, 16, (0.6f, 0), (0.85f, 0.85f)).InWedges(16, 0x5CC8F2, 0xA5E4FA).Faceted()
-        + Torus(0.62f, 0.32f, 14, 7).Painted(PINK).At(0, 1, 0) + Torus(0.38f, 0.28f, 12, 7).Painted(CREAM).At(0, 1.38f, 0)
+    private static Solid Cupcake() =>
+        Spun(WHITE, 16, (0.6f, 0), (0.85f, 0.85f)).InWedges(16, 0x5CC8F2, 0xA5E4FA).Faceted()
+        + Torus(0.62f, 0.32f, 14, 7).Painted(PINK).At(0, 1, 0)
+        + Torus(0.38f, 0.28f, 12, 7).Painted(CREAM).At(0, 1.38f, 0)
         + Ball(PINK, 0.36f, 0, 1.66f, 0) + Ball(CHERRY, 0.21f, 0, 2.12f, 0, 8);
 
     private static Solid IceCream() => Bed(CREAM, 0.7f)
         + Spun(WAFER, 10, (0.2f, 0), (0.56f, 1.2f), (0.64f, 1.2f), (0.64f, 1.36f), (0, 1.36f))
-        + Ball(MINT, 0.62f, 0, 1.66f, 0, 12) + Ball(PINK, 0.5f, 0.04f, 2.3f, 0, 12) + Ball(CHERRY, 0.17f, 0, 2.9f, 0, 8);
+        + Ball(MINT, 0.62f, 0, 1.66f, 0, 12) + Ball(PINK, 0.5f, 0.04f, 2.3f, 0, 12)
+        + Ball(CHERRY, 0.17f, 0, 2.9f, 0, 8);
 
     private static Solid CandyCanes() => Bed(CREAM, 0.9f) + Cane(CHERRY).At(-0.45f, 0, 0.15f)
         + Cane(0x35C9A0).Scaled(-0.65f, 0.65f, 0.65f).At(0.55f, 0, -0.3f);

@@ -14,7 +14,8 @@ internal static class ChallengeWorld
         () => [Turret(CRIMSON), Turret(ROYAL), Turret(0x9A5FD0)]);
 
     private static Solid Trophy() => Box(1.2f, 0.6f, 1.2f, 0.08f, 1).Painted(CRIMSON).At(0, 0.3f, 0)
-        + (Spun(WHITE, 12, (0.45f, 0.6f), (0.14f, 0.85f), (0.14f, 1.15f), (0.55f, 1.5f), (0.68f, 2.2f), (0.56f, 2.2f), (0, 1.7f))
+        + (Spun(WHITE, 12, (0.45f, 0.6f), (0.14f, 0.85f), (0.14f, 1.15f), (0.55f, 1.5f), (0.68f, 2.2f))
+            + Spun(WHITE, 12, (0.68f, 2.2f), (0.56f, 2.2f), (0, 1.7f))
             + Arc(0.3f, 0.07f, -110, 90, 6, 6).At(0.66f, 1.75f, 0).Paired()).Painted(GOLD);
 
     private static Solid Tent() => Spun(WHITE, 12, (0.9f, 0), (0.8f, 1.05f), (1, 1), (0.4f, 1.6f), (0, 2.2f))
@@ -22,11 +23,13 @@ internal static class ChallengeWorld
         + Pennant(CRIMSON, 0.7f).At(0, 2.1f, 0)
         + Extrude(Contour.Polygon((-0.3f, 0), (0.3f, 0), (0, 0.85f)), 0.2f, 0).Painted(COAL).At(0, 0, -0.8f);
 
-    private static Solid Target() => Repeat(3, i => Post(WOOD, 0.07f, 1.5f, 5).Turned(-20, 0, 0).At(0, 0, 0.6f).Turned(0, 120 * i, 0))
+    private static Solid Target() =>
+        Repeat(3, i => Post(WOOD, 0.07f, 1.5f, 5).Turned(-20, 0, 0).At(0, 0, 0.6f).Turned(0, 120 * i, 0))
         + Repeat(4, i => Post(i == 3 ? GOLD : i == 1 ? WHITE : CRIMSON, 0.85f - 0.22f * i, 0.14f + 0.02f * i, 16))
             .Turned(-62, 0, 0).At(0, 1.45f, -0.2f);
 
-    private static Solid Brazier() => Spun(STONE, 8, (0.6f, 0), (0.6f, 0.25f), (0.3f, 0.4f), (0.28f, 1.1f), (0.7f, 1.5f), (0, 1.5f)).Faceted()
+    private static Solid Brazier() =>
+        Spun(STONE, 8, (0.6f, 0), (0.6f, 0.25f), (0.3f, 0.4f), (0.28f, 1.1f), (0.7f, 1.5f), (0, 1.5f)).Faceted()
         + Spun(WHITE, 10, (0.3f, 1.5f), (0.5f, 1.8f), (0.42f, 2.15f), (0.14f, 2.55f), (0, 2.9f))
             .Painted(point => Color.Lerp(new Color(1.4f, 0.45f, 0.15f), new Color(1.5f, 1.2f, 0.3f), point.Y - 1.6f));
 

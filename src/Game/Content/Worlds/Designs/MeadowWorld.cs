@@ -48,7 +48,8 @@ internal static class MeadowWorld
 
     private static Solid Cliff() => Shaft(EARTH, 3.3f, 2.6f, 8).Faceted() + Cap(GRASS, 3.7f);
 
-    private static Solid Grove() => Ball(LEAF, 1.5f, -0.9f, 2.2f, 0.7f, 8) + Post(WOOD, 0.3f, 1.5f, 4).At(-0.9f, 0, 0.7f)
+    private static Solid Grove() =>
+        Ball(LEAF, 1.5f, -0.9f, 2.2f, 0.7f, 8) + Post(WOOD, 0.3f, 1.5f, 4).At(-0.9f, 0, 0.7f)
         + Ball(YOUNG_LEAF, 1, 1.4f, 0.9f, -0.8f, 7);
 
     private static Solid Cottage() => (Post(0xFFF4DC, 1.7f, 2, 4) + Spun(RED, 4, (0, 2), (2.2f, 2), (0, 3.7f)))

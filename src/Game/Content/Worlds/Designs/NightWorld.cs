@@ -16,7 +16,8 @@ internal static class NightWorld
         () => [Lantern(), Moon(), GlowingMushrooms(), Rocket(), Planet()],
         () => [House(0x6A62D8, 1), House(0x4F74D9, 2), House(0x8E5FD0, 3)]);
 
-    private static Solid Lantern() => Bed(MOSS, 0.7f) + Spun(IRON, 8, (0.3f, 0), (0.24f, 0.45f), (0.09f, 0.65f), (0.08f, 1.8f))
+    private static Solid Lantern() =>
+        Bed(MOSS, 0.7f) + Spun(IRON, 8, (0.3f, 0), (0.24f, 0.45f), (0.09f, 0.65f), (0.08f, 1.8f))
         + Spun(WHITE, 6, (0, 1.75f), (0.28f, 1.8f), (0.48f, 2.55f)).Painted(lamplight).Faceted()
         + Spun(IRON, 6, (0.48f, 2.52f), (0.5f, 2.6f), (0, 2.9f)).Faceted() + Ball(GOLD, 0.1f, 0, 2.95f, 0, 6);
 
@@ -27,12 +28,15 @@ internal static class NightWorld
         return Bed(MOSS, 0.7f) + Post(IRON, 0.07f, 1.2f, 6) + sky.Turned(20, 0, 0).At(0, 1.95f, 0.2f);
     }
 
-    private static Solid GlowingMushrooms() => Bed(MOSS) + Mushroom(0x45E6F0, WHITE).Scaled(0.8f, 1.2f, 0.8f).At(-0.2f, 0, 0.1f)
+    private static Solid GlowingMushrooms() =>
+        Bed(MOSS) + Mushroom(0x45E6F0, WHITE).Scaled(0.8f, 1.2f, 0.8f).At(-0.2f, 0, 0.1f)
         + Mushroom(0xFF7DE0, WHITE).Scaled(0.48f).Turned(0, 0, -12).At(0.4f, 0.1f, -0.38f);
 
-    private static Solid Rocket() => Bed(MOSS, 0.95f) + Spun(WHITE, 12, (0.3f, 0.4f), (0.52f, 1), (0.54f, 1.6f), (0.42f, 2.15f))
+    private static Solid Rocket() =>
+        Bed(MOSS, 0.95f) + Spun(WHITE, 12, (0.3f, 0.4f), (0.52f, 1), (0.54f, 1.6f), (0.42f, 2.15f))
         + Spun(ROCKET, 12, (0.43f, 2.13f), (0.26f, 2.55f), (0, 2.9f))
-        + Extrude(Contour.Polygon((0.3f, 0.55f), (0.85f, 0.1f), (0.82f, 0.8f), (0.45f, 1.25f)), 0.12f, 0).Painted(ROCKET).Around(4)
+        + Extrude(Contour.Polygon((0.3f, 0.55f), (0.85f, 0.1f), (0.82f, 0.8f), (0.45f, 1.25f)), 0.12f, 0)
+            .Painted(ROCKET).Around(4)
         + Torus(0.2f, 0.06f, 10, 5).Painted(IRON).Turned(90, 0, 0).At(0, 1.6f, -0.52f)
         + Sphere(0.19f, 8).Painted(lamplight).At(0, 1.6f, -0.43f);
 
