@@ -29,7 +29,8 @@ internal static class BeachWorld
     private static Solid Parasol() => Bed(SAND)
         + (Post(WHITE, 0.05f, 2.3f, 6) + Canopy(CORAL, 16).At(0, 1.8f, 0) + Ball(GOLD, 0.09f, 0, 2.36f, 0, 6))
             .Turned(4, 0, 0)
-        + Sphere(0.36f, 12).InWedges(6, AQUA, WHITE, GOLD, WHITE, CORAL, WHITE).Turned(-30, 0, 25).At(0.42f, 0.5f, -0.5f);
+        + Sphere(0.36f, 12).InWedges(6, AQUA, WHITE, GOLD, WHITE, CORAL, WHITE)
+            .Turned(-30, 0, 25).At(0.42f, 0.5f, -0.5f);
 
     private static Solid Canopy(uint color, int sides) =>
         Spun(WHITE, sides, (0.95f, -0.08f), (0.9f, 0.1f), (0.55f, 0.38f), (0, 0.52f)).InWedges(8, color, WHITE);
