@@ -37,8 +37,8 @@ internal sealed class MapShots : IShotSet
 
         var camera = Camera.Main!;
         CameraController.Main.IsEnabled = false;
+        (camera.Near, camera.Far) = (10, 500);
         (Atmosphere.Current.FogStart, Atmosphere.Current.FogEnd) = (camera.Far, 2 * camera.Far);
-        camera.Near = 10;
         camera.Object.EulerAngles = Vector3.Right * 62;
         float extent = MathF.Max(floors.Size.Z + floors.Size.Y / 2, (floors.Size.X + 8) / camera.Aspect);
         camera.Object.Position = floors.Center - Vector3.Forward * extent / 10
