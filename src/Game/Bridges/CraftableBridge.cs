@@ -39,10 +39,10 @@ public sealed class CraftableBridge : Component
     /// <summary>The player may walk back over it, and its door completes nothing.</summary>
     public bool canReturn { get; set; }
 
-    public NavLink? startLink { get; set; }
+    public NavLink? StartLink { get; set; }
 
     /// <summary>On a ladder, the link by which rivals climb; it starts on the upper floor.</summary>
-    public NavLink? endLink { get; set; }
+    public NavLink? EndLink { get; set; }
 
     /// <summary>The player has moved on from the bridge's stage.</summary>
     public bool PlayerPassed { get; set; }

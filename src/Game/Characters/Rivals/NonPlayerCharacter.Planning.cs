@@ -56,7 +56,7 @@ public sealed partial class NonPlayerCharacter
 
     private void Cross(CraftableBridge bridge)
     {
-        if (bridge is not { IsLadder: true, endLink: { } link })
+        if (bridge is not { IsLadder: true, EndLink: { } link })
         {
             SetDestination(bridge.ExitPosition);
             return;

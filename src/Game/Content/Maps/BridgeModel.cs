@@ -45,7 +45,7 @@ internal static class BridgeModel
             stageChangeCount = way.StageChange,
             nonPlayersCanPass = way.IsForRivals,
             canReturn = door is null,
-            endLink = root.Find<NavLink>(),
+            EndLink = root.Find<NavLink>(),
         });
     }
 

@@ -14,6 +14,9 @@ internal static class FigureTemplates
     {
         Assemble(root, new PlayerCharacter { groundLayer = Layers.Ground }, LevelPool.PLAYER, Color.Hex(0xFFE47A));
         Outline(root.Get<Character>());
+
+        // Less than the capsule's radius, so that it cannot touch a step behind a wall.
+        AddCraftor(root, reach: 0.3f);
         root.Layer = Layers.Player;
         root.Add(new CapsuleMover { Center = Vector3.Up * 0.9f, Radius = 0.4f, Height = 1.8f });
         root.Add(new NavObstacle { Radius = Rivals.avoidanceRadius });
@@ -23,6 +26,9 @@ internal static class FigureTemplates
     public static SceneObject Rival() => Template.Create("Rival", root =>
     {
         Assemble(root, new NonPlayerCharacter(), LevelPool.NON_PLAYER, Color.White);
+
+        // No wall stops a rival: it must notice a missing step early enough to brake.
+        AddCraftor(root, reach: 0.48f);
         root.Add(new NavAgent
         {
             Speed = Rivals.speed,
@@ -42,7 +48,6 @@ internal static class FigureTemplates
         character.splashParticle = new SceneObject("Splash", root).Add(RaceEffects.Splash());
         character.collector = AddCollector(root);
         (character.boneLayer, character.craftLayer) = (Layers.Bones, Layers.Steps);
-        AddCraftor(root);
 
         root.Add(new ReusableObject { id = poolId });
         root.Add<RagdollController>();
@@ -83,11 +88,10 @@ internal static class FigureTemplates
         return collector;
     }
 
-    /// <summary>Narrower than the player's capsule, so that it cannot reach a step behind a wall.</summary>
-    private static void AddCraftor(SceneObject root)
+    private static void AddCraftor(SceneObject root, float reach)
     {
         var craftor = new SceneObject("Craftor", root) { Layer = Layers.Craftors };
-        craftor.Add(new CapsuleCollider { Center = Vector3.Up * 0.05f, Radius = 0.3f, Height = 1.1f, IsTrigger = true });
+        craftor.Add(new CapsuleCollider { Center = Vector3.Up * 0.05f, Radius = reach, Height = 1.1f, IsTrigger = true });
         craftor.Add<CharacterCraftor>();
     }
 }

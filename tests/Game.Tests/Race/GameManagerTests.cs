@@ -1,0 +1,45 @@
+namespace Steplings.Tests;
+
+public sealed class GameManagerTests : RaceHost
+{
+    [Theory]
+    [InlineData(5.2f, "00:05")]
+    [InlineData(65.7f, "01:05")]
+    [InlineData(6000, "100:00")]
+    public void Times_are_cut_to_whole_minutes_and_seconds(float seconds, string text) =>
+        Assert.Equal(text, LevelTimeController.GetTimeString(seconds));
+
+    [Fact]
+    public void Every_level_starts_at_full_speed_on_a_pale_floor()
+    {
+        BootOn(1, Bridge);
+        Time.Scale = 0.001f;
+
+        this.Load(new MapName(LevelManager.LevelType.COMMON, 1));
+
+        var (_, saturation, value) = GameManager.instance.groundMaterial.Color.ToHsv();
+        Assert.Equal((1, 0.22, 0.9), (Time.Scale, Math.Round(saturation, 3), Math.Round(value, 3)));
+    }
+
+    [Fact]
+    public void The_player_alone_picks_up_the_key_that_lies_in_place_of_a_block()
+    {
+        BootOn(2, Bridge);
+        var keys = Record<Events.ChestRoom.AddKey>();
+        KeyController? key;
+        for (int tries = 0; (key = FirstStage.Object.FindBelow<KeyController>()) is null && tries < 30; tries++)
+            this.Load(new MapName(LevelManager.LevelType.COMMON, 1));
+        Assert.DoesNotContain(
+            FirstStage.collectiblesParent.FindAllBelow<Collectible>(),
+            block => block.Object.Position == key!.Object.Position);
+        StartRace();
+
+        Rival.PlaceAt(key!.Object.Position, Quaternion.Identity);
+        RunSeconds(0.1);
+        Assert.Empty(keys);
+
+        Player.PlaceAt(key.Object.Position, Quaternion.Identity);
+        RunSeconds(0.2);
+        Assert.Equal((1, false), (keys.Count, key.Object.IsActive));
+    }
+}
