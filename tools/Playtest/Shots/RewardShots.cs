@@ -6,16 +6,19 @@ internal sealed class RewardShots : IShotSet
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("win", game => Win(game, seconds: 1.95)),
+        new("win", game => Race(game, secondsAfter: 1.95)),
         new("win-gems-flying", game =>
         {
-            Win(game, seconds: 2.6);
+            Race(game, secondsAfter: 2.6);
             game.Tap("WinMenu/ClaimButton");
-            game.RunSeconds(1.1);
+            game.RunSeconds(0.9);
         }),
         new("win-perfect-with-offer", game =>
         {
-            Win(game, seconds: 1.2, new Win(100, true, 25));
+            EventManager.Call<Start>();
+            game.RunSeconds(1);
+            EventManager.Call(new Win(100, true, 25));
+            game.RunSeconds(1.2);
             Ui.Show(GameHost.Screens.Get<WinMenu>()!.Object.Get<CanvasGroup>("InstagramOffer"));
             game.RunSeconds(1);
         })
@@ -34,11 +37,8 @@ internal sealed class RewardShots : IShotSet
         new("bonus-win", game =>
         {
             game.Command("bonus 1");
-            game.RunSeconds(0.2);
-            game.WaitForLevel();
-            for (int gem = 0; gem < 48; gem++)
-                game.Command("addgems 1");
-            Win(game, seconds: 5.4);
+            game.RunFrames();
+            Race(game, secondsAfter: 5.4);
         }),
         new("settings", "tap SettingsButton", "wait 1", "tap VibrationButton", "wait 0.6"),
         new("no-ads-offer", "show NoAdsOffer", "wait 1"),
@@ -52,21 +52,17 @@ internal sealed class RewardShots : IShotSet
         game.Boot();
     };
 
-    private static void Win(GameHost game, double seconds, Win? win = null)
+    private static void Race(GameHost game, double secondsAfter)
     {
-        EventManager.Call<Start>();
-        game.RunSeconds(1);
-        if (win is null)
-            game.Command("win");
-        else
-            EventManager.Call(win);
-        game.RunSeconds(seconds);
+        game.WaitUntilReady();
+        game.Race(Skill.Good);
+        game.RunSeconds(secondsAfter);
     }
 
     private static void ClaimWithAllKeys(GameHost game, double seconds)
     {
         game.Command("setkeys 3");
-        Win(game, seconds: 2);
+        Race(game, secondsAfter: 2);
         game.Tap("ClaimNoThanksButton");
         game.RunSeconds(seconds);
     }

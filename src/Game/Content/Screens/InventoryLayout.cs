@@ -18,7 +18,7 @@ internal static class InventoryLayout
         var effects = canvas.AddElement("InventoryEffects").Stretched();
         effects.AddElement("GemParticleSystems").AddElement("GemParticles").With(FlyingGems());
         AddTarget(effects, "GemForceFields", GEM_ROW).AddElement("GemForceField")
-            .With(new ForceField { Strength = 4200, Delay = 0.3f });
+            .With(new ForceField { Strength = 8500, Delay = 0.22f });
 
         var keyField = AddTarget(effects, "KeyForceField", KEY_ROW).Add(new ForceField { Strength = 2600, Delay = 0.2f });
         effects.AddElement("KeyParticles").With(FlyingKey(keyField));

@@ -89,21 +89,18 @@ internal static class WinMenuLayout
 
     private static void AddSideOffers(WinMenu menu)
     {
-        AddSideOffer(menu, "NoAdsOffer", "no-ads", menu.OnNoAdsOfferAccepted)
-            .AddText("Text", "", 22, Theme.Violet.Outline).Across(Anchor.Bottom, 32, 30, margin: 10)
-            .Localized("win-menu.no-ads", CommonUi.TABLE);
-
-        var social = AddSideOffer(menu, "InstagramOffer", "camera", menu.OnInstagramOfferAccepted);
-        social.AddText("Text", "", 22, Theme.Violet.Outline).Across(Anchor.Bottom, 32, 30, margin: 10)
-            .Localized("win-menu.follow", CommonUi.TABLE);
-        social.AddGemAmount("Reward", $"+{WinMenu.SOCIAL_REWARD_GEMS}", 28).At(Anchor.Bottom, 0, -30);
+        AddSideOffer(menu, "NoAdsOffer", "no-ads", "win-menu.no-ads", height: 136, menu.OnNoAdsOfferAccepted);
+        AddSideOffer(menu, "InstagramOffer", "camera", "win-menu.follow", height: 174, menu.OnInstagramOfferAccepted)
+            .AddGemAmount("Reward", $"+{WinMenu.SOCIAL_REWARD_GEMS}", 28, Theme.Violet.Outline).At(Anchor.Bottom, 0, 35);
     }
 
-    private static SceneObject AddSideOffer(WinMenu menu, string name, string icon, Action accept)
+    private static SceneObject AddSideOffer(WinMenu menu, string name, string icon, string key, float height, Action accept)
     {
-        var card = menu.Object.AddElement(name).At(Anchor.Right, -90, 50).With(new CanvasGroup())
-            .AddPlate("Card", Theme.Violet, 132, 132, radius: 30).Pressable(accept).Animated(Importance.SUPER);
-        card.AddIcon("Icon", icon, 84).At(Anchor.Top, 0, -44);
+        var card = menu.Object.AddElement(name).At(Anchor.Right, -90, 30).With(new CanvasGroup())
+            .AddPlate("Card", Theme.Violet, 132, height, radius: 30).Pressable(accept).Animated(Importance.SUPER);
+        card.AddIcon("Icon", icon, 80).At(Anchor.Top, 0, -48);
+        card.AddText("Text", "", 22, Theme.Violet.Outline).Across(Anchor.Top, -103, 30, margin: 10)
+            .Localized(key, CommonUi.TABLE);
         return card;
     }
 }

@@ -31,7 +31,7 @@ public sealed class CounterTests : RewardHost
         var arrivals = Hear<ItemParticleAbsorbed>();
         Add(500);
         Burst(7);
-        Assert.InRange(RunUntil(() => arrivals.Count > 0 || ShownGems != "0"), 0.5, 1.5);
+        Assert.InRange(RunUntil(() => arrivals.Count > 0 || ShownGems != "0"), 0.4, 1);
         Assert.NotEmpty(arrivals);
 
         RunSeconds(0.3);

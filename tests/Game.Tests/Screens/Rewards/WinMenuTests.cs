@@ -32,18 +32,19 @@ public sealed class WinMenuTests : RewardHost
     }
 
     [Fact]
-    public void The_plain_claim_flies_to_the_counter_and_leads_to_the_next_level()
+    public void After_a_real_race_the_plain_claim_flies_to_the_counter_and_leads_to_the_next_level()
     {
         Boot();
         var bursts = HearBursts();
-        WinLevel();
+        this.WaitUntilReady();
+        Assert.Equal(Ending.Won, this.Race(Skill.Good).Ending);
         Tap("ClaimNoThanksButton");
         Assert.Equal(["Level\nComplete", "1"], TextsOf("WinMenu/Banner"));
         Assert.Equal((100, "0"), (Gems, ShownGems));
         Assert.Equal([30], bursts());
 
         Assert.Equal(1.6, SecondsToNextLevel(), tolerance: 0.1);
-        Assert.NotEqual("0", ShownGems);
+        Assert.Equal("100", ShownGems);
         WaitForLevel();
         Assert.Equal((2, "100"), (LevelManager.instance.commonLevelNumber, ShownGems));
         Assert.False(IsVisible("WinMenu"));
