@@ -47,7 +47,9 @@ public sealed partial class GemGroup
         PlayGemScaleAnimation();
     }
 
-    /// <summary>Each chime is higher than the one before, until a pause; in a bonus level the run never breaks.</summary>
+    /// <summary>
+    /// Each chime is higher than the one before, until a pause; in a bonus level the run never breaks.
+    /// </summary>
     private void PlayGemCollectSound()
     {
         if (HasPassed(GEM_PITCH_TIMEOUT, lastGemSoundTime) && !LevelManager.instance.bonusActivated)

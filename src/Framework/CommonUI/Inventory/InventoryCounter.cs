@@ -1,6 +1,8 @@
 namespace Halvorn.Framework;
 
-/// <summary>A number at the edge of the screen. It comes and goes by itself, and never counts as an open screen.</summary>
+/// <summary>
+/// A number at the edge of the screen. It comes and goes by itself, and never counts as an open screen.
+/// </summary>
 public abstract class InventoryCounter : UiElement
 {
     private const float APPEAR_SPEED = 3;

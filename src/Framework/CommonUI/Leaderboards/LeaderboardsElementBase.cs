@@ -11,7 +11,9 @@ public abstract class LeaderboardsElementBase : Component
 
     private Label scoreText => field ??= Object.Get<Label>("Score/Group/Text");
 
-    /// <summary>An empty name leaves the row's name and flag alone. A row beyond the top of the ranking is clear.</summary>
+    /// <summary>
+    /// An empty name leaves the row's name and flag alone. A row beyond the top of the ranking is clear.
+    /// </summary>
     public virtual void Init(int rank, int score, string name, Sprite? flagSprite)
     {
         SetRank(rank);

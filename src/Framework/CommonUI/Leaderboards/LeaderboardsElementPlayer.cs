@@ -1,6 +1,8 @@
 namespace Halvorn.Framework;
 
-/// <summary>The player's row, which stays in place while the rivals' rows pass it. Its name can be typed over.</summary>
+/// <summary>
+/// The player's row, which stays in place while the rivals' rows pass it. Its name can be typed over.
+/// </summary>
 public sealed class LeaderboardsElementPlayer : LeaderboardsElementBase
 {
     private const float ENLARGED_SIZE = 1.05f;

@@ -14,7 +14,9 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
     private const string SAVE_FILE_NAME = "leaderboards.bin";
     private const int SAVE_FILE_VERSION = 0;
 
-    /// <summary>The scores of the rivals just below the player that are still to be supplied, the lowest first.</summary>
+    /// <summary>
+    /// The scores of the rivals just below the player that are still to be supplied, the lowest first.
+    /// </summary>
     private readonly Queue<int> behindList = [];
 
     private LeaderboardsFlagsConfig flagsConfig = null!;
@@ -46,7 +48,9 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
         Save();
     }
 
-    /// <summary>Places the player, and makes <see cref="Iterate"/> begin with the rivals below the previous place.</summary>
+    /// <summary>
+    /// Places the player, and makes <see cref="Iterate"/> begin with the rivals below the previous place.
+    /// </summary>
     public void ResetIteration()
     {
         WalkTo(playerCurrentScore);

@@ -3,7 +3,9 @@ namespace Halvorn.Framework;
 /// <summary>Drifts a repeating band of gems to the right, without end.</summary>
 public sealed class BuiltInShopBackgroundGemGroup : Component
 {
-    /// <summary>The band jumps back after this many canvas units, so its picture must repeat at that distance.</summary>
+    /// <summary>
+    /// The band jumps back after this many canvas units, so its picture must repeat at that distance.
+    /// </summary>
     public const float MAX_MOVEMENT = 197;
 
     /// <summary>In canvas units per second of real time.</summary>

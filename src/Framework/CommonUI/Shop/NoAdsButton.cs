@@ -1,6 +1,8 @@
 namespace Halvorn.Framework;
 
-/// <summary>Takes a button that removes adverts away for good, once they are removed or that cannot be bought.</summary>
+/// <summary>
+/// Takes a button that removes adverts away for good, once they are removed or that cannot be bought.
+/// </summary>
 public sealed class NoAdsButton : Component
 {
     public static bool IsForSale => App.AreIapsEnabled() && IapManager.instance.IsNoAdsAvailable();

@@ -1,6 +1,8 @@
 namespace Halvorn.Framework;
 
-/// <summary>Follows a bonus level: shows the gems collected in it, and offers ten times as many for an advert.</summary>
+/// <summary>
+/// Follows a bonus level: shows the gems collected in it, and offers ten times as many for an advert.
+/// </summary>
 public sealed class BonusWinMenu : VictoryScreen
 {
     private const int CLAIM_MULTIPLIER = 10;

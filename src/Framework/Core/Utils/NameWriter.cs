@@ -29,7 +29,9 @@ public sealed class NameWriter(Rng rng)
     public List<NamePart> WithoutLoneYear(List<NamePart> parts) =>
         parts is [NamePart.YEAR] ? [Draw() > 0.5f ? NamePart.ADJECTIVE : NamePart.NAME] : parts;
 
-    /// <summary>Joins the parts in any order, half the time by the separator; now and then the start is cut off.</summary>
+    /// <summary>
+    /// Joins the parts in any order, half the time by the separator; now and then the start is cut off.
+    /// </summary>
     public string Write(IEnumerable<NamePart> parts, string separator)
     {
         var capitalization = Draw() switch

@@ -14,7 +14,9 @@ internal static class Celebration
 
     extension(SceneObject parent)
     {
-        /// <summary>Two cannons at the sides of a whole screen, which fire twice and let their confetti flutter down.</summary>
+        /// <summary>
+        /// Two cannons at the sides of a whole screen, which fire twice and let their confetti flutter down.
+        /// </summary>
         public SceneObject AddConfetti(string name = "Confetti")
         {
             var confetti = parent.AddElement(name).Stretched();
@@ -25,21 +27,24 @@ internal static class Celebration
         }
 
         /// <summary>Little stars that twinkle here and there in an area, without end.</summary>
-        public SceneObject AddSparkles(float width, float height) => parent.AddElement("Sparkles").With(new ParticleEmitter
-        {
-            Material = ParticleMaterial("kit/sparkle"),
-            Shape = EmitterShape.Box(new Vector3(width, height, 0)),
-            MaxParticles = 12,
-            Rate = 7,
-            Loops = true,
-            Lifetime = (0.6f, 0.9f),
-            Size = (22, 46),
-            SizeOverLife = new Curve(new(0, 0), new(0.4f, 1), new(1, 0)),
-            Palette = [Color.White, Theme.Gold.Rim],
-            CarriesParticles = true,
-            UsesRealTime = true,
-        });
+        public SceneObject AddSparkles(float width, float height) =>
+            parent.AddElement("Sparkles").With(Twinkle(new Vector3(width, height, 0)));
     }
+
+    private static ParticleEmitter Twinkle(Vector3 area) => new()
+    {
+        Material = ParticleMaterial("kit/sparkle"),
+        Shape = EmitterShape.Box(area),
+        MaxParticles = 12,
+        Rate = 7,
+        Loops = true,
+        Lifetime = (0.6f, 0.9f),
+        Size = (22, 46),
+        SizeOverLife = new Curve(new(0, 0), new(0.4f, 1), new(1, 0)),
+        Palette = [Color.White, Theme.Gold.Rim],
+        CarriesParticles = true,
+        UsesRealTime = true,
+    };
 
     private static ParticleEmitter Cannon(Material paper) => new()
     {

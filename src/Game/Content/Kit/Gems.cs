@@ -5,7 +5,9 @@ internal static class Gems
 {
     extension(SceneObject parent)
     {
-        /// <summary>A gem, "Icon", and a number, "Text", which stay centred together however long the number is.</summary>
+        /// <summary>
+        /// A gem, "Icon", and a number, "Text", which stay centred together however long the number is.
+        /// </summary>
         /// <param name="size">Of the lettering.</param>
         public SceneObject AddGemAmount(string name, string amount, float size, Color? outline = null)
         {
@@ -24,7 +26,8 @@ internal static class Gems
             for (int row = 0; row < rows; row++)
             {
                 // From the outside in, so that the middle of a row lies on top.
-                foreach (float column in Enumerable.Range(0, row + 1).Select(i => i - row / 2f).OrderBy(x => -MathF.Abs(x)))
+                var columns = Enumerable.Range(0, row + 1).Select(index => index - row / 2f);
+                foreach (float column in columns.OrderByDescending(MathF.Abs))
                 {
                     pile.AddIcon("Gem", "gem", gemSize).Tilted(column * -16)
                         .At(column * gemSize * 0.66f, ((rows - 1) / 2f - row) * gemSize * 0.42f);

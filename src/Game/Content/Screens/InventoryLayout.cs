@@ -20,7 +20,8 @@ internal static class InventoryLayout
         AddTarget(effects, "GemForceFields", GEM_ROW).AddElement("GemForceField")
             .With(new ForceField { Strength = 8500, Delay = 0.22f });
 
-        var keyField = AddTarget(effects, "KeyForceField", KEY_ROW).Add(new ForceField { Strength = 2600, Delay = 0.2f });
+        var keyField = AddTarget(effects, "KeyForceField", KEY_ROW)
+            .Add(new ForceField { Strength = 2600, Delay = 0.2f });
         effects.AddElement("KeyParticles").With(FlyingKey(keyField));
         effects.Add<InventoryEffectsManager>();
     }

@@ -37,8 +37,8 @@ internal static class ShopLayout
         {
             for (int column = -4; column <= 2; column++)
             {
-                band.AddIcon("Gem", "gem", 92).At((column + (row & 1) / 2f) * pitch, row * 150).Tilted(row % 2 == 0 ? 14 : -14)
-                    .Tinted(Color.White with { A = 0.22f });
+                band.AddIcon("Gem", "gem", 92).At((column + (row & 1) / 2f) * pitch, row * 150)
+                    .Tilted(row % 2 == 0 ? 14 : -14).Tinted(Color.White with { A = 0.22f });
             }
         }
     }
@@ -48,13 +48,15 @@ internal static class ShopLayout
         var premium = contents.AddPanel("Premium", WIDTH, 204).At(0, 228).Pressable(menu.OnPremiumPressed);
         premium.AddRays(220, Theme.Gold.Face).At(Anchor.Left, 108, 6);
         premium.AddIcon("Icon", "no-ads", 140).At(Anchor.Left, 108, 6);
-        premium.AddBodyText("Title", "", 32).At(96, 52).Sized(290, 48).Localized("settings-menu.no-ads", CommonUi.TABLE);
+        premium.AddBodyText("Title", "", 32).At(96, 52).Sized(290, 48)
+            .Localized("settings-menu.no-ads", CommonUi.TABLE);
         premium.AddPlate("PurchaseDetails", Theme.Green, 230, 76, radius: 26).At(96, -26)
             .AddText("Price", "", 36, Theme.Green.Outline).Stretched(new Edges(16, 9, 16, 0));
 
         var purchased = premium.AddRounded("PurchasedGroup", Theme.Sand, 26).At(96, -26).Sized(250, 76);
         purchased.AddIcon("Icon", "check", 52).At(Anchor.Left, 42, 0);
-        purchased.AddBodyText("Text", "", 28).Stretched(new Edges(76, 16, 14, 16)).Localized("shop.purchased", CommonUi.TABLE);
+        purchased.AddBodyText("Text", "", 28).Stretched(new Edges(76, 16, 14, 16))
+            .Localized("shop.purchased", CommonUi.TABLE);
     }
 
     private static void AddCell(SceneObject gems, BuiltInShopMenu menu, int index)
@@ -70,6 +72,7 @@ internal static class ShopLayout
 
         var advert = face.AddElement("AdGroup").Across(Anchor.Bottom, 41, 40, margin: 22);
         advert.AddAdIcon(36).At(Anchor.Left, 18, 0);
-        advert.AddText("Text", "", 26, tone.Outline).Stretched(new Edges(42, 0, 2, 0)).Localized("shop.free", CommonUi.TABLE);
+        advert.AddText("Text", "", 26, tone.Outline).Stretched(new Edges(42, 0, 2, 0))
+            .Localized("shop.free", CommonUi.TABLE);
     }
 }

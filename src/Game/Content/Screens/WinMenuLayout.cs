@@ -2,7 +2,9 @@ using static Halvorn.Framework.AnimatedUiElement;
 
 namespace Steplings.Content;
 
-/// <summary>The banner is at the top and the buttons at the bottom, so that the winner dances in the light between.</summary>
+/// <summary>
+/// The banner is at the top and the buttons at the bottom, so that the winner dances in the light between.
+/// </summary>
 internal static class WinMenuLayout
 {
     /// <summary>The dial is an arc round a point this far below the middle of its picture.</summary>
@@ -91,10 +93,12 @@ internal static class WinMenuLayout
     {
         AddSideOffer(menu, "NoAdsOffer", "no-ads", "win-menu.no-ads", height: 136, menu.OnNoAdsOfferAccepted);
         AddSideOffer(menu, "InstagramOffer", "camera", "win-menu.follow", height: 174, menu.OnInstagramOfferAccepted)
-            .AddGemAmount("Reward", $"+{WinMenu.SOCIAL_REWARD_GEMS}", 28, Theme.Violet.Outline).At(Anchor.Bottom, 0, 35);
+            .AddGemAmount("Reward", $"+{WinMenu.SOCIAL_REWARD_GEMS}", 28, Theme.Violet.Outline)
+            .At(Anchor.Bottom, 0, 35);
     }
 
-    private static SceneObject AddSideOffer(WinMenu menu, string name, string icon, string key, float height, Action accept)
+    private static SceneObject AddSideOffer(
+        WinMenu menu, string name, string icon, string key, float height, Action accept)
     {
         var card = menu.Object.AddElement(name).At(Anchor.Right, -90, 30).With(new CanvasGroup())
             .AddPlate("Card", Theme.Violet, 132, height, radius: 30).Pressable(accept).Animated(Importance.SUPER);

@@ -8,8 +8,8 @@ public sealed class CounterTests : RewardHost
 {
     public CounterTests() => Boot();
 
-    private float[] ChimePitches =>
-        [.. Audio.Voices.Where(voice => voice.Clip.Name == "gem-pickup").Select(voice => MathF.Round(voice.Settings.Pitch, 2))];
+    private IEnumerable<float> ChimePitches => Audio.Voices
+        .Where(voice => voice.Clip.Name == "gem-pickup").Select(voice => MathF.Round(voice.Settings.Pitch, 2));
 
     [Fact]
     public void Single_gems_count_at_once_with_a_rising_chime_that_a_pause_sets_back()

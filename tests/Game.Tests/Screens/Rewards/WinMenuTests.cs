@@ -190,16 +190,16 @@ public sealed class WinMenuTests : RewardHost
     public void The_bonus_claim_makes_ten_times_the_gems_however_often_it_is_pressed()
     {
         List<Action> answers = [];
-        WinBonusLevel(gems: 7);
+        long collected = PlayBonusLevel();
         ScriptAdverts().OnShowRewarded = (reward, _, _) => answers.Add(reward);
         Tap("BonusWinMenu/ClaimButton");
         Tap("BonusWinMenu/ClaimButton");
-        Assert.Equal(["7"], TextsOf("CollectedGroup/GemGroup"));
+        Assert.Equal([$"{collected}"], TextsOf("CollectedGroup/GemGroup"));
         Assert.Equal(2, answers.Count);
 
         RunSeconds(2);
         answers.ForEach(answer => answer());
-        Assert.Equal(70, Gems);
+        Assert.Equal(10 * collected, Gems);
         Assert.Equal(2.2, SecondsToNextLevel(), tolerance: 0.1);
         Assert.False(IsVisible("BonusWinMenu/NoThanksButton"));
     }
@@ -207,19 +207,20 @@ public sealed class WinMenuTests : RewardHost
     [Fact]
     public void The_bonus_can_be_declined_after_a_while()
     {
-        WinBonusLevel(gems: 7);
+        long collected = PlayBonusLevel();
         Assert.Equal(4.9, RunUntil(() => IsVisible("BonusWinMenu/NoThanksButton")), tolerance: 0.15);
         Tap("BonusWinMenu/NoThanksButton");
         Assert.InRange(SecondsToNextLevel(), 0, 0.1);
-        Assert.Equal((7, false), (Gems, BonusWinMenu.instance!.Showing));
+        Assert.Equal((collected, false), (Gems, BonusWinMenu.instance!.Showing));
     }
 
-    private void WinBonusLevel(int gems)
+    /// <returns>The gems picked up in it.</returns>
+    private long PlayBonusLevel()
     {
         Boot();
         GoTo("bonus 1");
-        for (int gem = 0; gem < gems; gem++)
-            Command("addgems 1");
-        EventManager.Call(new Win(0, false, 0));
+        this.Race(Skill.Good);
+        Assert.True(Gems > 0);
+        return Gems;
     }
 }
