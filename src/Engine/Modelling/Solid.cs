@@ -53,16 +53,19 @@ public sealed partial class Solid
 
     internal static Solid Concatenate(IEnumerable<Solid> parts)
     {
-        List<Vertex> vertices = [];
-        List<int> triangles = [];
-        foreach (var part in parts)
+        Solid[] all = [.. parts];
+        var vertices = new Vertex[all.Sum(part => part.vertices.Length)];
+        int[] triangles = new int[all.Sum(part => part.triangles.Length)];
+        var (vertexCount, cornerCount) = (0, 0);
+        foreach (var part in all)
         {
             foreach (int index in part.triangles)
-                triangles.Add(vertices.Count + index);
-            vertices.AddRange(part.vertices);
+                triangles[cornerCount++] = vertexCount + index;
+            part.vertices.CopyTo(vertices, vertexCount);
+            vertexCount += part.vertices.Length;
         }
 
-        return new Solid([.. vertices], [.. triangles]);
+        return new Solid(vertices, triangles);
     }
 
     private Solid Select(Converter<Vertex, Vertex> change) => new(Array.ConvertAll(vertices, change), triangles);

@@ -12,16 +12,23 @@ public static partial class Solids
         Contour contour, float height, float bevel = 0.05f, Contour[]? holes = null, int steps = 2) =>
         Extrude(contour, height, bevel, holes, steps).Turned(90, 0, 0).At(0, -height / 2, 0);
 
+    /// <summary>Only the top of a <see cref="Slab"/>: for floors and what is painted on them.</summary>
+    public static Solid Sheet(Contour contour, Contour[]? holes = null) =>
+        Face(EdgesOf(contour, holes)).Scaled(1, 1, -1).Turned(90, 0, 0);
+
     /// <summary>A closed contour of (x, y), in either direction, given depth along z.</summary>
     /// <param name="bevel">The radius of the edges round both faces; keep it below that of any rounded corner.</param>
     public static Solid Extrude(
         Contour contour, float depth, float bevel = 0.03f, Contour[]? holes = null, int steps = 2)
     {
         bevel = MathF.Min(bevel, depth / 2);
-        Contour[] edges = [contour.Wound(anticlockwise: true), .. (holes ?? []).Select(hole => hole.Wound(false))];
+        var edges = EdgesOf(contour, holes);
         var face = Face([.. edges.Select(edge => edge.Inset(bevel))]).At(0, 0, depth / 2);
         return Join([face, face.Scaled(1, 1, -1), .. edges.Select(edge => Wall(edge, depth, bevel, steps))]);
     }
+
+    private static Contour[] EdgesOf(Contour contour, Contour[]? holes) =>
+        [contour.Wound(anticlockwise: true), .. (holes ?? []).Select(hole => hole.Wound(anticlockwise: false))];
 
     private static Solid Face(Contour[] edges)
     {

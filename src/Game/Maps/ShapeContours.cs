@@ -10,8 +10,8 @@ internal static class ShapeContours
     {
         Shape.Round => Contour.Circle(1, size.X + size.Y > 24 ? 40 : 20).Scaled(size.X / 2, size.Y / 2),
         Shape.Pill => Contour.Rectangle(size.X, size.Y, MathF.Min(size.X, size.Y) * 0.42f, 7),
-        Shape.Flower => Lobed(lobes: 6, depth: 0.09f, size),
-        Shape.Clover => Lobed(lobes: 4, depth: -0.13f, size),
+        Shape.Flower => Petalled(petals: 8, firstAngle: 0, size),
+        Shape.Clover => Petalled(petals: 4, firstAngle: 45, size),
         _ => Polygon(shape).Scaled(size.X / 2, size.Y / 2).Rounded(CornerReach, CornerSteps),
     };
 
@@ -44,10 +44,12 @@ internal static class ShapeContours
     private static Contour Mirrored(params (float X, float Z)[] right) =>
         Contour.Polygon([.. right, .. Enumerable.Reverse(right).Select(point => (-point.X, point.Z))]);
 
-    private static Contour Lobed(int lobes, float depth, Vector2 size) => new(
-        Contour.Circle(1, 48).Points.Select(direction =>
+    /// <summary>Round petals that meet in soft notches.</summary>
+    private static Contour Petalled(int petals, float firstAngle, Vector2 size) => new(
+        Contour.Circle(1, 56).Points.Select(direction =>
         {
-            float swell = 1 + depth * MathF.Cos(lobes * MathF.Atan2(direction.Y, direction.X));
-            return direction * size / 2 * swell;
+            float angle = MathF.Atan2(direction.Y, direction.X) - firstAngle * Maths.DegreesToRadians;
+            float swell = MathF.Sqrt(0.08f + 0.5f * (1 + MathF.Cos(petals * angle)));
+            return direction * size / 2 * (1.04f + (swell - 0.8f) * 1.4f / petals);
         }));
 }

@@ -10,10 +10,12 @@ internal static class BridgeModel
 
     private const float StepThickness = 0.36f;
 
+    /// <summary>Darker towards its far edge, so that the steps of a level bridge can be told apart.</summary>
     private static readonly Mesh Step = Box(Way.Width, StepThickness, Way.Tread + 0.04f, 0.09f, steps: 1)
+        .Painted(point => Color.Lerp(Color.White, Color.Hex(0xD0D0E0), point.Z / Way.Tread + 0.5f))
         .At(0, 0.04f - StepThickness / 2, 0).ToMesh("Step");
 
-    private static readonly Solid Slat = Slab(Contour.Rectangle(Way.Width - 0.3f, 0.46f, 0.14f, 2), 0.02f, bevel: 0);
+    private static readonly Solid Slat = Sheet(Contour.Rectangle(Way.Width - 0.3f, 0.48f, 0.12f, steps: 1));
 
     public static void AddTo(SceneObject stage, Way way, Solid rails, Fixtures fixtures, Material doorMaterial)
     {
@@ -35,13 +37,15 @@ internal static class BridgeModel
     public static void AddBehaviour(SceneObject root, Way way, SceneObject end, Door? door, Solid rails)
     {
         var frame = door is null ? rails : rails + Door.Posts.Turned(end.Rotation).At(end.Position);
+        var colored = root.AddInWorld(frame.ToMesh("Rails"), CourseMaterials.Toy);
+        colored.CastsShadows = false;
         root.Add(new CraftableBridge
         {
             start = root,
             end = end,
             endGateDoorLeft = door?.Left ?? end,
             endGateDoorRight = door?.Right ?? end,
-            coloredMeshes = [root.AddInWorld(frame.ToMesh("Rails"), CourseMaterials.Toy)],
+            coloredMeshes = [colored],
             stageChangeCount = way.StageChange,
             nonPlayersCanPass = way.IsForRivals,
             canReturn = door is null,

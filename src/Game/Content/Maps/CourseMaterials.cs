@@ -34,8 +34,8 @@ internal static class CourseMaterials
             new Material { Color = Color.Hex(0xFFF1D6), Gloss = 0, Texture = Tiles(Color.Hex(0xF4F2F7)) });
         Resources.Register(ToyPath, () => new Material());
         Resources.Register(GhostPath, () =>
-            new Material(Shader.Unlit) { Color = Color.White with { A = 0.3f }, Blend = Blend.Alpha });
-        Resources.Register(WaterPath, () => new Material { ReceivesShadows = false });
+            new Material(Shader.Unlit) { Color = Color.White with { A = 0.42f }, Blend = Blend.Alpha });
+        Resources.Register(WaterPath, () => new Material { ReceivesShadows = false, Texture = Waves() });
         Resources.Register(ChequersPath, () => new Material { Gloss = 0, Texture = Tiles(Color.Hex(0x39436F)) });
     }
 
@@ -52,6 +52,8 @@ internal static class CourseMaterials
 
         return new Texture(size, size, pixels) { Repeats = true };
     }
+
+    private static Texture Waves() => Sprite.Load("waves").ToTexture(256, 256, repeats: true);
 
     private static string RimPath(int stage) => $"Materials/Rim{stage % RimColors.Length}";
 }

@@ -9,11 +9,11 @@ internal sealed record Door(SceneObject Left, SceneObject Right)
 {
     private const float LeafWidth = Way.Width / 2;
 
-    private static readonly Mesh Leaf = (Panel(0, 0.2f) + Panel(0.2f, 0.28f).Painted(0xD2CFE6)
-        + Sphere(0.13f, 8).Scaled(1, 1, 2).At(LeafWidth - 0.2f, 0.95f, 0)).ToMesh("Leaf");
+    private static readonly Mesh Leaf = (Panel(0, 0.2f, bevel: 0.05f) + Panel(0.2f, 0.26f, bevel: 0).Painted(0xE2E0F0)
+        + Sphere(0.13f, 6).Scaled(1, 1, 2).At(LeafWidth - 0.2f, 0.95f, 0)).ToMesh("Leaf");
 
     public static Solid Posts { get; } =
-        (Box(0.46f, 1.8f, 0.46f, 0.1f, steps: 1).At(0, 0.85f, 0) + Sphere(0.3f, 10).At(0, 1.95f, 0))
+        (Cylinder(0.24f, 1.8f, bevel: 0, sides: 8).At(0, 0.85f, 0) + Sphere(0.32f, 9).At(0, 1.95f, 0))
         .At(Way.RailOffset, 0, 0).Paired();
 
     public static Door AddTo(SceneObject threshold, Material material) =>
@@ -39,8 +39,8 @@ internal sealed record Door(SceneObject Left, SceneObject Right)
     }
 
     /// <summary>Rises towards the middle of the door, so that both leaves together make an arch.</summary>
-    private static Solid Panel(float inset, float depth) => Extrude(
+    private static Solid Panel(float inset, float depth, float bevel) => Extrude(
         Contour.Polygon((0, 0.12f), (LeafWidth, 0.12f), (LeafWidth, 1.9f), (LeafWidth * 0.45f, 1.78f), (0, 1.4f))
-            .Inset(inset + 0.02f).Rounded(0.14f, 2),
-        depth, 0.04f, steps: 1);
+            .Inset(inset + 0.02f).Rounded(0.14f, 1),
+        depth, bevel, steps: 1);
 }

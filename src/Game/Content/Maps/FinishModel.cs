@@ -12,7 +12,7 @@ internal static class FinishModel
 
     /// <summary>First place first.</summary>
     private static readonly (float X, float Height, uint Color)[] Pedestals =
-        [(0, 1.9f, Gold), (-PedestalWidth, 1.35f, 0xCBD7EE), (PedestalWidth, 1, 0xF29B5C)];
+        [(0, 1.9f, Gold), (-PedestalWidth, 1.35f, 0xA9BCE3), (PedestalWidth, 1, 0xF29B5C)];
 
     private static readonly Mesh Stand = Join(
         Cylinder(4.3f, 0.16f, 0.06f, 28).Scaled(1.15f, 1, 0.62f).Painted(0xFF5A6E),
@@ -38,7 +38,7 @@ internal static class FinishModel
 
     private static Solid Pedestal((float X, float Height, uint Color) place) =>
         (Box(PedestalWidth - 0.1f, place.Height, 2.2f, 0.16f).Painted(place.Color).At(0, place.Height / 2 - 0.05f, 0)
-            + Box(PedestalWidth, 0.24f, 2.4f, 0.11f).At(0, place.Height - 0.12f, 0)).At(place.X, 0, 0);
+            + Box(PedestalWidth, 0.24f, 2.4f, 0.11f).Painted(place.Color).At(0, place.Height - 0.12f, 0)).At(place.X, 0, 0);
 
     private static Solid BalloonArch()
     {

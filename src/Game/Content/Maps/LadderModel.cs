@@ -9,7 +9,7 @@ internal static class LadderModel
     private const float ClimbingDistance = 0.68f;
 
     private static readonly Mesh Rung = Box(Way.Width, 0.36f, 0.42f, 0.12f, steps: 1).ToMesh("Rung");
-    private static readonly Solid GhostRung = Box(Way.Width, 0.18f, 0.1f, radius: 0);
+    private static readonly Solid GhostRung = Sheet(Contour.Rectangle(Way.Width, 0.22f)).Turned(-70, 0, 0);
 
     public static void AddTo(SceneObject stage, Way way, Solid jettyRails, Fixtures fixtures, Material doorMaterial)
     {

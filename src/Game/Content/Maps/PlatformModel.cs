@@ -44,7 +44,7 @@ internal static class PlatformModel
     private static void AddFloor(SceneObject parent, Platform platform, Material material)
     {
         const float hidden = RimWidth / 2;
-        var mesh = Slab(platform.Edge.Contour.Inset(hidden), 0.1f, bevel: 0, HolesOf(platform, hidden))
+        var mesh = Sheet(platform.Edge.Contour.Inset(hidden), HolesOf(platform, hidden))
             .Painted(floorGain).At(0, platform.Centre.Y, 0).ToMesh("Floor");
 
         // Each block of the grid lies in the middle of a tile.
@@ -59,7 +59,7 @@ internal static class PlatformModel
         var edge = platform.Edge.Contour;
         fixtures.Tinted.Add(Rim(edge.Inset(-0.1f), edge.Inset(RimWidth), y));
         fixtures.Tinted.AddRange(platform.Holes.Select(hole => Rim(hole.Contour.Inset(-RimWidth), hole.Contour, y)));
-        fixtures.Tinted.Add(Slab(edge.Inset(0.35f), 1.5f, 0.2f, [edge.Inset(RimWidth + 0.2f)], steps: 1)
+        fixtures.Tinted.Add(Slab(edge.Inset(0.35f), 1.5f, bevel: 0, [edge.Inset(RimWidth + 0.2f)])
             .Painted(0xBDB9D9).At(0, y - Thickness + 0.4f, 0));
     }
 

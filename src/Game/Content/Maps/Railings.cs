@@ -5,28 +5,24 @@ namespace Steplings.Content;
 /// <summary>White rails on coloured posts along a platform's edges, with the invisible walls that go with them.</summary>
 internal static class Railings
 {
-    public const float Height = 0.8f;
-
+    private const float Height = 0.8f;
     private const float Inset = 0.3f;
     private const float PostSpacing = 2.6f;
 
-    /// <summary>Stands on y = 0.</summary>
-    public static Solid Post { get; } =
-        Lathe(Contour.Open((0.17f, 0), (0.17f, 0.92f), (0.11f, 1.04f), (0, 1.07f)), sides: 7);
+    private static readonly Solid Post =
+        Lathe(Contour.Open((0.17f, 0), (0.17f, 0.92f), (0.11f, 1.04f), (0, 1.07f)), sides: 6);
 
     public static void AddTo(SceneObject parent, Platform platform, Fixtures fixtures)
     {
         float y = platform.Centre.Y;
         Mouth[] mouths = [.. platform.Mouths];
         var railedHoles = platform.Holes.Where((_, index) => platform.Plan.Holes[index].Railed);
-        IEnumerable<IReadOnlyList<Vector3>> lines =
-        [
-            .. Runs(Cut(platform.Edge.Contour.Inset(Inset).Loop(y), mouths), HasRail),
-            .. railedHoles.Select(hole => hole.Contour.Inset(-Inset).Loop(y)),
-            .. mouths.SelectMany(mouth => new[] { BesideDoormat(mouth, -1), BesideDoormat(mouth, 1) }),
-        ];
-        foreach (var line in lines)
-            Add(parent, line, fixtures);
+        foreach (var run in Runs(Cut(platform.Edge.Contour.Inset(Inset).Loop(y), mouths), HasRail))
+            Add(parent, run, fixtures, postsAtEnds: true);
+        foreach (var hole in railedHoles)
+            Add(parent, hole.Contour.Inset(-Inset).Loop(y), fixtures, postsAtEnds: true);
+        foreach (var line in mouths.SelectMany(mouth => new[] { BesideDoormat(mouth, -1), BesideDoormat(mouth, 1) }))
+            Add(parent, line, fixtures, postsAtEnds: platform.Plan.Rails == Rails.None);
 
         bool HasRail(Vector3 from, Vector3 to) => !mouths.Any(mouth => mouth.Holds((from + to).XZ / 2))
             && platform.Plan.Rails switch
@@ -38,19 +34,20 @@ internal static class Railings
 
     public static Solid Handrail(IReadOnlyList<Vector3> line) => Tube(line, 0.11f, sides: 6).At(0, Height, 0);
 
-    /// <summary>A post at either end of a line, and evenly between them.</summary>
-    public static Solid PostsAlong(IReadOnlyList<Vector3> line)
+    /// <summary>Posts evenly along a line.</summary>
+    public static Solid PostsAlong(IReadOnlyList<Vector3> line, bool atEnds)
     {
         var track = new Track([.. line]);
-        int gaps = (int)MathF.Round(track.Length / PostSpacing);
-        return Repeat(gaps + 1, i => Post.At(track.PointAt(track.Length * i / Math.Max(gaps, 1))));
+        int gaps = Math.Max(1, (int)MathF.Round(track.Length / PostSpacing));
+        return Join(Enumerable.Range(atEnds ? 0 : 1, atEnds ? gaps + 1 : gaps - 1)
+            .Select(i => Post.At(track.PointAt(track.Length * i / gaps))));
     }
 
-    private static void Add(SceneObject parent, IReadOnlyList<Vector3> line, Fixtures fixtures)
+    private static void Add(SceneObject parent, IReadOnlyList<Vector3> line, Fixtures fixtures, bool postsAtEnds)
     {
         parent.AddFence(line);
         fixtures.Painted.Add(Handrail(line));
-        fixtures.Tinted.Add(PostsAlong(line));
+        fixtures.Tinted.Add(PostsAlong(line, postsAtEnds));
     }
 
     private static Vector3[] BesideDoormat(Mouth mouth, int side)

@@ -74,6 +74,6 @@ internal static class WayModel
     {
         var line = Line(way, length, (2 * side - 1) * Way.RailOffset);
         return Railings.Handrail(line) + Tube(line, 0.17f, sides: 6).At(0, -0.12f, 0)
-            + Railings.PostsAlong(line);
+            + Railings.PostsAlong(line, atEnds: false);
     });
 }

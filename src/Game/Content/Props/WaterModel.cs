@@ -10,9 +10,10 @@ internal static class WaterModel
 
     private const float PoolDepth = 0.5f;
     private const float Shore = 5;
+    private const float PatternSize = 9;
 
-    private static readonly Color Deep = Color.Hex(0x1FA9F0);
-    private static readonly Color Shallow = Color.Hex(0x86ECFF);
+    private static readonly Color Deep = Color.Hex(0x45CFFA);
+    private static readonly Color Shallow = Color.Hex(0xB8FBFF);
     private static readonly Mesh Drop = Sphere(0.5f, 6).ToMesh("Drop");
     private static readonly RuntimeLocal<SceneObject> splash = new(CreateSplash);
 
@@ -22,13 +23,15 @@ internal static class WaterModel
     public static void AddLagoon(SceneObject map, Course course)
     {
         var bounds = Bounds.Of([.. course.Platforms.SelectMany(platform => platform.Edge.Contour.Flat())]).Grown(Shore);
-        var shore = Contour.Rectangle(bounds.Size.X, bounds.Size.Z, 12).At(bounds.Center.X, bounds.Center.Z);
+        var shore = Contour.Rectangle(bounds.Size.X, bounds.Size.Z, 12, steps: 8).At(bounds.Center.X, bounds.Center.Z);
         var track = new Track(shore.Loop(0));
         var even = new Contour(Enumerable.Range(0, 56).Select(i => track.PointAt(track.Length * i / 56).XZ));
         Add(map, even.Inset(-0.5f), LagoonLevel, rings: 8, waveLength: 13, waveHeight: 0.2f);
 
         var beach = Slab(shore.Inset(-1.8f), 3, 0.6f, [shore]).Painted(0xFFE9BE).At(0, LagoonLevel + 0.6f, 0);
-        map.AddInWorld(beach.ToMesh("Beach"), CourseMaterials.Toy).CastsShadows = false;
+        var foam = course.Platforms.Where(platform => platform.Centre.Y < 1).Select(platform => platform.Edge.Contour)
+            .Select(edge => Sheet(edge.Inset(-0.6f), [edge.Inset(0.3f)]).At(0, LagoonLevel + 0.22f, 0));
+        map.AddInWorld(Join(foam.Append(beach)).ToMesh("Shores"), CourseMaterials.Toy).CastsShadows = false;
     }
 
     private static void Add(SceneObject parent, Contour shore, float level, int rings, float waveLength, float waveHeight)
@@ -37,7 +40,8 @@ internal static class WaterModel
         var bounds = Bounds.Of(outline);
         var mesh = Strips.Between("Water", [.. Enumerable.Range(0, rings + 1)
             .Select(ring => Array.ConvertAll(outline, point => (point - bounds.Center) * ring / rings))]);
-        mesh.Colors = [.. mesh.Positions.Select((_, i) => Color.Lerp(Deep, Shallow, MathF.Pow((float)(i / outline.Length) / rings, 3)))];
+        mesh.Colors = [.. mesh.Positions.Select((_, i) => ColorAt((float)(i / outline.Length) / rings))];
+        mesh.Uvs = Array.ConvertAll(mesh.Positions, position => position.XZ / PatternSize);
 
         var water = parent.AddAt("Water", bounds.Center, Layers.Water);
         water.Add(new MeshRenderer { Mesh = mesh, Material = CourseMaterials.Water, CastsShadows = false });
@@ -52,9 +56,12 @@ internal static class WaterModel
         water.Add(new Water { splashEffect = splash.Value });
     }
 
+    /// <param name="share">How far out from the middle to the shore, 0..1.</param>
+    private static Color ColorAt(float share) => Color.Lerp(Deep, Shallow, share * share * share);
+
     private static SceneObject CreateSplash() => Template.Create("Splash", root => root.Add(new ParticleEmitter
     {
-        Material = CourseMaterials.Water,
+        Material = CourseMaterials.Toy,
         Mesh = Drop,
         Palette = [Color.White, Shallow, Shallow],
         Shape = EmitterShape.Cone((8, 32), radius: 0.5f),

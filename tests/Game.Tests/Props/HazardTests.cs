@@ -1,0 +1,57 @@
+namespace Steplings.Tests;
+
+/// <summary>The player, alone on a stage, runs straight ahead into something.</summary>
+public sealed class HazardTests : RaceHost
+{
+    [Fact]
+    public void A_dummy_knocks_down_whoever_comes_within_its_reach_and_the_race_goes_on()
+    {
+        var pilot = StartBefore(""" "dummy": [0, 3] """);
+        var dummy = FirstStage.Object.GetBelow<Dummy>().Object;
+
+        while (!Player.ragdollController.Ragdolled && Player.Object.Position.Z < dummy.Position.Z)
+            Push(0, 1, seconds: 0.01);
+
+        Assert.InRange(Vector3.Distance(dummy.Position, Player.Object.Position), 0.8f, Dummy.REACH);
+        this.RaceUntil(pilot, () => Player.won);
+    }
+
+    [Fact]
+    public void Water_splashes_where_the_player_falls_in_and_the_splash_removes_itself()
+    {
+        StartBefore(""" "holes": [{ "shape": "round", "size": [8, 8], "at": [0, 4], "water": true }] """);
+
+        Push(0, 1, seconds: 0.35);
+        Thumb.Lift();
+        RunUntil(() => FirstStage.Object.FindChild("Splash") is not null);
+        var splash = FirstStage.Object.Child("Splash");
+        Assert.Equal(0, Vector3.Distance(splash.Position, Player.Object.Position), tolerance: 0.3);
+
+        RunSeconds(0.2);
+        Assert.NotEqual(0, splash.Get<ParticleEmitter>().Particles.Length);
+        RunSeconds(1.5);
+        Assert.Equal((true, GameManager.State.FAILED), (splash.IsDestroyed, State));
+    }
+
+    [Fact]
+    public void A_turning_block_shoves_a_player_who_stands_in_its_circle()
+    {
+        StartBefore(""" "spinners": [[1.3, 1]] """);
+        RunSeconds(0.6);
+        Push(0, 1, seconds: 0.3);
+        Thumb.Lift();
+        RunSeconds(0.1);
+        var stood = Player.Object.Position;
+
+        RunSeconds(2);
+
+        Assert.True(Vector3.Distance(stood, Player.Object.Position) > 0.8f);
+        Assert.Equal(0, Player.Object.Position.Y, tolerance: 0.05);
+    }
+
+    private Pilot StartBefore(string prop)
+    {
+        BootOn(1, $$"""{ "size": [24, 24], "steps": 6, "bridges": [0], {{prop}} }""");
+        return StartRace();
+    }
+}
