@@ -3,7 +3,7 @@ using Halvorn.Framework.Utils;
 
 namespace Halvorn.Framework;
 
-/// <summary>Keeps the keys to the chest room, and decides in which levels one may be found.</summary>
+/// <summary>Keeps the keys to the chest room, decides in which levels one may be found, and draws the prizes.</summary>
 public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
     public const int MAX_KEYS = 3;
@@ -30,6 +30,10 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
     public ChestRoomConfig GetConfig() => config;
 
     public int GetKeyCount() => keyCount;
+
+    public int GetChestSkinsPageIndex() => config.ChestSkinsPageIndex;
+
+    public int GetChestSkinsPageCount() => config.ChestSkinsPageCount;
 
     /// <summary>Whether the level that is being built is to hold a key.</summary>
     public bool IsKeyAvailable() => keyAvailable
@@ -61,6 +65,8 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         base.Init();
         sessionsAfterLastKey = config.StartProbabilityIndex;
         MessageManager.Listen("KeyCount", GetKeyCount);
+        MessageManager.Listen("ChestRoomSkinsPageIndex", GetChestSkinsPageIndex);
+        MessageManager.Listen("ChestRoomSkinsPageCount", GetChestSkinsPageCount);
     }
 
     protected override void Read(GameSave save) => keyCount = save.ReadInt(0);

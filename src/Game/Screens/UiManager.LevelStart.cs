@@ -42,6 +42,8 @@ internal sealed partial class UiManager
             EnterBonusLevel();
         else if (!RoadMap.ShouldBeVisible())
             OnRoadMapHide();
+
+        ReopenChallengesMenu();
     }
 
     private void EnterBonusLevel()
@@ -70,11 +72,9 @@ internal sealed partial class UiManager
 
     private IEnumerator<Wait> OnStart()
     {
-        if (wasChallenge)
-            yield break;
-
+        Hide<ChallengeStartMenu>();
         Hide<StartMenu>();
-        if (wasBonusLevel)
+        if (wasChallenge || wasBonusLevel)
             yield break;
 
         yield return Wait.RealSeconds(IN_GAME_MENU_DELAY);

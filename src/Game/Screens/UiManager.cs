@@ -18,7 +18,7 @@ internal sealed partial class UiManager : UiManagerBase
 
     /// <summary>Whether a tap now starts the race: it is on no control, and no menu is open.</summary>
     public new bool CanStartGame() => UiManagerBase.CanStartGame()
-        && stack.All(screen => screen is StartMenu or LevelNumberIndicator or BonusLevelGroup);
+        && stack.All(screen => screen is StartMenu or ChallengeStartMenu or LevelNumberIndicator or BonusLevelGroup);
 
     /// <summary>Offers the press to the open screens, the newest first, unless it closes the console.</summary>
     /// <returns>Whether one of them took it.</returns>

@@ -24,6 +24,7 @@ public sealed partial class StartMenu
     /// <summary>How many things behind a button wait for the player.</summary>
     public static int GetNotificationsCount(BottomButton type) => type switch
     {
+        BottomButton.CHALLENGE => ChallengesNotificationController.ShouldShow() ? 1 : 0,
         BottomButton.SKINS => SkinsNotificationController.GetCount(),
         BottomButton.ROULETTE => Roulette.instance.IsReady() ? 1 : 0,
         BottomButton.REWARD => Daily.instance.DailyReward.IsReady() ? 1 : 0,

@@ -29,8 +29,6 @@ public sealed class MessageManager : Component
 
     public static bool AskBool(string query) => instance.boolListeners.Expect(query)?.Invoke() ?? false;
 
-    public static bool AskBool(string query, bool fallback) => instance.boolListeners.Find(query)?.Invoke() ?? fallback;
-
     public static int AskInt(string query) => instance.intListeners.Expect(query)?.Invoke() ?? 0;
 
     public static int AskInt(string query, int fallback) => instance.intListeners.Find(query)?.Invoke() ?? fallback;

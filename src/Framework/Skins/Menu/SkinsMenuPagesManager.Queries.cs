@@ -7,9 +7,9 @@ public sealed partial class SkinsMenuPagesManager
 {
     private const int PAGE_SIZE = SkinsMenu.SKINS_PER_PAGE;
 
-    public static int GetChestSkinsPageIndex() => MessageManager.AskInt("ChestRoomSkinsPageIndex", 0);
+    public static int GetChestSkinsPageIndex() => MessageManager.AskInt("ChestRoomSkinsPageIndex");
 
-    public static int GetChestSkinsPageCount() => MessageManager.AskInt("ChestRoomSkinsPageCount", 0);
+    public static int GetChestSkinsPageCount() => MessageManager.AskInt("ChestRoomSkinsPageCount");
 
     /// <summary>The page to which the screen should turn for a purchase: always -1, for none.</summary>
     public static int GetNextBuyableSkinPageIndex() => -1;

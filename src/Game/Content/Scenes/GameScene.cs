@@ -25,6 +25,7 @@ internal static class GameScene
 
         FingerHintLayout.Build(canvas);
         StartMenuLayout.Build(canvas);
+        ChallengeStartMenuLayout.Build(canvas);
         HudLayouts.Build(canvas);
         InGameMenuLayout.Build(canvas);
         FailMenuLayout.Build(canvas);
@@ -37,6 +38,9 @@ internal static class GameScene
         RouletteMenuLayout.Build(canvas);
         DailyMissionsMenuLayout.Build(canvas);
         DailyRewardMenuLayout.Build(canvas);
+        ChestRoomLayout.Build(canvas);
+        ProgressSkinsLayout.Build(canvas);
+        ChallengesMenuLayout.Build(canvas);
         ShopLayout.Build(canvas);
         InventoryLayout.Build(canvas);
 

@@ -91,10 +91,11 @@ internal static class StartupScene
         Manager<LevelManager>();
         Manager<InventoryManager>();
         Manager<ScoreManager>();
-        Manager<ChallengesManager>();
+        Manager<ChallengesManager>().SetChallengesData(ChallengeDescription.All);
         Manager<OfferManager>();
         Manager<SkinsManager>();
         Manager(new ChestRoomManager { sfxConfig = SoundEffects.ChestRoom });
+        Manager<ProgressSkinsManager>();
         Manager<RoadMapManager>();
         Manager<Roulette>();
         Manager(new Daily { DailyReward = Manager<DailyReward>(), DailyMissions = Manager<DailyMissionsManager>() });

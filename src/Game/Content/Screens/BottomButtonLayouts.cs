@@ -11,7 +11,7 @@ internal static class BottomButtonLayouts
     public static StartMenuConfig CreateConfig() => new(new Dictionary<BottomButton, SceneObject>
     {
         [BottomButton.RATE] = Create("Rate", "star", Theme.Green),
-        [BottomButton.CHALLENGE] = Create("Challenges", "trophy", Theme.Blue),
+        [BottomButton.CHALLENGE] = WithInvitation(Create("Challenges", "trophy", Theme.Blue)),
         [BottomButton.SKINS] = Create("Skins", "shirt", Theme.Violet),
         [BottomButton.IDLE] = Create("Idle", "stopwatch", Theme.Blue),
         [BottomButton.ROULETTE] = Create("Roulette", "wheel", Theme.Gold),
@@ -33,6 +33,15 @@ internal static class BottomButtonLayouts
             AddLock(button);
         });
         return holder.Children[0];
+    }
+
+    private static SceneObject WithInvitation(SceneObject button)
+    {
+        button.AddElement("Invitation").At(Anchor.Top, -14, 34).Animated().With(new CanvasGroup())
+            .With(new ChallengesNotificationController())
+            .AddPlate("Tag", Theme.Gold, 86, 38, radius: 14, bevel: 5).Tilted(8)
+            .AddText("Text", "", 22, Theme.Gold.Outline).Stretched(new Edges(8, 4, 8, 0)).Localized("challenges.new");
+        return button;
     }
 
     /// <summary>The lock's tag lies over the caption.</summary>

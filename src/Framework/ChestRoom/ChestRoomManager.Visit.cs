@@ -1,0 +1,66 @@
+using Halvorn.Framework.Events.ChestRoom;
+using Halvorn.Framework.Utils;
+
+namespace Halvorn.Framework;
+
+// A visit to the chest room: one prize for each configured row, and none of them drawn twice.
+public sealed partial class ChestRoomManager
+{
+    private RewardToken[] rewardTokens = [];
+    private float[] rewardTokensProbabilities = [];
+    private bool[] rewardTokensChosen = [];
+
+    /// <summary>What a chest holds when nothing else can be had.</summary>
+    private CommonReward Consolation => GemsOf(config.Rewards.First(row => row.type == RewardType.COMMON));
+
+    /// <summary>Fills the chests. Which skins can be won is fixed from here on.</summary>
+    public void StartSession()
+    {
+        var skins = SkinsManager.instance;
+        int count = config.Rewards.Count;
+        (rewardTokens, rewardTokensProbabilities) = (new RewardToken[count], new float[count]);
+        rewardTokensChosen = new bool[count];
+
+        int packIndex = 0;
+        foreach (var (index, configured) in config.Rewards.Index())
+        {
+            var row = configured.IsAvailable() ? configured : ReplaceSpecialReward(configured);
+            string packId = skins.GetSkinPackId(Math.Min(packIndex, skins.GetSkinPackCount() - 1));
+            if (row.type == RewardType.SPECIAL)
+            {
+                packIndex++;
+                if (!SkinsMenuPagesManager.IsAnyChestSkinLocked(packId))
+                    row = ReplaceSpecialReward(row);
+            }
+
+            (rewardTokens[index], rewardTokensProbabilities[index]) = (CreateToken(row, packId), row.coefficient);
+        }
+    }
+
+    /// <summary>The skins of this visit, in the order of their rows.</summary>
+    public SpecialReward[] GetPossibleSpecialReward() => [.. rewardTokens.OfType<SpecialReward>()];
+
+    /// <summary>Spends a key and draws a prize. Paying it is up to the caller.</summary>
+    public RewardToken GetReward()
+    {
+        EventManager.Call<ConsumeKey>();
+        bool isAnyLeft = rewardTokensProbabilities.Where((_, i) => !rewardTokensChosen[i]).Any(weight => weight > 0);
+        return isAnyLeft ? rewardTokens[HRandom.Index(rewardTokensProbabilities, rewardTokensChosen)] : Consolation;
+    }
+
+    private static CommonReward GemsOf(Reward row) => new(row.name, row.commonValue);
+
+    private Reward ReplaceSpecialReward(Reward row) => row.specialAlternatives is [var alternative, ..]
+        ? alternative.ToRow(row.coefficient)
+        : config.Rewards.First(other => other.IsAvailable());
+
+    private RewardToken CreateToken(Reward row, string packId)
+    {
+        if (row.type == RewardType.COMMON)
+            return GemsOf(row);
+
+        return SkinsMenuPagesManager.GetRandomLockedChestSkin(packId) is { } skinId
+            ? new SpecialReward(row.name, packId, skinId)
+            : Consolation;
+    }
+}

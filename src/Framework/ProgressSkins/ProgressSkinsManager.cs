@@ -1,0 +1,49 @@
+namespace Halvorn.Framework;
+
+/// <summary>
+/// Holds out a skin of the first pack as a gift every few levels. It saves nothing: all follows from the level number.
+/// </summary>
+public sealed class ProgressSkinsManager : Component
+{
+    private const bool ENABLED = true;
+
+    public static ProgressSkinsManager instance => Singleton.Get<ProgressSkinsManager>();
+
+    /// <summary>The pack from which the gifts come.</summary>
+    public static string PackId => SkinsManager.instance.GetSkinPackId(0);
+
+    private static int LevelsWon => LevelManager.instance.commonLevelNumber - 1;
+
+    private ProgressSkinsConfig config => field ??= ConfigFiles.Load<ProgressSkinsConfig>("progress-skins");
+
+    public static new bool IsEnabled() => ENABLED;
+
+    public static int GetSkinsPageIndex() => 2;
+
+    public static int GetSkinsPageCount() => 1;
+
+    public static bool IsAnySpecialSkinAvailable() => SkinsMenuPagesManager.IsAnySpecialSkinLocked(PackId);
+
+    /// <summary>Whether a gift can be claimed now.</summary>
+    public bool IsSpecialSkinReady() =>
+        IsAnySpecialSkinAvailable() && LevelsWon > 0 && LevelsWon % config.LevelsPerSkin == 0;
+
+    /// <summary>The way to the next gift, from 0 to 1.</summary>
+    /// <param name="levelOffset">0 for now, -1 for before the last win.</param>
+    public float GetSpecialSkinProgress(int levelOffset) => levelOffset == 0 && IsSpecialSkinReady()
+        ? 1
+        : (LevelsWon + levelOffset) % config.LevelsPerSkin / (float)config.LevelsPerSkin;
+
+    /// <summary>The gift that is being earned, or "none". One that is declined waits until its turn comes again.</summary>
+    public string GetCurrentSkinId() => SkinsMenuPagesManager.GetLockedSpecialSkins(PackId) is { } locked
+        ? locked[Math.Max(0, LevelsWon - 1) / config.LevelsPerSkin % locked.Count]
+        : "none";
+
+    protected override void BeforeFirstFrame()
+    {
+        Singleton.SetInstance(this);
+        ResourceManager.AddToLoadingQueue(() => _ = config, typeof(ProgressSkinsManager));
+        MessageManager.Listen("ProgressSkinsPageIndex", GetSkinsPageIndex);
+        MessageManager.Listen("IsAnyProgressSkinAvailable", IsAnySpecialSkinAvailable);
+    }
+}

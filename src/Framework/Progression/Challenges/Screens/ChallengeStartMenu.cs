@@ -1,0 +1,14 @@
+namespace Halvorn.Framework;
+
+/// <summary>Stands before a challenge's race, in place of the start screen.</summary>
+public sealed class ChallengeStartMenu : UiElement
+{
+    /// <summary>Gives the try up and goes back to the list.</summary>
+    public static void OnHomeButtonPressed()
+    {
+        var challenges = ChallengesManager.instance;
+        SceneTransitionManager.instance.RestartGameScene();
+        UiManagerBase.main?.Invoke("ShowChallengeAfterSceneLoad", challenges.GetActiveChallengeNumber());
+        challenges.SetTryOver();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Halvorn.Framework;
+
+/// <summary>A badge that invites a seasoned player to the challenges, until one has been played.</summary>
+public sealed class ChallengesNotificationController : Component
+{
+    private const int MIN_LEVEL = 20;
+
+    private bool showing;
+
+    private AnimatedUiElement animatedElement => Object.Get<AnimatedUiElement>();
+
+    private CanvasGroup canvasGroup => Object.Get<CanvasGroup>();
+
+    public static bool ShouldShow() =>
+        LevelManager.instance.commonLevelNumber >= MIN_LEVEL && !ChallengesManager.instance.HasAnyChallengeBeenPlayed();
+
+    protected override void BeforeFirstFrame() => SetShowing(false);
+
+    protected override void Frame()
+    {
+        if (ShouldShow() != showing)
+            SetShowing(!showing);
+    }
+
+    private void SetShowing(bool value)
+    {
+        (showing, canvasGroup.Alpha) = (value, value ? 1 : 0);
+        if (value)
+            animatedElement.Appear();
+        else
+            animatedElement.Disappear();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Steplings;
+
+/// <summary>Tells of a challenge's map in the selected language.</summary>
+internal sealed class ChallengeDescription(int number) : ChallengeData
+{
+    public static ChallengeData[] All =>
+        [.. Enumerable.Range(1, ChallengesManager.GetChallengeCount()).Select(number => new ChallengeDescription(number))];
+
+    public override string GetDescription() =>
+        LocalizationUtils.GetLocalizedString(Strings.TABLE, $"challenge.{number}.description", "");
+}

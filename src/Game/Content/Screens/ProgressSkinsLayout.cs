@@ -1,0 +1,60 @@
+using static Halvorn.Framework.AnimatedUiElement;
+
+namespace Steplings.Content;
+
+internal static class ProgressSkinsLayout
+{
+    private const float BAR_HEIGHT = 64;
+
+    private static readonly Mesh Placeholder = Solids.Sphere(165).ToMesh("Placeholder");
+
+    public static void Build(SceneObject canvas)
+    {
+        var menu = canvas.AddScreen(new ProgressSkinsMenu
+        {
+            silhouetteMaterial = new Material { Color = Color.Hex(0x1C2450) },
+        });
+        var screen = menu.Object;
+        screen.AddBackdrop(Theme.Blue);
+        AddShowcase(screen);
+
+        screen.AddRibbon("Heading", Theme.Violet, 400, 96).At(0, 380).Animated().AddCaption("", 42).Localized("gift.heading");
+        screen.AddRibbon("Title", Theme.Gold, 430, 112).At(0, 380).Animated().With(new CanvasGroup())
+            .AddCaption("", 56).Localized("gift.new-skin");
+        AddBar(screen);
+
+        screen.AddAdButton("ClaimButton", 400, 108, menu.OnClaimPressed).At(0, -390).Animated(Importance.HIGH)
+            .With(new CanvasGroup()).AddCaption("").Localized("gift.claim");
+        screen.AddButton("DeclineButton", Theme.Blue, 280, 68, ProgressSkinsMenu.OnNextPressed).At(0, -510)
+            .With(new CanvasGroup()).AddCaption("").Localized("gift.decline");
+        screen.AddButton("NextButton", Theme.Green, 340, 108, ProgressSkinsMenu.OnNextPressed).At(0, -410)
+            .Animated(Importance.HIGH).With(new CanvasGroup()).AddCaption("").Localized("gift.next");
+    }
+
+    private static void AddShowcase(SceneObject screen)
+    {
+        var panel = screen.AddElement("Panel").At(0, 70);
+        panel.AddPicture("Halo", "kit/rays").Sized(1000, 1000).Tinted(Theme.Gold.Rim).With(new CanvasGroup()).With(new PopIn());
+
+        var disc = panel.AddPlate("Disc", Theme.Paper, 440, 454, radius: 220, bevel: 14).At(0, -7).Animated();
+        disc.AddRounded("Well", Theme.Sand, 200).At(0, 7).Sized(400, 400);
+
+        // The colours go over the silhouette, which has the very same depths.
+        var reveal = new Material(Shader.Reveal) { Queue = 1 };
+        panel.AddElement("ItemParent").Animated().AddElement("Item").AddModel(Placeholder, reveal)
+            .LocalEulerAngles = new Vector3(14, 150, 0);
+        panel.AddSparkles(460, 460);
+        panel.AddCheckMark(120).At(150, -160).Animated().With(new CanvasGroup());
+    }
+
+    private static void AddBar(SceneObject screen)
+    {
+        var bar = screen.AddRounded("Bar", Theme.Ink, BAR_HEIGHT / 2).At(-16, -240).Sized(420, BAR_HEIGHT).Animated();
+        var track = bar.AddRounded("FillParent", Theme.Blue.Outline, BAR_HEIGHT / 2 - 6).Stretched(6)
+            .With(new Mask { CornerRadius = BAR_HEIGHT / 2 - 6 });
+        var fill = track.AddElement("Fill").Stretched().With(new Image { Color = Theme.Green.Face, Fill = Fill.Horizontal });
+        fill.With(new Mask()).AddRounded("Gloss", Theme.Green.Rim, 7).Across(Anchor.Top, -14, 14, margin: 18);
+        bar.AddText("Text", "", 38);
+        bar.AddIcon("Gift", "gift", 104).At(Anchor.Right, -4, 8).Tilted(-8);
+    }
+}
