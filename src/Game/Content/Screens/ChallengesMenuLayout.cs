@@ -10,7 +10,7 @@ internal static class ChallengesMenuLayout
     {
         var menu = canvas.AddScreen(new ChallengesMenu());
         var screen = menu.Object;
-        screen.AddBackdrop(Theme.Blue);
+        screen.AddBackdrop(Theme.Blue.Face);
         AddHeading(screen);
         AddList(screen);
         screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, ChallengesMenu.OnBackButtonPressed)
@@ -44,7 +44,7 @@ internal static class ChallengesMenuLayout
             .With(new Mask { CornerRadius = 30 });
         var content = view.AddElement("ListParent").With(new VerticalLayout { Padding = new Edges(12) })
             .With(new SizeFitter { FitsWidth = true, FitsHeight = true });
-        var list = content.AddElement("Challenges").With(new GridLayout { CellSize = new(156, 160), Spacing = 12 })
+        var list = content.AddElement("Challenges").With(new GridLayout { CellSize = new(156, 154), Spacing = 12 })
             .With(new SizeFitter { FitsWidth = true, FitsHeight = true });
         for (int number = 1; number <= ChallengesManager.GetChallengeCount(); number++)
             AddEntry(list, number);
@@ -70,7 +70,7 @@ internal static class ChallengesMenuLayout
         var row = entry.AddElement("NumberLayout").At(0, 8).With(new HorizontalLayout { Spacing = 4 });
         row.AddText("Number", $"{number}", 62).At(0, 0).Sized(80, 80).With(new SizeFitter { FitsWidth = true });
         row.AddIcon("Video", "play-badge", 50).Animated();
-        entry.AddCheckMark(48).At(Anchor.TopRight, -24, -24).Animated();
+        entry.AddIcon("CheckMark", "check", 60).At(Anchor.TopRight, -24, -24).Animated();
     }
 
     /// <returns>The panel, "Box", with an empty "Description" and a place for "Buttons".</returns>

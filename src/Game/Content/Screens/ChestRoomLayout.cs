@@ -11,9 +11,9 @@ internal static class ChestRoomLayout
     public static void Build(SceneObject canvas)
     {
         var screen = canvas.AddScreen(new ChestRoomMenu()).Object;
-        screen.AddBackdrop(Theme.Violet);
+        screen.AddBackdrop(Theme.Violet.Bevel);
 
-        var panel = screen.AddElement("Panel").At(0, -20).With(new PopIn());
+        var panel = screen.AddElement("Panel").At(0, -30).With(new PopIn());
         AddBestPrizes(panel);
         var cabinet = panel.AddPanel("ChestRect", 536, 590);
         cabinet.AddRibbon("Title", Theme.Red, 340, 76).At(Anchor.Top, 0, -2).AddCaption("", 38).InRoomTable("title");
@@ -28,7 +28,7 @@ internal static class ChestRoomLayout
 
     private static void AddBestPrizes(SceneObject panel)
     {
-        var bar = panel.AddElement("TopBar").At(0, 410);
+        var bar = panel.AddElement("TopBar").At(0, 428);
         bar.AddRays(620, Theme.Violet.Rim with { A = 0.7f });
         var row = bar.AddElement("SpecialRewards").With(new HorizontalLayout { Spacing = 16 });
         AddBestPrize(row);
@@ -53,8 +53,9 @@ internal static class ChestRoomLayout
         for (int i = 0; i < COLUMNS * COLUMNS; i++)
         {
             (float x, float y) = ((i % COLUMNS - 1) * CELL_PITCH, (1 - i / COLUMNS) * CELL_PITCH);
-            wells.AddRounded("Well", Theme.Paper.Bevel, 28).At(x, y).Sized(CELL_SIZE, CELL_SIZE)
-                .AddRounded("Floor", Theme.Sand, 26).Stretched(new Edges(0, 0, 0, 6));
+            wells.AddRounded("Well", Theme.Blue.Bevel, 28).At(x, y).Sized(CELL_SIZE, CELL_SIZE)
+                .AddRounded("Floor", Theme.Blue.Face, 26).Stretched(new Edges(0, 0, 0, 6))
+                .AddPicture("Glow", "kit/glow").Stretched();
 
             var block = blocks.AddElement($"Chest{i + 1}").At(x, y).Sized(CELL_SIZE, CELL_SIZE);
             AddChest(block);
@@ -71,7 +72,7 @@ internal static class ChestRoomLayout
         ChestModel.AddTo(new SceneObject("Model", button)
         {
             LocalPosition = new Vector3(0, -44, 0),
-            LocalRotation = Quaternion.Euler(-20, 0, 0) * Quaternion.Euler(0, 12, 0),
+            LocalRotation = Quaternion.Euler(-20, 0, 0) * Quaternion.Euler(0, 17, 0),
             LocalScale = new Vector3(0.92f),
         });
     }
@@ -79,7 +80,7 @@ internal static class ChestRoomLayout
     private static void AddEffects(SceneObject block, Material sparkle, Material star)
     {
         var effects = block.AddElement("Effects").Hidden();
-        effects.AddElement("Default").At(0, 10).With(Fountain(sparkle, count: 22, speed: 620, [Color.White, Theme.Gold.Face, Theme.Gold.Bevel]));
+        effects.AddElement("Default").At(0, 10).With(Fountain(sparkle, count: 22, speed: 620, [Color.White, Theme.Gold.Face, Theme.Gold.Rim]));
         effects.AddElement("Special").At(0, 10).With(Fountain(star, count: 18, speed: 900, [Color.White]));
     }
 
@@ -113,8 +114,8 @@ internal static class ChestRoomLayout
 
     private static void AddKeys(SceneObject screen)
     {
-        screen.AddText("KeysText", "", 38).At(0, -376).Sized(480, 50).InRoomTable("keys").With(new CanvasGroup());
-        var keys = screen.AddPill("Keys", 380, 124).At(0, -476).With(new CanvasGroup());
+        screen.AddText("KeysText", "", 38).At(0, -384).Sized(480, 50).InRoomTable("keys").With(new CanvasGroup());
+        var keys = screen.AddPill("Keys", 380, 124).At(0, -482).With(new CanvasGroup());
         for (int i = 0; i < ChestRoomManager.MAX_KEYS; i++)
         {
             var key = keys.AddElement("Key").At((i - 1) * 108, 0).With(new CanvasGroup()).Animated();
@@ -125,12 +126,12 @@ internal static class ChestRoomLayout
 
     private static void AddButtons(SceneObject screen)
     {
-        var refill = screen.AddAdButton("KeyRefillButton", 360, 108, null).At(0, -410)
+        var refill = screen.AddAdButton("KeyRefillButton", 360, 108, null).At(0, -416)
             .Animated(Importance.HIGH).With(new CanvasGroup());
         refill.AddCaption($"+{ChestRoomManager.MAX_KEYS}", 56).Stretched(new Edges(110, 9, 120, 0));
         refill.AddIcon("Key", "key", 84).At(Anchor.Right, -76, 5);
 
-        screen.AddButton("NoThanksButton", Theme.Blue, 280, 68, null).At(0, -526).With(new CanvasGroup())
+        screen.AddButton("NoThanksButton", Theme.Blue, 280, 68, null).At(0, -532).With(new CanvasGroup())
             .AddCaption("").InRoomTable("no-thanks");
         screen.AddButton("NextButton", Theme.Green, 340, 108, null).At(0, -430).Animated(Importance.HIGH)
             .With(new CanvasGroup()).AddCaption("").InRoomTable("next");

@@ -6,20 +6,20 @@ internal static class ProgressSkinsLayout
 {
     private const float BAR_HEIGHT = 64;
 
-    private static readonly Mesh Placeholder = Solids.Sphere(165).ToMesh("Placeholder");
+    private static readonly Mesh Placeholder = Solids.Sphere(155).ToMesh("Placeholder");
 
     public static void Build(SceneObject canvas)
     {
         var menu = canvas.AddScreen(new ProgressSkinsMenu
         {
-            silhouetteMaterial = new Material { Color = Color.Hex(0x1C2450) },
+            silhouetteMaterial = new Material { Color = Color.Hex(0x2E2A78) },
         });
         var screen = menu.Object;
-        screen.AddBackdrop(Theme.Blue);
+        screen.AddBackdrop(Theme.Blue.Face);
         AddShowcase(screen);
 
-        screen.AddRibbon("Heading", Theme.Violet, 400, 96).At(0, 380).Animated().AddCaption("", 42).Localized("gift.heading");
-        screen.AddRibbon("Title", Theme.Gold, 430, 112).At(0, 380).Animated().With(new CanvasGroup())
+        screen.AddRibbon("Heading", Theme.Violet, 430, 108).At(0, 380).Animated().AddCaption("", 46).Localized("gift.heading");
+        screen.AddRibbon("Title", Theme.Gold, 430, 108).At(0, 380).Animated().With(new CanvasGroup())
             .AddCaption("", 56).Localized("gift.new-skin");
         AddBar(screen);
 
@@ -34,17 +34,17 @@ internal static class ProgressSkinsLayout
     private static void AddShowcase(SceneObject screen)
     {
         var panel = screen.AddElement("Panel").At(0, 70);
-        panel.AddPicture("Halo", "kit/rays").Sized(1000, 1000).Tinted(Theme.Gold.Rim).With(new CanvasGroup()).With(new PopIn());
+        panel.AddPicture("Halo", "kit/rays").Sized(1000, 1000).Tinted(Theme.Cream).With(new CanvasGroup()).With(new PopIn());
 
         var disc = panel.AddPlate("Disc", Theme.Paper, 440, 454, radius: 220, bevel: 14).At(0, -7).Animated();
-        disc.AddRounded("Well", Theme.Sand, 200).At(0, 7).Sized(400, 400);
+        disc.AddRounded("Well", Theme.Violet.Face, 200).At(0, 7).Sized(400, 400).AddPicture("Glow", "kit/glow").Stretched();
 
         // The colours go over the silhouette, which has the very same depths.
         var reveal = new Material(Shader.Reveal) { Queue = 1 };
         panel.AddElement("ItemParent").Animated().AddElement("Item").AddModel(Placeholder, reveal)
-            .LocalEulerAngles = new Vector3(14, 150, 0);
+            .LocalEulerAngles = new Vector3(10, 75, 0);
         panel.AddSparkles(460, 460);
-        panel.AddCheckMark(120).At(150, -160).Animated().With(new CanvasGroup());
+        panel.AddIcon("CheckMark", "check", 150).At(150, -160).Animated().With(new CanvasGroup());
     }
 
     private static void AddBar(SceneObject screen)

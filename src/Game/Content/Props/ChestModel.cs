@@ -14,11 +14,11 @@ internal static class ChestModel
     /// <summary>Turns the lock towards the place where the key comes to rest.</summary>
     private const float YAW = 11;
 
-    private const uint WOOD = 0xD9772F;
-    private const uint LIGHT_WOOD = 0xEE9442;
-    private const uint DARK_WOOD = 0x7A3A18;
-    private const uint GOLD = 0xFFCF33;
-    private const uint LIGHT_GOLD = 0xFFE784;
+    private const uint WOOD = 0xB9521F;
+    private const uint LIGHT_WOOD = 0xD66E2B;
+    private const uint DARK_WOOD = 0x5E2610;
+    private const uint GOLD = 0xFFBE26;
+    private const uint LIGHT_GOLD = 0xFFDB63;
 
     private static readonly Vector3 Hinge = new(0, BODY_HEIGHT, -DEPTH / 2);
 
@@ -58,11 +58,11 @@ internal static class ChestModel
 
     /// <summary>Upright, with its bit towards +z and its origin where the bow meets the shaft.</summary>
     private static readonly Mesh Key = Join(
-        Torus(15, 6, 16).Turned(0, 0, 90).At(0, 0, -18),
-        Rod(new(0, 0, 0), new(0, 0, 52), 4.5f),
+        Torus(19, 7, 16).Turned(0, 0, 90).At(0, 0, -22),
+        Rod(new(0, 0, 0), new(0, 0, 52), 5),
         Torus(5, 3, 10, 6).Turned(90, 0, 0).At(0, 0, 4),
         Repeat(2, tooth => Box(6, 15, 6, 2, steps: 1).At(0, -8, 36 + 11 * tooth)))
-        .Painted(0xFFE14D).ToMesh("Key");
+        .Painted(0xFFD84A).ToMesh("Key");
 
     /// <summary>Adds "Chest" and "Key" to a holder, the chest's front and the key towards -z.</summary>
     public static void AddTo(SceneObject model)
