@@ -108,6 +108,7 @@ public sealed class LeaderboardTests : RewardHost
     private void ShowAfterGain(int gain)
     {
         Boot();
+        OwnAllGifts();
         EventManager.Call(new Halvorn.Framework.Events.Leaderboards.AddScore(gain));
         ShowPanel();
     }

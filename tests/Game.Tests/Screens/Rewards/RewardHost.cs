@@ -32,6 +32,9 @@ public abstract class RewardHost : GameHost
         return new SceneObject("Adverts").Add<ScriptedAdNetwork>();
     }
 
+    /// <summary>With no gift left to earn, a win leads straight to the next level.</summary>
+    protected void OwnAllGifts() => Command("unlockpack hat");
+
     protected void WinLevel(Win? win = null)
     {
         EventManager.Call<Start>();

@@ -35,6 +35,7 @@ public sealed class WinMenuTests : RewardHost
     public void After_a_real_race_the_plain_claim_flies_to_the_counter_and_leads_to_the_next_level()
     {
         Boot();
+        OwnAllGifts();
         var bursts = HearBursts();
         this.WaitUntilReady();
         Assert.Equal(Ending.Won, this.Race(Skill.Good).Ending);
@@ -54,6 +55,7 @@ public sealed class WinMenuTests : RewardHost
     public void The_advert_claim_pays_what_the_needle_stands_on_and_shuts_the_plain_claim_out()
     {
         Boot();
+        OwnAllGifts();
         var bursts = HearBursts();
         WinLevel();
         WaitFor("ClaimNoThanksButton");
@@ -73,6 +75,7 @@ public sealed class WinMenuTests : RewardHost
     public void An_advert_that_answers_after_the_plain_claim_pays_nothing(bool answersOnNextWinScreen)
     {
         Boot();
+        OwnAllGifts();
         Action answer = null!;
         ScriptAdverts().OnShowRewarded = (reward, _, _) => answer = reward;
         WinLevel();

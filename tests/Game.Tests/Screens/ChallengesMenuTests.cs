@@ -1,0 +1,145 @@
+namespace Steplings.Tests;
+
+public sealed class ChallengesMenuTests : FlowHost
+{
+    [Fact]
+    public void A_challenge_is_unlocked_and_won_and_the_list_comes_back_with_the_next_one_open()
+    {
+        OpenList();
+        Tap("Challenge2");
+        RunSeconds(0.5);
+        Assert.False(IsVisible("VideoBox") || IsVisible("ChallengeBox"));
+
+        StartFirstChallenge();
+        Assert.Equal(["Challenge #1", ChallengesManager.instance.GetChallengeDescription(0)], TextsOf("Briefing"));
+        Assert.Equal(Ending.Won, this.Race(Skill.Good, () => Assert.Empty(Open.Except(["WinMenu", "TimeCount", "VerbalReward"]))).Ending);
+        Tap("ClaimNoThanksButton");
+
+        WaitForList();
+        Assert.False(IsVisible("ChallengeBox"));
+        Assert.Equal(["Challenge1"], EntriesWith("CheckMark"));
+        Assert.Equal(["Challenge2"], EntriesWith("Video"));
+        Assert.Equal(13, EntriesWith("Lock").Count());
+
+        Tap("ChallengesMenu/BackButton");
+        RunSeconds(1);
+        Assert.Equal(8, LevelManager.instance.commonLevelNumber);
+        StartRace();
+    }
+
+    [Theory]
+    [InlineData("HomeButton")]
+    [InlineData("FailMenu/DeclineButton")]
+    public void A_challenge_that_is_left_or_lost_is_held_out_again(string button)
+    {
+        OpenList();
+        StartFirstChallenge();
+        if (button != "HomeButton")
+        {
+            StartRace();
+            Lose();
+        }
+
+        Tap(button);
+        WaitForList();
+        Assert.Contains("Challenge #1", TextsOf("ChallengeBox"));
+        Assert.False(ChallengesManager.instance.IsAnyChallengeActive());
+
+        PressKey("escape");
+        RunSeconds(0.5);
+        Assert.Equal((false, true), (IsVisible("ChallengeBox"), IsVisible("ChallengesMenu")));
+        PressKey("escape");
+        Assert.Equal(["StartMenu", "LevelNumberIndicator"], Open);
+    }
+
+    [Fact]
+    public void An_unlock_is_kept_and_a_box_starts_only_the_challenge_that_it_shows_last()
+    {
+        Files.SetHex("Saves/challenges.bin", "01000000 01000000 0101 01");
+        OpenList();
+        Tap("Challenge2");
+        Tap("VideoBox/Start");
+        Relaunch();
+
+        Tap("ChallengesButton");
+        Tap("Challenge2");
+        Tap("ChallengeBox/CloseButton");
+        Tap("Challenge1");
+        Tap("ChallengeBox/Start");
+        Assert.Equal(1, ChallengesManager.instance.GetActiveChallengeNumber());
+    }
+
+    [Fact]
+    public void The_entries_run_from_blue_to_red_and_finished_ones_are_dimmed()
+    {
+        Files.SetHex("Saves/challenges.bin", $"01000000 09000000 {string.Concat(Enumerable.Repeat("0101", 9))} 01");
+        OpenList();
+
+        (int Number, Vector4 Color)[] expected =
+        [
+            (1, new Vector4(0, 0.654902f, 1, 1) * 0.75f),
+            (4, new Vector4(0, 0.827451f, 0.65f, 1) * 0.75f),
+            (8, new Vector4(1 / 3f, 1, 0.2f, 1) * 0.75f),
+            (10, new(1, 1, 0, 1)),
+            (11, new(0.4f, 0.4f, 0.4f, 1)),
+        ];
+        Assert.All(expected, entry => Assert.InRange(
+            Vector4.Distance(entry.Color, WaitFor($"Challenge{entry.Number}").Get<Image>("Button").Color.ToVector()), 0, 0.001));
+    }
+
+    [Fact]
+    public void All_fifteen_have_a_description_of_their_own()
+    {
+        Boot();
+        var descriptions = Enumerable.Range(0, 15).Select(ChallengesManager.instance.GetChallengeDescription);
+        Assert.Equal(15, descriptions.Except([""]).Count());
+    }
+
+    [Fact]
+    public void The_invitation_shows_from_level_twenty_until_a_challenge_is_played()
+    {
+        Boot();
+        Load("level 19");
+        Assert.Equal((false, false), Invitation());
+        Load("level 20");
+        Assert.Equal((true, true), Invitation());
+
+        Tap("ChallengesButton");
+        StartFirstChallenge();
+        Tap("HomeButton");
+        Tap("ChallengeBox/CloseButton");
+        Tap("ChallengesMenu/BackButton");
+        WaitFor("ChallengesButton");
+        Assert.Equal((false, false), Invitation());
+
+        static (bool, bool) Invitation() => (IsVisible("Invitation"), IsVisible("ChallengesButton/Dot"));
+    }
+
+    private static IEnumerable<string> EntriesWith(string part) => Visible($"ListParent/{part}")
+        .Select(found => found.FindAbove<ChallengesMenuListElement>()!.Object.Name);
+
+    private void OpenList()
+    {
+        Boot();
+        Load("level 8");
+        Tap("ChallengesButton");
+        WaitForList();
+    }
+
+    private void WaitForList()
+    {
+        WaitFor("ChallengesMenu");
+        WaitForLevel();
+        RunSeconds(1);
+        Assert.Equal(["ChallengesMenu"], Open);
+    }
+
+    private void StartFirstChallenge()
+    {
+        Tap("Challenge1");
+        Tap("VideoBox/Start");
+        Tap("ChallengeBox/Start");
+        WaitFor("ChallengeStartMenu");
+        this.WaitUntilReady();
+    }
+}

@@ -1,0 +1,170 @@
+namespace Steplings.Tests;
+
+public sealed class ChestRoomMenuTests : RewardHost
+{
+    private static int Keys => ChestRoomManager.instance.keyCount;
+
+    private static int OwnedSkins => SkinsManager.instance.GetUnlockedSkinCount();
+
+    [Fact]
+    public void Keys_found_in_three_races_and_two_adverts_open_all_nine_chests()
+    {
+        Package.SetConfig("chest-room", "keyProbabilities", Array.Empty<float>());
+        Boot();
+        for (int level = 1; level <= 3; level++)
+        {
+            RaceForTheKey();
+            Tap("ClaimNoThanksButton");
+            Assert.Equal([$"{level}/3"], TextsOf("Inventory/Keys"));
+            Tap(level < 3 ? "ProgressSkinsMenu/NextButton" : "ChestRoomOffer/Button");
+        }
+
+        (long gems, int skins) = (Gems, OwnedSkins);
+        Open(1, 2, 3);
+        Tap("KeyRefillButton");
+        Open(4, 5, 6);
+        Tap("KeyRefillButton");
+        Open(7, 8, 9);
+        WaitFor("ChestRoomMenu/NextButton");
+        RunSeconds(3);
+
+        Assert.False(IsVisible("KeyRefillButton"));
+        Assert.Equal((0, gems + 290, skins + 4), (Keys, Gems, OwnedSkins));
+        Assert.Equal(($"{Gems}", 4), (ShownGems, Visible("Reward/Special").Count(holder => holder.Children.Count == 1)));
+
+        Tap("ChestRoomMenu/NextButton");
+        Tap("ProgressSkinsMenu/NextButton");
+        WaitForLevel();
+        Assert.Equal((4, false), (LevelManager.instance.commonLevelNumber, LevelManager.instance.bonusActivated));
+    }
+
+    [Theory]
+    [InlineData("SPECIAL", "special", 1.92, new int[0])]
+    [InlineData("COMMON", "gem", 1.82, new[] { 33 })]
+    public void The_key_turns_and_the_lid_opens_before_the_prize_shows(string type, string sound, double at, int[] bursts)
+    {
+        OfferOnly(type);
+        Enter();
+        var heard = HearBursts();
+        var (key, lid) = (WaitFor("Chest5/Key"), WaitFor("Chest5/Chest").Child("Top"));
+        Open(5);
+
+        RunSeconds(1);
+        Assert.Equal((90, 0), (MathF.Round(key.LocalEulerAngles.Z), lid.LocalEulerAngles.X));
+        RunSeconds(0.6);
+        Assert.True((lid.LocalRotation * Vector3.Forward).Y > 0.98f);
+        Assert.Equal(at, 1.6 + RunUntil(() => IsVisible("Chest5/Reward")), tolerance: 0.06);
+        Assert.Equal(["key", sound], Audio.Heard.Where(name => name is "key" or "gem" or "special"));
+        Assert.Equal(bursts, heard());
+    }
+
+    [Fact]
+    public void No_chest_opens_twice_or_without_a_key_and_a_failed_advert_brings_none()
+    {
+        Enter();
+        var adverts = SlowAdProvider.Install();
+        Open(1, 1, 1);
+        Assert.Equal((2, 2), (Keys, Visible("Keys/Key/Active").Count()));
+        Open(2, 3, 4);
+        PressKey("escape");
+
+        WaitFor("KeyRefillButton");
+        Assert.Equal(3, RunUntil(() => IsVisible("NoThanksButton")), tolerance: 0.1);
+        Assert.Equal(3, Visible("Blocks/Reward").Count());
+
+        Tap("KeyRefillButton");
+        adverts.Playing.Dequeue().Fail();
+        RunSeconds(1);
+        Assert.Equal((0, true), (Keys, IsVisible("KeyRefillButton")));
+    }
+
+    [Fact]
+    public void Without_adverts_or_gifts_next_leads_on_and_the_room_is_fresh_at_the_next_visit()
+    {
+        Package.SetConfig("app", "ads", false);
+        Boot();
+        Command("unlockall");
+        Command("lockpack block");
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Visit("RewardButton");
+            Assert.Equal(visit == 0 ? ["BEST<size=55>\nPRIZE</size>"] : [], TextsOf("ChestRoomMenu/TopBar"));
+            Assert.Equal(9, Visible("Blocks/Closed").Count(chest => chest.Scale.Z > 0.9f));
+            Assert.Equal((3, 0), (Visible("Keys/Key/Active").Count(), Visible("Blocks/Reward").Count()));
+
+            Open(1, 2, 3);
+            Tap("ChestRoomMenu/NextButton");
+            Assert.InRange(SecondsToNextLevel(), 0, 0.1);
+            WaitForLevel();
+            Command("unlockall");
+        }
+    }
+
+    [Theory]
+    [InlineData("COMMON", "restart")]
+    [InlineData("COMMON", "quit")]
+    [InlineData("COMMON", "pause")]
+    [InlineData("SPECIAL", "restart")]
+    [InlineData("SPECIAL", "quit")]
+    public void A_spent_key_pays_once_although_the_opening_is_cut_short(string type, string interruption)
+    {
+        OfferOnly(type);
+        Enter();
+        var expected = type == "COMMON" ? (Gems + 100, OwnedSkins) : (Gems, OwnedSkins + 1);
+        Open(1);
+        RunSeconds(0.5);
+
+        if (interruption == "restart")
+            GoTo("level 2");
+        else if (interruption == "quit")
+            Relaunch();
+        else
+            Runtime.SetPaused(true);
+        Assert.Equal(expected, (Gems, OwnedSkins));
+
+        Runtime.SetPaused(false);
+        RunSeconds(2);
+        Assert.Equal((expected, 2), ((Gems, OwnedSkins), Keys));
+    }
+
+    private void OfferOnly(string type) => Package.SetConfig("chest-room", "rewards", new[]
+    {
+        new { type, coefficient = 1, commonValue = 100 },
+        new { type = "COMMON", coefficient = 0, commonValue = 1 },
+    });
+
+    private void Enter()
+    {
+        Boot();
+        Visit("ClaimNoThanksButton");
+    }
+
+    private void Visit(string claimButton)
+    {
+        Command("setkeys 3");
+        WinLevel();
+        Tap(claimButton);
+        Tap("ChestRoomOffer/Button");
+        RunSeconds(1.2);
+    }
+
+    private void Open(params int[] chests) => Array.ForEach(chests, chest => Tap($"Chest{chest}"));
+
+    /// <summary>Wins the level, with a detour to its key on reaching the stage on which that lies.</summary>
+    private void RaceForTheKey()
+    {
+        this.WaitUntilReady();
+        var level = LevelGenerator.instance;
+        var key = level.LevelStages.Select(stage => stage.Object.FindBelow<KeyController>()).OfType<KeyController>().Single();
+        var (pilot, thumb, player) = (new Pilot(this, Skill.Good), new Thumb(this), level.Player.Object);
+
+        pilot.Start();
+        this.RaceUntil(pilot, () => key.collected || player.Position.Y > key.Object.Position.Y - 0.2f);
+        pilot.LetGo();
+        for (int frame = 0; frame < 600 && !key.collected; frame++, RunFrames())
+            thumb.Push((key.Object.Position - player.Position).XZ);
+        thumb.Lift();
+        this.RaceUntil(pilot, () => !GameManager.IsPlaying);
+        pilot.LetGo();
+    }
+}
