@@ -9,6 +9,6 @@ public sealed class ProgressSkinsConfig
     [Range(1, int.MaxValue)]
     public int LevelsPerSkin { get; init; } = 7;
 
-    /// <summary>For the record only: the gifts are always on <see cref="ProgressSkinsManager.GetSkinsPageIndex"/>.</summary>
+    /// <summary>Has no effect: the gifts are always on page 2.</summary>
     public int SkinsPageIndex { get; init; } = 2;
 }

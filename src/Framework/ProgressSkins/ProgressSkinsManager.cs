@@ -34,7 +34,7 @@ public sealed class ProgressSkinsManager : Component
         ? 1
         : (LevelsWon + levelOffset) % config.LevelsPerSkin / (float)config.LevelsPerSkin;
 
-    /// <summary>The gift that is being earned, or "none". One that is declined waits until its turn comes again.</summary>
+    /// <summary>The gift that is being earned, or "none". A declined one waits for its next turn.</summary>
     public string GetCurrentSkinId() => SkinsMenuPagesManager.GetLockedSpecialSkins(PackId) is { } locked
         ? locked[Math.Max(0, LevelsWon - 1) / config.LevelsPerSkin % locked.Count]
         : "none";

@@ -1,4 +1,5 @@
 using Halvorn.Framework.Utils;
+using static Halvorn.Framework.ChestRoomSpecialRewardController;
 
 namespace Halvorn.Framework;
 
@@ -55,7 +56,7 @@ public sealed partial class ProgressSkinsMenu
 
         ReplaceMaterials(model, placeholder.Material);
         HGameObject.SetLayer(turntable, "UI", recursive: true);
-        turntable.Add<ChestRoomSpecialRewardController>().Animate(ChestRoomSpecialRewardController.ItemAnimation.ROTATE);
+        turntable.Add<ChestRoomSpecialRewardController>().Animate(ItemAnimation.ROTATE);
     }
 
     private void ReplaceMaterials(SceneObject model, Material skinUiMaterial)

@@ -4,7 +4,7 @@ namespace Steplings;
 internal sealed class ChallengeDescription(int number) : ChallengeData
 {
     public static ChallengeData[] All =>
-        [.. Enumerable.Range(1, ChallengesManager.GetChallengeCount()).Select(number => new ChallengeDescription(number))];
+        [.. Enumerable.Range(1, ChallengesManager.GetChallengeCount()).Select(n => new ChallengeDescription(n))];
 
     public override string GetDescription() =>
         LocalizationUtils.GetLocalizedString(Strings.TABLE, $"challenge.{number}.description", "");

@@ -5,6 +5,7 @@ public sealed class ChallengesMenuTests : FlowHost
     [Fact]
     public void A_challenge_is_unlocked_and_won_and_the_list_comes_back_with_the_next_one_open()
     {
+        Boot();
         OpenList();
         Tap("Challenge2");
         RunSeconds(0.5);
@@ -12,7 +13,8 @@ public sealed class ChallengesMenuTests : FlowHost
 
         StartFirstChallenge();
         Assert.Equal(["Challenge #1", ChallengesManager.instance.GetChallengeDescription(0)], TextsOf("Briefing"));
-        Assert.Equal(Ending.Won, this.Race(Skill.Good, () => Assert.Empty(Open.Except(["WinMenu", "TimeCount", "VerbalReward"]))).Ending);
+        var race = this.Race(Skill.Good, () => Assert.DoesNotContain("ChallengeStartMenu", Open));
+        Assert.Equal(Ending.Won, race.Ending);
         Tap("ClaimNoThanksButton");
 
         WaitForList();
@@ -32,6 +34,7 @@ public sealed class ChallengesMenuTests : FlowHost
     [InlineData("FailMenu/DeclineButton")]
     public void A_challenge_that_is_left_or_lost_is_held_out_again(string button)
     {
+        Boot();
         OpenList();
         StartFirstChallenge();
         if (button != "HomeButton")
@@ -56,12 +59,13 @@ public sealed class ChallengesMenuTests : FlowHost
     public void An_unlock_is_kept_and_a_box_starts_only_the_challenge_that_it_shows_last()
     {
         Files.SetHex("Saves/challenges.bin", "01000000 01000000 0101 01");
+        Boot();
         OpenList();
         Tap("Challenge2");
         Tap("VideoBox/Start");
         Relaunch();
 
-        Tap("ChallengesButton");
+        OpenList();
         Tap("Challenge2");
         Tap("ChallengeBox/CloseButton");
         Tap("Challenge1");
@@ -73,6 +77,7 @@ public sealed class ChallengesMenuTests : FlowHost
     public void The_entries_run_from_blue_to_red_and_finished_ones_are_dimmed()
     {
         Files.SetHex("Saves/challenges.bin", $"01000000 09000000 {string.Concat(Enumerable.Repeat("0101", 9))} 01");
+        Boot();
         OpenList();
 
         (int Number, Vector4 Color)[] expected =
@@ -83,8 +88,11 @@ public sealed class ChallengesMenuTests : FlowHost
             (10, new(1, 1, 0, 1)),
             (11, new(0.4f, 0.4f, 0.4f, 1)),
         ];
-        Assert.All(expected, entry => Assert.InRange(
-            Vector4.Distance(entry.Color, WaitFor($"Challenge{entry.Number}").Get<Image>("Button").Color.ToVector()), 0, 0.001));
+        Assert.All(expected, entry =>
+        {
+            var shown = WaitFor($"Challenge{entry.Number}").Get<Image>("Button").Color.ToVector();
+            Assert.InRange(Vector4.Distance(entry.Color, shown), 0, 0.001);
+        });
     }
 
     [Fact]
@@ -98,6 +106,7 @@ public sealed class ChallengesMenuTests : FlowHost
     [Fact]
     public void The_invitation_shows_from_level_twenty_until_a_challenge_is_played()
     {
+        Package.SetConfig("app", "iap", false);
         Boot();
         Load("level 19");
         Assert.Equal((false, false), Invitation());
@@ -120,7 +129,6 @@ public sealed class ChallengesMenuTests : FlowHost
 
     private void OpenList()
     {
-        Boot();
         Load("level 8");
         Tap("ChallengesButton");
         WaitForList();

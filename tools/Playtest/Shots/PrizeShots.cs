@@ -6,16 +6,20 @@ internal sealed class PrizeShots : IShotSet
     private static readonly string[] toChestRoom =
         ["console setkeys 3", .. Win(level: 1), "tap ChestRoomOffer/Button", "wait 1.2"];
 
-    private static readonly string[] toChallenges = ["console level 8", "wait level", "tap ChallengesButton", "wait 1.2"];
+    private static readonly string[] toChallenges =
+        ["console level 8", "wait level", "tap ChallengesButton", "wait 1.2"];
 
-    private static readonly string[] toChallengeBox = [.. toChallenges, "tap Challenge1", "wait 0.7", "tap VideoBox/Start", "wait 1"];
+    private static readonly string[] toChallengeBox =
+        [.. toChallenges, "tap Challenge1", "wait 0.7", "tap VideoBox/Start", "wait 1"];
 
-    private static readonly string[] toChallenge = [.. toChallengeBox, "tap ChallengeBox/Start", "wait level", "wait 1.2"];
+    private static readonly string[] toChallenge =
+        [.. toChallengeBox, "tap ChallengeBox/Start", "wait level", "wait 1.2"];
 
     public IEnumerable<Shot> Shots =>
     [
         new("chest-room", toChestRoom),
-        new("chest-room-opening", [.. toChestRoom, "tap Chest1", "wait 0.8", "tap Chest5", "wait 1.05", "tap Chest9", "wait 0.5"]),
+        new("chest-room-opening",
+            [.. toChestRoom, "tap Chest1", "wait 0.8", "tap Chest5", "wait 1.05", "tap Chest9", "wait 0.5"]),
         new("chest-room-refill", [.. toChestRoom, .. Open(1, 5, 6), "wait 6"]),
         new("chest-room-emptied",
         [
@@ -42,7 +46,8 @@ internal sealed class PrizeShots : IShotSet
 
     private static void BootWithTenChallengesWon(GameHost game)
     {
-        game.Files.SetHex("Saves/challenges.bin", $"01000000 0A000000 {string.Concat(Enumerable.Repeat("0101", 10))} 01");
+        string won = string.Concat(Enumerable.Repeat("0101", 10));
+        game.Files.SetHex("Saves/challenges.bin", $"01000000 0A000000 {won} 01");
         game.Boot();
     }
 }

@@ -35,7 +35,8 @@ public sealed partial class ChestRoomChestController
     private void InsertUnlocking(Sequence sequence, float keyHeight) => sequence
         .Insert(0, key.TweenScale(1, 0.25f))
         .Insert(0, key.TweenLocalPosition(Axis.Y, keyHeight, 0.25f))
-        .Insert(0.25f, key.TweenLocalPosition(new Vector3(KEY_IN_LOCK.X, keyHeight, KEY_IN_LOCK.Y), 0.3f).Eased(Ease.InQuad))
+        .Insert(0.25f, key.TweenLocalPosition(new Vector3(KEY_IN_LOCK.X, keyHeight, KEY_IN_LOCK.Y), 0.3f)
+            .Eased(Ease.InQuad))
         .InsertCallback(0.6f, () => AudioManager.Sfx.Play(SOUNDS, "key"))
         .Insert(0.6f, key.TweenLocalRotation(new Vector3(0, 0, 90), 0.15f).Eased(Ease.InQuad));
 

@@ -51,9 +51,7 @@ public sealed partial class ChestRoomChestController : Component
     public void Init(int index)
     {
         (indexInMenu, clicked) = (index, false);
-        StopAppearAnimation();
-        foreach (var tween in (Tween?[])[chestRotateSequence, chestBreatheSequence, openSequence, returnRotationTween, returnScaleTween])
-            tween?.Kill();
+        KillAnimations();
 
         initial ??= new[] { key, chest, chestTop, model, shadow }.ToDictionary(part => part, Pose.Of);
         foreach (var (part, pose) in initial)
@@ -83,16 +81,22 @@ public sealed partial class ChestRoomChestController : Component
             PlayBreatheAnimation();
     }
 
-    protected override void Disabled()
-    {
-        chestRotateSequence?.Kill();
-        chestBreatheSequence?.Kill();
-    }
+    protected override void Disabled() => KillAnimations();
 
     private static Tween Spin(SceneObject part, float degrees, float duration) =>
         part.TweenLocalRotation(Vector3.Up * degrees, duration, Turn.AddLocal);
 
     private Sequence NewSequence() => new Sequence().For(this).InRealTime();
+
+    private void KillAnimations()
+    {
+        StopAppearAnimation();
+        chestRotateSequence?.Kill();
+        chestBreatheSequence?.Kill();
+        openSequence?.Kill();
+        returnRotationTween?.Kill();
+        returnScaleTween?.Kill();
+    }
 
     private void SetOpenable(bool isOpenable)
     {

@@ -28,7 +28,8 @@ public sealed partial class ChestRoomMenu
 
         if (prize is SpecialReward skin)
         {
-            AddSkinModel(skin, holder.Child("Special"))?.Add<ChestRoomSpecialRewardController>().Animate(ItemAnimation.SWAY);
+            var model = AddSkinModel(skin, holder.Child("Special"));
+            model?.Add<ChestRoomSpecialRewardController>().Animate(ItemAnimation.SWAY);
         }
         else if (prize is CommonReward gems)
         {

@@ -93,7 +93,8 @@ public sealed partial class ChestRoomMenu
             icon.SetActive(false);
     }
 
-    private void OnKeyRefillClicked() => AdManager.instance.ShowRewardedAd("chest-room-extra-keys", OnAdSeenSuccessfully);
+    private void OnKeyRefillClicked() =>
+        AdManager.instance.ShowRewardedAd("chest-room-extra-keys", OnAdSeenSuccessfully);
 
     private void OnAdSeenSuccessfully()
     {

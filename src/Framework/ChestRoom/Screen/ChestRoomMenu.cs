@@ -82,10 +82,14 @@ public sealed partial class ChestRoomMenu : UiElement
         SetSpecialRewardsText(Math.Min(prizes.Length, specialRewards.Count));
     }
 
-    private void SetSpecialRewardsText(int specialRewardCount) =>
-        panel.Get<Label>("TopBar/SpecialRewards/Title").Text = specialRewardCount > 1
-            ? LocalizationUtils.GetLocalizedString(TABLE, "chest-room.best-prizes-plural", "BEST<size=46>\nPRIZES</size>")
-            : LocalizationUtils.GetLocalizedString(TABLE, "chest-room.best-prizes-singular", "BEST<size=55>\nPRIZE</size>");
+    private void SetSpecialRewardsText(int specialRewardCount)
+    {
+        (string key, string fallback) = specialRewardCount > 1
+            ? ("chest-room.best-prizes-plural", "BEST<size=46>\nPRIZES</size>")
+            : ("chest-room.best-prizes-singular", "BEST<size=55>\nPRIZE</size>");
+        panel.Get<Label>("TopBar/SpecialRewards/Title").Text =
+            LocalizationUtils.GetLocalizedString(TABLE, key, fallback);
+    }
 
     private void OnNoThanksClicked() => Exit();
 

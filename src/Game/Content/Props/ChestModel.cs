@@ -34,8 +34,8 @@ internal static class ChestModel
     /// <summary>Its origin is on the hinge.</summary>
     private static readonly Solid Lid = Join(
         Vault(DEPTH / 2 - 3, WIDTH - 6).Painted(DARK_WOOD),
-        Repeat(5, plank => Box(WIDTH - 2, 7, 21.5f, 2.5f, steps: 1).At(0, DEPTH / 2 - 5, 0).Turned(33 * (plank - 2), 0, 0)
-            .Painted(plank % 2 == 0 ? LIGHT_WOOD : WOOD)).At(0, 4, 0),
+        Repeat(5, plank => Box(WIDTH - 2, 7, 21.5f, 2.5f, steps: 1).At(0, DEPTH / 2 - 5, 0)
+            .Turned(33 * (plank - 2), 0, 0).Painted(plank % 2 == 0 ? LIGHT_WOOD : WOOD)).At(0, 4, 0),
         Vault(DEPTH / 2 - 6, WIDTH).Painted(WOOD),
         Vault(DEPTH / 2 + 3, 13).At(STRAP_X, 0, 0).Paired().Painted(GOLD),
         Repeat(4, stud => Sphere(3, 6).At(STRAP_X, DEPTH / 2 + 2, 0).Turned(38 * (stud - 1.5f), 0, 0))
@@ -48,7 +48,8 @@ internal static class ChestModel
     /// <summary>A heap of gold with a few jewels in it.</summary>
     private static readonly Solid Treasure = Join(
         Dome(1, 12).Scaled(WIDTH / 2 - 4, 16, DEPTH / 2 - 4).Painted(LIGHT_GOLD),
-        Repeat(7, i => Sphere(9, 5).Faceted().Turned(40 * i, 70 * i, 0).At(12 * (i - 3), 15 - MathF.Abs(i - 3) * 2, i % 2 * 22 - 11)
+        Repeat(7, i => Sphere(9, 5).Faceted().Turned(40 * i, 70 * i, 0)
+            .At(12 * (i - 3), 15 - MathF.Abs(i - 3) * 2, i % 2 * 22 - 11)
             .Painted(((Tone[])[Theme.Blue, Theme.Red, Theme.Green, Theme.Violet])[i % 4].Face)))
         .At(0, BODY_HEIGHT - 8, 0);
 
@@ -84,7 +85,8 @@ internal static class ChestModel
 
     /// <summary>Half a barrel that lies along x.</summary>
     private static Solid Vault(float radius, float length) =>
-        Extrude(Contour.Polygon([.. Contour.Arc(radius, 0, 180, 10).Pairs]), length, 2, steps: 1).Turned(0, 90, 0).At(0, 4, 0);
+        Extrude(Contour.Polygon([.. Contour.Arc(radius, 0, 180, 10).Pairs]), length, 2, steps: 1)
+            .Turned(0, 90, 0).At(0, 4, 0);
 
     private static Solid Lock() => Join(
         Extrude(Contour.Polygon((-16, 18), (16, 18), (16, -10), (0, -21), (-16, -10)).Rounded(5, 2), 7, 2, steps: 1)

@@ -6,8 +6,8 @@ internal static class ChallengeStartMenuLayout
     public static void Build(SceneObject canvas)
     {
         var screen = canvas.AddScreen(new ChallengeStartMenu()).Object;
-        screen.AddIconButton("HomeButton", Theme.Blue, "home", TopBar.ButtonSize, ChallengeStartMenu.OnHomeButtonPressed)
-            .AtButtonSlot();
+        var goHome = ChallengeStartMenu.OnHomeButtonPressed;
+        screen.AddIconButton("HomeButton", Theme.Blue, "home", TopBar.ButtonSize, goHome).AtButtonSlot();
         FingerHintLayout.AddSteeringHint(screen);
 
         var briefing = screen.AddPlate("Briefing", Theme.Paper, 500, 180, radius: 36, bevel: 12)

@@ -16,7 +16,8 @@ internal static class ChallengesMenuLayout
         screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, ChallengesMenu.OnBackButtonPressed)
             .AtButtonSlot();
 
-        var challengeBox = AddBox(screen, "ChallengeBox", new ChallengesMenuChallengeBox(), "trophy", menu.OnChallengeBoxCancelPressed);
+        var challengeBox = AddBox(
+            screen, "ChallengeBox", new ChallengesMenuChallengeBox(), "trophy", menu.OnChallengeBoxCancelPressed);
         challengeBox.Child("Buttons").AddButton("Start", Theme.Green, 320, 96, null).Animated(Importance.HIGH)
             .AddCaption("").Localized("challenges.start");
 
@@ -51,7 +52,7 @@ internal static class ChallengesMenuLayout
         view.Add<ScrollView>();
     }
 
-    /// <summary>As wide as the narrowest screen allows, and from the top to the bottom of any but for two margins.</summary>
+    /// <summary>As wide as the narrowest screen allows, and as high as any but for two margins.</summary>
     private static SceneObject InListColumn(this SceneObject element, float top, float bottom)
     {
         var rect = element.Rect;
@@ -74,7 +75,8 @@ internal static class ChallengesMenuLayout
     }
 
     /// <returns>The panel, "Box", with an empty "Description" and a place for "Buttons".</returns>
-    private static SceneObject AddBox(SceneObject screen, string name, ChallengesMenuBox behaviour, string icon, Action close)
+    private static SceneObject AddBox(
+        SceneObject screen, string name, ChallengesMenuBox behaviour, string icon, Action close)
     {
         var layer = screen.AddElement(name).Stretched().With(new CanvasGroup()).With(behaviour);
         layer.AddDimmer();

@@ -80,7 +80,8 @@ internal static class ChestRoomLayout
     private static void AddEffects(SceneObject block, Material sparkle, Material star)
     {
         var effects = block.AddElement("Effects").Hidden();
-        effects.AddElement("Default").At(0, 10).With(Fountain(sparkle, count: 22, speed: 620, [Color.White, Theme.Gold.Face, Theme.Gold.Rim]));
+        effects.AddElement("Default").At(0, 10)
+            .With(Fountain(sparkle, count: 22, speed: 620, [Color.White, Theme.Gold.Face, Theme.Gold.Rim]));
         effects.AddElement("Special").At(0, 10).With(Fountain(star, count: 18, speed: 900, [Color.White]));
     }
 

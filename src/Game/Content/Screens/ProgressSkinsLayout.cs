@@ -18,7 +18,8 @@ internal static class ProgressSkinsLayout
         screen.AddBackdrop(Theme.Blue.Face);
         AddShowcase(screen);
 
-        screen.AddRibbon("Heading", Theme.Violet, 430, 108).At(0, 380).Animated().AddCaption("", 46).Localized("gift.heading");
+        screen.AddRibbon("Heading", Theme.Violet, 430, 108).At(0, 380).Animated()
+            .AddCaption("", 46).Localized("gift.heading");
         screen.AddRibbon("Title", Theme.Gold, 430, 108).At(0, 380).Animated().With(new CanvasGroup())
             .AddCaption("", 56).Localized("gift.new-skin");
         AddBar(screen);
@@ -34,10 +35,12 @@ internal static class ProgressSkinsLayout
     private static void AddShowcase(SceneObject screen)
     {
         var panel = screen.AddElement("Panel").At(0, 70);
-        panel.AddPicture("Halo", "kit/rays").Sized(1000, 1000).Tinted(Theme.Cream).With(new CanvasGroup()).With(new PopIn());
+        panel.AddPicture("Halo", "kit/rays").Sized(1000, 1000).Tinted(Theme.Cream)
+            .With(new CanvasGroup()).With(new PopIn());
 
         var disc = panel.AddPlate("Disc", Theme.Paper, 440, 454, radius: 220, bevel: 14).At(0, -7).Animated();
-        disc.AddRounded("Well", Theme.Violet.Face, 200).At(0, 7).Sized(400, 400).AddPicture("Glow", "kit/glow").Stretched();
+        disc.AddRounded("Well", Theme.Violet.Face, 200).At(0, 7).Sized(400, 400)
+            .AddPicture("Glow", "kit/glow").Stretched();
 
         // The colours go over the silhouette, which has the very same depths.
         var reveal = new Material(Shader.Reveal) { Queue = 1 };
@@ -52,7 +55,8 @@ internal static class ProgressSkinsLayout
         var bar = screen.AddRounded("Bar", Theme.Ink, BAR_HEIGHT / 2).At(-16, -240).Sized(420, BAR_HEIGHT).Animated();
         var track = bar.AddRounded("FillParent", Theme.Blue.Outline, BAR_HEIGHT / 2 - 6).Stretched(6)
             .With(new Mask { CornerRadius = BAR_HEIGHT / 2 - 6 });
-        var fill = track.AddElement("Fill").Stretched().With(new Image { Color = Theme.Green.Face, Fill = Fill.Horizontal });
+        var fill = track.AddElement("Fill").Stretched()
+            .With(new Image { Color = Theme.Green.Face, Fill = Fill.Horizontal });
         fill.With(new Mask()).AddRounded("Gloss", Theme.Green.Rim, 7).Across(Anchor.Top, -14, 14, margin: 18);
         bar.AddText("Text", "", 38);
         bar.AddIcon("Gift", "gift", 104).At(Anchor.Right, -4, 8).Tilted(-8);

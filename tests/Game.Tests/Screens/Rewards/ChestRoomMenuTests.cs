@@ -30,7 +30,8 @@ public sealed class ChestRoomMenuTests : RewardHost
 
         Assert.False(IsVisible("KeyRefillButton"));
         Assert.Equal((0, gems + 290, skins + 4), (Keys, Gems, OwnedSkins));
-        Assert.Equal(($"{Gems}", 4), (ShownGems, Visible("Reward/Special").Count(holder => holder.Children.Count == 1)));
+        Assert.Equal($"{Gems}", ShownGems);
+        Assert.Equal(4, Visible("Reward/Special").Count(holder => holder.Children.Count == 1));
 
         Tap("ChestRoomMenu/NextButton");
         Tap("ProgressSkinsMenu/NextButton");
@@ -41,7 +42,7 @@ public sealed class ChestRoomMenuTests : RewardHost
     [Theory]
     [InlineData("SPECIAL", "special", 1.92, new int[0])]
     [InlineData("COMMON", "gem", 1.82, new[] { 33 })]
-    public void The_key_turns_and_the_lid_opens_before_the_prize_shows(string type, string sound, double at, int[] bursts)
+    public void Key_and_lid_move_before_the_prize_shows(string type, string sound, double at, int[] bursts)
     {
         OfferOnly(type);
         Enter();
@@ -155,7 +156,7 @@ public sealed class ChestRoomMenuTests : RewardHost
     {
         this.WaitUntilReady();
         var level = LevelGenerator.instance;
-        var key = level.LevelStages.Select(stage => stage.Object.FindBelow<KeyController>()).OfType<KeyController>().Single();
+        var key = level.LevelStages.SelectMany(stage => stage.Object.FindAllBelow<KeyController>()).Single();
         var (pilot, thumb, player) = (new Pilot(this, Skill.Good), new Thumb(this), level.Player.Object);
 
         pilot.Start();

@@ -28,7 +28,8 @@ public sealed partial class ChallengesMenu
             : index < yellow ? Blend(new(0, 1, 0.3f), new(1, 1, 0), green, yellow)
             : Blend(new(1, 1, 0), new(1, 0, 0), yellow, count);
 
-        Color Blend(Color from, Color to, int first, int end) => Color.Lerp(from, to, Maths.InverseLerp(first, end, index));
+        Color Blend(Color from, Color to, int first, int end) =>
+            Color.Lerp(from, to, Maths.InverseLerp(first, end, index));
     }
 
     /// <summary>Darker the further away a challenge is.</summary>

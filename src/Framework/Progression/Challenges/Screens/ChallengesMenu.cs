@@ -27,7 +27,8 @@ public sealed partial class ChallengesMenu : UiElement
 
     /// <summary>Whether an open challenge waits for its advert.</summary>
     public static bool IsAnyChallengeVideoLocked() => Singleton.Find<ChallengesManager>()?.IsInitialized() == true
-        && Enumerable.Range(0, ChallengesManager.GetChallengeCount()).Any(i => !IsChallengeLocked(i) && IsVideoLocked(i));
+        && Enumerable.Range(0, ChallengesManager.GetChallengeCount())
+            .Any(i => !IsChallengeLocked(i) && IsVideoLocked(i));
 
     public static void OnBackButtonPressed() => UiManagerBase.main?.Invoke("HideChallengesMenu");
 
