@@ -22,6 +22,24 @@ public sealed class GameManagerTests : RaceHost
     }
 
     [Fact]
+    public void A_long_race_is_interrupted_by_an_advert_every_thirty_seconds()
+    {
+        BootOn(1, Bridge);
+        RunSeconds(10);
+        StartRace();
+
+        foreach (int shown in (int[])[0, 1])
+        {
+            RunSeconds(29);
+            Assert.Equal(shown, Adverts());
+            RunSeconds(1.6);
+            Assert.Equal(shown + 1, Adverts());
+        }
+
+        int Adverts() => AnalyticsService.Ids.Count(id => id.Contains("InterstitialAd:Start"));
+    }
+
+    [Fact]
     public void The_player_alone_picks_up_the_key_that_lies_in_place_of_a_block()
     {
         BootOn(2, Bridge);
