@@ -29,6 +29,11 @@ public static class Layers
     /// <summary>The capsule by which the player's figure moves.</summary>
     public static Layer Player { get; } = Layer.Named("Player");
 
+    /// <summary>
+    /// The player's ragdoll once it has fallen. It meets the player's walls too, or it could get up behind one.
+    /// </summary>
+    public static Layer PlayerBones { get; } = Layer.Named("PlayerBones");
+
     /// <summary>The solid colliders of loose blocks.</summary>
     public static Layer Blocks { get; } = Layer.Named("Blocks");
 
@@ -45,6 +50,7 @@ public static class Layers
         [
             (Player, LayerMask.Of(Ground, Fences, Blockers, Props, Water)),
             (Bones, LayerMask.Of(Ground, Fences)),
+            (PlayerBones, LayerMask.Of(Ground, Fences, Blockers)),
             (Blocks, LayerMask.Of(Ground, Fences, Blocks, Water)),
             (Collectors, Pickups),
             (Craftors, Steps),

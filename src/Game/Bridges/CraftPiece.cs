@@ -1,6 +1,6 @@
 namespace Steplings;
 
-/// <summary>One step of a bridge. It is invisible until a figure lays it, and any other figure may repaint it.</summary>
+/// <summary>One step of a bridge. It is invisible until a figure lays it; any other may repaint it.</summary>
 public sealed class CraftPiece : Component
 {
     private const int ANIMATED_MATERIALS_POOL_SIZE = 10;
@@ -26,7 +26,7 @@ public sealed class CraftPiece : Component
     /// <summary>That of the figure that laid it last.</summary>
     public Color color { get; private set; }
 
-    /// <summary>Lays the step: it flashes white and settles into the colour, or into the override if there is one.</summary>
+    /// <summary>Lays the step: it flashes white and settles into the colour, or the override if any.</summary>
     public void SetActive(Color color, Color? overrideColor = null)
     {
         if (Active && color.Matches(this.color))

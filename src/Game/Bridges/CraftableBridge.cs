@@ -103,7 +103,8 @@ public sealed class CraftableBridge : Component
         pieces.TakeWhile(piece => piece.color.Matches(color)).Count();
 
     /// <summary>Null after the last step.</summary>
-    public CraftPiece? GetNextCraftPiece(CraftPiece piece) => pieces.ElementAtOrDefault(Array.IndexOf(pieces, piece) + 1);
+    public CraftPiece? GetNextCraftPiece(CraftPiece piece) =>
+        pieces.ElementAtOrDefault(Array.IndexOf(pieces, piece) + 1);
 
     protected override void BeforeFirstFrame()
     {

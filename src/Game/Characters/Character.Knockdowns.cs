@@ -42,6 +42,9 @@ public abstract partial class Character
     /// <summary>A factor on the blow that throws the figure.</summary>
     protected virtual float KnockbackShare => 1;
 
+    /// <summary>A new list of the ragdoll's bodies.</summary>
+    protected List<RigidBody> Bones => Animator.GetBone(HumanBone.Hips).FindAllBelow<RigidBody>();
+
     /// <summary>A prop's blow, which scatters the blocks and spares nobody.</summary>
     public void SetKnockDown(Vector3 center) => SetKnockDown(null, center);
 
@@ -59,7 +62,7 @@ public abstract partial class Character
         StopClimbing();
         currentState = State.NONE;
         SetRagdolled();
-        foreach (var bone in Animator.GetBone(HumanBone.Hips).FindAllBelow<RigidBody>())
+        foreach (var bone in Bones)
             bone.AddImpulse(force * KnockbackShare * (knocker is null ? 0.3f : 0.7f));
     }
 
@@ -144,6 +147,8 @@ public abstract partial class Character
     {
         if (!ragdollController.Ragdolled)
         {
+            // A hop through a door or a jump would otherwise drag the ragdoll along.
+            Tween.KillAll(Object, complete: true);
             SetMovementComponentActive(false);
             knockoutStars.LocalScale = Vector3.Zero;
             knockoutStars.SetActive(true);

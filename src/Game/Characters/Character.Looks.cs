@@ -3,6 +3,8 @@ namespace Steplings;
 // The body model, the colour, the name and the hat.
 public abstract partial class Character
 {
+    private const float NamePallor = 0.35f;
+
     /// <summary>The floating name; its child "Text" carries the label.</summary>
     public SceneObject nameTransform { get; set; } = null!;
 
@@ -16,6 +18,8 @@ public abstract partial class Character
 
     /// <summary>Blocks and steps of this colour are the figure's.</summary>
     public Color color { get; private set; }
+
+    private WorldLabel NameLabel => nameTransform.Get<WorldLabel>("Text");
 
     public static UnlockableSkin GetRandomSkin(string type) =>
         SkinsManager.instance.GetSkin(type, HRandom.Index(SkinsManager.instance.GetSkinCount(type)));
@@ -38,9 +42,12 @@ public abstract partial class Character
     {
         this.color = color;
         originalMaterial = Dressing.Recolor(Object, originalMaterial, color);
+
+        // A costume and a hat may leave little of the body to be seen.
+        NameLabel.Color = Color.Lerp(color, Color.White, NamePallor);
     }
 
-    public void SetName(string name) => nameTransform.Get<WorldLabel>("Text").Text = name;
+    public void SetName(string name) => NameLabel.Text = name;
 
     public void SetHeadgearSkin(UnlockableSkin skin) => activeCharacterModel.PutOnHat(skin);
 }

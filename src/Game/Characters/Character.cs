@@ -141,7 +141,9 @@ public abstract partial class Character : Component, IRagdollOwner
 
     protected override void BeforeFirstFrame()
     {
-        var skin = this is PlayerCharacter ? SkinPacks.Current(SkinPacks.CHARACTER) : GetRandomSkin(SkinPacks.CHARACTER);
+        var skin = this is PlayerCharacter
+            ? SkinPacks.Current(SkinPacks.CHARACTER)
+            : GetRandomSkin(SkinPacks.CHARACTER);
         SetCharacterModel(SkinPacks.ModelIdOf(skin));
         InitKnockoutEffects();
         MountSplash();

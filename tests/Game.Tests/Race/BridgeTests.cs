@@ -17,7 +17,10 @@ public sealed class BridgeTests : RaceHost
         Assert.Equal(5, bridge.GetConsecutiveColorCraftPiecesCount(Player.color));
         Assert.Equal((0, 1), (Player.currentStage, bridge.GetActiveCraftPiecesCount(false)));
         Assert.Equal(bridge.Pieces[4].Object.Position.Z, Player.Object.Position.Z, tolerance: 0.3);
-        var pitches = Audio.Voices.Where(voice => voice.Clip.Name == "craft").Select(voice => voice.Settings.Pitch).ToList();
+        var pitches = Audio.Voices
+            .Where(voice => voice.Clip.Name == "craft")
+            .Select(voice => voice.Settings.Pitch)
+            .ToList();
         Assert.Equal(PlayerCharacter.CRAFT_PITCH_INIT, pitches[0]);
         Assert.All(pitches.Zip(pitches.Skip(1)), pair => Assert.True(pair.Second > pair.First));
     }

@@ -17,11 +17,13 @@ public sealed class KnockDownTests : RaceHost
         Player.PlaceAt(Rival.Object.Position + Vector3.Right * 0.7f, Quaternion.Identity);
         RunSeconds(0.5);
 
-        Assert.Equal((playerFalls, rivalFalls), (Player.ragdollController.Ragdolled, Rival.ragdollController.Ragdolled));
+        Assert.Equal(playerFalls, Player.ragdollController.Ragdolled);
+        Assert.Equal(rivalFalls, Rival.ragdollController.Ragdolled);
         Assert.Equal((playerFalls, rivalFalls), (Player.knockoutStars.IsActive, Rival.knockoutStars.IsActive));
         Assert.Equal(rivalFalls ? 1 : 0, knockOuts.Count);
         Assert.Equal(playerFalls || rivalFalls, Audio.Heard.Contains("knock"));
-        Assert.Equal(playerFalls || rivalFalls ? 3 : 0, FirstStage.GetColoredCollectibles(CharacterColorManager.GRAY).Count);
+        int loose = FirstStage.GetColoredCollectibles(CharacterColorManager.GRAY).Count;
+        Assert.Equal(playerFalls || rivalFalls ? 3 : 0, loose);
     }
 
     [Fact]
@@ -43,6 +45,26 @@ public sealed class KnockDownTests : RaceHost
 
         Assert.Contains(block, StackOf(Player));
         Assert.Equal((Player.color, false), (block.Color, block.Object.GetBelow<Block>().physicsCollider.IsEnabled));
+    }
+
+    [Fact]
+    public void A_blow_cannot_throw_the_player_back_through_a_door_that_has_shut_behind_it()
+    {
+        BootOn(1, Bridge, Bridge);
+        var pilot = StartRace();
+        this.RaceUntil(pilot, () => Player.currentStage == 1);
+        pilot.LetGo();
+        RunSeconds(0.3);
+        Player.PlaceAt(FirstStage.Bridges[0].endPosition, Quaternion.Identity);
+
+        var rammer = LevelPool.instance.GetNonPlayer(null).Get<Character>();
+        Player.SetKnockDown(rammer, Player.Object.Position + Vector3.Forward);
+        rammer.Object.Destroy();
+        RunUntil(() => !Player.ragdollController.Ragdolled);
+        RunSeconds(0.6);
+        Push(0, 1, seconds: 0.8);
+
+        Assert.True(Player.Object.Position.Z > FirstStage.Bridges[0].ExitPosition.Z + 2);
     }
 
     [Fact]

@@ -48,7 +48,8 @@ public abstract class RaceHost : GameHost
     /// <summary>Boots into a level of these stages, which are written as in a map's file.</summary>
     protected void BootOn(int racers, params string[] stages)
     {
-        Package.Override("maps/level-01.json", $$"""{ "racers": {{racers}}, "stages": [{{string.Join(',', stages)}}] }""");
+        string map = $$"""{ "racers": {{racers}}, "stages": [{{string.Join(',', stages)}}] }""";
+        Package.Override("maps/level-01.json", map);
         Boot();
         this.WaitUntilReady();
     }
@@ -67,7 +68,7 @@ public abstract class RaceHost : GameHost
             Thumb.Push(new Vector2(x, z));
     }
 
-    /// <summary>Stands the player, with so many blocks, where no others are to be had before the first bridge.</summary>
+    /// <summary>Stands the player before the first bridge with so many blocks, and no more to be had.</summary>
     protected CraftableBridge StandBeforeBridge(int blocks)
     {
         var bridge = FirstStage.Bridges[0];

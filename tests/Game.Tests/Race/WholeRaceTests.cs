@@ -111,7 +111,8 @@ public sealed class WholeRaceTests : RaceHost
         Assert.Equal([new Win(0, false, 0)], wins);
         Assert.Equal(LevelTimeController.LEVEL_TIME, LevelTimeController.instance.GetTime(), tolerance: 0.02);
         var step = FirstStage.Bridges.First(bridge => bridge.Pieces[0].Active).Pieces[0];
-        Assert.Equal((Player.color, CharacterColorManager.BONUS), (step.color, step.model.Get<Renderer>().Material.Color));
+        Assert.Equal(Player.color, step.color);
+        Assert.Equal(CharacterColorManager.BONUS, step.model.Get<Renderer>().Material.Color);
     }
 
     [Fact]

@@ -19,9 +19,10 @@ public sealed record MapName(LevelManager.LevelType Type, int Number)
     }
 
     /// <summary>The console's line that loads it.</summary>
-    public string Command => $"{(Type == LevelManager.LevelType.COMMON ? "level" : $"{Type}".ToLowerInvariant())} {Number}";
+    public string Command =>
+        $"{(Type == LevelManager.LevelType.COMMON ? "level" : $"{Type}".ToLowerInvariant())} {Number}";
 
-    /// <summary>Null when there is no such map. Case does not matter, and the folder may be given. It needs a host.</summary>
+    /// <summary>Null when there is no such map. Case and folder are ignored. It needs a host.</summary>
     public static MapName? Find(string name) =>
         All.FirstOrDefault(map => $"{map}".Equals(Path.GetFileName(name), StringComparison.OrdinalIgnoreCase));
 

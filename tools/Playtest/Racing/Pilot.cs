@@ -149,7 +149,7 @@ public sealed partial class Pilot(TestHost host, Skill skill)
 
     private Vector3 DrawPlaceOnStage()
     {
-        var place = HRandom.Randoms(stage!.collectiblesParent.Children, 1, random)?[0].Position ?? stage.Object.Position;
+        var place = (HRandom.Randoms(stage!.collectiblesParent.Children, 1, random)?[0] ?? stage.Object).Position;
         return Navigation.FindNearest(place, 3) ?? stage.Object.Position;
     }
 
@@ -163,7 +163,8 @@ public sealed partial class Pilot(TestHost host, Skill skill)
         return errand == Errand.Building ? Build() : Towards(foot);
     }
 
-    private static Vector3 FootOf(CraftableBridge way) => way.Object.Position - Vector3.Forward * (way.IsLadder ? 2 : 0);
+    private static Vector3 FootOf(CraftableBridge way) =>
+        way.Object.Position - Vector3.Forward * (way.IsLadder ? 2 : 0);
 
     private Vector2? Build()
     {

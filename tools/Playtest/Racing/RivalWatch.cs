@@ -18,9 +18,11 @@ public sealed class RivalWatch
         {
             var place = rival.Object.Position;
             bool isUnderWay = rival is { currentState: Character.State.RUNNING, won: false, failed: false };
+            lastProgress.TryAdd(rival, (place, Time.Elapsed));
+            var last = lastProgress[rival];
             if (rival is { failed: true, ragdollController.Ragdolled: false })
                 Note(rival, "died of a refused destination");
-            else if (!isUnderWay || !lastProgress.TryGetValue(rival, out var last) || Vector3.Distance(place, last.Place) > 1)
+            else if (!isUnderWay || Vector3.Distance(place, last.Place) > 1)
                 lastProgress[rival] = (place, Time.Elapsed);
             else if (Time.Elapsed - last.Time > StuckSeconds)
                 Note(rival, "stands stuck");

@@ -10,7 +10,8 @@ public sealed record Skill(string Name, float Reaction, float AimError, float Di
 {
     public static Skill Good { get; } = new("good", 0.05f, AimError: 2, Dithering: 0, FullLoad: 16, IsWary: true);
 
-    public static Skill Casual { get; } = new("casual", 0.15f, AimError: 14, Dithering: 0.05f, FullLoad: 10, IsWary: false);
+    public static Skill Casual { get; } =
+        new("casual", 0.15f, AimError: 14, Dithering: 0.05f, FullLoad: 10, IsWary: false);
 
     /// <summary>Starts the race and never steers.</summary>
     public static Skill Idle { get; } = new("idle", 1, AimError: 0, Dithering: 1, FullLoad: 0, IsWary: false);

@@ -37,7 +37,8 @@ internal sealed class RaceVerb : IVerb
         using var host = new TestHost();
         return names?.Split(',').Select(Find).ToArray() ?? [.. MapName.All];
 
-        static MapName Find(string name) => MapName.Find(name) ?? throw new UsageException($"There is no map \"{name}\".");
+        static MapName Find(string name) =>
+            MapName.Find(name) ?? throw new UsageException($"There is no map \"{name}\".");
     }
 
     private static int[] ParseSeeds(string range) =>
@@ -76,8 +77,8 @@ internal sealed class RaceVerb : IVerb
     private bool Delegate(MapName[] maps, int workers, string[] options)
     {
         var shares = maps.Index().GroupBy(entry => entry.Index % workers, entry => entry.Item);
-        var processes = shares.Select(share => StartWorker([Name, "--map", string.Join(',', share), .. options])).ToList();
-        return processes.ConvertAll(WaitFor).All(ok => ok);
+        var processes = shares.Select(share => StartWorker([Name, "--map", string.Join(',', share), .. options]));
+        return processes.ToList().ConvertAll(WaitFor).All(ok => ok);
     }
 
     private static Process StartWorker(string[] words)

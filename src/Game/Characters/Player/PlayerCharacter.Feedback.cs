@@ -31,8 +31,6 @@ public sealed partial class PlayerCharacter
 
     protected override void OnDoorOpening() => Signal("door");
 
-    protected override void OnKnockedDown(Character? knocker) => Signal("knock");
-
     protected override void OnKnockedOther() => Signal("knock");
 
     /// <summary>A tap and a sound; null when the same sound has only just been played.</summary>

@@ -60,6 +60,9 @@ public sealed partial class PlayerCharacter
         return Quaternion.Euler(0, yaw + Maths.DeltaAngle(yaw, heading) * ANGLE_COEFFICIENT, 0);
     }
 
+    private bool IsDropSmall(Vector3 feet) =>
+        Physics.CheckCapsule(feet + Vector3.Down * 0.75f, feet + Vector3.Down * 1.25f, radius: 0.6f, groundLayer);
+
     private void HandleYMovement()
     {
         var feet = Object.Position;
@@ -68,8 +71,7 @@ public sealed partial class PlayerCharacter
         if (isOnGround && velocityY < 0)
             velocityY = GroundedVelocity;
 
-        // A small drop is no fall.
-        if (!isOnGround && !Physics.CheckCapsule(feet - Vector3.Up * 0.75f, feet - Vector3.Up * 1.25f, 0.6f, groundLayer))
+        if (!isOnGround && !IsDropSmall(feet))
             SetState(State.FALLING);
         if (currentState == State.FALLING && feet.Y < Stage?.Object.Position.Y - 1)
             ExplodeCollectibles();

@@ -64,6 +64,13 @@ public sealed partial class PlayerCharacter : Character
         EventManager.Call(new Events.Progression.Fail(0, false));
     }
 
+    protected override void OnKnockedDown(Character? knocker)
+    {
+        Signal("knock");
+        foreach (var bone in Bones)
+            bone.Object.Layer = Layers.PlayerBones;
+    }
+
     protected override void OnDied() =>
         EventManager.Call(new Events.Progression.Fail(LevelGenerator.instance.GetPlayerProgress(), false));
 

@@ -16,7 +16,7 @@ internal static class BlockTemplates
         .Patterned(point => point.Y > GemHeight * 0.6f ? Facet(point) : Color.Hex(0x9A90D0))
         .ToMesh("Gem");
 
-    /// <summary>The gem's top. It is a model of its own, because no tint could be paler than the gem's colour.</summary>
+    /// <summary>The gem's top: a model of its own, since no tint is paler than the gem's colour.</summary>
     private static readonly Mesh table = Lathe(Contour.Open((0.3f, 0), (0, 0)), sides: 6)
         .Patterned(point => Color.Lerp(Color.Hex(0xF07BFF), Color.Hex(0xFFD9FF), 0.5f + 2.5f * (point.Z - point.X)))
         .At(0, GemHeight + 0.005f, 0)

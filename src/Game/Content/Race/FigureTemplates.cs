@@ -3,7 +3,7 @@ namespace Steplings.Content;
 /// <summary>The player's figure and a rival's, which differ in what moves them.</summary>
 internal static class FigureTemplates
 {
-    /// <summary>With a block's own half depth it comes to more than the 1 at which a rival thinks it has arrived.</summary>
+    /// <summary>With half a block's depth it exceeds the distance at which a rival thinks it has arrived.</summary>
     private const float CollectorRadius = 0.8f;
 
     private static readonly Material skin = new() { Name = "Racer" };
@@ -12,7 +12,7 @@ internal static class FigureTemplates
 
     public static SceneObject Player() => Template.Create("Player", root =>
     {
-        Assemble(root, new PlayerCharacter { groundLayer = Layers.Ground }, LevelPool.PLAYER, Color.Hex(0xFFE47A));
+        Assemble(root, new PlayerCharacter { groundLayer = Layers.Ground }, LevelPool.PLAYER);
         Outline(root.Get<Character>());
 
         // Less than the capsule's radius, so that it cannot touch a step behind a wall.
@@ -25,7 +25,7 @@ internal static class FigureTemplates
 
     public static SceneObject Rival() => Template.Create("Rival", root =>
     {
-        Assemble(root, new NonPlayerCharacter(), LevelPool.NON_PLAYER, Color.White);
+        Assemble(root, new NonPlayerCharacter(), LevelPool.NON_PLAYER);
 
         // No wall stops a rival: it must notice a missing step early enough to brake.
         AddCraftor(root, reach: 0.48f);
@@ -38,16 +38,16 @@ internal static class FigureTemplates
         });
     });
 
-    private static void Assemble(SceneObject root, Character character, string poolId, Color nameColor)
+    private static void Assemble(SceneObject root, Character character, string poolId)
     {
         character.characterModels = Cast.AddTo(root, skin);
         character.originalMaterial = skin;
-        character.nameTransform = AddName(root, nameColor);
+        character.nameTransform = AddName(root);
         character.knockoutStars = RaceEffects.AddKnockoutStars(root, height: 2.05f);
         character.bang = new SceneObject("Bang", root).Add(RaceEffects.Bang());
         character.splashParticle = new SceneObject("Splash", root).Add(RaceEffects.Splash());
         character.collector = AddCollector(root);
-        (character.boneLayer, character.craftLayer) = (Layers.Bones, Layers.Steps);
+        (character.boneLayer, character.craftLayer) = (LayerMask.Of(Layers.Bones, Layers.PlayerBones), Layers.Steps);
 
         root.Add(new ReusableObject { id = poolId });
         root.Add<RagdollController>();
@@ -61,16 +61,15 @@ internal static class FigureTemplates
             model.Object.Child("Skin").Add(new OutlinedObject { OutlineWidth = 2.2f });
     }
 
-    private static SceneObject AddName(SceneObject root, Color color)
+    private static SceneObject AddName(SceneObject root)
     {
         var name = new SceneObject("Name", root) { LocalPosition = Vector3.Up * 3 };
         var label = new SceneObject("Text", name).Add(new WorldLabel
         {
-            FontSize = 0.46f,
-            MaxWidth = 3.6f,
+            FontSize = 0.52f,
+            MaxWidth = 2.6f,
             FacesCamera = true,
             IsLiteral = true,
-            Color = color,
             OutlineColor = Theme.Ink,
             OutlineWidth = 0.14f,
         });
@@ -91,7 +90,8 @@ internal static class FigureTemplates
     private static void AddCraftor(SceneObject root, float reach)
     {
         var craftor = new SceneObject("Craftor", root) { Layer = Layers.Craftors };
-        craftor.Add(new CapsuleCollider { Center = Vector3.Up * 0.05f, Radius = reach, Height = 1.1f, IsTrigger = true });
+        var center = Vector3.Up * 0.05f;
+        craftor.Add(new CapsuleCollider { Center = center, Radius = reach, Height = 1.1f, IsTrigger = true });
         craftor.Add<CharacterCraftor>();
     }
 }

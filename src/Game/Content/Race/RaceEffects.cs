@@ -6,7 +6,7 @@ namespace Steplings.Content;
 internal static class RaceEffects
 {
     private static readonly Material glow = new(Shader.Unlit) { Name = "Glow", IsTwoSided = true };
-    private static readonly Material trailMaterial = new(Shader.Unlit) { Blend = Blend.Alpha, Color = new(1, 1, 1, 0.55f) };
+    private static readonly Material streak = new(Shader.Unlit) { Blend = Blend.Alpha, Color = new(1, 1, 1, 0.55f) };
     private static readonly Material starMaterial = new() { Color = Color.Hex(0xFFD83A) };
 
     private static readonly Mesh droplet = Flat(Contour.Circle(0.5f, 8)).ToMesh("Droplet");
@@ -24,7 +24,7 @@ internal static class RaceEffects
     public static TrailRenderer Trail() => new()
     {
         IsEnabled = false,
-        Material = trailMaterial,
+        Material = streak,
         Lifetime = 0.16f,
         StartWidth = 0.55f,
         EndWidth = 0,

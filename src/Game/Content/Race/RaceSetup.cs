@@ -38,6 +38,6 @@ internal static class RaceSetup
         });
     }
 
-    public static void AddLevelBuilder() =>
-        new SceneObject("LevelGenerator").Add(new LevelGenerator { skinStickmanPrefab = SkinStickmanTemplate.Create() });
+    public static void AddLevelBuilder() => new SceneObject("LevelGenerator")
+        .Add(new LevelGenerator { skinStickmanPrefab = SkinStickmanTemplate.Create() });
 }
