@@ -9,8 +9,8 @@ internal static class RacerColors
     public static IReadOnlyList<(string Id, Color Color)> All { get; } =
     [
         Named("blue", 0x2F9BFF), Named("red", 0xFF5A6E), Named("green", 0x4FD65C),
-        Named("yellow", 0xFFC629), Named("violet", 0xA34DF0), Named("turquoise", 0x12CFDB),
-        Named("orange", 0xFF8A24), Named("pink", 0xFF9AD0), Named("lime", 0xB5E61D),
+        Named("yellow", 0xFFC629), Named("violet", 0xA34DF0), Named("pink", 0xFFA8E8),
+        Named("orange", 0xFF8A24), Named("turquoise", 0x12CFDB), Named("lime", 0xB5E61D),
         Named("sapphire", 0x2F45C8), Named("ruby", 0xC4183C), Named("emerald", 0x0E8F55),
         Named("cocoa", 0x9A5B34), Named("magenta", 0xF230B4), Named("mint", 0x7DF0B8),
         Named("lavender", 0xC3A6FF), Named("lagoon", 0x0B8497), Named("midnight", 0x454B72),
