@@ -9,8 +9,8 @@ internal sealed partial class UiManager
     /// <summary>Finds the gem and key counters, starts them afresh and hides them.</summary>
     private void InitCounters()
     {
-        Object.FindChild("Canvas/Inventory")?.SetActive(true);
-        Object.FindChild("Canvas/InventoryEffects")?.SetActive(true);
+        Object.Child("Canvas/Inventory").SetActive(true);
+        Object.Child("Canvas/InventoryEffects").SetActive(true);
         (gemGroup, keyGroup) = (Get<GemGroup>(), Get<KeyGroup>());
         gemGroup?.Init();
         keyGroup?.Init();

@@ -86,4 +86,18 @@ public sealed class FailMenuTests : FlowHost
         Tap(button);
         Assert.Equal(isTried ? ["second-chance"] : [], ads.Playing.Select(advert => advert.Placement));
     }
+
+    [Fact]
+    public void A_failed_challenge_leads_home_to_the_challenges()
+    {
+        Boot();
+        Load("challenge 2");
+        StartRace();
+        Lose(percent: 50);
+        Assert.Equal(["Challenge\nFailed", "2", "", "Tap to go home"], TextsOf("FailMenu"));
+
+        Tap("DeclineButton");
+        WaitForLevel();
+        Assert.Contains("ChallengesMenu", Open);
+    }
 }

@@ -87,6 +87,22 @@ public sealed class HudTests : FlowHost
         Assert.DoesNotContain(Log.Warnings, warning => warning.StartsWith("No translation"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_player_is_praised_when_a_rival_that_it_knocked_down_falls_off(bool isByPlayer)
+    {
+        Boot();
+        StartRace();
+        var rival = LevelGenerator.instance.NonPlayers[0];
+        rival.Object.Get<NavAgent>().IsEnabled = false;
+        rival.PlaceAt(new Vector3(60, 0, 0), Quaternion.Identity);
+        rival.SetKnockDown(isByPlayer ? LevelGenerator.instance.Player : null, rival.Object.Position + Vector3.Right);
+
+        RunUntil(() => rival.failed);
+        Assert.Equal(isByPlayer, Open.Contains("VerbalReward"));
+    }
+
     private void BootWithScore()
     {
         Package.SetConfig("screens", "hasScoreGroup", true);

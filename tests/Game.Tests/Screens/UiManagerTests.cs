@@ -4,8 +4,10 @@ public sealed class UiManagerTests : FlowHost
 {
     [Theory]
     [InlineData("SettingsButton", "SettingsMenu")]
+    [InlineData("SkinsButton", "SkinsMenu")]
     [InlineData("RouletteButton", "RouletteMenu")]
     [InlineData("MissionsButton", "DailyMissionsMenu")]
+    [InlineData("ChallengesButton", "ChallengesMenu")]
     public void A_menu_keeps_the_race_from_starting_until_the_back_button_closes_it(string button, string menu)
     {
         Boot();
@@ -104,5 +106,19 @@ public sealed class UiManagerTests : FlowHost
         Assert.Equal(Color.White, clock.Color);
         Command("win");
         Assert.Equal(["BonusWinMenu"], Open);
+    }
+
+    [Fact]
+    public void A_challenge_begun_at_a_bonus_level_ends_on_the_ordinary_win_screen()
+    {
+        Boot();
+        Load("bonus 1");
+        Load("challenge 1");
+        Assert.Equal(["ChallengeStartMenu"], Open);
+        StartRace();
+        Assert.Empty(Open);
+
+        Command("win");
+        Assert.Equal(["WinMenu", "TimeCount"], Open);
     }
 }
