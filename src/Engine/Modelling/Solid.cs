@@ -34,6 +34,13 @@ public sealed partial class Solid
     /// <summary>Shades each triangle flat, as on a cut gem or a rock.</summary>
     public Solid Faceted() => SelectByTriangle((vertex, _, normal) => vertex with { Normal = normal });
 
+    /// <summary>Keeps the triangles whose paint passes a test, so that a model can be shared between materials.</summary>
+    public Solid Only(Func<Color, bool> isKept)
+    {
+        var kept = triangles.Chunk(3).Where(corners => isKept(vertices[corners[0]].Color));
+        return new Solid(vertices, [.. kept.SelectMany(corners => corners)]).SelectByTriangle((vertex, _, _) => vertex);
+    }
+
     /// <summary>Makes the whole solid follow one bone of a skinned mesh.</summary>
     public Solid BoundTo(int bone) => BoundTo(_ => new BoneWeight(bone));
 

@@ -9,14 +9,17 @@ internal static class Dressing
     {
         private SceneObject? Headgear => model.Animator.GetBone(HumanBone.Head).FindChild("Headgear");
 
-        /// <summary>Replaces the hat. A model without a holder wears none.</summary>
+        /// <summary>
+        /// Replaces the hat; its part "Dyed" takes the body's material. A model without a holder wears none.
+        /// </summary>
         public void PutOnHat(UnlockableSkin skin)
         {
             if (model.Headgear is not { } holder)
                 return;
 
             holder.DestroyChildren();
-            skin.prefab.Copy(holder);
+            skin.prefab.Copy(holder).FindChild("Dyed")?.Get<Renderer>().Material =
+                model.Object.Get<Renderer>("Skin").Material;
         }
 
         /// <summary>Shows another of the figure's models in this one's place; the hat comes along.</summary>
@@ -47,7 +50,7 @@ internal static class Dressing
     {
         var tinted = material.Copy();
         HColor.SetMaterialColor(tinted, color);
-        foreach (var renderer in figure.Child("Model").FindAllBelow<SkinnedMeshRenderer>(includeInactive: true))
+        foreach (var renderer in figure.Child("Model").FindAllBelow<MeshRenderer>(includeInactive: true))
             CollectionsMarshal.AsSpan(renderer.Materials).Replace(material, tinted, comparer: null);
         return tinted;
     }

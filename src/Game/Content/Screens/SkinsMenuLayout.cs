@@ -45,8 +45,8 @@ internal static class SkinsMenuLayout
     private static void AddPages(SceneObject panel)
     {
         var well = panel.AddElement("Well").Pivoted(Anchor.Top).Across(Anchor.Top, -16, WellHeight, margin: 14);
-        well.AddRounded("Edge", Theme.Ink, 34);
-        well.AddRounded("Floor", Color.Hex(0x3A4C9E), 31).Stretched(new Edges(3, 3, 3, 9));
+        well.AddRounded("Edge", Theme.Blue.Outline, 34);
+        well.AddRounded("Floor", Color.Hex(0x7096EA), 31).Stretched(new Edges(3, 3, 3, 7));
         panel.AddElement("Skins").Pivoted(Anchor.Top).Across(Anchor.Top, -19, WellHeight - 6, margin: 17)
             .With(new Mask { CornerRadius = 31 });
     }

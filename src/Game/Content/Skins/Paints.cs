@@ -17,10 +17,14 @@ internal static class Paints
     public const uint Violet = 0x7B4BE0;
     public const uint Denim = 0x3757B8;
     public const uint Aqua = 0x5FE0F5;
+    public const uint Teal = 0x19B8A6;
     public const uint Leaf = 0x4CC94F;
     public const uint Straw = 0xF5CE7A;
     public const uint Tan = 0xC98A4B;
     public const uint Leather = 0x7D4A2B;
+
+    /// <summary>On a part that takes the racer's colour, it gives a darker shade of that.</summary>
+    public const uint Shade = 0xB4B4CC;
 
     /// <summary>One of several colours by a running number, for stripes and sprinkles.</summary>
     public static Color InTurn(float index, params ReadOnlySpan<uint> colors) =>

@@ -27,7 +27,8 @@ internal static class RacerColors
         .Warped(point => point with { X = point.X + 0.6f * MathF.Pow(MathF.Max(point.Y - 0.25f, 0), 2) })
         .ToMesh("Drop");
 
-    public static Mesh DropFace => field ??= (Face.Eyes + Face.Smile).ToMesh("Face");
+    /// <summary>On both sides, because the drop spins.</summary>
+    public static Mesh DropFace => field ??= (Face.Eyes + Face.Smile).Around(2).ToMesh("Face");
 
     private static (string, Color) Named(string id, uint rgb) => (id, Color.Hex(rgb));
 }

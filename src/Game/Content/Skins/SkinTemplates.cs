@@ -6,7 +6,7 @@ internal static class SkinTemplates
     /// <summary>For everything that is painted in colours of its own.</summary>
     private static readonly Material painted = new() { Name = "Painted" };
 
-    private static readonly Material glass = new(Shader.Unlit) { Name = "Glass", Blend = Blend.Alpha };
+    private static readonly Material glass = new() { Name = "Glass", Blend = Blend.Alpha, Gloss = 2.5f };
 
     /// <summary>The materials of the blocks that are duller or shinier than the rest.</summary>
     public static SkinsMaterialManager.SpecialMaterial[] SpecialMaterials =>
@@ -37,6 +37,8 @@ internal static class SkinTemplates
     private static void BuildHat(SceneObject root, HatDesign hat)
     {
         root.AddModel(hat.Mesh, painted);
+        if (hat.Dye is { } dye)
+            root.AddModel(hat.Dyed!, new Material { Color = Color.Hex(dye) });
         if (hat.Glass is { } bulb)
             root.AddModel(bulb, glass).Add<LightbulbSkin>();
     }

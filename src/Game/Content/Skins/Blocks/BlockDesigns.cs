@@ -7,26 +7,25 @@ internal static class BlockDesigns
 {
     private const float Matt = 0.15f;
     private const float Polished = 2.2f;
-    private const uint Shade = 0xC4C4D4;
 
     public static IReadOnlyList<BlockDesign> All { get; } =
     [
         new("default", () => Brick(0.3f)),
-        new("studs", () => Brick(0.22f).At(0, -0.04f, 0) + Disc(0.125f, 0.08f, 8).At(0.2f, 0.11f, 0).Paired()),
-        new("log", () => Lying(Disc(0.2f, 0.8f, 8)).Scaled(1, 0.75f, 1.1f).Faceted(), LogEnds) { Gloss = Matt },
+        new("studs", () => Brick(0.22f).Painted(0xDEDEEA).At(0, -0.04f, 0) + Stud().Paired()),
+        new("log", Trunk, LogEnds) { Gloss = Matt },
         new("book", BookCover, () => Plain(0.72f, 0.2f, 0.44f).Painted(Ivory) + Sticker(0.36f, 0.2f).Painted(Ivory)),
         new("present", () => Brick(0.26f).At(0, -0.02f, 0), Ribbon),
         new("sweet", Sweet, () => Lying(Disc(0.195f, 0.09f, 8)).Scaled(1, 0.82f, 1.12f)) { Gloss = Polished },
         new("domino", () => Brick(0.3f), Pips),
         new("chocolate", Wrapper, Chocolate),
-        new("cushion", Cushion, () => Bead(0.06f).At(0.39f, 0, 0.26f).Paired().Around(2) + Dot(0.06f)) { Gloss = Matt },
+        new("pencil", Pencil, PencilEnds),
         new("ingot", Ingot, () => Flat(Contour.Star(0.12f, 0.055f)).At(0, 0.15f, 0)) { Gloss = Polished },
-        new("jewel", Jewel) { Gloss = Polished },
-        new("star", () => Biscuit(Contour.Star(0.42f, 0.23f))),
-        new("heart", Heart),
+        new("jewel", Jewel, Glints) { Gloss = Polished },
+        new("star", () => Biscuit(Contour.Star(0.42f, 0.23f)), Smile),
+        new("heart", Heart, () => Dot(0.06f).Scaled(1.5f, 1, 0.8f).Turned(0, -40, 0).At(-0.21f, 0, 0.17f)),
         new("doughnut", () => Ring(0.125f).At(0, 0.025f, 0), Dough),
-        new("macaron", Macaron, () => Disc(0.31f, 0.09f, 10).Painted(Ivory)),
-        new("fish", Fish, () => Dot(0.07f).At(0.22f, 0, 0.03f) + Dot(0.04f).Painted(Ink).At(0.23f, 0.006f, 0.03f)),
+        new("button", Button, Thread),
+        new("fish", Fish, FishEye),
         new("car", Car, WheelsAndWindows) { Gloss = Polished },
         new("battery", () => Lying(Disc(0.2f, 0.54f, 8)).Scaled(1, 0.75f, 1.1f).At(-0.13f, 0, 0), BatteryTrim),
     ];
@@ -36,8 +35,6 @@ internal static class BlockDesigns
     private static Solid Plain(float width, float height, float depth) => Box(width, height, depth, radius: 0);
 
     private static Solid Disc(float radius, float height, int sides) => Cylinder(radius, height, bevel: 0, sides);
-
-    private static Solid Bead(float radius) => Sphere(radius, 4);
 
     /// <summary>Lays something that stands along y down along x.</summary>
     private static Solid Lying(Solid solid) => solid.Turned(0, 0, -90);
@@ -49,9 +46,21 @@ internal static class BlockDesigns
     /// <summary>A spot on the top.</summary>
     private static Solid Dot(float radius) => Lathe(Contour.Open((radius, 0.148f), (0, 0.16f)), 8);
 
-    private static Solid Biscuit(Contour outline) => Slab(outline, 0.3f, 0.06f, steps: 1).At(0, 0.15f, 0);
+    private static Solid Biscuit(Contour outline, float bevel = 0.06f) =>
+        Slab(outline, 0.3f, bevel, steps: 1).At(0, 0.15f, 0);
 
     private static Solid Ring(float thickness) => Torus(0.22f, thickness, 10, 5);
+
+    private static Solid Stud() => Disc(0.13f, 0.08f, 10).At(0.2f, 0.11f, 0)
+        .Patterned(point => Color.Hex(point.Y > 0.14f ? White : Shade));
+
+    private static Solid Smile() => Join(
+        Dot(0.04f).At(0.09f, 0, 0.05f).Paired(),
+        Lathe(Contour.Open((0.08f, 0.152f), (0, 0.152f)), 5, 180).Turned(0, 180, 0).At(0, 0, -0.03f)).Painted(Ink);
+
+    private static Solid Trunk() => Join(
+        Lying(Disc(0.2f, 0.8f, 8).Faceted().Patterned(Wedges(8, White, 0xD4D4E0))).Scaled(1, 0.75f, 1.1f),
+        Disc(0.07f, 0.24f, 6).Painted(Shade).Turned(-78, -25, 0).At(0.12f, 0.04f, -0.22f));
 
     private static Solid LogEnds() => Lying(
         Lathe(Contour.Open((0.165f, 0.403f), (0.1f, 0.403f), (0.06f, 0.403f), (0, 0.403f)), 8)
@@ -91,22 +100,33 @@ internal static class BlockDesigns
     private static Solid Frustum(float length, float width, float height, float top) =>
         Cone(1, top, height, 0, 4).Turned(0, 45, 0).Scaled(length * 0.707f, 1, width * 0.707f).Faceted();
 
-    /// <summary>A ball whose outline is pulled out into four corners.</summary>
-    private static Solid Cushion() => Lathe(Contour.Arc(1, -90, 90, 4), 16).Warped(point =>
+    private static Solid Pencil() => SixSided(Disc(0.2f, 0.5f, 6).Faceted().Patterned(Wedges(6, White, Shade)));
+
+    private static Solid PencilEnds() => SixSided(Join(
+        Cone(0.19f, 0.07f, 0.15f, 0, 6).Painted(Straw).At(0, 0.325f, 0),
+        Cone(0.07f, 0, 0.08f, 0, 6).Painted(Ink).At(0, 0.44f, 0),
+        Disc(0.205f, 0.06f, 6).Painted(Steel).At(0, -0.28f, 0),
+        Disc(0.18f, 0.08f, 6).Painted(Pink).At(0, -0.35f, 0)));
+
+    private static Solid SixSided(Solid upright) => Lying(upright).Scaled(1, 0.86f, 1.1f).At(-0.04f, 0, 0);
+
+    private static Solid Ingot() => Frustum(0.84f, 0.5f, 0.3f, 0.74f)
+        .Patterned(point => Color.Hex(point.Y > 0.14f ? White : 0xD4D4E0));
+
+    private static Solid Jewel()
     {
-        float corner = 1 + 1.6f * point.X * point.X * point.Z * point.Z;
-        return point * new Vector3(0.38f * corner, 0.15f, 0.25f * corner);
-    });
+        var cut = Contour.Rectangle(0.82f, 0.52f, 0.14f, steps: 1);
+        return Biscuit(cut, bevel: 0.12f).Faceted()
+            .Patterned(point => Color.Lerp(Color.Hex(Shade), Color.White, point.Y * 7 - point.X - point.Z));
+    }
 
-    private static Solid Ingot() => Frustum(0.84f, 0.5f, 0.3f, 0.74f);
-
-    private static Solid Jewel() =>
-        Lathe(Contour.Open((0, -0.15f), (0.5f, -0.15f), (1, 0.02f), (0.62f, 0.15f), (0, 0.15f)), 8)
-            .Patterned(Wedges(8, White, 0xD8D8E8)).Turned(0, 22.5f, 0).Scaled(0.46f, 1, 0.28f).Faceted();
+    private static Solid Glints() => Repeat(2, i => Flat(Contour.Star(0.14f - 0.06f * i, 0.035f - 0.012f * i, 4))
+        .At(0.3f * i - 0.13f, 0.15f, 0.03f - 0.08f * i));
 
     private static Solid Heart()
     {
-        (float X, float Y)[] half = [(0.2f, -0.17f), (0.35f, 0.02f), (0.37f, 0.17f), (0.28f, 0.29f), (0.12f, 0.3f)];
+        (float X, float Y)[] half =
+            [(0.2f, -0.18f), (0.34f, 0), (0.38f, 0.14f), (0.33f, 0.26f), (0.21f, 0.32f), (0.09f, 0.29f)];
         return Biscuit(Contour.Polygon(
             [(0, -0.33f), .. half, (0, 0.19f), .. half.Reverse().Select(point => (-point.X, point.Y))]));
     }
@@ -114,15 +134,20 @@ internal static class BlockDesigns
     private static Solid Dough() => Ring(0.13f).Painted(Straw).At(0, -0.025f, 0)
         + Repeat(6, i => Frustum(0.1f, 0.035f, 0.03f, 0).Turned(0, 70 * i, 0).At(0, 0.145f, 0.24f).Turned(0, 60 * i, 0));
 
-    private static Solid Macaron()
-    {
-        var shell = Lathe(Contour.Open((0, 0.035f), (0.35f, 0.035f), (0.32f, 0.11f), (0.2f, 0.145f), (0, 0.15f)), 10);
-        return shell + shell.Scaled(1, -1, 1);
-    }
+    private static Solid Button() => Lathe(
+            Contour.Open((0, -0.15f), (0.34f, -0.15f), (0.36f, 0.08f), (0.31f, 0.15f), (0.25f, 0.09f), (0, 0.09f)), 12)
+        .Patterned(point => Color.Hex(point.XZ.Length() is > 0.25f and < 0.3f ? Shade : White));
+
+    private static Solid Thread() =>
+        (Dot(0.05f).Painted(Ink).At(0.09f, 0, 0.09f).Around(4) + Sticker(0.25f, 0.04f).At(0, 0.012f, 0).Turned(0, 45, 0).Paired())
+        .At(0, -0.055f, 0);
 
     private static Solid Fish() => Biscuit(Contour.Polygon(
         (0.44f, 0), (0.33f, 0.17f), (0.12f, 0.26f), (-0.08f, 0.2f), (-0.22f, 0.07f), (-0.44f, 0.25f), (-0.38f, 0),
         (-0.44f, -0.25f), (-0.22f, -0.07f), (-0.08f, -0.2f), (0.12f, -0.26f), (0.33f, -0.17f)));
+
+    private static Solid FishEye() =>
+        Dot(0.075f).At(0.22f, 0, 0.03f) + Dot(0.045f).Painted(Ink).At(0.23f, 0.006f, 0.03f);
 
     private static Solid Car() => Box(0.8f, 0.16f, 0.42f, 0.05f, steps: 1).At(0, -0.04f, 0)
         + Plain(0.34f, 0.025f, 0.3f).At(-0.06f, 0.14f, 0);

@@ -13,19 +13,19 @@ internal static class Adventurers
     public static BodyDesign Ninja { get; } = new("ninja")
     {
         Physique = new(Belly: 0.85f, Arm: 0.92f, Leg: 0.92f),
+        Skin = body => body.Body + Join(body.Shirt(0.45f), body.Trousers(0.6f)).Painted(Shade),
         Costume = body => Join(
             body.Eyes,
-            Join(body.HeadBand(-90, -14), body.Shirt(0.45f), body.Trousers(0.6f), body.Shoes).Painted(Charcoal),
+            Join(body.HeadBand(-90, -14), body.Belt(), body.Shoes).Painted(Charcoal),
             body.OnHead(Join(
                 Lathe(Contour.Arc(0.475f, 17, 31, 2), 28),
                 Repeat(2, i => Oval(0.22f, 0.055f, 0.02f).At(0.2f, 0, 0).Turned(0, 15, 12 - 40 * i))
                     .At(0.3f, 0.18f, -0.32f))).Painted(Charcoal),
             body.OnFace(Oval(0.13f, 0.045f).Painted(Steel).At(0, 0.195f, 0.018f)),
-            body.Belt().Painted(Cherry),
             Physique.OnTorso(Join(
                 Rod(new(0, -0.45f, 0), new(0, 0.4f, 0), 0.04f).Painted(Leather),
                 Cylinder(0.1f, 0.035f, 0.01f, 10).Painted(Gold).At(0, 0.42f, 0),
-                Rod(new(0, 0.44f, 0), new(0, 0.68f, 0), 0.04f).Painted(Cherry)).Turned(0, 0, 56).At(0, 0.92f, -0.3f))),
+                Rod(new(0, 0.44f, 0), new(0, 0.68f, 0), 0.04f)).Turned(0, 0, 56).At(0, 0.92f, -0.3f))),
     };
 
     public static BodyDesign Robot { get; } = new("robot")
@@ -53,6 +53,7 @@ internal static class Adventurers
     public static BodyDesign Astronaut { get; } = new("astronaut")
     {
         Physique = new(Belly: 1.12f, Chest: 1.2f, Arm: 1.2f, Leg: 1.15f),
+        Skin = body => body.Body + Physique.OnTorso(Capsule(0.13f, 0.52f).At(0.15f, 0.92f, -0.33f).Paired()),
         Costume = body => Join(
             body.Friendly,
             body.Shirt(0.62f), body.Trousers(0.62f),
@@ -63,19 +64,19 @@ internal static class Adventurers
             body.Badge(Join(
                 Box(0.24f, 0.14f, 0.05f, 0.02f).Painted(Charcoal),
                 Repeat(3, i => Sphere(0.026f, 6).Painted(InTurn(i, Cherry, Lemon, Aqua)).At(0.07f * i - 0.07f, 0, 0.025f))),
-                0.93f),
-            Physique.OnTorso(Capsule(0.11f, 0.5f).Painted(Orange).At(0.17f, 0.92f, -0.31f).Paired())),
+                0.93f)),
     };
 
     public static BodyDesign Hero { get; } = new("hero")
     {
         Physique = new(Belly: 0.82f, Chest: 1.4f, Arm: 1.25f) { HeadScale = new(0.94f) },
+        Skin = body => body.Body + Cape,
         Costume = body => Join(
             body.OnFace(Oval(0.2f, 0.145f, 0.006f).Painted(Ink).Turned(0, 0, 18).At(0.18f, 0.01f, 0.004f)).Paired(),
             body.OnHead(Face.Eyes.Scaled(1.015f), Skeleton.Eyes), body.OnHead(Face.Smile),
-            Join(body.Trousers(0.1f), body.Shoes, body.Gloves, Collar(0.055f), Cape).Painted(Cherry),
+            Join(body.Trousers(0.1f), body.Shoes, body.Gloves, Collar(0.055f)),
             body.Belt().Painted(Gold),
-            body.OnFront(Oval(0.15f, 0.14f, 0.02f).At(0, 0.95f, 0.004f)),
+            body.OnFront(Oval(0.15f, 0.14f, 0.02f).Painted(Ink).At(0, 0.95f, 0.004f)),
             body.OnFront(Star(0.11f, 0.05f).Painted(Gold).At(0, 0.95f, 0.02f))),
     };
 
@@ -104,12 +105,11 @@ internal static class Adventurers
         Costume = body => Join(
             body.Friendly,
             body.OnFace(Oval(0.125f, 0.135f, 0.035f).Painted(Ink).At(0.165f, 0, 0.025f)),
-            body.OnHead(Torus(0.462f, 0.016f, 28, 6).Painted(Ink).Turned(0, 0, -28).At(0, 0.07f, 0)),
-            body.OnHead(Repeat(7, i => Sphere(0.11f - 0.008f * Math.Abs(i - 3), 8)
-                .OnSphere(0.44f, 133 - 2.6f * (i - 3) * (i - 3), 21 * i - 63))).Painted(Leather),
+            body.OnHead(Torus(0.458f, 0.016f, 28, 5).Painted(Ink).At(0, 0.08f, 0).Turned(0, 0, -24)),
+            body.OnFace(Tube(Contour.Arc(0.33f, 205, 335, 10).Upright(), along => 0.04f + 0.07f * float.SinPi(along))
+                .Scaled(1.2f, 1, 1).At(0, -0.04f, 0)).Painted(Leather),
             body.OnHead(Torus(0.07f, 0.018f, 12, 6).Painted(Gold).Turned(90, 0, 0).At(-0.48f, -0.16f, 0)),
-            Repeat(6, i => body.Torso(0.4f + 0.07f * i, 0.47f + 0.07f * i, 0.022f).Painted(InTurn(i, Cherry, White))),
-            body.Arms(0, 0.3f, 0.022f),
+            Repeat(3, i => body.Torso(0.45f + 0.12f * i, 0.51f + 0.12f * i, 0.012f)),
             body.Trousers(0.5f).Painted(Charcoal),
             Join(body.Belt(), body.Feet(0.03f)).Painted(Leather),
             body.Badge(Box(0.12f, 0.11f, 0.05f, 0.02f, 1).Painted(Gold).At(0, 0, 0.015f), 0.73f)),

@@ -82,8 +82,7 @@ internal static class Animals
         Physique = new(Belly: 1.2f, Chest: 1.1f, Arm: 0.75f, Leg: 0.75f),
         Costume = body => Join(
             body.Friendly, body.Cheeks,
-            Repeat(5, i => body.Torso(0.2f * i - (i > 2 ? 0.06f * (i - 2) : 0), 0.2f * i + 0.2f, 0.02f + 0.003f * i)
-                .Painted(InTurn(i, Gold, Charcoal))),
+            Repeat(3, i => body.Torso(0.16f + 0.22f * i, 0.27f + 0.22f * i, 0.02f)).Painted(Charcoal),
             body.OnHead(Feeler(Charcoal, Gold)).Paired(),
             Physique.OnTorso(Join(
                 Oval(0.32f, 0.16f, 0.025f).At(0.34f, 0, 0).Turned(0, 0, 28),
@@ -105,8 +104,9 @@ internal static class Animals
             body.OnHead(ElephantEar(Oval(0.18f, 0.23f, 0.03f).At(0.02f, 0, 0.045f))).Painted(0xFFC9DE),
             body.OnHead(Swept(0.05f, 0.015f, new(0.17f, -0.25f, 0.32f), new(0.24f, -0.35f, 0.46f), new(0.28f, -0.3f, 0.6f)))
                 .Painted(Ivory).Paired(),
-            body.Trousers(0.3f).Patterned(Wedges(16, White, Cherry)),
-            body.Belt().Painted(Gold)),
+            body.Torso(0, 0.4f, 0.03f).Patterned(Wedges(16, White, Cherry)),
+            body.Belt().Painted(Gold),
+            body.Badge(Emblems.Bow.Scaled(0.3f).Painted(Gold).At(0, 0, 0.03f), 1.02f)),
     };
 
     private static Vector3 CatTail => new(0.56f, 1.02f, -0.34f);

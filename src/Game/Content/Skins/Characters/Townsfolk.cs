@@ -52,7 +52,7 @@ internal static class Townsfolk
                 .Painted(Ink).Paired(),
             body.OnFace(Torus(0.135f, 0.017f, 16, 6).Turned(90, 0, 0).At(-0.165f, 0, 0.025f)).Painted(Gold),
             Join(body.Shirt(0.66f), body.Torso(0.12f, 0.4f, 0.026f), body.Shoes).Painted(Charcoal),
-            OnHips(Oval(0.1f, 0.24f, 0.03f).Turned(20, 0, 8).At(0.09f, 0.56f, -0.29f)).Painted(Charcoal).Paired(),
+            OnHips(Oval(0.09f, 0.17f, 0.03f).Turned(20, 0, 8).At(0.09f, 0.6f, -0.29f)).Painted(Charcoal).Paired(),
             body.Badge(Oval(0.1f, 0.19f), 0.93f),
             body.Badge(Repeat(2, i => Sphere(0.018f, 6).Painted(Ink).At(0, 0.08f * i, 0.012f)), 0.84f),
             body.Badge(Emblems.Bow.Scaled(0.24f).Painted(Cherry).At(0, 0, 0.04f), 1.05f),
@@ -68,7 +68,8 @@ internal static class Townsfolk
             body.OnFace(Repeat(2, i => Oval(0.045f, 0.012f).At(0.14f, 0, 0).Turned(0, 0, 20 + 28 * i))
                 .At(0.165f, 0.01f, 0.005f)).Painted(Ink).Paired(),
             body.OnHead(Torus(0.13f, 0.045f, 12, 6).Painted(Pink).OnSphere(0.46f, 78, 104).Paired()),
-            body.Torso(0, 0.76f, 0.02f).Painted(Pink),
+            body.Belt(0.44f).Painted(Pink),
+            body.Badge(Emblems.Bow.Scaled(0.2f).Painted(Pink), 1),
             OnHips(Frill(0.5f, 0.68f) + Frill(0.42f, 0.74f).Turned(0, 15, 0).Painted(0xFFD3E6)),
             body.Shoes.Painted(Pink)),
     };
@@ -84,7 +85,8 @@ internal static class Townsfolk
             body.OnHead(Repeat(4, i => Sphere(0.125f, 10).Painted(Orange).OnSphere(0.5f, 80 + i % 2 * 18, 82 + 13 * i)))
                 .Paired(),
             Physique.OnTorso(Frill(0.38f, 1.12f)),
-            Join(body.Torso(0, 0.5f, 0.03f), body.Legs(0, 0.5f, 0.04f)).Patterned(Wedges(16, White, Lemon)),
+            body.Torso(0, 0.5f, 0.03f).Patterned(Wedges(16, White, Violet)),
+            body.Legs(0.1f, 0.45f, 0.03f),
             body.Badge(Repeat(2, i => Sphere(0.05f, 8).Painted(Cherry).At(0, 0.15f * i, 0.01f)), 0.8f),
             body.Gloves,
             body.Feet(0.05f).Painted(Cherry)),

@@ -11,7 +11,7 @@ internal static class EverydayHats
         Shell.Patterned(point => Color.Hex(point.Z > MathF.Abs(point.X) ? White : Cherry)),
         Ellipsoid(0.38f, 0.035f, 0.42f, 18).Painted(Cherry).Turned(4, 0, 0).At(0, 0.18f, 0.4f),
         Sphere(0.055f, 8).Painted(Cherry).At(0, 0.52f, 0),
-        Star(0.1f, 0.04f).Painted(Gold).Turned(-90, 0, 0).OnSphere(ShellRadius, 50, 0)).PushedBack(14);
+        StarBadge(0.11f).Painted(Gold).Turned(-90, 0, 0).OnSphere(ShellRadius, 50, 0)).PushedBack(14);
 
     public static Solid Party() => Join(
         Repeat(5, i => Cone(0.3f - 0.056f * i, 0.244f - 0.056f * i, 0.14f, 0, Sides)
@@ -20,8 +20,8 @@ internal static class EverydayHats
         Sphere(0.1f, 10).Painted(Cherry).At(0, 1.1f, 0)).Turned(-6, 0, 14);
 
     public static Solid Beanie() => Join(
-        Shell.Scaled(1, 1.22f, 1).Patterned(point => Color.Hex(point.Y is > 0.42f and < 0.5f ? Ivory : 0x19B8A6)),
-        Capsule(0.068f, 0.22f, 8).Painted(Ivory).At(0.475f, 0.21f, 0).Around(26),
+        Shell.Scaled(1, 1.22f, 1).Patterned(point => Color.Hex(point.Y is > 0.42f and < 0.5f ? Ivory : Teal)),
+        Capsule(0.075f, 0.22f, 6).Painted(Ivory).At(0.475f, 0.21f, 0).Around(22),
         Sphere(0.12f, 8).Painted(Ivory).At(0, 0.74f, 0),
         Sphere(0.085f, 8).Painted(Ivory).At(0.085f, 0.72f, 0).Around(6)).PushedBack(16);
 
@@ -34,12 +34,12 @@ internal static class EverydayHats
             .Painted(Gold).At(0, 0.42f, 0.4f)).Turned(-8, 0, -7);
 
     public static Solid Cowboy() => Join(
-        Brim(0.76f).Warped(point => point with { Y = point.Y + 0.55f * MathF.Pow(MathF.Abs(point.X), 3) })
-            .Painted(Tan).At(0, 0.25f, 0),
+        (Brim(0.68f).Painted(Tan) + Torus(0.67f, 0.04f, 28, 5).Painted(Cherry))
+            .Warped(point => point with { Y = point.Y + 0.7f * MathF.Pow(MathF.Abs(point.X), 3) }).At(0, 0.25f, 0),
         Spun(0.07f, (0, 0.25f), (0.43f, 0.25f), (0.34f, 0.72f), (0.17f, 0.72f), (0.08f, 0.63f), (0, 0.63f))
             .Painted(Tan),
-        Cone(0.44f, 0.42f, 0.11f, 0.015f, Sides).Painted(Leather).At(0, 0.33f, 0),
-        Star(0.11f, 0.04f).Painted(Gold).Turned(-10, 0, 0).At(0, 0.42f, 0.43f)).PushedBack();
+        Cone(0.445f, 0.412f, 0.17f, 0.015f, Sides).Painted(Cherry).At(0, 0.35f, 0),
+        StarBadge(0.12f).Painted(Gold).Turned(-10, 0, 0).At(0, 0.42f, 0.44f)).PushedBack();
 
     public static Solid Chef() => Join(
         Cone(0.42f, 0.39f, 0.36f, 0.03f, Sides).At(0, 0.41f, 0),
@@ -59,7 +59,7 @@ internal static class EverydayHats
         Shell.Scaled(1, 1.12f, 1).Painted(Gold),
         Brim(0.55f).Scaled(1, 1.2f, 1.13f).Painted(Gold).At(0, 0.19f, 0.06f),
         Repeat(3, i => Arc(i == 1 ? 0.5f : 0.46f, 0.045f, 25, 155).Scaled(1, 1.12f, 1.4f).Turned(0, 90, 0)
-            .Painted(Lemon).At(0.19f * (i - 1), 0, 0)),
+            .At(0.19f * (i - 1), 0, 0)),
         Join(Cylinder(0.125f, 0.14f).Painted(Charcoal), Dome(0.095f).Scaled(1, 0.5f, 1).At(0, 0.07f, 0))
             .Turned(85, 0, 0).At(0, 0.37f, 0.47f)).PushedBack();
 }

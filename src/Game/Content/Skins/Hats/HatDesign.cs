@@ -10,19 +10,49 @@ internal sealed class HatDesign(string id, Func<Solid> shape, Func<Solid>? glass
 {
     public static IReadOnlyList<HatDesign> All { get; } =
     [
-        new("cap", Cap), new("party", Party), new("beanie", Beanie), new("top-hat", TopHat),
-        new("cowboy", Cowboy), new("chef", Chef), new("headphones", Headphones), new("hard-hat", HardHat),
-        new("crown", Crown), new("viking", Viking), new("wizard", Wizard),
-        new("pirate", Pirate), new("lightbulb", Lightbulb, LightbulbGlass), new("angel", Angel),
-        new("unicorn", Unicorn), new("knight", Knight), new("sombrero", Sombrero),
-        new("duckling", Duckling), new("propeller", Propeller), new("bunny", Bunny),
-        new("toadstool", Toadstool), new("traffic-cone", TrafficCone), new("frog", Frog),
-        new("ice-cream", IceCream), new("daisy", Daisy), new("jester", Jester),
+        new("cap", Cap) { Dye = Paints.Cherry },
+        new("party", Party),
+        new("beanie", Beanie) { Dye = Paints.Teal },
+        new("top-hat", TopHat) { Dye = Paints.Cherry },
+        new("cowboy", Cowboy) { Dye = Paints.Cherry },
+        new("chef", Chef) { Dye = Paints.Cherry },
+        new("headphones", Headphones),
+        new("hard-hat", HardHat) { Dye = Paints.Gold },
+        new("crown", Crown) { Dye = Paints.Cherry },
+        new("viking", Viking),
+        new("wizard", Wizard) { Dye = Paints.Violet },
+        new("pirate", Pirate) { Dye = Paints.Cherry },
+        new("lightbulb", Lightbulb, LightbulbGlass),
+        new("angel", Angel),
+        new("unicorn", Unicorn),
+        new("knight", Knight) { Dye = Paints.Cherry },
+        new("sombrero", Sombrero) { Dye = Paints.Cherry },
+        new("duckling", Duckling),
+        new("propeller", Propeller),
+        new("bunny", Bunny),
+        new("toadstool", Toadstool) { Dye = Paints.Cherry },
+        new("traffic-cone", TrafficCone),
+        new("frog", Frog) { Dye = Paints.Leaf },
+        new("ice-cream", IceCream),
+        new("daisy", Daisy),
+        new("jester", Jester) { Dye = Paints.Cherry },
     ];
 
     public string Id => id;
 
-    public Mesh Mesh => field ??= shape().ToMesh("Hat");
+    /// <summary>
+    /// The paint that gives way to the wearer's colour. From above, a wide hat is most of what shows of a racer.
+    /// </summary>
+    public uint? Dye { get; private init; }
+
+    /// <summary>All that keeps its own colours.</summary>
+    public Mesh Mesh => field ??= (Dye is null ? Shape : Shape.Only(paint => !IsDye(paint))).ToMesh("Hat");
+
+    public Mesh? Dyed => field ??= Dye is null ? null : Shape.Only(IsDye).Painted(Color.White).ToMesh("Dyed");
 
     public Mesh? Glass => field ??= glass?.Invoke().ToMesh("Glass");
+
+    private Solid Shape => field ??= shape();
+
+    private bool IsDye(Color paint) => paint == Color.Hex(Dye!.Value);
 }

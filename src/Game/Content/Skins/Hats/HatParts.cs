@@ -21,7 +21,7 @@ internal static class HatParts
         Contour.Open([(0, RimY), .. Contour.Arc(ShellRadius, 17.1f, 90, 6).Pairs]), 24);
 
     /// <summary>A band over the head from ear to ear.</summary>
-    public static Solid Headband(float thickness) => Arc(0.46f + thickness, thickness, 0, 180, 14);
+    public static Solid Headband(float thickness) => Arc(Skeleton.HeadRadius + thickness, thickness, 0, 180, 14);
 
     /// <summary>Spins a profile of (radius, height), with its corners rounded.</summary>
     public static Solid Spun(float rounding, params (float X, float Y)[] profile) =>
@@ -44,6 +44,9 @@ internal static class HatParts
     /// <summary>A tapering, flowing tube: a horn, a tail, a feather.</summary>
     public static Solid Swept(float radius, float endRadius, params Vector3[] points) =>
         Tube(Polyline.Smooth(points, 3), radius, endRadius, sides: 10);
+
+    /// <summary>A plain star that faces +z, at a fraction of the cost of a plump one.</summary>
+    public static Solid StarBadge(float radius) => Extrude(Contour.Star(radius, radius / 2), 0.04f, bevel: 0);
 
     /// <summary>A round eye that looks along +z.</summary>
     public static Solid Eye(float radius) =>

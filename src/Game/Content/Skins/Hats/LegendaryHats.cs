@@ -33,15 +33,15 @@ internal static class LegendaryHats
     {
         var cone = Contour.Open([(0, 0), .. Enumerable.Range(0, 9).Select(i => (0.43f * (1 - i / 8f), i / 8f))]);
         return Join(
-            Brim(0.72f).Painted(Violet),
+            Brim(0.66f).Painted(Violet),
             Cone(0.445f, 0.39f, 0.13f, 0.015f, Sides).Painted(Gold).At(0, 0.08f, 0),
             Lathe(cone, Sides).Painted(Violet),
-            Repeat(7, i => Sparkle(height: 0.28f + i % 3 * 0.15f).Turned(0, 103 * i, 0)),
+            Repeat(8, i => Sparkle(height: 0.28f + i % 2 * 0.24f).Turned(0, 45 * i, 0)),
             Sphere(0.06f, 8).Painted(Lemon).At(0, 1, 0))
             .Warped(point => point with { X = point.X + 0.3f * point.Y * point.Y * point.Y })
             .At(0, 0.25f, 0).PushedBack();
 
-        static Solid Sparkle(float height) => Star(0.13f - 0.1f * height, 0.03f).Painted(Lemon).Turned(-23, 0, 0)
+        static Solid Sparkle(float height) => StarBadge(0.15f - 0.12f * height).Painted(Lemon).Turned(-23, 0, 0)
             .At(0, height, 0.43f * (1 - height));
     }
 
@@ -49,13 +49,14 @@ internal static class LegendaryHats
     {
         var outline = Contour.Polygon(
             (-0.74f, 0.1f), (-0.45f, 0), (0, -0.02f), (0.45f, 0), (0.74f, 0.1f), (0.44f, 0.3f), (0.25f, 0.54f),
-            (0, 0.6f), (-0.25f, 0.54f), (-0.44f, 0.3f)).Smoothed();
-        var flap = Extrude(outline, 0.09f).Painted(Charcoal) + Hoop(outline, 0.032f, 6).Turned(-90, 0, 0).Painted(Gold);
+            (0, 0.6f), (-0.25f, 0.54f), (-0.44f, 0.3f)).Smoothed(2);
+        var flap = Extrude(outline, 0.09f, bevel: 0).Painted(Charcoal)
+            + Hoop(outline, 0.052f, 6).Turned(-90, 0, 0).Painted(Cherry);
         var front = flap + Emblems.Skull.Scaled(0.36f).At(0, 0.3f, 0.05f);
         return Join(
             Shell.Painted(Cherry),
-            Ellipsoid(0.52f, 0.4f, 0.3f).Painted(Charcoal).At(0, 0.34f, 0),
-            front.Turned(-22, 0, 0).At(0, 0.22f, 0.45f).Around(2)).PushedBack(8);
+            Ellipsoid(0.52f, 0.4f, 0.3f).Painted(Cherry).At(0, 0.34f, 0),
+            front.Scaled(0.92f).Turned(-24, 0, 0).At(0, 0.22f, 0.46f).Around(2)).PushedBack(8);
     }
 
     /// <summary>The socket and the filament; see <see cref="LightbulbGlass"/>.</summary>
@@ -69,11 +70,11 @@ internal static class LegendaryHats
 
     public static Solid LightbulbGlass() => Lathe(
         Contour.Open([(0, 0.63f), (0.15f, 0.63f), (0.17f, 0.7f), .. Contour.Arc(0.33f, -40, 90).At(0, 0.98f).Pairs]),
-        Sides).Painted(Lemon);
+        Sides).Painted(0xFFEE58);
 
     public static Solid Angel() => Join(
-        Torus(0.34f, 0.06f, 24).Painted(Lemon).Turned(-16, 0, 0).At(0, 0.72f, -0.04f),
-        Repeat(4, i => Ellipsoid(0.065f, 0.24f - 0.035f * i, 0.045f, 10).At(0, 0.2f - 0.03f * i, 0)
+        Torus(0.34f, 0.07f, 24).Painted(Gold).Turned(-16, 0, 0).At(0, 0.72f, -0.04f),
+        Repeat(4, i => Ellipsoid(0.08f, 0.27f - 0.04f * i, 0.05f, 10).At(0, 0.22f - 0.035f * i, 0)
             .Turned(0, 0, -18 - 25 * i)).Turned(0, 20, 0).At(0.42f, 0.14f, -0.03f).Paired());
 
     public static Solid Unicorn() => Join(
@@ -101,12 +102,13 @@ internal static class LegendaryHats
             sides: 10).Painted(Cherry)).PushedBack(8);
 
     public static Solid Sombrero() => Join(
-        Spun(0.1f, (0, 0.24f), (0.68f, 0.22f), (0.84f, 0.38f), (0.79f, 0.4f), (0.64f, 0.29f), (0.38f, 0.31f),
+        Spun(0.1f, (0, 0.24f), (0.62f, 0.22f), (0.76f, 0.38f), (0.71f, 0.4f), (0.6f, 0.29f), (0.38f, 0.31f),
             (0.2f, 0.9f), (0, 0.92f)).Painted(Straw),
-        Torus(0.81f, 0.04f, Sides, 6).Painted(Cherry).At(0, 0.38f, 0),
-        Repeat(3, i => Torus(0.37f - 0.025f * i, 0.04f, Sides, 6).Painted(InTurn(i, Leaf, White, Cherry))
+        Torus(0.73f, 0.06f, Sides, 6).Painted(Cherry).At(0, 0.38f, 0),
+        Torus(0.53f, 0.05f, Sides, 6).Painted(Cherry).At(0, 0.29f, 0),
+        Repeat(3, i => Torus(0.37f - 0.025f * i, 0.04f, Sides, 6).Painted(InTurn(i, Cherry, White))
             .At(0, 0.38f + 0.07f * i, 0)),
-        Repeat(12, i => Sphere(0.05f, 6).Painted(InTurn(i, Aqua, Lemon, Pink)).At(0.82f, 0.26f, 0).Turned(0, 30 * i, 0)))
+        Repeat(12, i => Sphere(0.05f, 6).Painted(InTurn(i, Aqua, Lemon, Pink)).At(0.75f, 0.26f, 0).Turned(0, 30 * i, 0)))
         .PushedBack(16);
 
     private static Solid Ear(uint outside, uint inside) => Join(

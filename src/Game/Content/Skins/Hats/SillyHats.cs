@@ -38,13 +38,13 @@ internal static class SillyHats
     }
 
     public static Solid Toadstool() => Join(
-        Torus(0.47f, 0.09f).Painted(Ivory).At(0, 0.22f, 0),
+        Torus(0.47f, 0.09f, 16, 6).Painted(Ivory).At(0, 0.22f, 0),
         Join(
-            Dome(0.68f, 24).Painted(Cherry),
-            Torus(0.63f, 0.06f, 24).Painted(Cherry),
+            Dome(0.68f, 20).Painted(Cherry),
+            Torus(0.63f, 0.06f, 20, 6).Painted(Cherry),
             Spot(0.17f).OnSphere(0.665f, 0, 0),
             Spot(0.14f).OnSphere(0.665f, 42, 0).Around(5),
-            Spot(0.1f).OnSphere(0.67f, 70, 36).Around(5)).Scaled(1, 0.74f, 1).At(0, 0.28f, 0)).PushedBack(14);
+            Spot(0.1f).OnSphere(0.67f, 70, 36).Around(5)).Scaled(0.94f, 0.74f, 0.94f).At(0, 0.28f, 0)).PushedBack(14);
 
     public static Solid TrafficCone() => Join(
         Box(0.84f, 0.08f, 0.84f, 0.04f).Painted(Orange).At(0, 0.33f, 0),
@@ -55,7 +55,7 @@ internal static class SillyHats
     public static Solid Frog() => Join(
         Shell.Painted(Leaf),
         Spun(0.02f, (0, 0.17f), (0.45f, 0.17f), (0.62f, 0.09f), (0.64f, 0.13f), (0.48f, 0.25f), (0, 0.25f))
-            .Painted(0x37AD45),
+            .Painted(Leaf),
         Join(Sphere(0.17f, 12).Painted(Leaf), Eye(0.125f).At(0, 0.01f, 0.075f)).At(0.22f, 0.53f, 0.14f).Paired(),
         Face.Wrapped(Arc(0.2f, 0.016f, 230, 310, 6, 6).At(0, 0.5f, 0.05f)).Painted(Ink),
         Spot(0.06f).Painted(Pink).OnSphere(ShellRadius, 53, 38).Paired()).PushedBack(18);
@@ -88,5 +88,5 @@ internal static class SillyHats
                 .Painted(InTurn(i, Violet, Leaf, Cherry)),
             Sphere(0.08f, 8).Painted(Gold).At(0, 0.46f, 0.82f)).Turned(0, 72 + 108 * i, 0))).PushedBack();
 
-    private static Solid Spot(float radius) => Ellipsoid(radius, 0.03f, radius, 10);
+    private static Solid Spot(float radius) => Ellipsoid(radius, 0.03f, radius, 8);
 }
