@@ -27,11 +27,10 @@ public sealed partial class SkinsMenuPagesManager
 
     private void PayAdGems()
     {
-        EventManager.Call(new Events.Progression.AddItem(BasicItems.GEM, GetAdGems()));
-        EventManager.Call(new Events.UI.AddItemParticlesWorld(BasicItems.GEM, adButton.Position, AD_GEM_PARTICLES));
+        GemReward.Pay(GetAdGems(), Analytics.GemSource.AD);
+        GemReward.FlyFrom(adButton, AD_GEM_PARTICLES);
         UpdateButtons(GetPageIndex());
         UpdateTabs(justOpened: false);
-        Analytics.SendEarnGems(GetAdGems(), Analytics.GemSource.AD);
     }
 
     private void UpdateButtons(int pageIndex)

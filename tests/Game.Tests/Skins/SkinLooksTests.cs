@@ -1,0 +1,77 @@
+using Steplings.Content;
+
+namespace Steplings.Tests;
+
+public sealed class SkinLooksTests : SkinsHost
+{
+    [Fact]
+    public void The_preview_figure_follows_each_change_and_turns_to_show_its_blocks()
+    {
+        Open("unlockall");
+        Press("hat/cap", "color-tab", "color/orange", "character-tab", "cat");
+
+        var (model, orange) = (Preview.activeCharacterModel, SkinPacks.ColorOf(Skins.FindSkin("color", "orange")!));
+        Assert.Equal("cat", Assert.Single(Preview.Object.FindAllBelow<CharacterModel>()).ID);
+        Assert.Equal(orange, model.Object.Get<Renderer>("Skin").Material.Color);
+        Assert.Equal(orange, HatOn(model).Get<Renderer>("Dyed").Material.Color);
+        Assert.All(Preview.Object.FindAllBelow<Collectible>(), block => Assert.Equal(orange, block.Color));
+
+        Press("block-tab");
+        Assert.Equal(160, Preview.Object.EulerAngles.Y, 0.1f);
+        Press("hat-tab");
+        Assert.Equal(20, Preview.Object.EulerAngles.Y, 0.1f);
+    }
+
+    [Fact]
+    public void A_worn_lightbulb_pulses_and_leaves_its_template_alone()
+    {
+        Boot();
+        this.WaitUntilReady();
+        Skins.SetCurrentSkin("hat", "lightbulb");
+        var glass = HatOn(Player.activeCharacterModel).Get<Renderer>("Glass");
+
+        RunSeconds(0.75);
+        Assert.Equal(0.65f, glass.Material.Color.A, 0.01f);
+        Assert.Equal(1, SkinPacks.Current("hat").prefab.Get<Renderer>("Glass").Material.Color.A);
+        RunSeconds(0.75);
+        Assert.Equal(1, glass.Material.Color.A, 0.01f);
+    }
+
+    [Fact]
+    public void Every_skin_is_fit_for_the_race()
+    {
+        Boot();
+        Assert.Equal([("hat", 27), ("character", 18), ("color", 18), ("block", 18)], Skins.skinPacks.Select(pack => (pack.id, pack.skins.Length)));
+        Assert.Distinct(Skins.skinPacks.SelectMany(pack => pack.skins).Select(skin => skin.prefab));
+        Assert.Equal(Cast.All.Select(body => body.Id), Pack("character").Select(SkinPacks.ModelIdOf));
+
+        Assert.All(Pack("block"), block =>
+        {
+            Assert.Equal(BlockTemplates.Size.Y, HMath.GetBounds(block.prefab).Size.Y, 0.03f);
+            Assert.InRange(block.prefab.FindAllBelow<MeshRenderer>().Sum(part => part.Mesh!.Triangles.Length / 3), 1, 250);
+        });
+    }
+
+    [Fact]
+    public void Every_colour_leaves_enough_for_the_rivals_of_the_fullest_map()
+    {
+        Boot();
+        Color[] colors = [.. Pack("color").Select(SkinPacks.ColorOf)];
+        Assert.All(colors[..6], color => Assert.Equal(5, RivalColors(color)));
+        Assert.All(colors, color => Assert.InRange(RivalColors(color), MapPlan.MostRacers - 1, 6));
+
+        int RivalColors(Color player) => colors[..6].Count(color => CharacterColorManager.AreColorsDistinct(player, color));
+    }
+
+    [Fact]
+    public void Blocks_share_one_material_for_each_special_skin_and_colour()
+    {
+        Boot();
+        var (manager, red) = (SkinsMaterialManager.instance, new Color(1, 0, 0));
+        Assert.Same(manager.GetMaterial("studs", red), manager.GetMaterial("no-such-skin", red));
+        Assert.NotSame(manager.GetMaterial("studs", red), manager.GetMaterial("studs", red with { G = 1e-7f }));
+        Assert.NotEqual(manager.GetMaterial("studs", red).Gloss, manager.GetMaterial("ingot", red).Gloss);
+    }
+
+    private static UnlockableSkin[] Pack(string id) => Skins.GetSkinPack(id)!.skins;
+}

@@ -1,0 +1,36 @@
+namespace Steplings.Tests;
+
+/// <summary>The game on the start screen of the first level that offers the skins screen.</summary>
+public abstract class SkinsHost : RaceHost
+{
+    protected static SkinsManager Skins => SkinsManager.instance;
+
+    protected static long Gems => InventoryManager.instance.GetGemCount();
+
+    protected static SkinStickman Preview => Scene.Roots.Select(root => root.Find<SkinStickman>()).Single(found => found is not null)!;
+
+    protected static string[] Owned(string pack) =>
+        [.. Skins.GetSkinPack(pack)!.skins.Where(skin => !skin.locked).Select(skin => skin.id)];
+
+    protected static SceneObject HatOn(CharacterModel model) =>
+        Assert.Single(model.Animator.GetBone(HumanBone.Head).Child("Headgear").Children);
+
+    /// <summary>Boots, runs the console commands and opens the skins screen.</summary>
+    protected void Open(params string[] commands)
+    {
+        Boot();
+        this.Load(new MapName(LevelManager.LevelType.COMMON, 2));
+        Array.ForEach(commands, Command);
+        Press("SkinsButton");
+    }
+
+    /// <summary>Taps each element in turn, leaving time for what it sets moving.</summary>
+    protected void Press(params string[] names)
+    {
+        foreach (string name in names)
+        {
+            Tap(name);
+            RunSeconds(0.8);
+        }
+    }
+}

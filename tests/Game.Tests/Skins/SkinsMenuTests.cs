@@ -1,0 +1,176 @@
+namespace Steplings.Tests;
+
+public sealed class SkinsMenuTests : SkinsHost
+{
+    private static SkinsMenuPagesManager Pages => SkinsMenuPagesManager.instance;
+
+    [Fact]
+    public void A_bought_hat_is_new_until_worn_and_is_on_the_racer_after_a_relaunch()
+    {
+        Open("addgems 350");
+        Assert.Equal(["1"], TextsOf("hat-tab/Badge"));
+        Assert.False(IsVisible("character-tab/Badge"));
+
+        Tap("BuyButton");
+        Assert.Equal(50, Gems);
+        HashSet<string> highlighted = [];
+        double seconds = RunUntil(() =>
+        {
+            highlighted.UnionWith(Visible("hat/1").Single().Children.Where(cell => cell.LocalScale.X > 1.05f).Select(cell => cell.Name));
+            return Owned("hat").Length == 2;
+        });
+        Assert.InRange(seconds, 1.4, 1.8);
+        Assert.True(highlighted.Count > 1 && !highlighted.Contains("default"));
+
+        string bought = Owned("hat")[1];
+        RunSeconds(1);
+        Assert.True(IsVisible($"hat/{bought}/Notification"));
+        Press($"hat/{bought}");
+        Assert.Equal([bought], Visible("hat/CheckMark").Select(mark => mark.Parent!.Name));
+        Assert.False(IsVisible("hat/Notification"));
+        Assert.Equal(0, SkinsNotificationController.GetCount());
+        Assert.Equal(bought, HatOn(Preview.activeCharacterModel).Name);
+
+        Relaunch();
+        this.WaitUntilReady();
+        Assert.Equal((bought, 50), (HatOn(Player.activeCharacterModel).Name, Gems));
+    }
+
+    [Theory]
+    [InlineData("hide")]
+    [InlineData("restart")]
+    [InlineData("quit")]
+    public void A_purchase_that_is_cut_short_still_gives_its_skin_and_leaves_the_screen_free(string interruption)
+    {
+        Open("addgems 600");
+        Tap("BuyButton");
+        Assert.Single(Owned("hat"));
+
+        if (interruption == "hide")
+            UiManager.instance.HideSkinsMenu();
+        else if (interruption == "restart")
+            this.Load(new MapName(LevelManager.LevelType.COMMON, 2));
+        else
+            Relaunch();
+        Assert.Equal((2, 300), (Owned("hat").Length, Gems));
+
+        Press("SkinsButton", "BuyButton");
+        RunSeconds(1.5);
+        Assert.Equal((3, 0), (Owned("hat").Length, Gems));
+        Press("SkinsMenu/BackButton");
+        Assert.False(IsVisible("SkinsMenu"));
+    }
+
+    [Fact]
+    public void Nothing_closes_the_screen_or_buys_again_during_a_purchase()
+    {
+        Open("addgems 900");
+        var (back, buy) = (WaitFor("SkinsMenu/BackButton"), WaitFor("BuyButton"));
+        Tap(buy);
+        Tap(buy);
+        Tap(back);
+        Tap(WaitFor("PreviewArea"));
+        PressKey("escape");
+        Tap("color-tab");
+        RunSeconds(0.4);
+        Assert.Equal(0, buy.LocalScale.X);
+
+        RunSeconds(2);
+        Assert.Equal((2, 1, 600), (Owned("hat").Length, Owned("color").Length, Gems));
+        PressKey("escape");
+        Assert.False(IsVisible("SkinsMenu"));
+    }
+
+    [Fact]
+    public void The_last_skin_of_a_page_comes_at_once_and_takes_the_button_with_it()
+    {
+        Open("addgems 600", "unlockpack hat", "lock hat chef");
+        Tap("BuyButton");
+        Assert.Contains("chef", Owned("hat"));
+        RunSeconds(0.5);
+        Assert.False(IsVisible("BuyButton") || Pages.IsBuyInProgress());
+    }
+
+    [Fact]
+    public void The_buy_button_wakes_when_an_advert_or_time_away_has_brought_enough_gems()
+    {
+        Open("addgems 200");
+        var buy = WaitFor("BuyButton");
+        Press("BuyButton");
+        Assert.Equal((200, true), (Gems, buy.GetBelow<Image>().IsGreyScale));
+
+        Press("SkinsMenu/AdButton");
+        Assert.Equal((350, false), (Gems, buy.GetBelow<Image>().IsGreyScale));
+
+        Press("character-tab", "SkinsMenu/BackButton");
+        Command("addgems 250");
+        Press("SkinsButton", "BuyButton");
+        Assert.Equal(0, Gems);
+    }
+
+    [Fact]
+    public void Pages_snap_after_a_drag_and_each_pack_keeps_its_own()
+    {
+        Open("setkeys 2", "addgems 5000");
+        var home = WaitFor("hat/cowboy").Position;
+        Assert.False(IsVisible("PreviousButton"));
+
+        Drag(Device.Size * new Vector2(0.8f, 0.3f), Device.Size * new Vector2(0.3f, 0.3f));
+        RunSeconds(1.5);
+        Assert.Equal(home.X, WaitFor("hat/angel").Position.X, 0.5f);
+        Assert.False(IsVisible("BuyButton") || IsVisible("SkinsMenu/AdButton"));
+        Assert.Equal((2, 1), (Visible("ChestGroup/Active").Count(), Visible("ChestGroup/Inactive").Count()));
+
+        Press("SkinsMenu/NextButton");
+        Assert.Equal(["1500"], TextsOf("BuyButton/Price"));
+        Assert.False(IsVisible("SkinsMenu/NextButton") || IsVisible("ChestGroup"));
+
+        Press("block-tab");
+        Assert.Equal((0, 2), (Pages.GetPageIndex(), Pages.Object.Children.Count));
+        Press("hat-tab");
+        Assert.Equal(2, Pages.GetPageIndex());
+    }
+
+    [Fact]
+    public void Tabs_keep_their_places_and_follow_the_language()
+    {
+        Open();
+        Press("color-tab");
+        Assert.Equal(["Hats", "Heroes", "Colors", "Blocks"], TabNames());
+        Locales.Select(Locales.All.Single(locale => locale.Code == "de"));
+        RunSeconds(0.5);
+        Assert.Equal(["Hüte", "Helden", "Farben", "Blöcke"], TabNames());
+
+        static IEnumerable<string> TabNames() =>
+            Visible("Tabs/Base/Text").OrderBy(text => text.Position.X).Select(text => text.Get<Label>().Text);
+    }
+
+    [Fact]
+    public void A_locked_skin_ignores_taps_and_the_worn_one_closes_the_screen()
+    {
+        Open();
+        Assert.InRange(Camera.Main!.Object.Position.X, 990, 1010);
+        Press("hat/chef");
+        Assert.Equal("default", SkinPacks.Current("hat").id);
+
+        Press("hat/default");
+        Assert.True(IsVisible("StartMenu") && !IsVisible("SkinsMenu"));
+        Assert.InRange(Camera.Main.Object.Position.X, -30, 30);
+        Assert.Equal(GameManager.State.READY_TO_PLAY, State);
+    }
+
+    [Fact]
+    public void A_level_is_won_after_taking_the_extra_blocks_and_changing_every_skin()
+    {
+        Open("unlockall");
+        Press("SkinsMenu/BackButton", "ExtraBlocksButton", "SkinsButton");
+        int blocks = Player.GetCollectiblesCount();
+        Press("hat/cap", "character-tab", "bear", "block-tab", "pencil", "color-tab");
+        var rivalsColor = Skins.GetSkinPack("color")!.skins.First(skin => SkinPacks.ColorOf(skin) == Rival.color);
+        Press($"color/{rivalsColor.id}", "SkinsMenu/BackButton");
+
+        Assert.Equal((SkinPacks.ColorOf(rivalsColor), "bear"), (Player.color, Player.activeCharacterModel.ID));
+        Assert.True(blocks > 0 && blocks == Player.GetCollectiblesCount());
+        Assert.Equal(Ending.Won, this.Race(Skill.Good).Ending);
+    }
+}
