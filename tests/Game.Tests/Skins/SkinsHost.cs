@@ -15,11 +15,13 @@ public abstract class SkinsHost : RaceHost
     protected static SceneObject HatOn(CharacterModel model) =>
         Assert.Single(model.Animator.GetBone(HumanBone.Head).Child("Headgear").Children);
 
+    protected void LoadSecondLevel() => this.Load(new MapName(LevelManager.LevelType.COMMON, 2));
+
     /// <summary>Boots, runs the console commands and opens the skins screen.</summary>
     protected void Open(params string[] commands)
     {
         Boot();
-        this.Load(new MapName(LevelManager.LevelType.COMMON, 2));
+        LoadSecondLevel();
         Array.ForEach(commands, Command);
         Press("SkinsButton");
     }

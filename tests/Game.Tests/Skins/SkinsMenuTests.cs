@@ -13,10 +13,11 @@ public sealed class SkinsMenuTests : SkinsHost
 
         Tap("BuyButton");
         Assert.Equal(50, Gems);
+        var page = WaitFor("hat/1");
         HashSet<string> highlighted = [];
         double seconds = RunUntil(() =>
         {
-            highlighted.UnionWith(Visible("hat/1").Single().Children.Where(cell => cell.LocalScale.X > 1.05f).Select(cell => cell.Name));
+            highlighted.UnionWith(page.Children.Where(cell => cell.LocalScale.X > 1.05f).Select(cell => cell.Name));
             return Owned("hat").Length == 2;
         });
         Assert.InRange(seconds, 1.4, 1.8);
@@ -46,12 +47,12 @@ public sealed class SkinsMenuTests : SkinsHost
         Tap("BuyButton");
         Assert.Single(Owned("hat"));
 
+        if (interruption == "quit")
+            Relaunch();
         if (interruption == "hide")
             UiManager.instance.HideSkinsMenu();
-        else if (interruption == "restart")
-            this.Load(new MapName(LevelManager.LevelType.COMMON, 2));
         else
-            Relaunch();
+            LoadSecondLevel();
         Assert.Equal((2, 300), (Owned("hat").Length, Gems));
 
         Press("SkinsButton", "BuyButton");
@@ -137,7 +138,7 @@ public sealed class SkinsMenuTests : SkinsHost
         Open();
         Press("color-tab");
         Assert.Equal(["Hats", "Heroes", "Colors", "Blocks"], TabNames());
-        Locales.Select(Locales.All.Single(locale => locale.Code == "de"));
+        Locales.Selected = Locales.Find("de")!;
         RunSeconds(0.5);
         Assert.Equal(["Hüte", "Helden", "Farben", "Blöcke"], TabNames());
 

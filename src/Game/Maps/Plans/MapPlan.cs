@@ -8,8 +8,11 @@ namespace Steplings;
 /// </summary>
 public sealed class MapPlan : IValidatedConfig
 {
+    /// <summary>Whatever colour the player wears, five are left for rivals.</summary>
+    public const int MostRacers = 6;
+
     /// <summary>The figures at the start, the player's included.</summary>
-    [Range(1, 6)]
+    [Range(1, MostRacers)]
     public int Racers { get; init; } = 4;
 
     /// <summary>Whether the whole course stands in water.</summary>
