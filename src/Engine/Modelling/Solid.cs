@@ -34,7 +34,7 @@ public sealed partial class Solid
     /// <summary>Shades each triangle flat, as on a cut gem or a rock.</summary>
     public Solid Faceted() => SelectByTriangle((vertex, _, normal) => vertex with { Normal = normal });
 
-    /// <summary>Keeps the triangles whose paint passes a test, so that a model can be shared between materials.</summary>
+    /// <summary>Keeps the triangles whose paint passes a test, to share a model between materials.</summary>
     public Solid Only(Func<Color, bool> isKept)
     {
         var kept = triangles.Chunk(3).Where(corners => isKept(vertices[corners[0]].Color));

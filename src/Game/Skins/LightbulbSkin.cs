@@ -12,7 +12,8 @@ public sealed class LightbulbSkin : Component
     {
         var materials = Object.Get<MeshRenderer>().Materials;
         var material = materials[materialIndex] = materials[materialIndex].Copy();
-        Tween.Between(material.Color.A, PulseAlpha, HalfPulse, alpha => material.Color = material.Color with { A = alpha })
+        var color = material.Color;
+        Tween.Between(color.A, PulseAlpha, HalfPulse, alpha => material.Color = color with { A = alpha })
             .For(this).Eased(Ease.InOutQuad).Looped(mode: LoopMode.Yoyo);
     }
 }

@@ -41,14 +41,17 @@ public sealed class SkinLooksTests : SkinsHost
     public void Every_skin_is_fit_for_the_race()
     {
         Boot();
-        Assert.Equal([("hat", 27), ("character", 18), ("color", 18), ("block", 18)], Skins.skinPacks.Select(pack => (pack.id, pack.skins.Length)));
+        Assert.Equal(
+            [("hat", 27), ("character", 18), ("color", 18), ("block", 18)],
+            Skins.skinPacks.Select(pack => (pack.id, pack.skins.Length)));
         Assert.Distinct(Skins.skinPacks.SelectMany(pack => pack.skins).Select(skin => skin.prefab));
         Assert.Equal(Cast.All.Select(body => body.Id), Pack("character").Select(SkinPacks.ModelIdOf));
 
         Assert.All(Pack("block"), block =>
         {
             Assert.Equal(BlockTemplates.Size.Y, HMath.GetBounds(block.prefab).Size.Y, 0.03f);
-            Assert.InRange(block.prefab.FindAllBelow<MeshRenderer>().Sum(part => part.Mesh!.Triangles.Length / 3), 1, 250);
+            int triangles = block.prefab.FindAllBelow<MeshRenderer>().Sum(part => part.Mesh!.Triangles.Length / 3);
+            Assert.InRange(triangles, 1, 250);
         });
     }
 
@@ -60,7 +63,8 @@ public sealed class SkinLooksTests : SkinsHost
         Assert.All(colors[..6], color => Assert.Equal(5, RivalColors(color)));
         Assert.All(colors, color => Assert.InRange(RivalColors(color), MapPlan.MostRacers - 1, 6));
 
-        int RivalColors(Color player) => colors[..6].Count(color => CharacterColorManager.AreColorsDistinct(player, color));
+        int RivalColors(Color player) =>
+            colors[..6].Count(color => CharacterColorManager.AreColorsDistinct(player, color));
     }
 
     [Fact]

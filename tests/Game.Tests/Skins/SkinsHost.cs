@@ -7,7 +7,7 @@ public abstract class SkinsHost : RaceHost
 
     protected static long Gems => InventoryManager.instance.GetGemCount();
 
-    protected static SkinStickman Preview => Scene.Roots.Select(root => root.Find<SkinStickman>()).Single(found => found is not null)!;
+    protected static SkinStickman Preview => Scene.Roots.Single(root => root.Name == "SkinStickman").Get<SkinStickman>();
 
     protected static string[] Owned(string pack) =>
         [.. Skins.GetSkinPack(pack)!.skins.Where(skin => !skin.locked).Select(skin => skin.id)];

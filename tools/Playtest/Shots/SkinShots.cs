@@ -4,9 +4,13 @@ internal sealed class SkinShots : IShotSet
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("skins", "console level 2", "wait level", "console addgems 700", "tap SkinsButton", "wait 0.6", "tap BuyButton", "wait 2.5"),
-        new("skins-chest-page", "console level 2", "wait level", "console setkeys 2", "console unlock character dino", "tap SkinsButton",
-            "tap character-tab", "tap NextButton", "tap dino", "wait 1"),
-        new("skins-blocks", "console level 2", "wait level", "console unlockall", "tap SkinsButton", "tap block-tab", "tap present", "wait 1.2"),
+        InMenu("skins-purchase", "tap SkinsMenu/AdButton", "wait 1", "tap SkinsMenu/AdButton", "wait 3",
+            "tap BuyButton", "wait 1.8"),
+        InMenu("skins-chest-page", "console setkeys 2", "console unlock character dino", "tap character-tab",
+            "tap SkinsMenu/NextButton", "wait 1", "tap dino", "wait 1"),
+        InMenu("skins-blocks", "console unlock block present", "tap block-tab", "wait 1", "tap present", "wait 1"),
     ];
+
+    private static Shot InMenu(string name, params string[] steps) =>
+        new(name, ["console level 2", "wait level", "tap SkinsButton", "wait 0.5", .. steps]);
 }

@@ -111,7 +111,10 @@ public sealed class SkinsMenu : UiElement
             var page = skinPage.Copy(pageSet.Child("Content"));
             page.Name = $"{index + 1}";
             foreach (var skin in skins)
-                skinPageElement.Copy(page).Get<SkinsMenuPageElement>().Init(pack.id, skin.id, pack.menuElementAnimation);
+            {
+                var cell = skinPageElement.Copy(page).Get<SkinsMenuPageElement>();
+                cell.Init(pack.id, skin.id, pack.menuElementAnimation);
+            }
         }
     }
 

@@ -24,7 +24,8 @@ public sealed class SkinsMenuTabButton : Component
     public void OnCreate(string packId, int index)
     {
         (this.packId, Object.Name, active) = (packId, $"{packId}-tab", index == 0);
-        (image, stroke, text) = (Object.Get<Image>("Base"), Object.Get<Image>("Stroke"), Object.Get<Label>("Base/Text"));
+        (image, stroke) = (Object.Get<Image>("Base"), Object.Get<Image>("Stroke"));
+        text = Object.Get<Label>("Base/Text");
         (activeColor, inactiveColor, activeStrokeColor) = (image.Color, text.Color, stroke.Color);
         foreach (var (part, color) in Colors)
             part.Color = color;
@@ -55,5 +56,6 @@ public sealed class SkinsMenuTabButton : Component
         }
     }
 
-    private void UpdateNameText() => text.Text = LocalizationUtils.GetLocalizedString("Game", $"skins.{packId}", packId);
+    private void UpdateNameText() =>
+        text.Text = LocalizationUtils.GetLocalizedString("Game", $"skins.{packId}", packId);
 }

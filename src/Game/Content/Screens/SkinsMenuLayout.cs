@@ -1,6 +1,6 @@
 namespace Steplings.Content;
 
-/// <summary>The skins screen: a panel along the bottom, above which the world's camera shows the preview figure.</summary>
+/// <summary>The skins screen: a panel along the bottom, above which the preview figure shows.</summary>
 internal static class SkinsMenuLayout
 {
     private const float PanelHeight = 704;
@@ -20,7 +20,8 @@ internal static class SkinsMenuLayout
         screen.AddElement("PreviewArea").Stretched(new Edges(0, PanelHeight + SkinsMenuTemplates.TabHeight, 0, 0))
             .Add<Button>().Clicked += menu.OnBackButtonPressed;
         screen.AddElement("TopBar").Stretched()
-            .AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackButtonPressed).AtButtonSlot();
+            .AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackButtonPressed)
+            .AtButtonSlot();
 
         var panel = screen.AddElement("Panel").Pivoted(Anchor.Bottom).Across(Anchor.Bottom, 0, PanelHeight);
         AddTabs(panel);
@@ -85,7 +86,8 @@ internal static class SkinsMenuLayout
         var group = panel.AddElement("ChestGroup").Sized(524, 92).At(Anchor.Bottom, 0, OffersY).Hidden();
         group.AddRounded("Well", Theme.Sand, 30);
         group.AddIcon("Chest", "chest", 76).At(Anchor.Left, 52, 0);
-        group.AddBodyText("Text", "", 24).Stretched(new Edges(98, 8, 186, 8)).Localized("skins-menu.chest-hint").Animated();
+        group.AddBodyText("Text", "", 24).Stretched(new Edges(98, 8, 186, 8))
+            .Localized("skins-menu.chest-hint").Animated();
 
         var keys = group.AddElement("Keys").At(Anchor.Right, -96, 0);
         for (int i = 0; i < 3; i++)

@@ -23,7 +23,8 @@ internal static class SkinsMenuTemplates
         tab.Pressable(button.OnClick).Get<AnimatedUiElement>().DoAppear = false;
     });
 
-    public static SceneObject Pack() => Element("Pack", pack => pack.Stretched().With(new PagedList()).AddElement("Content"));
+    public static SceneObject Pack() =>
+        Element("Pack", pack => pack.Stretched().With(new PagedList()).AddElement("Content"));
 
     public static SceneObject Page() => Element("Page", page => page
         .With(new Image { Color = Color.Clear })
@@ -32,7 +33,8 @@ internal static class SkinsMenuTemplates
     public static SceneObject Cell() => Element("Cell", cell =>
     {
         var face = cell.AddElement("Button").Stretched();
-        face.AddRounded("SelectionGlow", Color.Hex(0x71FBF9, 0.5f), CellRadius + 6).Stretched(-6).With(new CanvasGroup());
+        face.AddRounded("SelectionGlow", Color.Hex(0x71FBF9, 0.5f), CellRadius + 6).Stretched(-6)
+            .With(new CanvasGroup());
         face.AddPicture("Card", "skins/cell-card");
         face.AddPicture("Outline", "skins/cell-frame");
 

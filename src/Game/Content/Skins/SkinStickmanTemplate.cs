@@ -7,7 +7,7 @@ internal static class SkinStickmanTemplate
 {
     private const int BlockCount = 3;
 
-    /// <summary>Where its feet are in the picture, from -1 at the bottom to 1 at the top: just above the tabs.</summary>
+    /// <summary>Where its feet are in the picture, from -1 at the bottom to 1 at the top.</summary>
     private const float FeetHeight = 0.37f;
 
     /// <summary>The share of the picture's height that one unit of the figure takes up.</summary>

@@ -132,14 +132,16 @@ internal static class BlockDesigns
     }
 
     private static Solid Dough() => Ring(0.13f).Painted(Straw).At(0, -0.025f, 0)
-        + Repeat(6, i => Frustum(0.1f, 0.035f, 0.03f, 0).Turned(0, 70 * i, 0).At(0, 0.145f, 0.24f).Turned(0, 60 * i, 0));
+        + Repeat(6, i => Frustum(0.1f, 0.035f, 0.03f, 0).Turned(0, 70 * i, 0)
+            .At(0, 0.145f, 0.24f).Turned(0, 60 * i, 0));
 
     private static Solid Button() => Lathe(
             Contour.Open((0, -0.15f), (0.34f, -0.15f), (0.36f, 0.08f), (0.31f, 0.15f), (0.25f, 0.09f), (0, 0.09f)), 12)
         .Patterned(point => Color.Hex(point.XZ.Length() is > 0.25f and < 0.3f ? Shade : White));
 
     private static Solid Thread() =>
-        (Dot(0.05f).Painted(Ink).At(0.09f, 0, 0.09f).Around(4) + Sticker(0.25f, 0.04f).At(0, 0.012f, 0).Turned(0, 45, 0).Paired())
+        (Dot(0.05f).Painted(Ink).At(0.09f, 0, 0.09f).Around(4)
+            + Sticker(0.25f, 0.04f).At(0, 0.012f, 0).Turned(0, 45, 0).Paired())
         .At(0, -0.055f, 0);
 
     private static Solid Fish() => Biscuit(Contour.Polygon(
@@ -159,6 +161,7 @@ internal static class BlockDesigns
     private static Solid BatteryTrim() => Join(
         Lying(Disc(0.2f, 0.2f, 8).At(0, 0.24f, 0) + Disc(0.09f, 0.08f, 6).At(0, 0.38f, 0))
             .Scaled(1, 0.75f, 1.1f).Painted(Steel),
-        Flat(Contour.Polygon((-0.18f, -0.03f), (0.02f, -0.08f), (0.01f, -0.01f), (0.18f, 0.03f), (-0.02f, 0.08f), (-0.01f, 0.01f)))
+        Flat(Contour.Polygon(
+            (-0.18f, -0.03f), (0.02f, -0.08f), (0.01f, -0.01f), (0.18f, 0.03f), (-0.02f, 0.08f), (-0.01f, 0.01f)))
             .At(-0.13f, 0.148f, 0));
 }

@@ -63,7 +63,8 @@ internal static class Adventurers
             Join(Collar(0.08f), body.Belt(), body.Feet(0.035f)).Painted(Iron),
             body.Badge(Join(
                 Box(0.24f, 0.14f, 0.05f, 0.02f).Painted(Charcoal),
-                Repeat(3, i => Sphere(0.026f, 6).Painted(InTurn(i, Cherry, Lemon, Aqua)).At(0.07f * i - 0.07f, 0, 0.025f))),
+                Repeat(3, i => Sphere(0.026f, 6).Painted(InTurn(i, Cherry, Lemon, Aqua))
+                    .At(0.07f * i - 0.07f, 0, 0.025f))),
                 0.93f)),
     };
 

@@ -14,7 +14,8 @@ internal static class Animals
         Skin = body => Join(
             body.Body,
             body.OnHead(CatEar(0.19f)).Paired(),
-            OnHips(Swept(0.06f, 0.07f, new(0, 0.62f, -0.2f), new(0.25f, 0.55f, -0.4f), new(0.5f, 0.75f, -0.4f), CatTail))),
+            OnHips(Swept(
+                0.06f, 0.07f, new(0, 0.62f, -0.2f), new(0.25f, 0.55f, -0.4f), new(0.5f, 0.75f, -0.4f), CatTail))),
         Costume = body => Join(
             body.Eyes,
             body.OnHead(CatEar(0.115f).At(0.01f, 0.01f, 0.06f)).Painted(Pink).Paired(),
@@ -70,7 +71,8 @@ internal static class Animals
         Costume = body => Join(
             body.Eyes,
             body.OnHead(Repeat(5, i => Spike(0.13f).OnSphere(0.46f, 27 * i - 16, 180))),
-            OnHips(Repeat(3, i => Spike(0.1f - 0.015f * i).At(0.05f + 0.15f * i, 0.66f - 0.065f * i, -0.45f - 0.11f * i))),
+            OnHips(Repeat(3, i => Spike(0.1f - 0.015f * i)
+                .At(0.05f + 0.15f * i, 0.66f - 0.065f * i, -0.45f - 0.11f * i))),
             body.OnHead(Sphere(0.025f, 6).Painted(Ink).At(0.08f, -0.125f, 0.55f)).Paired(),
             body.OnHead(Repeat(6, i => Cone(0, 0.04f, 0.09f, 0, 6).At(0, 0, 0.265f).Turned(0, 26 * i - 65, 0))
                 .At(0, -0.31f, 0.33f)),
@@ -98,11 +100,13 @@ internal static class Animals
             body.Body,
             body.OnHead(ElephantEar(Ellipsoid(0.28f, 0.33f, 0.06f, 16))),
             body.OnHead(Swept(
-                0.13f, 0.07f, new(0, -0.16f, 0.36f), new(0, -0.3f, 0.58f), new(0, -0.34f, 0.76f), new(0, -0.18f, 0.88f)))),
+                0.13f, 0.07f, new(0, -0.16f, 0.36f), new(0, -0.3f, 0.58f),
+                    new(0, -0.34f, 0.76f), new(0, -0.18f, 0.88f)))),
         Costume = body => Join(
             body.Eyes,
             body.OnHead(ElephantEar(Oval(0.18f, 0.23f, 0.03f).At(0.02f, 0, 0.045f))).Painted(0xFFC9DE),
-            body.OnHead(Swept(0.05f, 0.015f, new(0.17f, -0.25f, 0.32f), new(0.24f, -0.35f, 0.46f), new(0.28f, -0.3f, 0.6f)))
+            body.OnHead(Swept(
+                0.05f, 0.015f, new(0.17f, -0.25f, 0.32f), new(0.24f, -0.35f, 0.46f), new(0.28f, -0.3f, 0.6f)))
                 .Painted(Ivory).Paired(),
             body.Torso(0, 0.4f, 0.03f).Patterned(Wedges(16, White, Cherry)),
             body.Belt().Painted(Gold),

@@ -43,7 +43,8 @@ internal static class Tailoring
     }
 
     /// <summary>A thin patch in the xy plane.</summary>
-    public static Solid Oval(float radiusX, float radiusY, float depth = 0.015f) => Ellipsoid(radiusX, radiusY, depth, 12);
+    public static Solid Oval(float radiusX, float radiusY, float depth = 0.015f) =>
+        Ellipsoid(radiusX, radiusY, depth, 12);
 
     /// <summary>A ring round the neck.</summary>
     public static Solid Collar(float thickness) => Physique.OnTorso(Torus(0.2f, thickness, 16).At(0, 1.14f, 0));

@@ -5,7 +5,7 @@ using static Steplings.Content.Tailoring;
 
 namespace Steplings.Content;
 
-/// <summary>The characters in everyday dress. The head, which the camera sees most of, keeps the racer's colour.</summary>
+/// <summary>The characters in everyday dress. Their heads keep the racer's colour.</summary>
 internal static class Townsfolk
 {
     public static BodyDesign Athlete { get; } = new("athlete")
@@ -36,8 +36,8 @@ internal static class Townsfolk
                 body.Trousers(0.75f),
                 body.Torso(0.35f, 0.52f, 0.024f),
                 body.Badge(Oval(0.17f, 0.16f), 0.87f),
-                Physique.OnTorso(Arc(0.255f, 0.028f, -10, 190).Scaled(1, 1.15f, 1.4f).Turned(0, 90, 0).At(0.14f, 0.88f, 0))
-                    .Paired()).Painted(Denim),
+                Physique.OnTorso(Arc(0.255f, 0.028f, -10, 190).Scaled(1, 1.15f, 1.4f).Turned(0, 90, 0)
+                    .At(0.14f, 0.88f, 0)).Paired()).Painted(Denim),
             body.Badge(Sphere(0.03f, 6).Painted(Gold).At(0.12f, 0, 0.015f).Paired(), 0.97f),
             body.Feet(0.03f).Painted(Leather),
             Collar(0.05f).Painted(Cherry)),

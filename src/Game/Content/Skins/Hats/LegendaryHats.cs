@@ -108,8 +108,8 @@ internal static class LegendaryHats
         Torus(0.53f, 0.05f, Sides, 6).Painted(Cherry).At(0, 0.29f, 0),
         Repeat(3, i => Torus(0.37f - 0.025f * i, 0.04f, Sides, 6).Painted(InTurn(i, Cherry, White))
             .At(0, 0.38f + 0.07f * i, 0)),
-        Repeat(12, i => Sphere(0.05f, 6).Painted(InTurn(i, Aqua, Lemon, Pink)).At(0.75f, 0.26f, 0).Turned(0, 30 * i, 0)))
-        .PushedBack(16);
+        Repeat(12, i => Sphere(0.05f, 6).Painted(InTurn(i, Aqua, Lemon, Pink))
+            .At(0.75f, 0.26f, 0).Turned(0, 30 * i, 0))).PushedBack(16);
 
     private static Solid Ear(uint outside, uint inside) => Join(
         Ellipsoid(0.1f, 0.17f, 0.06f, 10).Painted(outside),
