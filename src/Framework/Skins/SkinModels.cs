@@ -22,6 +22,7 @@ public static class SkinModels
         var size = sizeReference.Rect.Size;
         float scale = HMath.GetFitScaleMultiplier(bounds, Bounds.Around(Vector3.Zero, new Vector3(size, size.X)));
 
+        model.Name = "Model";
         model.SetParent(holder, keepWorldPose: false);
         model.LocalScale *= scale;
         model.LocalPosition = -bounds.Center * scale;

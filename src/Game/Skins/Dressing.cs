@@ -18,8 +18,12 @@ internal static class Dressing
                 return;
 
             holder.DestroyChildren();
-            skin.prefab.Copy(holder).FindChild("Dyed")?.Get<Renderer>().Material =
-                model.Object.Get<Renderer>("Skin").Material;
+            var (hat, body) = (skin.prefab.Copy(holder), model.Object.Child("Skin"));
+            hat.FindChild("Dyed")?.Get<Renderer>().Material = body.Get<Renderer>().Material;
+
+            // An outline round the body alone would cut across the hat.
+            if (body.Find<OutlinedObject>() is { } outline)
+                hat.Add(new OutlinedObject { OutlineWidth = outline.OutlineWidth });
         }
 
         /// <summary>Shows another of the figure's models in this one's place; the hat comes along.</summary>

@@ -29,6 +29,8 @@ public sealed partial class SkinsMenuPagesManager : Component
 
     private SceneObject TabContainer => Panel.Child("Tabs/Buttons");
 
+    private List<SkinsMenuTabButton> Tabs => TabContainer.FindAllBelow<SkinsMenuTabButton>();
+
     private PagedList ShownPack => Panel.Child("Skins").Get<PagedList>(currentSkinType);
 
     private IReadOnlyList<SceneObject> Pages => ShownPack.Object.Child("Content").Children;
@@ -57,11 +59,8 @@ public sealed partial class SkinsMenuPagesManager : Component
 
     public void UpdateTabs(bool justOpened)
     {
-        foreach (var tab in TabContainer.FindAllBelow<SkinsMenuTabButton>())
-        {
-            tab.UpdateState(tab.GetSkinPackId() == currentSkinType);
-            tab.Object.GetBelow<SkinsNotificationController>().Refresh(tab.GetSkinPackId(), justOpened);
-        }
+        UpdateTabsStates();
+        UpdateTabsNotifications(justOpened);
     }
 
     public int GetPageIndex() => ShownPack.CurrentPage;
@@ -126,9 +125,14 @@ public sealed partial class SkinsMenuPagesManager : Component
         EventManager.Call(new SkinPreviewStart(type));
     }
 
+    private void UpdateTabsStates() => Tabs.ForEach(tab => tab.UpdateState(tab.GetSkinPackId() == currentSkinType));
+
+    private void UpdateTabsNotifications(bool justOpened) => Tabs.ForEach(
+        tab => tab.Object.GetBelow<SkinsNotificationController>().Refresh(tab.GetSkinPackId(), justOpened));
+
     private void BringTabToFront()
     {
-        var tab = TabContainer.FindAllBelow<SkinsMenuTabButton>().Find(tab => tab.GetSkinPackId() == currentSkinType);
+        var tab = Tabs.Find(tab => tab.GetSkinPackId() == currentSkinType);
         SkinsMenu.instance.tabsStroke?.SiblingIndex = int.MaxValue;
         tab?.Object.SiblingIndex = int.MaxValue;
     }

@@ -4,6 +4,7 @@ namespace Steplings.Content;
 internal static class SkinsMenuLayout
 {
     private const float PanelHeight = 704;
+    private const float WellWidth = 548;
     private const float WellHeight = 486;
     private const float OffersY = 74;
 
@@ -45,10 +46,10 @@ internal static class SkinsMenuLayout
 
     private static void AddPages(SceneObject panel)
     {
-        var well = panel.AddElement("Well").Pivoted(Anchor.Top).Across(Anchor.Top, -16, WellHeight, margin: 14);
+        var well = panel.AddElement("Well").Pivoted(Anchor.Top).At(Anchor.Top, 0, -16).Sized(WellWidth, WellHeight);
         well.AddRounded("Edge", Theme.Blue.Outline, 34);
         well.AddRounded("Floor", Color.Hex(0x7096EA), 31).Stretched(new Edges(3, 3, 3, 7));
-        panel.AddElement("Skins").Pivoted(Anchor.Top).Across(Anchor.Top, -19, WellHeight - 6, margin: 17)
+        panel.AddElement("Skins").Pivoted(Anchor.Top).At(Anchor.Top, 0, -19).Sized(WellWidth - 6, WellHeight - 6)
             .With(new Mask { CornerRadius = 31 });
     }
 

@@ -8,6 +8,8 @@ internal static class SkinTemplates
 
     private static readonly Material glass = new() { Name = "Glass", Blend = Blend.Alpha, Gloss = 2.5f };
 
+    private static readonly uint[] showcase = [0x2F9BFF, 0xFF5A6E, 0x4FD65C, 0xFFC629, 0xA34DF0, 0x12CFDB, 0xFF8A24];
+
     /// <summary>The materials of the blocks that are duller or shinier than the rest.</summary>
     public static SkinsMaterialManager.SpecialMaterial[] SpecialMaterials =>
     [
@@ -45,7 +47,8 @@ internal static class SkinTemplates
         Resources.Register($"Skins/{name}", () => Template.Create(name.Split('/')[^1], build));
 
     /// <summary>The colour in which menus show a model that takes its wearer's; neighbours on a page differ.</summary>
-    private static Material Showcase(int index) => new() { Color = RacerColors.All[index % 7].Color };
+    private static Material Showcase(int index) =>
+        new() { Color = Color.Hex(showcase[index % showcase.Length]) };
 
     private static void BuildHat(SceneObject root, HatDesign hat)
     {
