@@ -41,6 +41,7 @@ internal static class BridgeModel
         colored.CastsShadows = false;
         root.Add(new CraftableBridge
         {
+            direction = way.Kind == WayKind.Ladder ? CraftableBridge.Direction.UP : CraftableBridge.Direction.FORWARD,
             start = root,
             end = end,
             endGateDoorLeft = door?.Left ?? end,
