@@ -2,7 +2,7 @@ using Problem = (string Field, string Reason);
 
 namespace Steplings;
 
-/// <summary>What a map must observe so that it can be built, the player can win it and the rivals can finish it.</summary>
+/// <summary>What a map must observe so that it can be built, and the player and the rivals can finish it.</summary>
 internal static class MapRules
 {
     /// <summary>A rival gathers up to nine blocks before it builds, and never looks for grey ones.</summary>

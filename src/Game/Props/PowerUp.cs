@@ -1,6 +1,6 @@
 namespace Steplings;
 
-/// <summary>A pick-up that is a magnet, a burst of speed or a gift of blocks. It serves while "Model" is shown.</summary>
+/// <summary>A magnet, a burst of speed or a gift of blocks, to be picked up while "Model" is shown.</summary>
 public sealed class PowerUp : ReusableObject
 {
     private const float REAL_SECONDS = 5;

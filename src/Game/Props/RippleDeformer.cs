@@ -45,7 +45,7 @@ public sealed class RippleDeformer : Component
     /// <summary>Whether the waves lie outside the radius instead of inside it.</summary>
     public bool InvertedEffector { get; set; }
 
-    /// <summary>The strength of the waves by distance, in radii: from the effector or, inverted, from the radius.</summary>
+    /// <summary>The waves' strength by distance in radii: from the effector or, inverted, from the radius.</summary>
     public Curve? Refinecurve { get; set; }
 
     protected override void BeforeFirstFrame()

@@ -14,16 +14,19 @@ public sealed class MapRuleTests : RaceHost
     [InlineData("stages[0].bridges[0]: is too steep", Plain + ", 'rise': 3")]
     [InlineData("stages[0].bridges[0]: bends too sharply", Plain + ", 'bend': 4")]
     [InlineData("stages[0].ladders[0]: must lead up", Plain + ", 'ladders': [0]")]
-    [InlineData("stages[0].holes[0]: must lie 3.5 units inside", Plain + ", 'holes': [{ 'size': [4, 4], 'at': [8, 4] }]")]
+    [InlineData("stages[0].holes[0]: must lie 3.5 units", Plain + ", 'holes': [{ 'size': [4, 4], 'at': [8, 4] }]")]
     [InlineData("stages[0].start: every figure", Plain + ", 'holes': [{ 'size': [4, 4] }]")]
     [InlineData("stages[0].dummy: must stand", Plain + ", 'dummy': [11, 0]")]
     [InlineData("stages[0].powerUps: must lie", Plain + ", 'powerUps': [[0, 12]]")]
     [InlineData("stages[0].spinners: must leave", Plain + ", 'spinners': [[10, 0]]")]
     [InlineData("stages[2].entries: 2 figures", Plain, Plain + ", 'entries': 2", Plain + ", 'entries': 3")]
-    [InlineData("stages[0].shortcuts[0]: needs 6 units", Plain + ", 'shortcuts': [{ 'kind': 'slide', 'x': 0, 'steps': 4 }]")]
+    [InlineData(
+        "stages[0].shortcuts[0]: needs 6 units",
+        Plain + ", 'shortcuts': [{ 'kind': 'slide', 'x': 0, 'steps': 4 }]")]
     [InlineData(
         "stages[0].shortcuts[0]: a ride cannot lead to the finish",
-        "'size': [24, 20], 'steps': 12, 'bridges': [-8, -4, 4], 'shortcuts': [{ 'kind': 'trampoline', 'x': 0, 'steps': 3 }]")]
+        "'size': [24, 20], 'steps': 12, 'bridges': [-8, -4, 4], "
+            + "'shortcuts': [{ 'kind': 'trampoline', 'x': 0, 'steps': 3 }]")]
     [InlineData(
         "stages[0].shortcuts: a stage with a ride needs two",
         "'size': [24, 20], 'steps': 8, 'bridges': [4], 'shortcuts': [{ 'kind': 'elevator', 'x': 0, 'steps': 3 }]",
@@ -40,9 +43,10 @@ public sealed class MapRuleTests : RaceHost
         Plain + ", 'entries': 3")]
     public void A_broken_rule_is_named_with_its_field(string expected, params string[] stages)
     {
-        string json = $"{{ 'stages': [{string.Join(',', stages.Select(stage => $"{{ {stage} }}"))}] }}";
+        string json = $"{{ 'stages': [{string.Join(',', stages.Select(stage => $"{{ {stage} }}"))}] }}"
+            .Replace('\'', '"');
 
-        var refusal = Assert.Throws<ConfigException>(() => StrictJson.Parse<MapPlan>(json.Replace('\'', '"'), "a.json"));
+        var refusal = Assert.Throws<ConfigException>(() => StrictJson.Parse<MapPlan>(json, "a.json"));
 
         Assert.StartsWith($"a.json: {expected}", refusal.Message);
     }

@@ -15,16 +15,18 @@ public sealed class PickupTests : RaceHost
     [Fact]
     public void A_power_up_shows_one_kind_at_a_time_from_the_start_and_each_about_as_often()
     {
+        SceneObject[] kinds = [powerUp.magnetObject, powerUp.speedObject, powerUp.bonusObject];
         List<string> shown = [];
         for (int i = 0; i < 300; i++, powerUp.Init())
         {
-            var look = Assert.Single([powerUp.magnetObject, powerUp.speedObject, powerUp.bonusObject], kind => kind.IsActive);
+            var look = Assert.Single(kinds, kind => kind.IsActive);
             shown.Add(look.FindBelow<WorldLabel>()?.Text ?? look.Name);
         }
 
         var counts = shown.CountBy(name => name).ToDictionary();
         Assert.Equal(4, counts.Count);
-        Assert.All([counts["Magnet"], counts["Speed"], 2 * counts["+ 5"], 2 * counts["+ 10"]], n => Assert.InRange(n, 65, 135));
+        int[] thirds = [counts["Magnet"], counts["Speed"], 2 * counts["+ 5"], 2 * counts["+ 10"]];
+        Assert.All(thirds, count => Assert.InRange(count, 65, 135));
     }
 
     [Fact]

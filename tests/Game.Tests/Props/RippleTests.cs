@@ -4,7 +4,8 @@ public sealed class RippleTests : TestHost
 {
     private static readonly Vector3 Corner = new(3, 0, 4);
 
-    private readonly Mesh shared = new("Sheet") { Positions = [Corner, Vector3.Right, Vector3.Zero], Triangles = [0, 1, 2] };
+    private readonly Mesh shared =
+        new("Sheet") { Positions = [Corner, Vector3.Right, Vector3.Zero], Triangles = [0, 1, 2] };
 
     [Theory]
     [InlineData(Axis.Y, 0, 0, 5)]
@@ -13,7 +14,8 @@ public sealed class RippleTests : TestHost
     [InlineData(Axis.Z, 0, 4, 5)]
     public void A_vertex_moves_along_the_axis_by_the_wave_at_its_distance(Axis axis, float a, float b, float distance)
     {
-        var mesh = Rippled(new() { DeformAxis = axis, OffsetA = a, OffsetB = b, PeakMultiplier = 0.5f, isStatic = true });
+        var mesh = Rippled(
+            new() { DeformAxis = axis, OffsetA = a, OffsetB = b, PeakMultiplier = 0.5f, isStatic = true });
 
         var expected = Corner;
         expected[(int)axis] += 0.5f * MathF.Sin(2 * distance + 1);

@@ -38,7 +38,8 @@ internal static class FinishModel
 
     private static Solid Pedestal((float X, float Height, uint Color) place) =>
         (Box(PedestalWidth - 0.1f, place.Height, 2.2f, 0.16f).Painted(place.Color).At(0, place.Height / 2 - 0.05f, 0)
-            + Box(PedestalWidth, 0.24f, 2.4f, 0.11f).Painted(place.Color).At(0, place.Height - 0.12f, 0)).At(place.X, 0, 0);
+            + Box(PedestalWidth, 0.24f, 2.4f, 0.11f).Painted(place.Color).At(0, place.Height - 0.12f, 0))
+        .At(place.X, 0, 0);
 
     private static Solid BalloonArch()
     {
@@ -49,8 +50,14 @@ internal static class FinishModel
 
     private static SceneObject AddRank(SceneObject podium, int rank, float x, float height)
     {
-        new SceneObject("Number", podium) { LocalPosition = new Vector3(x, height / 2 - 0.1f, -1.13f) }.Add(
-            new WorldLabel { Text = $"{rank}", FontSize = 0.4f + height / 2, OutlineColor = Theme.Ink, OutlineWidth = 0.12f });
+        var number = new SceneObject("Number", podium) { LocalPosition = new Vector3(x, height / 2 - 0.1f, -1.13f) };
+        number.Add(new WorldLabel
+        {
+            Text = $"{rank}",
+            FontSize = 0.4f + height / 2,
+            OutlineColor = Theme.Ink,
+            OutlineWidth = 0.12f,
+        });
         return new SceneObject($"Rank{rank}", podium) { LocalPosition = new Vector3(x, height, 0) };
     }
 

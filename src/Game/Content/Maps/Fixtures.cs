@@ -1,6 +1,6 @@
 namespace Steplings.Content;
 
-/// <summary>Gathers whatever stands still on a stage, in the world's space, and merges it into a mesh a material.</summary>
+/// <summary>Gathers what stands still on a stage, in the world's space, into one mesh for each material.</summary>
 internal sealed class Fixtures
 {
     /// <summary>In the colour of the stage's rim.</summary>

@@ -42,7 +42,7 @@ internal static class LadderModel
     private static void AddVolumes(SceneObject root, Vector3 top)
     {
         // Low, so that a climber leaves it at once and meets it again only on the way down.
-        root.Add(new BoxCollider { Center = new(0, 0.35f, -0.25f), Size = new(Way.Width, 0.7f, 0.5f), IsTrigger = true });
+        root.AddTrigger(new(0, 0.35f, -0.25f), new(Way.Width, 0.7f, 0.5f));
 
         var behind = Vector3.Forward * 0.15f;
         float height = top.Y - root.Position.Y;

@@ -17,7 +17,11 @@ internal static class MapAssembler
     private static void AddStage(SceneObject map, Platform platform, int index)
     {
         var stage = map.AddAt($"Stage{index + 1}", platform.Centre);
-        stage.Add(new LevelStage { inputCraftablesCount = platform.Entries, outputCraftablesCount = platform.Exits.Count });
+        stage.Add(new LevelStage
+        {
+            inputCraftablesCount = platform.Entries,
+            outputCraftablesCount = platform.Exits.Count,
+        });
         AddMarkers(stage, platform, isFirst: index == 0);
 
         var fixtures = new Fixtures();

@@ -20,6 +20,10 @@ internal static class Placing
         public BoxCollider AddBox(string name, Vector3 foot, Vector3 size, Layer layer) =>
             parent.AddAt(name, foot, layer).Add(new BoxCollider { Center = Vector3.Up * size.Y / 2, Size = size });
 
+        /// <summary>Gives the object itself a trigger, in its own space, so that its components hear of it.</summary>
+        public void AddTrigger(Vector3 center, Vector3 size) =>
+            parent.Add(new BoxCollider { Center = center, Size = size, IsTrigger = true });
+
         /// <summary>Adds an invisible wall along a line on the floor.</summary>
         public void AddFence(IReadOnlyList<Vector3> line, float height = FenceHeight)
         {

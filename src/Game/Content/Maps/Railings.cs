@@ -2,7 +2,7 @@ using static Halvorn.Engine.Solids;
 
 namespace Steplings.Content;
 
-/// <summary>White rails on coloured posts along a platform's edges, with the invisible walls that go with them.</summary>
+/// <summary>White rails on coloured posts along a platform's edges, and their invisible walls.</summary>
 internal static class Railings
 {
     private const float Height = 0.8f;

@@ -10,7 +10,8 @@ internal static class DummyModel
 
     private static readonly Mesh Post = Join(
         Cone(0.62f, 0.4f, 0.3f, 0.08f).At(0, 0.15f, 0).Painted(Ink),
-        Repeat(4, i => Cylinder(0.36f, 0.32f, 0.09f, 12).At(0, 0.45f + i * 0.3f, 0).Painted(i % 2 == 0 ? Red : 0xFFFFFF)),
+        Repeat(4, i => Cylinder(0.36f, 0.32f, 0.09f, 12).At(0, 0.45f + i * 0.3f, 0)
+            .Painted(i % 2 == 0 ? Red : 0xFFFFFF)),
         Sphere(0.46f).At(0, 1.9f, 0).Painted(0xFFD9A0),
         Torus(0.42f, 0.08f, 14, 6).At(0, 2.08f, 0).Painted(Red),
         Sphere(0.07f, 6).At(0.17f, 1.9f, -0.41f).Paired().Painted(Ink),

@@ -16,7 +16,8 @@ internal static class ElevatorModel
 
     private static readonly Mesh Gate = Join(
         Repeat(6, i => Rod(new(0.22f + i * 0.43f, 0.15f, 0), new(0.22f + i * 0.43f, 1.5f, 0), 0.08f, sides: 6)),
-        Repeat(2, i => Box(Way.Width, 0.2f, 0.2f, 0.06f, steps: 1).At(Way.Width / 2, 0.35f + i * 0.9f, 0))).ToMesh("Gate");
+        Repeat(2, i => Box(Way.Width, 0.2f, 0.2f, 0.06f, steps: 1).At(Way.Width / 2, 0.35f + i * 0.9f, 0)))
+        .ToMesh("Gate");
 
     public static void AddTo(SceneObject stage, Way way, Fixtures fixtures, Material gateMaterial)
     {
@@ -25,11 +26,12 @@ internal static class ElevatorModel
         float height = way.Rise + Placing.FenceHeight;
 
         // The first lies deep enough in the cabin that the gate shuts before anyone can run out again.
-        root.Add(new BoxCollider { Center = new(0, 0.5f, 1), Size = new(Way.Width, 1, 0.6f), IsTrigger = true });
-        root.Add(new BoxCollider { Center = new(0, way.Rise + 1, Depth / 2 + 1.4f), Size = new(6, 1, 0.4f), IsTrigger = true });
+        root.AddTrigger(new(0, 0.5f, 1), new(Way.Width, 1, 0.6f));
+        root.AddTrigger(new(0, way.Rise + 1, Depth / 2 + 1.4f), new(6, 1, 0.4f));
 
         var startDoor = AddGate(root, foot - ahead, gateMaterial);
-        startDoor.Add(new BoxCollider { Center = new(Way.Width / 2, height / 2, 0), Size = new(Way.Width, height, 0.2f) });
+        var shutter = new Vector3(Way.Width, height, 0.2f);
+        startDoor.Add(new BoxCollider { Center = shutter / 2, Size = shutter });
         startDoor.LocalScale = new Vector3(0, 1, 1);
         root.Add(new Elevator
         {
@@ -37,7 +39,7 @@ internal static class ElevatorModel
             endDoor = AddGate(root, way.To.Threshold + Vector3.Forward * 0.2f, gateMaterial),
             end = root.AddAt("End", way.To.Threshold),
             basePart = AddCabin(root),
-            blocker = root.AddBox("Blocker", foot + ahead, new Vector3(Way.Width, height, 0.2f), Layers.Blockers),
+            blocker = root.AddBox("Blocker", foot + ahead, shutter, Layers.Blockers),
             stageChangeCount = way.StageChange,
         });
 
@@ -50,7 +52,7 @@ internal static class ElevatorModel
     {
         var cabin = root.AddModel(Cabin, CourseMaterials.Toy);
         cabin.Layer = Layers.Ground;
-        cabin.Add(new BoxCollider { Center = Vector3.Down * 0.25f, Size = new Vector3(2 * Way.RailOffset, 0.5f, Depth) });
+        cabin.Add(new BoxCollider { Center = Vector3.Down * 0.25f, Size = new(2 * Way.RailOffset, 0.5f, Depth) });
         return cabin;
     }
 
@@ -70,7 +72,7 @@ internal static class ElevatorModel
             + Sphere(0.36f, 10).At(0, height, 0).Painted(0xFFC629);
         var end = new Vector3(Way.RailOffset, 0, Depth / 2 - 0.2f);
         var beam = Rod(end, end with { Z = -end.Z }, 0.12f);
-        return Join(column.At(end), column.At(end with { Z = -end.Z }), beam.At(0, height - 0.6f, 0), beam.At(0, 0.8f, 0))
-            .Paired();
+        var beams = beam.At(0, 0.8f, 0) + beam.At(0, height - 0.6f, 0);
+        return Join(column.At(end), column.At(end with { Z = -end.Z }), beams).Paired();
     }
 }

@@ -23,8 +23,9 @@ internal static class SlideModel
 
         var slide = stage.AddAt("Slide", start, Layers.Props);
         var path = Track.Spline([.. knots.Append(way.To.Inside(1.8f)).Select(knot => knot - start)]);
-        var follower = new SceneObject("Follower", slide).Add(new SplineFollower { Path = path, Speed = Speed, Tilts = false });
-        slide.Add(new BoxCollider { Center = Vector3.Forward * 0.4f, Size = new(Way.Width, 4, 0.6f), IsTrigger = true });
+        var follower = new SceneObject("Follower", slide)
+            .Add(new SplineFollower { Path = path, Speed = Speed, Tilts = false });
+        slide.AddTrigger(Vector3.Forward * 0.4f, new(Way.Width, 4, 0.6f));
         slide.Add(new Slide { follower = follower });
 
         // Nobody gets back up the chute.
@@ -53,7 +54,9 @@ internal static class SlideModel
         Vector3[] knots = [.. course, way.To.Threshold];
         float[] runs = [0, .. knots.Zip(knots.Skip(1), (from, to) => (to - from).XZ.Length())];
         var (top, foot) = (knots[0].Y, way.To.Y + 0.15f);
-        return [.. knots.Select((knot, i) => knot with { Y = float.Lerp(top, foot, runs[..(i + 1)].Sum() / runs.Sum()) })];
+        return [.. knots.Select((knot, i) => knot with { Y = float.Lerp(top, foot, ShareAt(i)) })];
+
+        float ShareAt(int knot) => runs[..(knot + 1)].Sum() / runs.Sum();
     }
 
     /// <summary>Half a pipe, made upright and straight and then bent along the track.</summary>
@@ -69,9 +72,10 @@ internal static class SlideModel
         var pipe = Lathe(profile, sides: 6, degrees: 180)
             .Patterned(point => Color.Hex((int)(point.Y / track.Length * rings) / 2 % 2 == 0 ? 0xFFC629u : 0xFFE98Au))
             .Warped(Bend);
-        return pipe + Repeat(2, side =>
-            Tube([.. distances.Select(distance => Bend(new((2 * side - 1) * (HalfWidth + 0.07f), distance, 0)))], 0.17f, sides: 6)
-                .Painted(0xFF5A6E));
+        return pipe + Lip(-HalfWidth - 0.07f) + Lip(HalfWidth + 0.07f);
+
+        Solid Lip(float x) =>
+            Tube([.. distances.Select(distance => Bend(new(x, distance, 0)))], 0.17f, sides: 6).Painted(0xFF5A6E);
 
         Vector3 Bend(Vector3 point) => track.PointAt(point.Y)
             + Vector3.Cross(Vector3.Up, track.DirectionAt(point.Y)).Normalized * point.X

@@ -16,7 +16,7 @@ internal static class TrampolineModel
 
     private static readonly Solid Frame = Join(
         Torus(Radius, 0.3f, 24).Patterned(point =>
-            Color.Hex(Maths.Repeat(MathF.Atan2(point.X, point.Z), MathF.PI / 3) < MathF.PI / 6 ? 0xFFC629u : 0xFF5A6Eu)),
+            Color.Hex(MathF.Sin(6 * MathF.Atan2(point.X, point.Z)) > 0 ? 0xFFC629u : 0xFF5A6Eu)),
         Rod(new(Radius, 0, 0), new(Radius * 0.8f, -1.5f, 0), 0.12f).Around(6),
         Torus(Radius * 0.8f, 0.12f, 18, 6).At(0, -1.5f, 0));
 
@@ -39,7 +39,7 @@ internal static class TrampolineModel
         var root = stage.AddAt("Trampoline", way.PointAt(way.SteppedLength + RunUp + Radius), Layers.Props);
         var landing = root.AddAt("LandPoint", way.To.Inside(LandingDepth));
         root.AddModel(Mat, CourseMaterials.Toy);
-        root.Add(new BoxCollider { Size = new Vector3(2 * Radius, 4, Radius), IsTrigger = true });
+        root.AddTrigger(Vector3.Zero, new(2 * Radius, 4, Radius));
         root.Add(new Animator { Controller = Bouncing });
         root.Add(new Trampoline { stageChangeCount = way.StageChange });
 

@@ -34,7 +34,8 @@ internal static class WaterModel
         map.AddInWorld(Join(foam.Append(beach)).ToMesh("Shores"), CourseMaterials.Toy).CastsShadows = false;
     }
 
-    private static void Add(SceneObject parent, Contour shore, float level, int rings, float waveLength, float waveHeight)
+    private static void Add(
+        SceneObject parent, Contour shore, float level, int rings, float waveLength, float waveHeight)
     {
         var outline = shore.Loop(level);
         var bounds = Bounds.Of(outline);
@@ -52,7 +53,7 @@ internal static class WaterModel
             AnimatePhaze = true,
             AnimationSpeed = -2.5f,
         });
-        water.Add(new BoxCollider { Center = Vector3.Down * 0.3f, Size = bounds.Size with { Y = 0.6f }, IsTrigger = true });
+        water.AddTrigger(Vector3.Down * 0.3f, bounds.Size with { Y = 0.6f });
         water.Add(new Water { splashEffect = splash.Value });
     }
 
