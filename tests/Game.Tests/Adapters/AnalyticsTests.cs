@@ -13,31 +13,59 @@ public sealed class AnalyticsTests : GameHost
     public void A_first_run_logs_its_milestones_and_a_second_repeats_none()
     {
         Relaunch();
-        Assert.Equal(
-        [
-            "Engagement:Playtime:0000_00_00",
-            "Engagement:Session:Hour:12",
-            "Engagement:Session:Start:01",
-            "Journey:AppStart",
-            "Journey:LevelStart",
-            "Journey:LevelWin",
-            "Journey:LoadingDone",
-            "Level_0001 complete",
-            "Level_0001 start",
-            "Session:Level:01",
-        ], WinALevelAndTakeTheLog());
+        Assert.Equal(Ending.Won, Play(Skill.Good));
+        Tap("WinMenu/ClaimButton");
+        RunSeconds(1);
+        string[] first = QuitAndTakeTheLog();
 
         Relaunch();
+        Assert.Equal(Ending.Beaten, Play(Skill.Idle));
+        string[] second = QuitAndTakeTheLog();
+
+        Assert.Equal(
+        [
+            "Journey:AppStart",
+            "Engagement:Session:Hour:12",
+            "Engagement:Session:Start:01",
+            "Journey:LoadingDone",
+            "Level_0001 start",
+            "Session:Level:01",
+            "Journey:LevelStart",
+            "Level_0001 complete",
+            "Journey:LevelWin",
+            "Monetization:RewardedAd:LevelRewardMultiplier:Request",
+            "Monetization:RewardedAd:LevelRewardMultiplier:Start",
+            "Monetization:RewardedAd:LevelRewardMultiplier:Finish",
+            "LevelReward source",
+            "Journey:RewardedAd_001",
+        ], first.Where(id => !IsTimed(id)));
         Assert.Equal(
         [
             "Engagement:Session:Hour:12",
             "Engagement:Session:Start:02",
-            "Journey:StartLevel_0002",
-            "Level_0002 complete",
             "Level_0002 start",
             "Session:Level:02",
-        ], WinALevelAndTakeTheLog());
+            "Journey:StartLevel_0002",
+            "Level_0002 fail",
+            "Journey:LevelFail",
+        ], second.Where(id => !IsTimed(id)));
+        Assert.Equal(
+            ["Engagement:Playtime:0000_00_00", "Engagement:Playtime:0000_00_10", "Engagement:Playtime:0000_00_30"],
+            first.Concat(second).Where(id => id.Contains("Playtime")).Take(3));
         Assert.Empty(Http.Requests);
+    }
+
+    [Fact]
+    public void The_kill_switch_in_the_file_of_remote_values_ends_the_game_at_its_first_level()
+    {
+        Files.SetText(AnalyticsLog.RemoteValuesFile, """{ "ad_max": "unlimited" }""");
+        Relaunch();
+        Assert.True(Runtime.IsQuitRequested);
+
+        Files.Contents.Remove(AnalyticsLog.RemoteValuesFile);
+        Relaunch();
+
+        Assert.Equal(2, SessionManager.GetSession());
     }
 
     [Theory]
@@ -47,20 +75,28 @@ public sealed class AnalyticsTests : GameHost
     public void A_level_id_has_four_digits(string type, int number, string id) =>
         Assert.Equal(id, AnalyticsExtensions.GetLevelId(type, number));
 
-    private IEnumerable<string> WinALevelAndTakeTheLog()
-    {
-        EventManager.Call<Events.Progression.Start>();
-        RunSeconds(1);
-        EventManager.Call(new Events.Progression.Win(0, false, 0));
-        RunSeconds(0.2);
-        Quit();
+    /// <summary>Whether an event comes by the clock, so that its place depends on how long a race takes.</summary>
+    private static bool IsTimed(string id) =>
+        id.Contains("Playtime") || id.Contains("AverageFPS") || id.Contains("InterstitialAd");
 
+    private Ending Play(Skill skill)
+    {
+        this.WaitUntilReady();
+        var result = this.Race(skill);
+        RunSeconds(1);
+        return result.Ending;
+    }
+
+    private string[] QuitAndTakeTheLog()
+    {
+        Quit();
         string log = Files.GetText(AnalyticsLog.EventsFile);
         Files.Contents.Remove(AnalyticsLog.EventsFile);
-        return log.TrimEnd().Split('\n')
-            .Select(line => JsonNode.Parse(line)!)
-            .Select(line => $"{line["id"]} {line["status"]}".TrimEnd())
-            .Where(id => !id.Contains("Interstitial"))
-            .Order(StringComparer.Ordinal);
+        return
+        [
+            .. log.TrimEnd().Split('\n')
+                .Select(line => JsonNode.Parse(line)!)
+                .Select(line => $"{line["id"]} {line["status"] ?? line["flow"]}".TrimEnd()),
+        ];
     }
 }

@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 /// <summary>The haptic presets. They play only while the player allows it, and never in quick succession.</summary>
 public sealed class VibrationManager : Component
 {
-    private const float VIBRATE_MIN_INTERVAL = 0.1f;
+    private const float ANDROID_VIBRATE_MIN_INTERVAL = 0.1f;
     private const int TAP_MILLISECONDS = 30;
 
     private static readonly Vibration beat = new(40, 255);
@@ -11,8 +11,8 @@ public sealed class VibrationManager : Component
     private static readonly Vibration[] winPattern =
         [Pause(0), beat, Pause(410), beat, Pause(635), beat, Pause(110), beat, Pause(110), beat];
 
-    private bool amplitudeSupported;
-    private double lastVibrate = -1;
+    private bool androidAmplitudeSupported;
+    private double androidLastVibrate = -1;
 
     public static VibrationManager instance => Singleton.Get<VibrationManager>();
 
@@ -25,7 +25,7 @@ public sealed class VibrationManager : Component
     /// <summary>The faintest tap. A motor of fixed strength would overdo it, and stays still.</summary>
     public static void Selection()
     {
-        if (instance.TryTakeTurn() && instance.amplitudeSupported)
+        if (instance.TryTakeTurn() && instance.androidAmplitudeSupported)
             Host.Current.Haptics.Vibrate(new Vibration(TAP_MILLISECONDS, 25));
     }
 
@@ -45,14 +45,15 @@ public sealed class VibrationManager : Component
             Host.Current.Haptics.Vibrate(segments);
     }
 
-    private void Init() => amplitudeSupported = Host.Current.Haptics.HasAmplitudeControl;
+    private void Init() => androidAmplitudeSupported = Host.Current.Haptics.HasAmplitudeControl;
 
     private bool TryTakeTurn()
     {
-        if (!Preferences.IsVibrationOn() || (float)(Time.RealSinceStartup - lastVibrate) < VIBRATE_MIN_INTERVAL)
+        float sinceLast = (float)(Time.RealSinceStartup - androidLastVibrate);
+        if (!Preferences.IsVibrationOn() || sinceLast < ANDROID_VIBRATE_MIN_INTERVAL)
             return false;
 
-        lastVibrate = Time.RealSinceStartup;
+        androidLastVibrate = Time.RealSinceStartup;
         return true;
     }
 }

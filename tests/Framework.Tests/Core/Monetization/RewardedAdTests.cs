@@ -67,8 +67,7 @@ public sealed class RewardedAdTests : MonetizationHost
         Network.OnLoad = (zone, succeed, fail) => (zone switch
         {
             "rewarded-1" => fail,
-            "rewarded-2" => () => { }
-            ,
+            "rewarded-2" => StaySilent,
             "rewarded-3" => Throw,
             _ => succeed,
         })();
@@ -82,6 +81,8 @@ public sealed class RewardedAdTests : MonetizationHost
         AssertErrors("Exception while loading rewarded ad: ", "Exception while loading rewarded ad: ");
         Assert.False(Ads.IsRewardedAdReady());
     }
+
+    private static void StaySilent() { }
 
     private static ToastMessages AddToasts()
     {

@@ -42,11 +42,6 @@ public sealed class Query() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
         save.WriteList(query.Value, save.WriteString);
     });
 
-    /// <summary>Turns "level-start" into "LevelStart".</summary>
-    private static string ToEventName(string name) => string.Concat(name
-        .Split('-', StringSplitOptions.RemoveEmptyEntries)
-        .Select(word => char.ToUpperInvariant(word[0]) + word[1..].ToLowerInvariant()));
-
     private static bool Holds(QueryData query, QueryState state)
     {
         try
@@ -92,7 +87,7 @@ public sealed class Query() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
             if (!hasSentLatest)
                 continue;
 
-            Analytics.SendQueryEvent(ToEventName(query.name), ToEventName(state.name));
+            Analytics.SendQueryEvent(EventNames.From(query.name), EventNames.From(state.name));
             hasUnsavedEvents = true;
         }
 

@@ -9,15 +9,15 @@ public sealed class RedFlags() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
     private const string SAVE_FILE_NAME = "red-flags.bin";
     private const int SAVE_FILE_VERSION = 0;
 
-    private readonly OneTimeEvents baseEvents = new(name => Analytics.SendRedFlagEvent(name, "Base"));
-    private readonly OneTimeEvents redFlagEvents = new(name => Analytics.SendRedFlagEvent(name, "RedFlag"));
+    private readonly OneTimeEvents baseQueue = new(name => Analytics.SendRedFlagEvent(name, "Base"));
+    private readonly OneTimeEvents redFlagQueue = new(name => Analytics.SendRedFlagEvent(name, "RedFlag"));
 
     public static RedFlags instance => Singleton.Get<RedFlags>();
 
     public static void Add(string name, Func<bool> baseCondition, Func<bool> redFlagCondition)
     {
-        instance.baseEvents.Add(name, baseCondition);
-        instance.redFlagEvents.Add(name, () => baseCondition() && redFlagCondition());
+        instance.baseQueue.Add(name, baseCondition);
+        instance.redFlagQueue.Add(name, () => baseCondition() && redFlagCondition());
     }
 
     protected override void Created() => Singleton.SetInstance(this);
@@ -25,19 +25,19 @@ public sealed class RedFlags() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
     protected override void Init()
     {
         base.Init();
-        StartRoutine(baseEvents.SendWhenDue(Save));
-        StartRoutine(redFlagEvents.SendWhenDue(Save));
+        StartRoutine(baseQueue.SendWhenDue(Save));
+        StartRoutine(redFlagQueue.SendWhenDue(Save));
     }
 
     protected override void Read(GameSave save)
     {
-        baseEvents.Read(save);
-        redFlagEvents.Read(save);
+        baseQueue.Read(save);
+        redFlagQueue.Read(save);
     }
 
     protected override void Write(GameSave save)
     {
-        baseEvents.Write(save);
-        redFlagEvents.Write(save);
+        baseQueue.Write(save);
+        redFlagQueue.Write(save);
     }
 }

@@ -8,6 +8,13 @@ namespace Halvorn.Framework;
 public abstract class AdConfigBase : Component
 {
     private const string NO_LETTERS = "none";
+    private const float DEFAULT_INTERSTITIAL_AD_INTERVAL = 0;
+    private const int DEFAULT_INTERSTITIAL_AD_START_LEVEL = 0;
+    private const float DEFAULT_REWARDED_AD_INTERSTITIAL_SILENCE_TIME = 30;
+    private const float DEFAULT_BANNER_REFRESH_INTERVAL = 60;
+
+    private const InterstitialLocation DEFAULT_INTERSTITIAL_LOCATIONS =
+        InterstitialLocation.SCENE_START | InterstitialLocation.MANUAL;
 
     public static AdConfigBase instance => Singleton.Get<AdConfigBase>();
 
@@ -62,16 +69,16 @@ public abstract class AdConfigBase : Component
         return order.Count > 0 ? [.. order] : GetDefaultInterstitialOrder();
     }
 
-    protected virtual float GetDefaultInterstitialAdInterval() => 0;
+    protected virtual float GetDefaultInterstitialAdInterval() => DEFAULT_INTERSTITIAL_AD_INTERVAL;
 
-    protected virtual int GetDefaultInterstitialAdStartLevel() => 0;
+    protected virtual int GetDefaultInterstitialAdStartLevel() => DEFAULT_INTERSTITIAL_AD_START_LEVEL;
 
-    protected virtual InterstitialLocation GetDefaultInterstitialLocations() =>
-        InterstitialLocation.SCENE_START | InterstitialLocation.MANUAL;
+    protected virtual InterstitialLocation GetDefaultInterstitialLocations() => DEFAULT_INTERSTITIAL_LOCATIONS;
 
-    protected virtual float GetDefaultRewardedAdInterstitialSilenceTime() => 30;
+    protected virtual float GetDefaultRewardedAdInterstitialSilenceTime() =>
+        DEFAULT_REWARDED_AD_INTERSTITIAL_SILENCE_TIME;
 
-    protected virtual float GetDefaultManualBannerRefreshInterval() => 60;
+    protected virtual float GetDefaultManualBannerRefreshInterval() => DEFAULT_BANNER_REFRESH_INTERVAL;
 
     protected virtual InterstitialType[] GetDefaultInterstitialOrder() =>
         [InterstitialType.BANNER, InterstitialType.VIDEO];

@@ -8,9 +8,10 @@ public sealed partial class AdManager
     private const float SCENE_START_DELAY = 0.3f;
     private const float LEVEL_END_DELAY = 0.7f;
 
-    private readonly List<AdZone> interstitialZones = [];
-    private InterstitialType[] interstitialOrder = [InterstitialType.BANNER];
-    private int interstitialsShown;
+    private readonly List<AdZoneState> interstitialAdZoneStates = [];
+
+    /// <summary>Only with separate zones for stills and videos.</summary>
+    private InterstitialAdBannerVideoOrder? interstitialOrder;
 
     /// <summary>When the interval began, on a clock that stands still in the background; -1 before any scene.</summary>
     private float interstitialTimerStart = -1;
@@ -35,7 +36,7 @@ public sealed partial class AdManager
         VIDEO,
     }
 
-    public bool IsInterstitialAdReady() => IsAnyReady(interstitialZones);
+    public bool IsInterstitialAdReady() => IsAnyReady(interstitialAdZoneStates);
 
     /// <summary>Whether an interstitial is loaded and may interrupt the player now.</summary>
     public bool ShouldShowInterstitialAd() =>
@@ -58,14 +59,12 @@ public sealed partial class AdManager
 
     private void CreateInterstitialZones()
     {
-        Keep(interstitialZones, new AdZone(STILL_ZONE, "interstitial", Provider.LoadInterstitialAd));
+        Keep(interstitialAdZoneStates, AdZoneState.Interstitial(STILL_ZONE));
         if (!Config.HasSeparateInterstitialZones())
             return;
 
-        Keep(interstitialZones, new AdZone(VIDEO_ZONE, "interstitial", Provider.LoadInterstitialAd));
-        interstitialOrder = Config.GetInterstitialOrder() is [_, ..] order
-            ? order
-            : [InterstitialType.BANNER, InterstitialType.VIDEO];
+        Keep(interstitialAdZoneStates, AdZoneState.Interstitial(VIDEO_ZONE));
+        interstitialOrder = new InterstitialAdBannerVideoOrder(Config.GetInterstitialOrder());
     }
 
     private void PaceSceneStartInterstitial()
@@ -103,16 +102,16 @@ public sealed partial class AdManager
             yield break;
 
         var zone = NextInterstitialZone();
-        ProviderCall.Catch(() => Provider.ShowInterstitialAd(zone.Name, zone.LoadedAdHandle));
+        ProviderCall.Catch(() => Provider.ShowInterstitialAd(zone.Name, zone.loadedAdHandle));
         zone.Spend();
         interstitialTimerStart = GameTime.RealTimeSinceStart;
     }
 
     /// <summary>The zone whose turn it is or, when that has nothing loaded, one that has.</summary>
-    private AdZone NextInterstitialZone()
+    private AdZoneState NextInterstitialZone()
     {
-        var type = interstitialOrder[interstitialsShown++ % interstitialOrder.Length];
-        string preferred = type == InterstitialType.VIDEO ? VIDEO_ZONE : STILL_ZONE;
-        return interstitialZones.Find(zone => zone.IsReady && zone.Name == preferred) ?? PickReady(interstitialZones);
+        string preferred = interstitialOrder?.GetNext() == InterstitialType.VIDEO ? VIDEO_ZONE : STILL_ZONE;
+        return interstitialAdZoneStates.Find(zone => zone.IsReady && zone.Name == preferred)
+            ?? PickReady(interstitialAdZoneStates);
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class AdManager
 {
     private const int REWARDED_ZONE_COUNT = 3;
 
-    private readonly List<AdZone> rewardedZones = [];
+    private readonly List<AdZoneState> rewardedAdZoneStates = [];
     private Action? rewardedAdSuccessCallback;
     private Action? rewardedAdFailureCallback;
     private bool rewardedAdAnswered;
@@ -14,11 +14,9 @@ public sealed partial class AdManager
     private double lastRewardedTime = double.MinValue;
 
     /// <summary>A placement's name as analytics knows it: "skip-level" is "SkipLevel".</summary>
-    public static string GetAdZoneNameCamelCase(string zoneId) => string.Concat(zoneId
-        .Split('-', StringSplitOptions.RemoveEmptyEntries)
-        .Select(word => char.ToUpperInvariant(word[0]) + word[1..].ToLowerInvariant()));
+    public static string GetAdZoneNameCamelCase(string zoneId) => EventNames.From(zoneId);
 
-    public bool IsRewardedAdReady() => IsAnyReady(rewardedZones);
+    public bool IsRewardedAdReady() => IsAnyReady(rewardedAdZoneStates);
 
     /// <summary>
     /// Shows a rewarded advert. A callback may run before this returns. When no advert is loaded, a toast says so and
@@ -43,17 +41,17 @@ public sealed partial class AdManager
     private void CreateRewardedZones()
     {
         for (int number = 1; number <= REWARDED_ZONE_COUNT; number++)
-            Keep(rewardedZones, new AdZone($"rewarded-{number}", "rewarded", Provider.LoadRewardedAd));
+            Keep(rewardedAdZoneStates, AdZoneState.Rewarded($"rewarded-{number}"));
     }
 
     private IEnumerator<Wait> ShowRewarded(string placement)
     {
         Analytics.SendRewardedAdStart(GetAdZoneNameCamelCase(placement));
-        var zone = PickReady(rewardedZones);
+        var zone = PickReady(rewardedAdZoneStates);
         rewardedAdAnswered = false;
         bool returned = Log.Guard(
             () => Provider.ShowRewardedAd(
-                placement, zone.Name, OnRewarded, OnRewardedAdFailed, OnRewardedAdIncomplete, zone.LoadedAdHandle),
+                placement, zone.Name, OnRewarded, OnRewardedAdFailed, OnRewardedAdIncomplete, zone.loadedAdHandle),
             this);
         zone.Spend();
 

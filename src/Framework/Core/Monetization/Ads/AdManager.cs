@@ -61,9 +61,10 @@ public sealed partial class AdManager : Component
     protected override void BeforeFirstFrame() => ResourceManager.AddToLoadingQueue(
         () => StartRoutine(Init()), typeof(AdManager), new LoadingDependency(typeof(IapManager)));
 
-    private static bool IsAnyReady(List<AdZone> zones) => zones.Exists(static zone => zone.IsReady);
+    private static bool IsAnyReady(List<AdZoneState> zones) => zones.Exists(static zone => zone.IsReady);
 
-    private static AdZone PickReady(List<AdZone> zones) => HRandom.Random(zones.FindAll(static zone => zone.IsReady));
+    private static AdZoneState PickReady(List<AdZoneState> zones) =>
+        HRandom.Random(zones.FindAll(static zone => zone.IsReady));
 
     private static void ApplyKillSwitch()
     {
@@ -95,7 +96,7 @@ public sealed partial class AdManager : Component
         TakeTurnsWithCrossPromotion();
     }
 
-    private void Keep(List<AdZone> zones, AdZone zone)
+    private void Keep(List<AdZoneState> zones, AdZoneState zone)
     {
         zones.Add(zone);
         StartRoutine(zone.KeepLoaded());

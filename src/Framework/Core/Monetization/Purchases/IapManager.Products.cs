@@ -5,6 +5,8 @@ namespace Halvorn.Framework;
 // What is on sale, and at what price.
 public sealed partial class IapManager
 {
+    private const float PRICE_UPDATE_TIMEOUT = 10;
+
     private readonly Dictionary<string, string> prices = [];
 
     public IapConfig? GetConfig()
@@ -55,6 +57,7 @@ public sealed partial class IapManager
         string[] storeIds = [.. GetProducts().Select(product => ConvertProductIdForStore(product.id))];
         var query = new StoreQuery<IapSkuDetails>(
             (success, failure) => Provider.GetProductsDetails(storeIds, success, failure),
+            PRICE_UPDATE_TIMEOUT,
             "Update prices failed",
             "Exception while getting SKU details");
         yield return Wait.For(query.AskUntilSuccessful());

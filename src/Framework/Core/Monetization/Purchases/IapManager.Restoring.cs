@@ -3,6 +3,7 @@ namespace Halvorn.Framework;
 // Catching up with what the store says the player owns, and consuming what is used up.
 public sealed partial class IapManager
 {
+    private const float RESTORE_TIMEOUT = 10;
     private const float CONSUME_TIMEOUT = 20;
 
     private readonly List<IapPurchase> purchasesToConsume = [];
@@ -51,13 +52,16 @@ public sealed partial class IapManager
 
         var query = new StoreQuery<IapPurchase>(
             (success, failure) => Provider.GetOwnedProducts(success, failure),
+            RESTORE_TIMEOUT,
             "Failed to get owned products",
             "Exception while trying to get owned products");
         yield return Wait.For(silent ? query.AskUntilSuccessful() : query.AskOnce());
 
         var owned = query.Answer ?? [];
         List<string> unmatched = [.. purchaseHistory];
-        int restored = owned.Count(purchase => TryRestore(purchase, unmatched));
+        bool hasRestored = false;
+        foreach (var purchase in owned)
+            hasRestored |= TryRestore(purchase, unmatched);
         restoreInProgress = false;
         if (silent)
             yield break;
@@ -65,7 +69,7 @@ public sealed partial class IapManager
         if (owned.Count == 0)
             ShowRestoreFailed();
         HideWaitOverlay();
-        if (restored > 0)
+        if (hasRestored)
             ShowMessage("message.restore-purchases-success", "Purchases restored successfully!");
     }
 

@@ -2,12 +2,12 @@ namespace Halvorn.Framework;
 
 /// <summary>A question to the store whose answer is a list.</summary>
 /// <param name="ask">Puts the question, given the callbacks for success and for failure.</param>
+/// <param name="timeout">The seconds after which the store's silence counts as a failure.</param>
 /// <param name="failureComplaint">What the log says before the store's error.</param>
 /// <param name="exceptionComplaint">What the log says before an exception from the adapter.</param>
 internal sealed class StoreQuery<T>(
-    Action<Action<List<T>?>, Action<string>> ask, string failureComplaint, string exceptionComplaint)
+    Action<Action<List<T>?>, Action<string>> ask, float timeout, string failureComplaint, string exceptionComplaint)
 {
-    private const float REQUEST_TIMEOUT = 10;
     private const float REQUEST_RETRY_INTERVAL = 10;
 
     private bool answered;
@@ -20,7 +20,7 @@ internal sealed class StoreQuery<T>(
     {
         answered = false;
         ProviderCall.Logged(exceptionComplaint, () => ask(OnSuccess, OnFailure));
-        yield return Wait.Until(() => answered, REQUEST_TIMEOUT);
+        yield return Wait.Until(() => answered, timeout);
     }
 
     public IEnumerator<Wait> AskUntilSuccessful()
