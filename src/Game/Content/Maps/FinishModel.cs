@@ -18,7 +18,7 @@ internal static class FinishModel
         Cylinder(4.3f, 0.16f, 0.06f, 28).Scaled(1.15f, 1, 0.62f).Painted(0xFF5A6E),
         Join(Pedestals.Select(Pedestal)),
         BalloonArch().At(0, 0, 1.9f),
-        Star(0.95f, 0.45f).Painted(Gold).At(0, 6.3f, 1.6f)).ToMesh("Stand");
+        Star(0.95f, 0.45f).Painted(Gold).Turned(30, 0, 0).At(0, 6.8f, 1.5f)).ToMesh("Stand");
 
     public static void AddTo(SceneObject map, Platform platform, Material rim)
     {
@@ -50,7 +50,7 @@ internal static class FinishModel
 
     private static SceneObject AddRank(SceneObject podium, int rank, float x, float height)
     {
-        var number = new SceneObject("Number", podium) { LocalPosition = new Vector3(x, height / 2 - 0.1f, -1.13f) };
+        var number = new SceneObject("Number", podium) { LocalPosition = new Vector3(x, height / 2, -1.23f) };
         number.Add(new WorldLabel
         {
             Text = $"{rank}",

@@ -18,7 +18,7 @@ internal static class KeyModel
     {
         key.Add(new KeyController { id = LevelPool.KEY });
         var model = key.AddModel(Key, CourseMaterials.Toy, Vector3.Up * 0.55f);
-        Sparkles.AddTo(model, radius: 0.45f, size: 0.13f);
+        model.Add(RaceEffects.Halo(radius: 0.45f, size: 0.28f));
         key.AddBox("Trigger", key.Position, new Vector3(0.5f, 1, 0.5f), Layers.Pickups).IsTrigger = true;
     });
 }

@@ -33,7 +33,7 @@ internal static class PowerUpModel
     {
         var model = new SceneObject("Model", root) { Layer = Layers.Pickups };
         model.Add(new SphereCollider { Radius = 0.6f, IsTrigger = true });
-        Sparkles.AddTo(model, Radius + 0.3f, size: 0.24f);
+        model.Add(RaceEffects.Halo(Radius + 0.3f, size: 0.5f));
 
         var bonus = model.AddModel(Blocks, CourseMaterials.Toy);
         new SceneObject("Label", bonus) { LocalPosition = new Vector3(0, -0.22f, -0.3f) }

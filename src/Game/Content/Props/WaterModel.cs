@@ -14,7 +14,7 @@ internal static class WaterModel
 
     private static readonly Color Deep = Color.Hex(0x45CFFA);
     private static readonly Color Shallow = Color.Hex(0xB8FBFF);
-    private static readonly Mesh Drop = Sphere(0.5f, 6).ToMesh("Drop");
+    private static readonly Mesh Drop = Sphere(0.5f, 8).ToMesh("Drop");
     private static readonly RuntimeLocal<SceneObject> splash = new(CreateSplash);
 
     public static void AddPool(SceneObject stage, Outline hole, float floorHeight) =>
@@ -62,17 +62,17 @@ internal static class WaterModel
 
     private static SceneObject CreateSplash() => Template.Create("Splash", root => root.Add(new ParticleEmitter
     {
-        Material = CourseMaterials.Toy,
+        Material = new Material(Shader.Unlit),
         Mesh = Drop,
-        Palette = [Color.White, Shallow, Shallow],
-        Shape = EmitterShape.Cone((8, 32), radius: 0.5f),
+        Palette = [Color.White, Color.White, Shallow],
+        Shape = EmitterShape.Cone((10, 30), radius: 0.8f),
         MaxParticles = 24,
         Bursts = [new(24)],
         Duration = 0.1f,
         Lifetime = (0.5f, 0.9f),
-        Speed = (5, 10),
+        Speed = (6, 12),
         Gravity = 20,
-        Size = (0.25f, 0.55f),
+        Size = (0.4f, 0.9f),
         SizeOverLife = Curve.Linear(1, 0.2f),
         PlaysWhenEnabled = false,
         DestroysObjectWhenDone = true,

@@ -97,6 +97,23 @@ internal static class RaceEffects
         SizeOverLife = shrinking,
     };
 
+    /// <summary>Golden stars that twinkle round a pick-up which is worth a detour.</summary>
+    public static ParticleEmitter Halo(float radius, float size) => new()
+    {
+        Material = glow,
+        Mesh = sparkle,
+        StartColor = Color.Hex(0xFFD83A),
+        Shape = EmitterShape.Circle((radius * 0.7f, radius)),
+        MaxParticles = 8,
+        Loops = true,
+        Rate = 6,
+        Lifetime = 0.8f,
+        Speed = radius / 2,
+        Size = (size * 0.7f, size),
+        Spin = 90,
+        SizeOverLife = popping,
+    };
+
     public static SceneObject AddKnockoutStars(SceneObject figure, float height) =>
         figure.AddModel(stars, starMaterial, Vector3.Up * height);
 
