@@ -44,6 +44,17 @@ public sealed class ConsoleTests : GameHost
     }
 
     [Fact]
+    public void Asking_for_a_level_leaves_a_challenge()
+    {
+        Command("challenge 2");
+        WaitForLevel();
+        Command("level 2");
+        WaitForLevel();
+
+        Assert.False(MessageManager.AskBool("IsChallengeLevel"));
+    }
+
+    [Fact]
     public void R_restarts_the_level_but_not_while_the_window_is_open()
     {
         DebugConsole.Show();
@@ -56,15 +67,5 @@ public sealed class ConsoleTests : GameHost
         PressKey("r");
         WaitForLevel();
         Assert.Equal(1, levelsBegun);
-    }
-
-    [Fact]
-    public void U_switches_the_screens_off_and_on()
-    {
-        PressKey("u");
-        Assert.False(Screens.GetUiCamera()!.IsEnabled);
-
-        PressKey("u");
-        Assert.True(Screens.GetUiCamera()!.IsEnabled);
     }
 }

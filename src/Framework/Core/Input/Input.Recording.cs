@@ -12,6 +12,7 @@ public sealed partial class Input
     private float timer;
     private int recordingLevel;
     private bool recordingLoaded;
+    private bool hasLevel;
 
     public enum State
     {
@@ -29,6 +30,9 @@ public sealed partial class Input
     /// <summary>Starts the level and records it; during a recording, stops that instead.</summary>
     public void StartRecording()
     {
+        // The key works during start-up too, when those who hear a level start are not ready for one.
+        if (!hasLevel)
+            return;
         if (state == State.RECORD)
         {
             StopRecording();
@@ -73,7 +77,7 @@ public sealed partial class Input
 
     protected override void BeforeFirstFrame()
     {
-        EventManager.AddListener<Events.Core.Init>(this, StopReplaying);
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Progression.Start>(this, () => timer = 0);
         EventManager.AddListener<Events.Progression.Win>(this, StopRecording);
         EventManager.AddListener<Events.Progression.Fail>(this, StopRecording);
@@ -93,8 +97,9 @@ public sealed partial class Input
             ReplayDueEvents();
     }
 
-    private void StopReplaying()
+    private void OnInit()
     {
+        hasLevel = true;
         if (state == State.REPLAY)
             state = State.IDLE;
     }

@@ -3,10 +3,12 @@ namespace Halvorn.Framework;
 // Jumping between levels from the console.
 public sealed partial class LevelManager
 {
+    private static bool IsStartingUp => SceneTransitionManager.instance.GetSceneLoadProgress() < 1;
+
     /// <summary>Loads any level without saving. Does nothing while the game scene is still loading.</summary>
     public void _OverrideLevel(LevelType type, int level)
     {
-        if (SceneTransitionManager.instance.GetSceneLoadProgress() < 1)
+        if (IsStartingUp)
             return;
         if (level < 1 || type == LevelType.CHALLENGE && level > ChallengesManager.GetChallengeCount())
         {
@@ -21,6 +23,7 @@ public sealed partial class LevelManager
             return;
         }
 
+        ChallengesManager.instance.SetTryOver();
         if (isBonusDue)
             bonusLevelNumber = level;
         else
@@ -30,7 +33,7 @@ public sealed partial class LevelManager
 
     public void _PreviousLevelShortcut()
     {
-        if (isChallengeActivated)
+        if (IsStartingUp || isChallengeActivated)
             return;
         if (isBonusDue)
         {
@@ -49,6 +52,9 @@ public sealed partial class LevelManager
 
     public void _NextLevelShortcut()
     {
+        if (IsStartingUp)
+            return;
+
         OnWin();
         SceneTransitionManager.instance.RestartGameScene();
     }

@@ -13,6 +13,7 @@ public sealed class RecordingTests : FrameworkHost
         MessageManager.Listen("CommonLevel", () => level);
         DebugConsole.AddCommand("level", "Loads the desired level", void (int number) => level = number);
         Load();
+        BeginLevel();
 
         PressKey("x");
         RunSeconds(0.5);
