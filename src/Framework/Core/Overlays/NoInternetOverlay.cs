@@ -22,9 +22,12 @@ public sealed class NoInternetOverlay : Component
 
     private static string[] WEBSITES => ConfigFiles.Load<Config>("connectivity").websites;
 
+    /// <summary>The verdict goes stale once operators lift the requirement, for nothing is probed after that.</summary>
+    private bool LacksConnection => !connected && App.RequireInternetConnection();
+
     /// <summary>False while the overlay blocks play for want of a connection.</summary>
-    public static bool CanStartGame() => !App.RequireInternetConnection()
-        || Singleton.Find<NoInternetOverlay>() is not { connected: false, overlay.BlocksPointer: true };
+    public static bool CanStartGame() =>
+        Singleton.Find<NoInternetOverlay>() is not { LacksConnection: true, overlay.BlocksPointer: true };
 
     protected override void Created() => Singleton.SetInstance(this);
 
@@ -41,7 +44,7 @@ public sealed class NoInternetOverlay : Component
 
     protected override void Frame()
     {
-        if (connected && overlay.BlocksPointer)
+        if (overlay.BlocksPointer && !LacksConnection)
             HideOverlay();
     }
 
@@ -55,7 +58,7 @@ public sealed class NoInternetOverlay : Component
 
     private void OnInit()
     {
-        if (!connected && ShouldShow())
+        if (LacksConnection && ShouldShow())
             ShowOverlay();
     }
 

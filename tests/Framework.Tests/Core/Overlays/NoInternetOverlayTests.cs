@@ -36,6 +36,21 @@ public sealed class NoInternetOverlayTests : FrameworkHost
         Assert.Equal(19.75, RunUntil(() => Http.Requests.Count > asked), 0.05);
     }
 
+    [Fact]
+    public void Lifting_the_requirement_remotely_uncovers_the_screen_for_good()
+    {
+        var camera = Begin(required: true);
+        RunSeconds(1);
+        BeginLevel();
+        Assert.True(camera.IsEnabled);
+
+        AnalyticsService.Deliver("force-internet", "false");
+        RunUntil(() => !camera.IsEnabled, timeout: 1);
+        BeginLevel();
+
+        Assert.False(camera.IsEnabled);
+    }
+
     [Theory]
     [InlineData(2, 0, 5, false)]
     [InlineData(2, 0, 6, true)]
