@@ -45,6 +45,8 @@ public sealed class TestPackage : IPackage
         Override(path, root.ToJsonString());
     }
 
+    public string FullPath(string path) => $"/package/{path}";
+
     public bool Exists(string path) =>
         changes.TryGetValue(path, out byte[]? bytes) ? bytes is not null : shipped.Exists(path);
 

@@ -5,13 +5,15 @@ public sealed class PackageFolder : IPackage
 {
     private readonly string root = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public bool Exists(string path) => File.Exists(Path.Combine(root, path));
+    public string FullPath(string path) => Path.Combine(root, path);
 
-    public byte[] ReadBytes(string path) => File.ReadAllBytes(Path.Combine(root, path));
+    public bool Exists(string path) => File.Exists(FullPath(path));
+
+    public byte[] ReadBytes(string path) => File.ReadAllBytes(FullPath(path));
 
     public IReadOnlyList<string> List(string folder)
     {
-        string directory = Path.Combine(root, folder);
+        string directory = FullPath(folder);
         if (!Directory.Exists(directory))
             return [];
 

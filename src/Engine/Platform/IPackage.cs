@@ -3,6 +3,9 @@ namespace Halvorn.Engine;
 /// <summary>The read-only files shipped with the application. Paths are relative and joined by "/".</summary>
 public interface IPackage
 {
+    /// <inheritdoc cref="IFileSystem.FullPath"/>
+    string FullPath(string path);
+
     bool Exists(string path);
 
     /// <exception cref="IOException">The file is missing or cannot be read.</exception>

@@ -33,9 +33,9 @@ public sealed class DebugShortcuts : Component
     public static string _GetHelpString()
     {
         var commands = consoleShortcuts.Value.Select(shortcut => shortcut.hasShiftCommand
-            ? $"{shortcut.key}: {shortcut.command} / {shortcut.shiftCommand}\n"
-            : $"{shortcut.key}: {shortcut.command}\n");
-        var actions = actionShortcuts.Value.Select(shortcut => $"{shortcut.key}: {shortcut.description}");
+            ? $"{NameOf(shortcut.key)}: {shortcut.command} / {shortcut.shiftCommand}\n"
+            : $"{NameOf(shortcut.key)}: {shortcut.command}\n");
+        var actions = actionShortcuts.Value.Select(shortcut => $"{NameOf(shortcut.key)}: {shortcut.description}");
         return string.Concat(commands) + string.Join('\n', actions);
     }
 
@@ -60,7 +60,20 @@ public sealed class DebugShortcuts : Component
     }
 
     private static void Refuse(string key, string conflict) =>
-        Log.Error($"Key {key} {conflict} can't be attached to it");
+        Log.Error($"Key {NameOf(key)} {conflict} can't be attached to it");
+
+    /// <summary>Spells out the punctuation keys, which would get lost in a sentence.</summary>
+    private static string NameOf(string key) => key switch
+    {
+        "." => "Period",
+        "/" => "Slash",
+        "\\" => "Backslash",
+        "[" => "LeftBracket",
+        "]" => "RightBracket",
+        ";" => "Semicolon",
+        "'" => "Quote",
+        _ => key.ToUpperInvariant(),
+    };
 
     private static bool Has<T>(List<DebugShortcut<T>> shortcuts, string key)
         where T : class => shortcuts.Exists(shortcut => shortcut.key == key);

@@ -1,4 +1,4 @@
 namespace Halvorn.Framework;
 
-/// <summary>Marks the classes that the event bus carries. An event without fields is raised without an object.</summary>
+/// <summary>Marks what the event bus carries. An event without fields is raised without an object.</summary>
 public interface IGameEvent;

@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 /// <summary>Keeps the single instance of each manager, for the length of one run.</summary>
 public static class Singleton
 {
-    /// <summary>Makes a component the instance of its type. The newest wins; a living predecessor is reported.</summary>
+    /// <summary>Makes a component its type's instance. The newest wins; a living predecessor is reported.</summary>
     public static void SetInstance<T>(T component)
         where T : Component
     {

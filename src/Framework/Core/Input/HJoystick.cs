@@ -39,10 +39,10 @@ public sealed partial class HJoystick : Component
     /// <inheritdoc cref="Config.radius"/>
     public static float Radius => instance.config.radius;
 
-    public static bool Down => instance.mouseDown;
+    public static bool Down => instance.IsDown();
 
     /// <summary>True only in the frame in which a finger is first followed.</summary>
-    public static bool Pressed => instance.mousePressed;
+    public static bool Pressed => instance.IsPressed();
 
     /// <summary>Whether the finger is outside the dead zone.</summary>
     public static bool Dragging => instance.mouseDrag;
@@ -62,6 +62,10 @@ public sealed partial class HJoystick : Component
     public static void Show() => instance.hidden = false;
 
     public static void Hide() => instance.hidden = true;
+
+    public bool IsDown() => mouseDown;
+
+    public bool IsPressed() => mousePressed;
 
     protected override void Created() => Singleton.SetInstance(this);
 

@@ -17,6 +17,7 @@ public sealed partial class GameSave
     public GameSave(Type type, int version = -1)
     {
         this.type = type;
+        CheckSavesDirectory();
         if (type == Type.WRITE)
         {
             if (version < 0)
@@ -43,6 +44,9 @@ public sealed partial class GameSave
 
     /// <summary>The folder of the save files, relative to the data folder.</summary>
     public static string GetSavesDirectory() => "Saves";
+
+    /// <summary>Creates the folder if it is missing. A failure is left for the next write to report.</summary>
+    public static void CheckSavesDirectory() => SaveFile.CreateFolder();
 
     public static string GetSaveFilePath(string name) => $"{GetSavesDirectory()}/{name}";
 

@@ -19,6 +19,8 @@ internal static class SaveFile
         }
     }
 
+    public static void CreateFolder() => FailureOf(() => Files.CreateFolder(GameSave.GetSavesDirectory()));
+
     public static void Delete(string name)
     {
         Singleton.Find<GameSaveManager>()?.Cancel(name);

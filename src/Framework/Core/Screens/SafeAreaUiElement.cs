@@ -6,7 +6,7 @@ public sealed class SafeAreaUiElement : Component
     /// <summary>Canvas units per pixel on an object's canvas; 1 on none.</summary>
     public static float GetCanvasScale(SceneObject element) => 1 / (Canvas.RootAbove(element)?.PixelsPerUnit ?? 1);
 
-    /// <summary>Shrinks a stretched element from the unsafe borders, or moves a pinned one. Each call does so again.</summary>
+    /// <summary>Shrinks a stretched element from the unsafe borders, or moves a pinned one. Calls add up.</summary>
     public void Adjust()
     {
         var device = Host.Current.Device;

@@ -1,6 +1,6 @@
 namespace Halvorn.Framework;
 
-/// <summary>A screen: an object with a <see cref="CanvasGroup"/> that a <see cref="UiManagerBase"/> shows and hides.</summary>
+/// <summary>A screen, which a <see cref="UiManagerBase"/> shows and hides through its canvas group.</summary>
 public class UiElement : Component
 {
     public virtual void OnShow() { }

@@ -35,7 +35,7 @@ public class UiManagerBase : Component
         return !Ui.IsPointerOverGameObject() && !isFingerOnControl && NoInternetOverlay.CanStartGame();
     }
 
-    /// <summary>Shows the screen with that name, or at that path, under the canvas; again if it is open already.</summary>
+    /// <summary>Shows the screen of that name or path under the canvas; again if it is open already.</summary>
     public UiElement? Show(
         string objectName, bool fade = false, bool animated = true, float fadeSpeed = 1, object? data = null) =>
         Show(FindScreen(objectName), fade, animated, fadeSpeed, data);
@@ -75,7 +75,7 @@ public class UiManagerBase : Component
 
     protected static bool IsElementOfType<T>(UiElement element) => element is T;
 
-    /// <summary>Called once, after the base has subscribed: so the base hears every event before its subclass.</summary>
+    /// <summary>Called once, after the base has subscribed, which therefore hears every event first.</summary>
     protected virtual void Init() { }
 
     protected sealed override void BeforeFirstFrame()
@@ -108,11 +108,15 @@ public class UiManagerBase : Component
 
         HideEverything(canvas);
         openScreens.Clear();
+        ScaleDragThreshold();
+    }
 
+    private void ScaleDragThreshold()
+    {
         if (defaultPixelDragThreshold == 0)
             defaultPixelDragThreshold = UiPointer.DragThreshold;
-        UiPointer.DragThreshold = Math.Max(
-            defaultPixelDragThreshold, (int)(Host.Current.Device.DotsPerInch * defaultPixelDragThreshold / REFERENCE_DPI));
+        int scaled = (int)(Host.Current.Device.DotsPerInch * defaultPixelDragThreshold / REFERENCE_DPI);
+        UiPointer.DragThreshold = Math.Max(defaultPixelDragThreshold, scaled);
     }
 
     private void OnEnd()

@@ -45,13 +45,15 @@ public sealed class SceneTransitionManager : Component
     };
 
     public static Scene GetSceneByName(string name) =>
-        name == GetSceneName(Scene.STARTUP) ? Scene.STARTUP : name == GetSceneName(Scene.GAME) ? Scene.GAME : Scene.NONE;
+        name == GetSceneName(Scene.STARTUP) ? Scene.STARTUP
+        : name == GetSceneName(Scene.GAME) ? Scene.GAME
+        : Scene.NONE;
 
     public static Color GetOverlayStartColor() => (Camera.Main?.BackgroundColor ?? Color.Black) with { A = 1 };
 
     public static Color GetOverlayMainColor() => App.GetTransitionColor() with { A = 1 };
 
-    /// <summary>Runs the loading queue behind the loading screen, then brings in the game scene and its first level.</summary>
+    /// <summary>Runs the loading queue, then brings in the game scene and its first level.</summary>
     public void TransitionFromStartupSceneToGameScene() => Begin(StartUp());
 
     /// <summary>
@@ -105,9 +107,11 @@ public sealed class SceneTransitionManager : Component
     {
         NoteSceneStart();
 
-        var sheet = Engine.Scene.FindAll<Canvas>(includeInactive: true).First(c => c.Object.Name == OVERLAY_NAME).Object;
-        (overlay, overlayCanvas, overlayCamera) = (sheet.Get<CanvasGroup>(), sheet.Get<Canvas>(), sheet.Get<Camera>("Camera"));
-        sheet.SetActive(true);
+        overlayCanvas = Engine.Scene.FindAll<Canvas>(includeInactive: true)
+            .First(canvas => canvas.Object.Name == OVERLAY_NAME);
+        overlayCamera = overlayCanvas.Object.Get<Camera>("Camera");
+        overlay = overlayCanvas.Object.Get<CanvasGroup>();
+        overlay.Object.SetActive(true);
         overlay.Alpha = 1;
 
         EventManager.AddListener<Events.Core.Init>(Object, NoteSceneStart);

@@ -8,6 +8,9 @@ public static class HFile
 {
     private static IFileSystem Files => Host.Current.Files;
 
+    /// <inheritdoc cref="IFileSystem.FullPath"/>
+    public static string GetStreamingDataPath(string path) => Host.Current.Package.FullPath(path);
+
     public static bool StreamingAssetExists(string path) => ReadStreamingAsset(path) is not null;
 
     /// <returns>Null when the file cannot be read.</returns>

@@ -10,17 +10,17 @@ public sealed class DebugShortcutsTests : FrameworkHost
         Add<DebugShortcuts>();
         DebugConsole.AddCommand("addgems", "Adds gems", void (int count) => gems += count);
         DebugShortcuts.Add("g", "addgems 1000", "addgems -1");
-        DebugShortcuts.Add("p", "Take screenshot", () => screenshots++);
+        DebugShortcuts.Add(".", "Take screenshot", () => screenshots++);
     }
 
     [Fact]
     public void Shift_picks_the_variant_or_nothing()
     {
         PressKey("g");
-        PressKey("p");
+        PressKey(".");
         Input.KeyDown("right shift");
         PressKey("g");
-        PressKey("p");
+        PressKey(".");
 
         Assert.Equal((999, 1), (gems, screenshots));
     }
@@ -39,17 +39,17 @@ public sealed class DebugShortcutsTests : FrameworkHost
     public void The_first_registration_of_a_key_wins()
     {
         DebugShortcuts.Add("g", "win");
-        DebugShortcuts.Add("p", "win");
-        DebugShortcuts.Add("p", "Other", () => { });
+        DebugShortcuts.Add(".", "win");
+        DebugShortcuts.Add(".", "Other", () => { });
         DebugShortcuts.Add("g", "Other", () => { });
 
-        Assert.Equal("g: addgems 1000 / addgems -1\np: Take screenshot", DebugShortcuts._GetHelpString());
+        Assert.Equal("G: addgems 1000 / addgems -1\nPeriod: Take screenshot", DebugShortcuts._GetHelpString());
         Assert.Equal(
             [
-                "Key g already is a console shortcut and command \"win\" can't be attached to it",
-                "Key p is registered as an action shortcut and console command \"win\" can't be attached to it",
-                "Key p already is an action shortcut and the new action can't be attached to it",
-                "Key g is registered as a console shortcut and the new action shortcut can't be attached to it",
+                "Key G already is a console shortcut and command \"win\" can't be attached to it",
+                "Key Period is registered as an action shortcut and console command \"win\" can't be attached to it",
+                "Key Period already is an action shortcut and the new action can't be attached to it",
+                "Key G is registered as a console shortcut and the new action shortcut can't be attached to it",
             ],
             Log.TakeErrors());
     }

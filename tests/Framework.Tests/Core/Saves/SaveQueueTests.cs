@@ -91,6 +91,7 @@ public sealed class SaveQueueTests : FrameworkHost
     public void Whichever_operation_fails_each_file_is_wholly_old_or_wholly_new(bool fromThenOn)
     {
         int nth = 0;
+        bool hasFailed;
         do
         {
             // The second file is found empty, so that its recovery is put through the failures too.
@@ -99,19 +100,22 @@ public sealed class SaveQueueTests : FrameworkHost
             Files.SetHex("Saves/b", "");
             Files.SetHex("Saves/b1", "00000000 01000000");
             Load();
+            int earlierOperations = Files.Operations.Count;
             Files.Fail(++nth, fromThenOn);
 
             Read("b");
             Array.ForEach(Names, name => Save(name, 2));
             RunSeconds(0.1);
             Relaunch();
+            hasFailed = Files.Operations.Count - earlierOperations >= nth;
             Files.Repair();
             Add<GameSaveManager>();
 
             int?[] acceptable = fromThenOn ? [1, 2] : [2];
             Assert.All(Names, name => Assert.Contains(Read(name), acceptable));
+            Assert.All(Log.TakeErrors(), error => Assert.Matches("^Could not|a backup was used", error));
         }
-        while (Log.TakeErrors().Any(error => error.StartsWith("Could not")));
+        while (hasFailed);
 
         Assert.True(nth > 10);
     }

@@ -10,8 +10,9 @@ public sealed class LoadingQueueTests : FrameworkHost
         Queue<Ads>(new LoadingDependency(typeof(Purchases)));
         Queue<Purchases>();
         Queue<Skins>();
-        foreach (var (name, priority) in new[] { ("1000", 1000u), ("a", ResourceManager.FIRST), ("b", ResourceManager.FIRST) })
-            ResourceManager.AddToLoadingQueue(() => ran.Add(name), name, priority);
+        Queue("1000", 1000);
+        Queue("a", ResourceManager.FIRST);
+        Queue("b", ResourceManager.FIRST);
 
         Load();
 
@@ -25,7 +26,8 @@ public sealed class LoadingQueueTests : FrameworkHost
         Queue<Purchases>(new LoadingDependency(typeof(Ads)));
         ResourceManager.AddToLoadingQueue(() => throw new FormatException("no"), "Faulty");
         ResourceManager.AddToLoadingQueue(() => ran.Add("twin"), "Faulty");
-        ResourceManager.AddToLoadingQueue(() => ran.Add("orphan"), "Orphan", new LoadingDependency(typeof(EventManager)));
+        ResourceManager.AddToLoadingQueue(
+            () => ran.Add("orphan"), "Orphan", new LoadingDependency(typeof(EventManager)));
 
         Load();
         ResourceManager.AddToLoadingQueue(() => ran.Add("late"), "Late");
@@ -41,6 +43,25 @@ public sealed class LoadingQueueTests : FrameworkHost
             ],
             Log.TakeErrors());
     }
+
+    [Fact]
+    public void The_runtime_queue_works_every_other_frame_past_a_failure_until_the_level_ends()
+    {
+        RunFrames();
+        ResourceManager.AddToRuntimeQueue(() => throw new FormatException("no"));
+        foreach (string name in new[] { "first", "second", "dropped" })
+            ResourceManager.AddToRuntimeQueue(() => ran.Add(name));
+
+        RunUntil(() => ran.Count == 1);
+        Assert.Equal(2 / FramesPerSecond, RunUntil(() => ran.Count == 2), 0.001);
+        EventManager.Call<Events.Core.End>();
+        RunSeconds(1);
+
+        Assert.Equal(["first", "second"], ran);
+    }
+
+    private void Queue(string name, uint priority) =>
+        ResourceManager.AddToLoadingQueue(() => ran.Add(name), name, priority);
 
     private void Queue<T>(params LoadingDependency[] dependencies) =>
         ResourceManager.AddToLoadingQueue(() => ran.Add(typeof(T).Name), typeof(T), dependencies);

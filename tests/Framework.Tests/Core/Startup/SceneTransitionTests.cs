@@ -28,7 +28,8 @@ public sealed class SceneTransitionTests : FrameworkHost
         RunSeconds(2);
 
         Assert.Equal([("PreInit", 1), ("Init", 1)], heard);
-        Assert.Equal(("GameScene", 1, false), (Scene.Name, transitions.GetSceneLoadProgress(), transitions.IsOverlayShowing));
+        Assert.Equal(("GameScene", 1), (Scene.Name, transitions.GetSceneLoadProgress()));
+        Assert.False(transitions.IsOverlayShowing);
     }
 
     [Fact]
@@ -44,6 +45,19 @@ public sealed class SceneTransitionTests : FrameworkHost
         Assert.Equal(0.25 + 2 * Time.Step, RunUntil(() => heard.Count > 0), 0.04);
         Assert.Equal(0.3 + 0.25, RunUntil(() => !transitions.IsOverlayShowing), 0.04);
         Assert.Equal([("End", 1), ("PreInit", 1), ("Init", 1)], heard);
+        Assert.Single(Log.TakeErrors());
+    }
+
+    [Fact]
+    public void A_custom_transition_raises_nothing_and_uncovers_after_a_failing_action()
+    {
+        RunSeconds(2);
+        heard.Clear();
+
+        transitions.CustomTransition(() => throw new FormatException("no"));
+
+        Assert.Equal(0.25 + 0.25, RunUntil(() => !transitions.IsOverlayShowing), 0.05);
+        Assert.Empty(heard);
         Assert.Single(Log.TakeErrors());
     }
 
