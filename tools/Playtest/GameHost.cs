@@ -27,6 +27,17 @@ public class GameHost : TestHost
 
     public static UiManagerBase Screens => UiManagerBase.main ?? throw new InvalidOperationException("No screens yet.");
 
+    public static long Gems => InventoryManager.instance.GetGemCount();
+
+    /// <summary>A list that fills with the events of a type, one that carries data, from now on.</summary>
+    public static List<T> Hear<T>()
+        where T : class, IGameEvent
+    {
+        List<T> heard = [];
+        EventManager.AddListener<T>(heard, heard.Add);
+        return heard;
+    }
+
     /// <summary>The elements of that name which the player can see, on the screen or scrolled off it.</summary>
     public static IEnumerable<SceneObject> Visible(string path)
     {

@@ -43,6 +43,20 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
 
     public bool IsChestAvailable() => keyCount >= MAX_KEYS;
 
+    /// <summary>Takes any count, also one beyond <see cref="MAX_KEYS"/>.</summary>
+    public void _SetKeyCount(int count)
+    {
+        keyCount = count;
+        Save();
+        EventManager.Call(new KeyCountChanged(keyCount));
+    }
+
+    public override void InitFirstTime()
+    {
+        keyCount = 0;
+        Save();
+    }
+
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
@@ -50,7 +64,7 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         base.BeforeFirstFrame();
         EventManager.AddListener<AddKey>(this, OnAddKey);
         EventManager.AddListener<ConsumeKey>(this, OnConsumeKey);
-        EventManager.AddListener<RefillKey>(this, () => SetKeyCount(MAX_KEYS));
+        EventManager.AddListener<RefillKey>(this, OnRefillKey);
         EventManager.AddListener<Events.Progression.Win>(this, Save);
         EventManager.AddListener<Events.Progression.Fail>(this, Save);
         EventManager.AddListener<Events.Core.PreInit>(this, UpdateKeyAvailable);
@@ -61,7 +75,7 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
 
     protected override void Init()
     {
-        DebugConsole.AddCommand("setkeys", "Sets the current number of keys", SetKeyCount, "chestroom");
+        DebugConsole.AddCommand("setkeys", "Sets the current number of keys", _SetKeyCount, "chestroom");
         base.Init();
         sessionsAfterLastKey = config.StartProbabilityIndex;
         MessageManager.Listen("KeyCount", GetKeyCount);
@@ -72,13 +86,6 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
     protected override void Read(GameSave save) => keyCount = save.ReadInt(0);
 
     protected override void Write(GameSave save) => save.WriteInt(keyCount);
-
-    private void SetKeyCount(int count)
-    {
-        keyCount = count;
-        Save();
-        EventManager.Call(new KeyCountChanged(keyCount));
-    }
 
     private void OnAddKey()
     {
@@ -94,8 +101,10 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
     private void OnConsumeKey()
     {
         if (keyCount > 0)
-            SetKeyCount(keyCount - 1);
+            _SetKeyCount(keyCount - 1);
     }
+
+    private void OnRefillKey() => _SetKeyCount(MAX_KEYS);
 
     private void UpdateKeyAvailable() => keyAvailable = sessionsAfterLastKey >= config.KeyProbabilities.Count
         || HRandom.Range(0f, 1f) <= config.KeyProbabilities[sessionsAfterLastKey];

@@ -32,6 +32,9 @@ public sealed partial class RouletteMenu
             AdManager.instance.ShowRewardedAd("roulette", () => Spin(ExtraSpinButton));
     }
 
+    /// <summary>A game in the background may be ended without another word.</summary>
+    protected override void ApplicationPaused() => PayOut();
+
     protected override void ApplicationQuitting() => Interrupt();
 
     private void Spin(CanvasGroup pressedButton)
@@ -75,6 +78,7 @@ public sealed partial class RouletteMenu
 
         unpaidPart = null;
         TurnTo(part * RouletteConfig.PART_ANGLE);
+        PutOutEffects();
         Rotary.Children[part].Get<RoulettePart>().OnSelected();
         State.OnSelected(part);
         Prizes.Pay(part);

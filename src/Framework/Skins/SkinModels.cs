@@ -5,6 +5,8 @@ namespace Halvorn.Framework;
 /// <summary>Shows skins on screens.</summary>
 public static class SkinModels
 {
+    private const int BURST_PARTICLES = 50;
+
     /// <summary>
     /// Adds a skin's model to a holder on a canvas: at its pack's menu rotation, centred, and as large as fits the
     /// reference. The model is measured by itself, so the holder may be hidden or in the middle of an animation.
@@ -30,11 +32,18 @@ public static class SkinModels
         return model;
     }
 
-    /// <summary>Swings an object to either side for as long as it lives, on real time.</summary>
-    public static Tween Sway(SceneObject target, float degreesToEachSide, float secondsEachWay)
+    /// <summary>Lets an emitter burst in front of a skin that has just been won.</summary>
+    public static void Celebrate(ParticleEmitter emitter, SceneObject over)
     {
-        target.Rotate(new Vector3(0, -degreesToEachSide, 0));
-        return target.TweenLocalRotation(new Vector3(0, 2 * degreesToEachSide, 0), secondsEachWay, Turn.AddLocal)
+        emitter.Object.Position = over.Position with { Z = emitter.Object.Position.Z };
+        emitter.Emit(BURST_PARTICLES);
+    }
+
+    /// <summary>Swings an object to either side about its parent's vertical, without end and on real time.</summary>
+    public static Tween Sway(SceneObject target, float degreesToEachSide = 15, float secondsEachWay = 3)
+    {
+        target.LocalEulerAngles -= Vector3.Up * degreesToEachSide;
+        return target.TweenLocalRotation(Vector3.Up * 2 * degreesToEachSide, secondsEachWay, Turn.AddWorld)
             .Eased(Ease.InOutQuad).Looped(Tween.Forever, LoopMode.Yoyo).InRealTime();
     }
 }

@@ -7,39 +7,38 @@ public sealed partial class SkinsManager
 
     private void InitConsoleCommands()
     {
-        AddCommands("unlock", "Unlocks", isOwned: true);
-        AddCommands("lock", "Locks", isOwned: false);
+        Add("unlockall", "Unlocks every skin", () => OverrideAllButDefault(AllSkins, isOwned: true));
+        Add("unlockpack", "Unlocks every skin in pack", (string pack) => OverridePack(pack, isOwned: true));
+        Add("unlock", "Unlocks a skin", (string pack, string skin) => OverrideSkin(pack, skin, isOwned: true));
+        Add("lockall", "Locks every skin", () => OverrideAllButDefault(AllSkins, isOwned: false));
+        Add("lockpack", "Locks every skin in pack", (string pack) => OverridePack(pack, isOwned: false));
+        Add("lock", "Locks a skin", (string pack, string skin) => OverrideSkin(pack, skin, isOwned: false));
+
+        static void Add(string name, string description, Delegate action) =>
+            DebugConsole.AddCommand(name, description, action, "skins");
     }
 
-    private void AddCommands(string name, string verb, bool isOwned)
+    private void OverrideAllButDefault(IEnumerable<UnlockableSkin> skins, bool isOwned)
     {
-        const string area = "skins";
-        DebugConsole.AddCommand($"{name}all", $"{verb} every skin", () => SetAllButDefault(AllSkins), area);
-        DebugConsole.AddCommand($"{name}pack", $"{verb} every skin in pack", SetPack, area);
-        DebugConsole.AddCommand(name, $"{verb} a skin", SetSkin, area);
-
-        void SetAllButDefault(IEnumerable<UnlockableSkin> skins)
-        {
-            foreach (var skin in skins.Where(skin => skin.id != DEFAULT_SKIN_ID))
-                SetOwned(skin, isOwned);
-            Save();
-        }
-
-        void SetPack(string packId)
-        {
-            if (GetSkinPack(packId) is { } pack)
-                SetAllButDefault(pack.skins);
-            else
-                Log.Warning($"Skin pack \"{packId}\" not found");
-        }
-
-        void SetSkin(string packId, string skinId)
-        {
-            if (FindSkin(packId, skinId) is not { } skin)
-                return;
-
+        foreach (var skin in skins.Where(skin => skin.id != DEFAULT_SKIN_ID))
             SetOwned(skin, isOwned);
-            Save();
-        }
+        Save();
+    }
+
+    private void OverridePack(string packId, bool isOwned)
+    {
+        if (GetSkinPack(packId) is { } pack)
+            OverrideAllButDefault(pack.skins, isOwned);
+        else
+            Log.Warning($"Skin pack \"{packId}\" not found");
+    }
+
+    private void OverrideSkin(string packId, string skinId, bool isOwned)
+    {
+        if (FindSkin(packId, skinId) is not { } skin)
+            return;
+
+        SetOwned(skin, isOwned);
+        Save();
     }
 }

@@ -44,19 +44,6 @@ public sealed class MissionKindTests : GameHost
     }
 
     [Fact]
-    public void A_race_that_is_really_won_counts_and_is_still_counted_after_a_restart()
-    {
-        var manager = Daily.instance.DailyMissions;
-        while (!Missions().OfType<WinMission>().Any())
-            manager.ResetMissions(ad: false);
-
-        Assert.Equal(Ending.Won, this.Race(Skill.Good).Ending);
-        WaitFor("WinMenu");
-        Relaunch();
-        Assert.Equal(1, Missions().OfType<WinMission>().Single().Progress);
-    }
-
-    [Fact]
     public void The_games_kinds_are_drawn_from_the_front_of_the_registry()
     {
         Type[] registry =

@@ -33,14 +33,6 @@ public abstract class RaceHost : GameHost
         return heard;
     }
 
-    protected static List<T> RecordData<T>()
-        where T : class, IGameEvent
-    {
-        List<T> heard = [];
-        EventManager.AddListener<T>(heard, heard.Add);
-        return heard;
-    }
-
     /// <summary>Puts on the skin at an index of a pack.</summary>
     protected static void Wear(string pack, int index) =>
         SkinsManager.instance.SetCurrentSkin(pack, SkinsManager.instance.GetSkin(pack, index).id);
@@ -78,5 +70,4 @@ public abstract class RaceHost : GameHost
         Player.AddExtraBlocks(blocks, animate: false);
         return bridge;
     }
-
 }

@@ -3,16 +3,14 @@ namespace Steplings.Tests;
 /// <summary>The whole game, for the screens that go by the wall clock.</summary>
 public abstract class DailyHost : GameHost
 {
-    protected static long Gems => InventoryManager.instance.GetGemCount();
-
     protected static int LockedSkins => SkinsManager.instance.GetLockedSkinCount();
 
-    /// <summary>Boots with the wheel and the missions on the first level's start screen.</summary>
+    /// <summary>Boots with the skins, the wheel and the missions on the first level's start screen.</summary>
     protected void BootUnlocked()
     {
-        object[] buttons = [new { type = "ROULETTE", lockLevel = 1 }, new { type = "MISSIONS", lockLevel = 1 }];
+        string[] types = ["SKINS", "ROULETTE", "MISSIONS"];
         Package.SetConfig("common-ui", "startMenuMinLevel", 1);
-        Package.SetConfig("common-ui", "startMenuBottomButtons", buttons);
+        Package.SetConfig("common-ui", "startMenuBottomButtons", types.Select(type => new { type, lockLevel = 1 }));
         Boot();
     }
 

@@ -68,19 +68,24 @@ public sealed class RouletteMenuTests : DailyHost
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_spin_that_is_cut_short_still_pays_and_marks_its_part(bool quits)
+    [InlineData("quit")]
+    [InlineData("restart")]
+    [InlineData("pause")]
+    public void A_spin_that_is_cut_short_still_pays_and_marks_its_part(string interruption)
     {
         SetPrizes(_ => new { type = "GEM", chance = 1, count = 70 });
         OpenWheel();
         Tap("SpinButton");
         RunSeconds(1);
-        if (quits)
+        if (interruption == "quit")
             Relaunch();
+        else if (interruption == "restart")
+            this.Load(new MapName(LevelManager.LevelType.COMMON, 2));
         else
-            Command("reset");
+            Runtime.SetPaused(true);
+        Assert.Equal(70, Gems);
 
+        Runtime.SetPaused(false);
         RunSeconds(SpinSeconds);
         Assert.Equal((70, 1), (Gems, Wheel.GetUsedRewardsCount()));
     }

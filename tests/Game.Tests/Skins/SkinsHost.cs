@@ -5,8 +5,6 @@ public abstract class SkinsHost : RaceHost
 {
     protected static SkinsManager Skins => SkinsManager.instance;
 
-    protected static long Gems => InventoryManager.instance.GetGemCount();
-
     protected static SkinStickman Preview => Scene.Roots.Single(root => root.Name == "SkinStickman").Get<SkinStickman>();
 
     protected static string[] Owned(string pack) =>

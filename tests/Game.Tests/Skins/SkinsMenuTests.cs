@@ -37,6 +37,26 @@ public sealed class SkinsMenuTests : SkinsHost
         Assert.Equal((bought, 50), (HatOn(Player.activeCharacterModel).Name, Gems));
     }
 
+    [Fact]
+    public void The_gems_of_three_won_races_buy_a_first_skin()
+    {
+        Boot();
+        for (int level = 1; level <= 3; level++)
+        {
+            this.WaitUntilReady();
+            Assert.Equal(0, SkinsNotificationController.GetCount());
+            Assert.Equal(Ending.Won, this.Race(Skill.Good).Ending);
+            Tap("ClaimNoThanksButton");
+            Tap("ProgressSkinsMenu/NextButton");
+        }
+
+        this.WaitUntilReady();
+        Assert.True(IsVisible("SkinsButton/Notifications/Dot"));
+        Press("SkinsButton", "BuyButton");
+        RunSeconds(1.5);
+        Assert.Equal(2, Owned("hat").Length);
+    }
+
     [Theory]
     [InlineData("hide")]
     [InlineData("restart")]

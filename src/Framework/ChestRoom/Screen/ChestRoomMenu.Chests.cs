@@ -6,8 +6,6 @@ namespace Halvorn.Framework;
 // Opening the chests, of which several may be under way at once, and paying their prizes.
 public sealed partial class ChestRoomMenu
 {
-    private const int GEMS_PER_PARTICLE = 3;
-
     private readonly List<int> clickedBlockIndexes = [];
 
     /// <summary>By chest. Their keys are spent, so they are paid even if the chests never finish opening.</summary>
@@ -34,7 +32,7 @@ public sealed partial class ChestRoomMenu
         else if (prize is CommonReward gems)
         {
             holder.Get<Label>("Gem/Text").Text = $"{gems.value}";
-            GemReward.FlyFrom(holder.Child("Gem"), gems.value / GEMS_PER_PARTICLE);
+            GemReward.FlyFrom(holder.Child("Gem"), GemReward.ParticlesFor(gems.value));
         }
 
         holder.SetActive(true);

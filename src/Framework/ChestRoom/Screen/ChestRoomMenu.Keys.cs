@@ -6,7 +6,6 @@ namespace Halvorn.Framework;
 public sealed partial class ChestRoomMenu
 {
     private const int MAX_REFILLS = 2;
-    private const float KEY_WAKE_INTERVAL = 0.1f;
     private const float NO_THANKS_DELAY = 3;
 
     /// <summary>Of the present set.</summary>
@@ -17,7 +16,7 @@ public sealed partial class ChestRoomMenu
 
     private CanvasGroup keyGroup => Object.Get<CanvasGroup>("Keys");
 
-    private IReadOnlyList<SceneObject> keys => keyGroup.Object.Children;
+    private IconRow keys => Object.Get<IconRow>("Keys");
 
     private CanvasGroup keysText => Object.Get<CanvasGroup>("KeysText");
 
@@ -26,12 +25,6 @@ public sealed partial class ChestRoomMenu
     private CanvasGroup noThanksButton => Object.Get<CanvasGroup>("NoThanksButton");
 
     private CanvasGroup nextButton => Object.Get<CanvasGroup>("NextButton");
-
-    private static void SetKeyIcon(SceneObject key, bool isHeld)
-    {
-        key.Child("Active").SetActive(isHeld);
-        key.Child("Inactive").SetActive(!isHeld);
-    }
 
     /// <summary>Lays a full set out, in place of any button.</summary>
     private void ResetKeyGroup()
@@ -42,30 +35,15 @@ public sealed partial class ChestRoomMenu
 
         Ui.MakeVisible(keysText);
         Ui.MakeVisible(keyGroup);
-        foreach (var key in keys)
-        {
-            SetKeyIcon(key, isHeld: true);
-            key.Get<CanvasGroup>().Alpha = 0;
-        }
-
-        StartRoutine(WakeUpKeys());
-    }
-
-    private IEnumerator<Wait> WakeUpKeys()
-    {
-        foreach (var key in keys)
-        {
-            yield return Wait.RealSeconds(KEY_WAKE_INTERVAL);
-            key.Get<CanvasGroup>().Alpha = 1;
-            Ui.PlayAppearAnimation(key);
-        }
+        keys.Show(ChestRoomManager.MAX_KEYS);
+        keys.WakeUp();
     }
 
     /// <returns>Whether it was the last of its set.</returns>
     private bool UseKey()
     {
         keyUsed++;
-        SetKeyIcon(keys[^keyUsed], isHeld: false);
+        keys.Show(ChestRoomManager.MAX_KEYS - keyUsed);
         return keyUsed == ChestRoomManager.MAX_KEYS;
     }
 
@@ -89,8 +67,7 @@ public sealed partial class ChestRoomMenu
     private void ShowNextButton()
     {
         Ui.Show(nextButton, fade: true);
-        foreach (var icon in keys.SelectMany(key => key.Children))
-            icon.SetActive(false);
+        keys.Clear();
     }
 
     private void OnKeyRefillClicked() =>

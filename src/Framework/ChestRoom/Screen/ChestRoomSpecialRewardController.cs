@@ -3,8 +3,6 @@ namespace Halvorn.Framework;
 /// <summary>Keeps the model of a prize moving, on real time.</summary>
 public sealed class ChestRoomSpecialRewardController : Component
 {
-    private const float SWAY_DEGREES = 15;
-    private const float SWAY_DURATION = 3;
     private const float ROTATE_DURATION = 4;
 
     private Tween? tween;
@@ -21,16 +19,9 @@ public sealed class ChestRoomSpecialRewardController : Component
         tween?.Kill();
         var target = itemName is null ? Object : Object.Child(itemName).Children[0];
         Tween.KillAll(target);
-        tween = (animation == ItemAnimation.SWAY ? Sway(target) : Rotate(target)).InRealTime();
+        tween = animation == ItemAnimation.SWAY ? SkinModels.Sway(target) : Rotate(target);
     }
 
-    private static Tween Sway(SceneObject target)
-    {
-        target.LocalEulerAngles -= Vector3.Up * SWAY_DEGREES;
-        return target.TweenRotation(Vector3.Up * 2 * SWAY_DEGREES, SWAY_DURATION, Turn.AddWorld)
-            .Eased(Ease.InOutQuad).Looped(mode: LoopMode.Yoyo);
-    }
-
-    private static Tween Rotate(SceneObject target) =>
-        target.TweenRotation(Vector3.Up * 360, ROTATE_DURATION, Turn.AddWorld).Eased(Ease.Linear).Looped();
+    private static Tween Rotate(SceneObject target) => target
+        .TweenRotation(Vector3.Up * 360, ROTATE_DURATION, Turn.AddWorld).Eased(Ease.Linear).Looped().InRealTime();
 }

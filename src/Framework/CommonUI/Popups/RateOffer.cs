@@ -46,11 +46,7 @@ public sealed class RateOffer : UiElement
     private void ShowRating(int rating)
     {
         selectedRating = rating;
-        foreach (var (index, star) in starsParent.Children.Index())
-        {
-            star.Child("Active").SetActive(index < rating);
-            star.Child("Inactive").SetActive(index >= rating);
-        }
+        starsParent.Get<IconRow>().Show(rating);
     }
 
     private void AllowRating(bool isAllowed)

@@ -71,6 +71,24 @@ public static class Ui
             element.Disappear();
     }
 
+    /// <summary>A routine that hides elements at once and lets them pop in one after another.</summary>
+    /// <param name="getInterval">The real seconds from one element to the next, asked for at each.</param>
+    /// <param name="delay">The real seconds before the first.</param>
+    public static IEnumerator<Wait> AppearInTurn(
+        IEnumerable<SceneObject> elements, Func<float> getInterval, float delay = 0)
+    {
+        var waiting = elements.Select(element => element.Get<AnimatedUiElement>()).ToList();
+        waiting.ForEach(element => element.SetInvisible());
+        if (delay > 0)
+            yield return Wait.RealSeconds(delay);
+
+        foreach (var element in waiting)
+        {
+            element.Appear();
+            yield return Wait.RealSeconds(getInterval());
+        }
+    }
+
     /// <summary>Whether an object is active and its nearest canvas is switched on.</summary>
     public static bool IsActive(SceneObject target) =>
         target.IsActive && target.FindAbove<Canvas>() is not { IsEnabled: false };

@@ -3,6 +3,11 @@ namespace Halvorn.Framework;
 /// <summary>How a screen pays gems.</summary>
 public static class GemReward
 {
+    private const int GEMS_PER_PARTICLE = 3;
+
+    /// <summary>How many particles stand for a prize whose size is a surprise.</summary>
+    public static int ParticlesFor(int amount) => amount / GEMS_PER_PARTICLE;
+
     /// <summary>Adds gems to the inventory and tells analytics where they came from.</summary>
     public static void Pay(long amount, Analytics.GemSource source)
     {

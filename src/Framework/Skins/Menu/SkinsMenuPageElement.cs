@@ -6,8 +6,6 @@ public sealed class SkinsMenuPageElement : Component
     /// <summary>In degrees a second.</summary>
     private const float ROTATION_SPEED = 60;
 
-    private const float SWAY_ANGLE = 15;
-    private const float SWAY_DURATION = 3;
     private const float SELECTION_GLOW_ALPHA_CHANGE_SPEED = 4;
     private const float OUTLINE_FADE_DURATION = 0.15f;
     private const float LOCKED_ALPHA = 0.5f;
@@ -60,7 +58,7 @@ public sealed class SkinsMenuPageElement : Component
         (selectionGlow.Alpha, outline.Color) = (0, UNSELECTED_OUTLINE_COLOR);
         UpdateMaterials();
         if (skinAnimation == SkinAnimation.SWAY)
-            SkinModels.Sway(item, SWAY_ANGLE, SWAY_DURATION);
+            SkinModels.Sway(item);
     }
 
     protected override void Frame()

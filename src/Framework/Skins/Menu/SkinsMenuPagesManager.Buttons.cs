@@ -5,8 +5,6 @@ public sealed partial class SkinsMenuPagesManager
 {
     private const int AD_GEMS_WITHOUT_PURCHASES = 100;
     private const int AD_GEM_PARTICLES = 50;
-    private const int KEY_ICONS = 3;
-    private const float KEY_APPEAR_INTERVAL = 0.1f;
 
     private SceneObject buyButton => Panel.Child("Buttons/BuyButton");
 
@@ -14,7 +12,7 @@ public sealed partial class SkinsMenuPagesManager
 
     private SceneObject ChestGroup => Panel.Child("ChestGroup");
 
-    private IEnumerable<SceneObject> KeyIcons => ChestGroup.Child("Keys").Children.Take(KEY_ICONS);
+    private IconRow Keys => ChestGroup.Get<IconRow>("Keys");
 
     public static int GetAdGems() =>
         App.AreIapsEnabled() ? IapManager.instance.GetAdGems() : AD_GEMS_WITHOUT_PURCHASES;
@@ -72,24 +70,14 @@ public sealed partial class SkinsMenuPagesManager
         if (!isShown)
             return;
 
-        int keyCount = MessageManager.AskInt("KeyCount");
-        foreach (var (index, key) in KeyIcons.Index())
-        {
-            key.Child("Active").SetActive(index < keyCount);
-            key.Child("Inactive").SetActive(index >= keyCount);
-        }
-
+        Keys.Show(MessageManager.AskInt("KeyCount"));
         if (!wasShown)
-            StartRoutine(WakeUpChestGroup());
+            WakeUpChestGroup();
     }
 
-    private IEnumerator<Wait> WakeUpChestGroup()
+    private void WakeUpChestGroup()
     {
         Ui.PlayAppearAnimation(ChestGroup.Child("Text"));
-        foreach (var key in KeyIcons)
-            key.Get<AnimatedUiElement>().SetInvisible();
-
-        yield return Wait.RealSeconds(KEY_APPEAR_INTERVAL);
-        yield return Wait.For(AppearInTurn(KeyIcons, KEY_APPEAR_INTERVAL));
+        Keys.WakeUp();
     }
 }

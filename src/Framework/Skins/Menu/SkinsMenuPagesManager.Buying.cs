@@ -12,7 +12,6 @@ public sealed partial class SkinsMenuPagesManager
     private const float HIGHLIGHT_GAP = 0.024f;
     private const float SUSPENSE = 0.1f;
     private const float AFTERGLOW = 0.3f;
-    private const int BUY_PARTICLES = 50;
 
     private bool buyInProgress;
     private Routine? buyAnimation;
@@ -87,9 +86,7 @@ public sealed partial class SkinsMenuPagesManager
             yield return Wait.RealSeconds(SUSPENSE);
 
         var bought = targets[^1];
-        var effect = Panel.Get<ParticleEmitter>("Effects/BuyEffect");
-        effect.Object.Position = bought.Object.Position with { Z = effect.Object.Position.Z };
-        effect.Emit(BUY_PARTICLES);
+        SkinModels.Celebrate(Panel.Get<ParticleEmitter>("Effects/BuyEffect"), over: bought.Object);
         VibrationManager.Heavy();
         bought.challenge.SetProgress(1);
 

@@ -78,15 +78,6 @@ public sealed partial class SkinsMenuPagesManager : Component
             MakeSkinsAppearAnimated(0);
     }
 
-    private static IEnumerator<Wait> AppearInTurn(IEnumerable<SceneObject> elements, float interval)
-    {
-        foreach (var element in elements)
-        {
-            element.Get<AnimatedUiElement>().Appear();
-            yield return Wait.RealSeconds(interval);
-        }
-    }
-
     /// <summary>Waits for the first opening: it starts the preview, which takes the camera from the level.</summary>
     private void InitFirstTime()
     {
@@ -167,12 +158,8 @@ public sealed partial class SkinsMenuPagesManager : Component
 
     private IReadOnlyList<SceneObject> Cells(int pageIndex) => Pages.ElementAtOrDefault(pageIndex)?.Children ?? [];
 
-    private void MakeSkinsAppearAnimated(int pageIndex)
-    {
-        foreach (var cell in Cells(pageIndex))
-            cell.Get<AnimatedUiElement>().SetInvisible();
-        StartRoutine(AppearInTurn(Cells(pageIndex), CELL_APPEAR_INTERVAL));
-    }
+    private void MakeSkinsAppearAnimated(int pageIndex) =>
+        StartRoutine(Ui.AppearInTurn(Cells(pageIndex), () => CELL_APPEAR_INTERVAL));
 
     private void ResetSkinsAnimation(int pageIndex)
     {

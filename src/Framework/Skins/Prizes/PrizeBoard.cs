@@ -7,8 +7,6 @@ namespace Halvorn.Framework;
 /// <param name="cells">The object whose first children are the cells, in the order of the prizes.</param>
 public sealed class PrizeBoard(SceneObject screen, SceneObject cells, IReadOnlyList<IPrizeData> prizes)
 {
-    private const int GEMS_PER_PARTICLE = 3;
-
     /// <summary>The skins that are still to be won, by the index of their prize.</summary>
     private readonly Dictionary<int, SkinPrize> selectedSkinPrizes = [];
 
@@ -38,7 +36,7 @@ public sealed class PrizeBoard(SceneObject screen, SceneObject cells, IReadOnlyL
             return prize;
         }
 
-        GemReward.FlyFrom(cell.Child("Gem/Icon"), prizes[index].count / GEMS_PER_PARTICLE);
+        GemReward.FlyFrom(cell.Child("Gem/Icon"), GemReward.ParticlesFor(prizes[index].count));
         GemReward.Pay(prizes[index].count, Analytics.GemSource.ROULETTE);
         return null;
     }

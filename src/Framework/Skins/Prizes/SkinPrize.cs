@@ -5,8 +5,6 @@ namespace Halvorn.Framework;
 /// <summary>A skin that a screen holds out to the player.</summary>
 public sealed record SkinPrize(string packId, UnlockableSkin skin)
 {
-    private const int SPARKLE_COUNT = 50;
-
     /// <summary>
     /// Up to so many locked skins. The seed orders all skins, owned or not, so a skin stays on offer until it is won.
     /// </summary>
@@ -32,10 +30,7 @@ public sealed record SkinPrize(string packId, UnlockableSkin skin)
     public void Grant(SceneObject screen, SceneObject holder)
     {
         SkinsManager.instance.FindChallenge(packId, skin.id)?.SetProgress(1);
-
-        var sparkles = screen.Get<ParticleEmitter>("Effects/SkinEffect");
-        sparkles.Object.Position = holder.Position with { Z = sparkles.Object.Position.Z };
-        sparkles.Emit(SPARKLE_COUNT);
+        SkinModels.Celebrate(screen.Get<ParticleEmitter>("Effects/SkinEffect"), over: holder);
     }
 
     private static SkinPrize? Find(SkinReward reward) =>

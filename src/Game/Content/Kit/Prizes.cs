@@ -1,9 +1,11 @@
 namespace Steplings.Content;
 
-/// <summary>What the screens with a prize to wait for have in common.</summary>
+/// <summary>What the screens that hold out prizes have in common.</summary>
 internal static class Prizes
 {
     private const float CLOCK_HEIGHT = 52;
+
+    private static readonly Mesh Star = Solids.Extrude(Contour.Star(0.5f, 0.24f), 0.01f, bevel: 0).ToMesh("Star");
 
     extension(SceneObject screen)
     {
@@ -11,21 +13,25 @@ internal static class Prizes
         public void AddSkinPrizeHelpers(float modelSize)
         {
             screen.AddElement("Helpers").AddElement("SkinScaleHelper").Sized(modelSize, modelSize);
-            screen.AddElement("Effects").AddElement("SkinEffect").With(new ParticleEmitter
-            {
-                Material = Celebration.ParticleMaterial("kit/sparkle"),
-                Shape = EmitterShape.Circle(20),
-                Speed = (250, 1100),
-                Drag = 4,
-                Gravity = 260,
-                Lifetime = (0.9f, 1.5f),
-                Size = (32, 72),
-                Spin = (40, 200),
-                SizeOverLife = new Curve(new(0, 1), new(0.6f, 0.9f), new(1, 0)),
-                Palette = [Color.White, Theme.Gold.Face, Theme.Gold.Rim],
-                UsesRealTime = true,
-            });
+            screen.AddSkinBurst("SkinEffect");
         }
+
+        /// <summary>Below the child "Effects", the emitter of the stars that burst from a skin that is won.</summary>
+        public void AddSkinBurst(string name) => screen.AddElement("Effects").AddElement(name).Add(new ParticleEmitter
+        {
+            Material = new Material(Shader.Unlit) { IsTwoSided = true },
+            Mesh = Star,
+            Palette = [Theme.Gold.Face, Theme.Gold.Rim, Color.White, Theme.Red.Rim, Theme.Green.Rim],
+            Shape = EmitterShape.Circle(),
+            Speed = (300, 1100),
+            Drag = 4,
+            Gravity = 500,
+            Lifetime = (0.8f, 1.3f),
+            Size = (20, 46),
+            Spin = (-300, 300),
+            SizeOverLife = new Curve(new(0, 1), new(0.6f, 0.9f), new(1, 0)),
+            UsesRealTime = true,
+        });
     }
 
     extension(SceneObject parent)
@@ -45,6 +51,20 @@ internal static class Prizes
         {
             int rows = amount < 100 ? 1 : amount < 300 ? 2 : 3;
             return parent.AddGemPile("Icon", rows, size * (rows == 1 ? 0.76f : 1 / (0.34f + 0.56f * rows)));
+        }
+
+        /// <summary>Makes the element the row of the keys to the chest room.</summary>
+        public SceneObject WithKeys(float size, float pitch)
+        {
+            for (int i = 0; i < ChestRoomManager.MAX_KEYS; i++)
+            {
+                var key = parent.AddElement("Key").At((i - (ChestRoomManager.MAX_KEYS - 1) / 2f) * pitch, 0).Animated();
+                key.AddIcon("Active", "key", size);
+                key.AddIcon("Inactive", "key", size).Tinted(Color.White with { A = 0.35f })
+                    .Get<Image>().IsGreyScale = true;
+            }
+
+            return parent.With(new IconRow());
         }
 
         /// <summary>The hidden child "Skin", with a glow behind the holder "Item".</summary>

@@ -116,13 +116,7 @@ internal static class ChestRoomLayout
     private static void AddKeys(SceneObject screen)
     {
         screen.AddText("KeysText", "", 38).At(0, -384).Sized(480, 50).InRoomTable("keys").With(new CanvasGroup());
-        var keys = screen.AddPill("Keys", 380, 124).At(0, -482).With(new CanvasGroup());
-        for (int i = 0; i < ChestRoomManager.MAX_KEYS; i++)
-        {
-            var key = keys.AddElement("Key").At((i - 1) * 108, 0).With(new CanvasGroup()).Animated();
-            key.AddIcon("Active", "key", 96);
-            key.AddIcon("Inactive", "key", 96).Tinted(Color.White with { A = 0.3f }).Get<Image>().IsGreyScale = true;
-        }
+        screen.AddPill("Keys", 380, 124).At(0, -482).With(new CanvasGroup()).WithKeys(size: 96, pitch: 108);
     }
 
     private static void AddButtons(SceneObject screen)

@@ -31,7 +31,7 @@ internal static class SkinsMenuLayout
         AddArrows(panel, menu);
         AddOffers(panel, pages);
         AddChestGroup(panel);
-        panel.AddElement("Effects").AddElement("BuyEffect").With(BuyEffect());
+        panel.AddSkinBurst("BuyEffect");
     }
 
     private static void AddTabs(SceneObject panel)
@@ -89,29 +89,6 @@ internal static class SkinsMenuLayout
         group.AddIcon("Chest", "chest", 76).At(Anchor.Left, 52, 0);
         group.AddBodyText("Text", "", 24).Stretched(new Edges(98, 8, 186, 8))
             .Localized("skins-menu.chest-hint").Animated();
-
-        var keys = group.AddElement("Keys").At(Anchor.Right, -96, 0);
-        for (int i = 0; i < 3; i++)
-        {
-            var key = keys.AddElement($"Key{i + 1}").At(54 * (i - 1), 0).Animated();
-            key.AddIcon("Active", "key", 56);
-            key.AddIcon("Inactive", "key", 56).Tinted(Color.White with { A = 0.4f }).Get<Image>().IsGreyScale = true;
-        }
+        group.AddElement("Keys").At(Anchor.Right, -96, 0).WithKeys(size: 56, pitch: 54);
     }
-
-    private static ParticleEmitter BuyEffect() => new()
-    {
-        Material = new Material(Shader.Unlit) { IsTwoSided = true },
-        Mesh = Solids.Extrude(Contour.Star(0.5f, 0.24f), 0.01f, bevel: 0).ToMesh("Star"),
-        Palette = [Theme.Gold.Face, Theme.Gold.Rim, Color.White, Theme.Red.Rim, Theme.Green.Rim],
-        Shape = EmitterShape.Circle(),
-        Speed = (300, 1100),
-        Drag = 4,
-        Gravity = 500,
-        Lifetime = (0.6f, 1.1f),
-        Size = (20, 46),
-        Spin = (-300, 300),
-        SizeOverLife = new(new(0, 1), new(0.6f, 0.9f), new(1, 0)),
-        UsesRealTime = true,
-    };
 }

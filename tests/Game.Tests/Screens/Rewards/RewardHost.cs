@@ -7,17 +7,7 @@ namespace Steplings.Tests;
 /// <summary>The whole game, with short ways to the screens that pay gems.</summary>
 public abstract class RewardHost : GameHost
 {
-    protected static long Gems => InventoryManager.instance.GetGemCount();
-
     protected static string ShownGems => TextsOf("Inventory/Gems").Single();
-
-    protected static List<T> Hear<T>()
-        where T : class, IGameEvent
-    {
-        List<T> heard = [];
-        EventManager.AddListener<T>(heard, heard.Add);
-        return heard;
-    }
 
     protected static Func<IEnumerable<int>> HearBursts()
     {

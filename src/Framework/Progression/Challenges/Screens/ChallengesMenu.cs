@@ -42,7 +42,7 @@ public sealed partial class ChallengesMenu : UiElement
         Ui.MakeInvisible(challengeBoxGroup);
         Ui.MakeInvisible(videoBoxGroup);
         UpdateButtons();
-        StartRoutine(ShowEntries());
+        StartRoutine(Ui.AppearInTurn(challenges, GetEntryInterval));
         Journey.Send("ChallengesMenu");
     }
 
@@ -87,16 +87,8 @@ public sealed partial class ChallengesMenu : UiElement
             entry.Get<Button>().Clicked += () => OnChallengeClicked(index);
     }
 
-    private IEnumerator<Wait> ShowEntries()
-    {
-        var entries = challenges.Select(entry => entry.Get<AnimatedUiElement>()).ToList();
-        entries.ForEach(entry => entry.SetInvisible());
-        foreach (var entry in entries)
-        {
-            entry.Appear();
-            yield return Wait.RealSeconds(challengeBoxGroup.Object.IsActive ? ENTRY_INTERVAL / 2 : ENTRY_INTERVAL);
-        }
-    }
+    /// <summary>Behind an open box the list fills twice as fast.</summary>
+    private float GetEntryInterval() => challengeBoxGroup.Object.IsActive ? ENTRY_INTERVAL / 2 : ENTRY_INTERVAL;
 
     private void OnChallengeClicked(int index)
     {
