@@ -7,12 +7,16 @@ namespace Halvorn.Testing;
 /// </summary>
 public sealed class OffscreenDisplay : IDisplay, IDisposable
 {
-    private readonly GlWindow window = GlWindow.Offscreen();
+    private readonly GlWindow window;
     private bool isPictureStale = true;
 
     /// <param name="isSoftware">False draws as on a graphics card, with multisampling and softer shadows.</param>
-    public OffscreenDisplay(bool? isSoftware = null) =>
-        Renderer = new GlDisplay(window, new PackageFolder(), isSoftware);
+    /// <param name="window">To draw for, in place of a tiny one. It is disposed with the display.</param>
+    public OffscreenDisplay(bool? isSoftware = null, GlWindow? window = null)
+    {
+        this.window = window ?? GlWindow.Offscreen();
+        Renderer = new GlDisplay(this.window, new PackageFolder(), isSoftware);
+    }
 
     public GlDisplay Renderer { get; }
 

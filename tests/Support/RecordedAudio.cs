@@ -15,10 +15,16 @@ public sealed class RecordedAudio : IAudioDevice
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Whether plays are noted. A run that measures its memory turns this off.</summary>
+    public bool IsRecording { get; set; } = true;
+
     void IAudioDevice.Preload(AudioClip clip) => Preloaded.Add(clip);
 
     int IAudioDevice.Play(AudioClip clip, VoiceSettings settings)
     {
+        if (!IsRecording && voices.Count > 0)
+            return 0;
+
         voices.Add(new RecordedVoice(clip) { Settings = settings });
         return voices.Count - 1;
     }

@@ -63,10 +63,7 @@ public class TestHost : IDisposable
     public void RunFrames(int count = 1)
     {
         for (int i = 0; i < count; i++)
-        {
-            Clock.Advance(1 / FramesPerSecond);
-            Runtime.Tick();
-        }
+            RunFrame();
     }
 
     public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds * FramesPerSecond));
@@ -145,6 +142,12 @@ public class TestHost : IDisposable
         (Display as IDisposable)?.Dispose();
         if (Log.UnexpectedErrors.Count > 0)
             throw new InvalidOperationException($"Unexpected errors were logged:\n{DescribeErrors()}");
+    }
+
+    protected virtual void RunFrame()
+    {
+        Clock.Advance(1 / FramesPerSecond);
+        Runtime.Tick();
     }
 
     private string DescribeErrors() => string.Join('\n', Log.UnexpectedErrors.Take(5));

@@ -1,6 +1,6 @@
 using Steplings.Playtest;
 
-IVerb[] verbs = [new RunVerb(), new RaceVerb(), new ShotsVerb()];
+IVerb[] verbs = [new RunVerb(), new RaceVerb(), new ShotsVerb(), new BenchVerb()];
 
 try
 {

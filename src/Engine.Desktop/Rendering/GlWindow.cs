@@ -61,11 +61,11 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>A window that is never shown. On Linux it needs no display server.</summary>
-    public static GlWindow Offscreen()
+    public static GlWindow Offscreen(int width = 16, int height = 16)
     {
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-        return new GlWindow("", 16, 16);
+        return new GlWindow("", width, height);
     }
 
     public void Swap() => SDL_GL_SwapWindow(Handle);

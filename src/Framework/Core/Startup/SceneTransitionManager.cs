@@ -10,6 +10,9 @@ public sealed class SceneTransitionManager : Component
 {
     public const string OVERLAY_NAME = "SceneTransitionOverlay";
 
+    /// <summary>Logged once a run, when the first level is uncovered and takes input.</summary>
+    public const string READY_MESSAGE = "Ready to play";
+
     private const float OVERLAY_ALPHA_CHANGE_SPEED = 4;
     private const float LOADING_SCREEN_MIN_MAIN_DURATION = 0.1f;
     private const float LOADING_SCREEN_END_DELAY = 0.05f;
@@ -147,6 +150,7 @@ public sealed class SceneTransitionManager : Component
         load.IsHeldBack = false;
         yield return Wait.Until(() => load.IsDone);
         yield return Wait.For(BeginLevel());
+        Log.Info(READY_MESSAGE);
     }
 
     private IEnumerator<Wait> Restart(Action? action)

@@ -1,0 +1,96 @@
+namespace Steplings.Playtest;
+
+/// <summary>Measures how fast and how lean the game is. The figures mean most in Release on an idle machine.</summary>
+internal sealed class BenchVerb : IVerb
+{
+    private const string BusiestMap = "Map28";
+    private const int Launches = 3;
+    private const int UndrawnRaces = 5;
+    private const int SettledLevel = 20;
+
+    /// <summary>On the tour one frame in this many is drawn, which brings all that is seen to the device.</summary>
+    private const int FramesPerGlimpse = 300;
+
+    public string Name => "bench";
+
+    public string Usage => $"""
+        [--map NAME] [--levels N]
+          Times the start of the real program, then races on the busiest map ({BusiestMap}) with and without drawing,
+          then plays through the maps in turn until N levels (200) are done and weighs the process. Takes minutes.
+        """;
+
+    public bool Run(Arguments arguments)
+    {
+        string mapName = arguments.Option("--map") ?? BusiestMap;
+        int levels = arguments.Option("--levels", 200);
+        arguments.End();
+
+        using var game = new MeteredGame { Draws = true };
+        var map = MapName.Find(mapName) ?? throw new UsageException($"There is no map \"{mapName}\".");
+        double startSeconds = Percentile(Repeat(Launches, Launch.Time), 50);
+        double emptyFrame = Percentile(Repeat(100, game.TimeEmptyFrame), 50);
+
+        game.Boot();
+        var change = game.Measure(() => game.Load(map));
+        var drawn = game.Measure(() => game.Race(Skill.Good));
+        change.AddRange(game.Measure(() => game.Load(map)));
+
+        game.Draws = false;
+        var undrawn = Repeat(UndrawnRaces, () => RaceAgain(game, map)).SelectMany(race => race).ToList();
+        double[] resident = [ResidentMegabytes(), .. Tour(game).Take(levels)];
+
+        Report.Line(new
+        {
+            simulationSpeed = Round(1000 / game.FramesPerSecond / undrawn.Average(frame => frame.Milliseconds)),
+            frameMs = Round(drawn.Average(frame => frame.Milliseconds)),
+            frameP99Ms = Round(Percentile(drawn.Select(frame => frame.Milliseconds), 99)),
+            emptyFrameMs = Round(emptyFrame),
+            drawCalls = drawn.Max(frame => frame.DrawCalls),
+            bytesPerFrame = Math.Round(drawn.Average(frame => frame.Bytes)),
+            startSeconds = Round(startSeconds),
+            levelBuildMs = Round(change.Max(frame => frame.Milliseconds)),
+            residentMb = Round(resident[^1]),
+            growthMb = Round(resident[^1] - resident.Take(SettledLevel + 1).Last()),
+        });
+        return Report.TakeErrors(game) is [];
+    }
+
+    private static List<FrameCost> RaceAgain(MeteredGame game, MapName map)
+    {
+        game.Load(map);
+        return game.Measure(() => game.Race(Skill.Good));
+    }
+
+    /// <summary>Plays map after map up to the screen that ends it, and gives the resident megabytes after each.</summary>
+    private static IEnumerable<double> Tour(MeteredGame game)
+    {
+        MapName[] maps = [.. MapName.All];
+        for (int level = 0; ; level++)
+        {
+            game.Load(maps[level % maps.Length]);
+            game.Race(Skill.Good, () => game.Draws = Time.FrameCount % FramesPerGlimpse == 0);
+            game.Draws = false;
+            game.RunSeconds(3);
+            game.TakePicture();
+
+            // These are the host's notes, not the game's.
+            game.Log.Entries.Clear();
+            game.AnalyticsService.Events.Clear();
+            game.Haptics.Played.Clear();
+            game.Files.Operations.Clear();
+            yield return ResidentMegabytes();
+        }
+    }
+
+    private static double ResidentMegabytes() => Environment.WorkingSet / (double)(1 << 20);
+
+    private static T[] Repeat<T>(int count, Func<T> measure) => [.. Enumerable.Range(0, count).Select(_ => measure())];
+
+    private static double Percentile(IEnumerable<double> values, int percent)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[sorted.Length * percent / 100];
+    }
+
+    private static double Round(double value) => Math.Round(value, 2);
+}
