@@ -22,6 +22,11 @@ public static class Races
             game.WaitForLevel();
             game.CloseRoadMap();
             game.RunSeconds(0.6);
+            if (GameHost.IsVisible("NoAdsOffer") || GameHost.IsVisible("RateOffer"))
+            {
+                game.PressKey("escape");
+                game.RunSeconds(0.6);
+            }
         }
 
         /// <summary>Starts the level that is ready and lets a pilot play it to its end.</summary>
