@@ -4,6 +4,7 @@ namespace Steplings;
 public sealed partial class LevelGenerator
 {
     private SceneObject? level;
+    private string? mapPath;
     /// <summary>Far from any level.</summary>
     public static readonly Vector3 SkinStickmanPosition = new(1000, 9.25f, 0);
 
@@ -42,11 +43,19 @@ public sealed partial class LevelGenerator
         skinStickman ??= skinStickmanPrefab?.Copy(SkinStickmanPosition, Quaternion.Euler(0, 20, 0));
 
         level = new SceneObject("Level");
-        var map = Resources.Get<SceneObject>(GetMapPath(request.levelType, request.levelNumber))
+        var map = LoadMap(GetMapPath(request.levelType, request.levelNumber))
             .Copy(Vector3.Zero, Quaternion.Identity, level);
         LevelStages = [.. map.FindAllBelow<LevelStage>()];
         map.FindAllBelow<PowerUp>().ForEach(static powerUp => powerUp.Init());
         StartRoutine(BakeSurface(map.Get<NavSurface>()));
+    }
+
+    /// <summary>A map takes megabytes, so only the latest is kept, for another try.</summary>
+    private SceneObject LoadMap(string path)
+    {
+        if (mapPath is not null && mapPath != path)
+            Resources.Release(mapPath);
+        return Resources.Get<SceneObject>(mapPath = path);
     }
 
     private IEnumerator<Wait> BakeSurface(NavSurface surface)

@@ -22,9 +22,9 @@ public static class Races
             game.WaitForLevel();
             game.CloseRoadMap();
             game.RunSeconds(0.6);
-            if (GameHost.IsVisible("NoAdsOffer") || GameHost.IsVisible("RateOffer"))
+            if (GameHost.IsVisible("NoAdsOffer"))
             {
-                game.PressKey("escape");
+                game.Tap("NoAdsOffer/CloseButton");
                 game.RunSeconds(0.6);
             }
         }

@@ -11,6 +11,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint riggingBuffer;
     private readonly uint indexBuffer;
     private int uploadedVersion = -1;
+    private bool isRigged;
 
     /// <param name="instanceBuffer">Holds the <see cref="Instance"/>s of whatever is being drawn.</param>
     public GpuMesh(GL gl, uint instanceBuffer)
@@ -31,21 +32,23 @@ internal sealed unsafe class GpuMesh : IDisposable
             return;
 
         uploadedVersion = original.Version;
-        var vertices = new Vertex[original.Positions.Length];
-        var rigging = new Rigging[vertices.Length];
-        for (int i = 0; i < vertices.Length; i++)
-            (vertices[i], rigging[i]) = (original.VertexAt(i), Rigging.Of(original, i));
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, original.Triangles, BufferUsageARB.StaticDraw);
+        Fill(vertexBuffer, original, static (mesh, index) => mesh.VertexAt(index));
+        if (original is { ExtraUvs: [], BoneWeights: [] } && !isRigged)
+            return;
 
-        Upload(vertices, original.Triangles, BufferUsageARB.StaticDraw);
+        isRigged = true;
+        Fill(riggingBuffer, original, Rigging.Of);
         Describe(riggingBuffer, firstAttribute: 9, divisor: 0, [3, 3]);
-        gl.BufferData<Rigging>(BufferTargetARB.ArrayBuffer, rigging, BufferUsageARB.StaticDraw);
     }
 
     /// <summary>Binds it with triangles that will be drawn once.</summary>
     public void Bind(GeometryBuffer geometry)
     {
         gl.BindVertexArray(vertexArray);
-        Upload(geometry.Vertices, geometry.Triangles, BufferUsageARB.StreamDraw);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, geometry.Vertices, BufferUsageARB.StreamDraw);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, geometry.Triangles, BufferUsageARB.StreamDraw);
     }
 
     public void Dispose()
@@ -54,11 +57,17 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.DeleteBuffers([vertexBuffer, riggingBuffer, indexBuffer]);
     }
 
-    private void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, BufferUsageARB usage)
+    /// <summary>Writes straight into the device's memory: a mesh may first come into view in mid-race.</summary>
+    private void Fill<T>(uint buffer, Mesh mesh, Func<Mesh, int, T> vertexAt)
+        where T : unmanaged
     {
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, triangles, usage);
+        const BufferTargetARB target = BufferTargetARB.ArrayBuffer;
+        gl.BindBuffer(target, buffer);
+        gl.BufferData(target, (nuint)(mesh.Positions.Length * sizeof(T)), null, BufferUsageARB.StaticDraw);
+        var vertices = (T*)gl.MapBuffer(target, BufferAccessARB.WriteOnly);
+        for (int i = 0; i < mesh.Positions.Length; i++)
+            vertices[i] = vertexAt(mesh, i);
+        gl.UnmapBuffer(target);
     }
 
     private void Describe(uint buffer, uint firstAttribute, uint divisor, int[] floatCounts)
