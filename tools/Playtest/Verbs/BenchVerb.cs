@@ -3,7 +3,7 @@ namespace Steplings.Playtest;
 /// <summary>Measures how fast and how lean the game is. The figures mean most in Release on an idle machine.</summary>
 internal sealed class BenchVerb : IVerb
 {
-    private const string BusiestMap = "Map28";
+    private const string BusiestMap = "Map25";
     private const int Launches = 3;
     private const int UndrawnRaces = 5;
     private const int SettledLevel = 20;
@@ -16,7 +16,7 @@ internal sealed class BenchVerb : IVerb
     public string Usage => $"""
         [--map NAME] [--levels N]
           Times the start of the real program, then races on the busiest map ({BusiestMap}) with and without drawing,
-          then plays through the maps in turn until N levels (200) are done and weighs the process. Takes minutes.
+          then plays levels 1 to N (200) and weighs the process. Takes minutes.
         """;
 
     public bool Run(Arguments arguments)
@@ -61,13 +61,12 @@ internal sealed class BenchVerb : IVerb
         return game.Measure(() => game.Race(Skill.Good));
     }
 
-    /// <summary>Plays map after map up to the screen that ends it, and gives the resident megabytes after each.</summary>
+    /// <summary>Plays level after level up to the screen that ends it, and gives the resident megabytes after each.</summary>
     private static IEnumerable<double> Tour(MeteredGame game)
     {
-        MapName[] maps = [.. MapName.All];
-        for (int level = 0; ; level++)
+        for (int level = 1; ; level++)
         {
-            game.Load(maps[level % maps.Length]);
+            game.Load(new MapName(LevelManager.LevelType.COMMON, level));
             game.Race(Skill.Good, () => game.Draws = Time.FrameCount % FramesPerGlimpse == 0);
             game.Draws = false;
             game.RunSeconds(3);

@@ -6,10 +6,17 @@ namespace Halvorn.Engine.Desktop;
 /// <summary>The graphics device and what all who draw on it share. Its objects die with the window's context.</summary>
 public sealed unsafe partial class Gpu
 {
+    /// <summary>
+    /// The software renderer sets triangles up on the calling thread, and fills them on the other cores only once they
+    /// are flushed. Handing them over in portions lets both go on at the same time.
+    /// </summary>
+    private static readonly int TrianglesPerFlush = int.Parse(Environment.GetEnvironmentVariable("FL") ?? "4000");
+
     private static readonly string[] softwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render"];
 
     private readonly IPackage package;
     private readonly uint emptyVertexArray;
+    private int unflushedTriangles;
 
     internal Gpu(GL gl, IPackage package, bool? isSoftware)
     {
@@ -48,6 +55,11 @@ public sealed unsafe partial class Gpu
     {
         DrawCalls++;
         Triangles += triangles;
+        if (IsSoftware && (unflushedTriangles += triangles) >= TrianglesPerFlush)
+        {
+            Gl.Flush();
+            unflushedTriangles = 0;
+        }
     }
 
     /// <summary>Sets the state for flat drawing: no depth test, no culling, premultiplied blending.</summary>

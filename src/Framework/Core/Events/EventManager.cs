@@ -31,7 +31,7 @@ public sealed class EventManager : Component
         where T : class, IGameEvent
     {
         var list = instance.ListenersOf<T>();
-        list.RemoveAll(static listener => listener.Owner is null or IDestroyable { IsDestroyed: true });
+        Purge(list);
 
         // The count is read at every step: a listener added during the dispatch hears this event too.
         for (int i = 0; i < list.Count; i++)
@@ -47,9 +47,23 @@ public sealed class EventManager : Component
         }
     }
 
-    protected override void Created() => Singleton.SetInstance(this);
+    protected override void Created()
+    {
+        Singleton.SetInstance(this);
+        AddListener<Events.Core.Init>(this, PurgeAll);
+    }
 
     protected override void Frame() => Call<Events.Core.PreUpdate>();
+
+    private static void Purge(List<Listener> list) =>
+        list.RemoveAll(static listener => listener.Owner is null or IDestroyable { IsDestroyed: true });
+
+    /// <summary>Without this, the listeners of a rare event would keep every past level in memory.</summary>
+    private void PurgeAll()
+    {
+        foreach (var list in listeners.Values)
+            Purge(list);
+    }
 
     private List<Listener> ListenersOf<T>()
     {
