@@ -12,20 +12,22 @@ vec3 read(vec2 offset)
 }
 
 #ifdef SMOOTHED
-float brightness(float x, float y)
+// In software, a texel without filtering costs a quarter of one with it.
+vec3 fetch(float x, float y)
 {
-    return dot(read(vec2(x, y)), vec3(0.35, 0.5, 0.15));
+    return texelFetch(picture, ivec2(clamp(place * used / texel + vec2(x, y), vec2(0.0), used / texel - 0.5)), 0).rgb;
 }
 
 void main()
 {
-    float rising = brightness(0.5, 0.5) - brightness(-0.5, -0.5);
-    float falling = brightness(0.5, -0.5) - brightness(-0.5, 0.5);
+    const vec3 brightness = vec3(0.35, 0.5, 0.15);
+    float rising = dot(fetch(1.0, 1.0) - fetch(-1.0, -1.0), brightness);
+    float falling = dot(fetch(1.0, -1.0) - fetch(-1.0, 1.0), brightness);
     vec2 along = vec2(falling - rising, falling + rising);
 
     // The nearer an edge is to an axis, the longer its stairs are, and the farther the blur must reach.
-    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.04), -3.0, 3.0) * 0.35;
-    result = vec4((read(along) + read(-along)) / 2.0, 1.0);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.04), -2.5, 2.5) * 0.56;
+    result = vec4((read(along) + read(-along)) * 0.4 + fetch(0.0, 0.0) * 0.2, 1.0);
 }
 #else
 void main()

@@ -31,9 +31,8 @@ public sealed class OffscreenDisplay : IDisplay, IDisposable
         set => Renderer.SceneScale = value;
     }
 
-    /// <summary>Skipped frames report no time, so that nothing in a run depends on the speed of the machine.</summary>
-    public FrameStatistics Statistics =>
-        DrawsEveryFrame ? Renderer.Statistics : Renderer.Statistics with { Milliseconds = 0 };
+    /// <summary>Reports no time, so that neither a run nor its resolution depends on the machine's speed.</summary>
+    public FrameStatistics Statistics => Renderer.Statistics with { Milliseconds = 0 };
 
     public void Draw()
     {

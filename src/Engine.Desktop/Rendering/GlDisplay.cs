@@ -86,7 +86,6 @@ public sealed class GlDisplay : IDisplay
         foreach (var pass in passes)
         {
             gpu.UseFlatState();
-            painter.ClearDepth();
             pass.Draw(camera);
         }
 

@@ -4,7 +4,7 @@ namespace Halvorn.Engine.Desktop;
 public interface ICameraPass
 {
     /// <summary>
-    /// Called for each camera that draws to the screen, with the picture bound, its depths cleared and the state of
+    /// Called for each camera that draws to the screen, with the picture bound and the state of
     /// <see cref="Gpu.UseFlatState"/>. The pass switches the scissor and stencil tests off again if it uses them.
     /// </summary>
     void Draw(Camera camera);

@@ -20,7 +20,6 @@ internal sealed class MeteredGame : GameHost
     {
         this.window = window;
         (Device.Width, Device.Height) = (Width, Height);
-        Package.SetConfig("app", "dynamicResolutionEnabled", false);
         Audio.IsRecording = false;
     }
 

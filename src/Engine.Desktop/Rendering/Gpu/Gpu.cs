@@ -10,7 +10,7 @@ public sealed unsafe partial class Gpu
     /// The software renderer sets triangles up on the calling thread, and fills them on the other cores only once they
     /// are flushed. Handing them over in portions lets both go on at the same time.
     /// </summary>
-    private static readonly int TrianglesPerFlush = int.Parse(Environment.GetEnvironmentVariable("FL") ?? "4000");
+    private const int TrianglesPerFlush = 6000;
 
     private static readonly string[] softwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render"];
 

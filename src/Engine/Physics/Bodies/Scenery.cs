@@ -45,6 +45,8 @@ internal sealed class Scenery(World world, ColliderIndex index, LayerMatrix matr
             if (collider.MovingBody is null && copied.Add(collider))
                 standIns.Add(new StandIn(collider, Copy(collider), collider.Form));
         }
+
+        nearby.Clear();
     }
 
     private SolverBody Copy(Collider collider)

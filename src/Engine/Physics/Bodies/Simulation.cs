@@ -39,13 +39,13 @@ internal sealed class Simulation : IDisposable
 
     public void Step()
     {
-        if (bodies.Count == 0)
-            return;
-
         foreach (var body in bodies)
             body.TakeFromObject();
 
         scenery.Follow();
+        if (bodies.Count == 0)
+            return;
+
         foreach (var body in bodies)
         {
             body.Joint?.Fasten(world);
