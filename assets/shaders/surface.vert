@@ -83,10 +83,7 @@ void main()
 #ifdef SHADOWED
     // Looking from a little outside the surface keeps it from shadowing itself.
     vec3 lifted = world.xyz + (worldNormal * 1.5 + sun.xyz) * shadow.w;
-
-    // Shadows end with distance, and where the light only grazes the surface and would draw them out into streaks.
-    float share = min((1.0 - depth / shadow.y) * 6.0, (dot(worldNormal, sun.xyz) - 0.25) * 10.0);
-    shadowPoint = vec4((shadowMatrix * vec4(lifted, 1.0)).xyz * 0.5 + 0.5, share);
+    shadowPoint = vec4((shadowMatrix * vec4(lifted, 1.0)).xyz * 0.5 + 0.5, (1.0 - depth / shadow.y) * 6.0);
 #endif
 #endif
 #endif

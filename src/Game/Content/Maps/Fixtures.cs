@@ -14,7 +14,7 @@ internal sealed class Fixtures
     public void AddTo(SceneObject stage, Material rim)
     {
         stage.AddInWorld(Solids.Join(Tinted).ToMesh("Body"), rim).CastsShadows = false;
-        stage.AddInWorld(Solids.Join(Painted).ToMesh("Trim"), CourseMaterials.Toy);
+        stage.AddInWorld(Solids.Join(Painted).ToMesh("Trim"), CourseMaterials.Toy).CastsShadows = false;
         if (Ghosts.Count > 0)
             stage.AddInWorld(Solids.Join(Ghosts).ToMesh("Ghosts"), CourseMaterials.Ghost).CastsShadows = false;
     }
