@@ -7,6 +7,7 @@ public sealed class ConsoleTests : GameHost
     public ConsoleTests()
     {
         Boot();
+        RunSeconds(0.1);
         EventManager.AddListener<Events.Core.Init>(this, () => levelsBegun++);
     }
 
