@@ -14,14 +14,14 @@ public sealed partial class RouletteMenu
     /// <summary>The part that the turning wheel will stop on. It is owed from the moment it is drawn.</summary>
     private int? unpaidPart;
 
-    private CanvasGroup RotationEffects => Rotary.Get<CanvasGroup>("Effects");
+    private CanvasGroup rotationEffects => rotary.Get<CanvasGroup>("Effects");
 
     public void OnSpinPressed()
     {
         if (spinning || !State.CanSpinForFree)
             return;
 
-        Spin(SpinButton);
+        Spin(spinButton);
         State.OnNormalSpin();
         Journey.Send("RouletteSpin");
     }
@@ -29,7 +29,7 @@ public sealed partial class RouletteMenu
     public void OnExtraSpinPressed()
     {
         if (!spinning && State.CanSpinForAd)
-            AdManager.instance.ShowRewardedAd("roulette", () => Spin(ExtraSpinButton));
+            AdManager.instance.ShowRewardedAd("roulette", () => Spin(extraSpinButton));
     }
 
     /// <summary>A game in the background may be ended without another word.</summary>
@@ -48,11 +48,11 @@ public sealed partial class RouletteMenu
     {
         lastWaitCycleRotationSet++;
         (spinning, unpaidPart) = (true, part);
-        Ui.Hide(BackButton);
-        Ui.Hide(TimeGroup);
+        Ui.Hide(backButton);
+        Ui.Hide(timeGroup);
 
         var end = new Vector3(0, 0, part * RouletteConfig.PART_ANGLE - SPIN_DEGREES);
-        Rotary.TweenLocalRotation(end, SPIN_DURATION, Turn.FullWay).Eased(Ease.InOutQuart).InRealTime();
+        rotary.TweenLocalRotation(end, SPIN_DURATION, Turn.FullWay).Eased(Ease.InOutQuart).InRealTime();
         LightEffects();
         yield return Wait.RealSeconds(SPIN_DURATION);
 
@@ -79,29 +79,29 @@ public sealed partial class RouletteMenu
         unpaidPart = null;
         TurnTo(part * RouletteConfig.PART_ANGLE);
         PutOutEffects();
-        Rotary.Children[part].Get<RoulettePart>().OnSelected();
+        rotary.Children[part].Get<RoulettePart>().OnSelected();
         State.OnSelected(part);
         Prizes.Pay(part);
     }
 
     private void TurnTo(float degrees)
     {
-        Tween.KillAll(Rotary);
-        Rotary.LocalEulerAngles = new Vector3(0, 0, degrees);
+        Tween.KillAll(rotary);
+        rotary.LocalEulerAngles = new Vector3(0, 0, degrees);
     }
 
     private void LightEffects()
     {
         PutOutEffects();
-        new Sequence().For(RotationEffects).InRealTime()
+        new Sequence().For(rotationEffects).InRealTime()
             .AppendInterval(EFFECTS_DELAY)
-            .Append(RotationEffects.TweenAlpha(1, EFFECTS_FADE_DURATION).Eased(Ease.InQuart))
-            .Append(RotationEffects.TweenAlpha(0, EFFECTS_FADE_DURATION).Eased(Ease.OutQuart));
+            .Append(rotationEffects.TweenAlpha(1, EFFECTS_FADE_DURATION).Eased(Ease.InQuart))
+            .Append(rotationEffects.TweenAlpha(0, EFFECTS_FADE_DURATION).Eased(Ease.OutQuart));
     }
 
     private void PutOutEffects()
     {
-        Tween.KillAll(RotationEffects);
-        RotationEffects.Alpha = 0;
+        Tween.KillAll(rotationEffects);
+        rotationEffects.Alpha = 0;
     }
 }

@@ -15,29 +15,29 @@ public sealed partial class RouletteMenu : UiElement
 
     private static Roulette State => Roulette.instance;
 
-    private SceneObject Rotary => Object.Child("Roulette/Parts");
+    private SceneObject rotary => Object.Child("Roulette/Parts");
 
-    private PrizeBoard Prizes => field ??= new PrizeBoard(Object, Rotary, State.Config.prizes);
+    private PrizeBoard Prizes => field ??= new PrizeBoard(Object, rotary, State.Config.prizes);
 
     private CanvasGroup WheelGroup => Object.Get<CanvasGroup>("Roulette");
 
-    private CanvasGroup SpinButton => Object.Get<CanvasGroup>("SpinButton");
+    private CanvasGroup spinButton => Object.Get<CanvasGroup>("SpinButton");
 
-    private CanvasGroup ExtraSpinButton => Object.Get<CanvasGroup>("ExtraSpinButton");
+    private CanvasGroup extraSpinButton => Object.Get<CanvasGroup>("ExtraSpinButton");
 
-    private CanvasGroup BackButton => Object.Get<CanvasGroup>("BackButton");
+    private CanvasGroup backButton => Object.Get<CanvasGroup>("BackButton");
 
-    private CanvasGroup TimeGroup => Object.Get<CanvasGroup>("Time");
+    private CanvasGroup timeGroup => Object.Get<CanvasGroup>("Time");
 
-    private ParticleEmitter HaloParticles => Object.Get<ParticleEmitter>("Roulette/Base/ParticleSystem");
+    private ParticleEmitter haloParticles => Object.Get<ParticleEmitter>("Roulette/Base/ParticleSystem");
 
     public override void OnShow()
     {
         Interrupt();
         SetUpWheel();
         ShowControls();
-        TimeGroup.Object.Get<CountdownClock>().CountDownTo(() => State.NextTime, blinks: true);
-        HaloParticles.Rate = initialHaloParticlesRate ??= HaloParticles.Rate;
+        timeGroup.Object.Get<CountdownClock>().CountDownTo(() => State.NextTime, blinks: true);
+        haloParticles.Rate = initialHaloParticlesRate ??= haloParticles.Rate;
         StartRoutine(WaitForReady());
         Journey.Send("RouletteMenu");
     }
@@ -45,8 +45,8 @@ public sealed partial class RouletteMenu : UiElement
     public override void OnHide()
     {
         Interrupt();
-        HaloParticles.Rate = 0;
-        foreach (ref var particle in HaloParticles.Particles)
+        haloParticles.Rate = 0;
+        foreach (ref var particle in haloParticles.Particles)
             particle.RemainingLifetime = HALO_FADE_DURATION;
     }
 
@@ -80,21 +80,21 @@ public sealed partial class RouletteMenu : UiElement
             TurnTo((HRandom.Range(0, RouletteConfig.PART_COUNT, cycle) + 0.5f) * RouletteConfig.PART_ANGLE);
         lastWaitCycleRotationSet = cycle;
 
-        foreach (var (index, part) in Rotary.FindAllBelow<RoulettePart>().Index())
+        foreach (var (index, part) in rotary.FindAllBelow<RoulettePart>().Index())
             part.Init(index);
         PutOutEffects();
 
         // The free spin raises the count, and the skins must be the same before and after it.
         Prizes.Show(choosesAnew: State.IsReady(), seed: State.IsReady() ? cycle : cycle - 1);
         Ui.Show(WheelGroup);
-        Offer(SpinButton, State.CanSpinForFree);
+        Offer(spinButton, State.CanSpinForFree);
     }
 
     private void ShowControls()
     {
-        Ui.Show(BackButton);
-        Ui.Show(TimeGroup);
-        Offer(ExtraSpinButton, State.CanSpinForAd && AdManager.instance.AreAdsEnabled());
+        Ui.Show(backButton);
+        Ui.Show(timeGroup);
+        Offer(extraSpinButton, State.CanSpinForAd && AdManager.instance.AreAdsEnabled());
     }
 
     private IEnumerator<Wait> WaitForReady()
@@ -109,8 +109,8 @@ public sealed partial class RouletteMenu : UiElement
             }
 
             Ui.Hide(WheelGroup);
-            Ui.Hide(SpinButton);
-            Ui.Hide(ExtraSpinButton);
+            Ui.Hide(spinButton);
+            Ui.Hide(extraSpinButton);
             yield return Wait.RealSeconds(REFRESH_DURATION);
 
             lastWaitCycleRotationSet = null;

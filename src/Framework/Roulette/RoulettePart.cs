@@ -5,7 +5,7 @@ public sealed class RoulettePart : Component
 {
     private static readonly Color USED_COLOR = new(0.2f, 0.2f, 0.2f, 0.7f);
 
-    private Image UsedOverlay => Object.Get<Image>("UsedOverlay");
+    private Image usedOverlay => Object.Get<Image>("UsedOverlay");
 
     public void Init(int index) => SetOverlay(!Roulette.instance.IsRewardAvailable(index), USED_COLOR);
 
@@ -13,16 +13,16 @@ public sealed class RoulettePart : Component
     public void OnSelected()
     {
         SetOverlay(true, Color.White with { A = 0 });
-        new Sequence().For(UsedOverlay).InRealTime()
-            .Append(UsedOverlay.TweenColor(Color.White, 0.05f).Eased(Ease.Linear))
+        new Sequence().For(usedOverlay).InRealTime()
+            .Append(usedOverlay.TweenColor(Color.White, 0.05f).Eased(Ease.Linear))
             .AppendInterval(0.1f)
-            .Append(UsedOverlay.TweenColor(USED_COLOR, 0.5f).Eased(Ease.Linear));
+            .Append(usedOverlay.TweenColor(USED_COLOR, 0.5f).Eased(Ease.Linear));
     }
 
     private void SetOverlay(bool isShown, Color color)
     {
-        Tween.KillAll(UsedOverlay);
-        UsedOverlay.Object.SetActive(isShown);
-        UsedOverlay.Color = color;
+        Tween.KillAll(usedOverlay);
+        usedOverlay.Object.SetActive(isShown);
+        usedOverlay.Color = color;
     }
 }

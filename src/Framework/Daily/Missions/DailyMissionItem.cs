@@ -24,28 +24,32 @@ public sealed class DailyMissionItem : Component
 
     private bool IsSpecial => index == Manager.GetSpecialMissionIndex();
 
-    private CanvasGroup ProgressBar => Object.Get<CanvasGroup>("ProgressBar");
+    private CanvasGroup progressBar => Object.Get<CanvasGroup>("ProgressBar");
 
-    private CanvasGroup Description => Object.Get<CanvasGroup>("Description");
+    private Image progressBarFill => Object.Get<Image>("ProgressBar/Base/FillParent/Fill");
 
-    private CanvasGroup Overlay => Object.Get<CanvasGroup>("Overlay");
+    private Label progressBarText => Object.Get<Label>("ProgressBar/Text");
 
-    private CanvasGroup ClaimButton => Object.Get<CanvasGroup>("ClaimButton");
+    private CanvasGroup description => Object.Get<CanvasGroup>("Description");
 
-    private CanvasGroup AdButton => Object.Get<CanvasGroup>("AdButton");
+    private CanvasGroup overlay => Object.Get<CanvasGroup>("Overlay");
+
+    private CanvasGroup claimButton => Object.Get<CanvasGroup>("ClaimButton");
+
+    private CanvasGroup adButton => Object.Get<CanvasGroup>("AdButton");
 
     public void Init(int missionIndex)
     {
         (index, mission) = (missionIndex, Manager.GetMissionByIndex(missionIndex));
-        Ui.MakeVisible(ProgressBar);
-        Ui.MakeVisible(Description);
-        Ui.MakeInvisible(Overlay);
-        Ui.MakeInvisible(ClaimButton);
-        Ui.MakeInvisible(AdButton);
+        Ui.MakeVisible(progressBar);
+        Ui.MakeVisible(description);
+        Ui.MakeInvisible(overlay);
+        Ui.MakeInvisible(claimButton);
+        Ui.MakeInvisible(adButton);
 
         Object.Child("Prize/Gem").SetActive(!(IsSpecial && mission.RewardCollected));
         Object.Get<Label>("Prize/Count").Text = $"+{mission.GetReward(Manager.Config.GemCountBase)}";
-        Description.Object.Get<Label>().Text = mission.GetDescription();
+        description.Object.Get<Label>().Text = mission.GetDescription();
 
         SetState(mission.RewardCollected ? State.COLLECTED : mission.IsCompleted ? State.COMPLETED : State.IN_PROGRESS);
         UpdateProgress(mission, immediate: true);
@@ -99,15 +103,14 @@ public sealed class DailyMissionItem : Component
 
     private void UpdateProgress(IDailyMission shown, bool immediate)
     {
-        var fill = Object.Get<Image>("ProgressBar/Base/FillParent/Fill");
         float share = (float)shown.Progress / shown.Target;
-        Tween.KillAll(fill);
+        Tween.KillAll(progressBarFill);
         if (immediate)
-            fill.FillAmount = share;
+            progressBarFill.FillAmount = share;
         else
-            fill.TweenFill(share, FILL_DURATION).InRealTime();
+            progressBarFill.TweenFill(share, FILL_DURATION).InRealTime();
 
-        Object.Get<Label>("ProgressBar/Text").Text = $"{Math.Min(shown.Progress, shown.Target)}/{shown.Target}";
+        progressBarText.Text = $"{Math.Min(shown.Progress, shown.Target)}/{shown.Target}";
         if (currentState == State.IN_PROGRESS && shown.IsCompleted)
             SetState(State.COMPLETED);
     }
@@ -117,7 +120,7 @@ public sealed class DailyMissionItem : Component
         currentState = state;
         Object.Child("CheckMark").SetActive(state == State.COLLECTED);
         if (state == State.COLLECTED)
-            Ui.FadeIn(Overlay);
+            Ui.FadeIn(overlay);
 
         if (IsSpecial)
             ShowSpecialState();
@@ -127,20 +130,20 @@ public sealed class DailyMissionItem : Component
 
     private void ShowNormalState()
     {
-        Switch(ClaimButton, currentState == State.COMPLETED);
+        Switch(claimButton, currentState == State.COMPLETED);
         if (currentState == State.IN_PROGRESS)
-            Ui.Show(AdButton);
+            Ui.Show(adButton);
         else
-            Ui.MakeInvisible(AdButton);
+            Ui.MakeInvisible(adButton);
     }
 
     /// <summary>The special row's button takes the place of its bar and description.</summary>
     private void ShowSpecialState()
     {
         bool isClaimable = currentState == State.COMPLETED;
-        Switch(AdButton, isClaimable);
-        Fade(ProgressBar, !isClaimable);
-        Fade(Description, !isClaimable);
+        Switch(adButton, isClaimable);
+        Fade(progressBar, !isClaimable);
+        Fade(description, !isClaimable);
         if (currentState == State.COLLECTED && Object.Child("Skin/Item").Children is [var model, ..])
             model.TweenScale(0, SKIN_SHRINK_DURATION).Eased(Ease.InOutQuad).InRealTime();
     }

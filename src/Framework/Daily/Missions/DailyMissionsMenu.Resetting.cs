@@ -9,7 +9,7 @@ public sealed partial class DailyMissionsMenu
 
     private bool resetting;
 
-    private SceneObject ResetButton => Object.Child("ResetButton");
+    private SceneObject resetButton => Object.Child("ResetButton");
 
     public void OnResetPressed()
     {
@@ -46,11 +46,11 @@ public sealed partial class DailyMissionsMenu
     {
         bool refresh = !ad || Rows[^1].GetState() == DailyMissionItem.State.COLLECTED;
         var normalRows = Rows.SkipLast(1).Reverse().Select(row => row.Object);
-        List<SceneObject> changing = refresh ? [TimeGroup, Rows[^1].Object, .. normalRows] : [.. normalRows];
+        List<SceneObject> changing = refresh ? [timeGroup, Rows[^1].Object, .. normalRows] : [.. normalRows];
         var elements = changing.ConvertAll(element => element.Get<AnimatedUiElement>());
 
         SetResetting(true);
-        Ui.PlayDisappearAnimation(ResetButton);
+        Ui.PlayDisappearAnimation(resetButton);
         yield return Wait.For(OneAfterAnother(elements, element => element.Disappear(force: true)));
         yield return Wait.RealSeconds(EMPTY_PAUSE);
 
@@ -61,7 +61,7 @@ public sealed partial class DailyMissionsMenu
         Manager.OnSeenMissions();
         yield return Wait.RealSeconds(SETTLE_PAUSE);
 
-        Ui.PlayAppearAnimation(ResetButton);
+        Ui.PlayAppearAnimation(resetButton);
         SetResetting(false);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class DailyMissionsMenu
     private void SetResetting(bool value)
     {
         resetting = value;
-        ResetButton.Get<CanvasGroup>().IsInteractable = !value;
+        resetButton.Get<CanvasGroup>().IsInteractable = !value;
         Object.Get<CanvasGroup>("Missions").IsInteractable = !value;
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class DailyMissionsMenu : UiElement
     /// <summary>In the order of the missions, so the special one is the last.</summary>
     private List<DailyMissionItem> Rows => field ??= Object.Child("Missions/Items").FindAllBelow<DailyMissionItem>();
 
-    private SceneObject TimeGroup => Object.Child("Missions/Time");
+    private SceneObject timeGroup => Object.Child("Missions/Time");
 
     public override void OnShow()
     {
@@ -28,7 +28,7 @@ public sealed partial class DailyMissionsMenu : UiElement
         InitRewards(resetSpecial: true);
         string caption =
             LocalizationUtils.GetLocalizedString(IDailyMission.TEXT_TABLE, "daily-missions.new", "New Missions In");
-        TimeGroup.Get<CountdownClock>().CountDownTo(() => Manager.NextTime, caption);
+        timeGroup.Get<CountdownClock>().CountDownTo(() => Manager.NextTime, caption);
         StartRoutine(WaitForReady());
         Manager.OnSeenMissions();
         Journey.Send("DailyMissionsMenu");
@@ -67,7 +67,7 @@ public sealed partial class DailyMissionsMenu : UiElement
     private void InitElements()
     {
         SetResetting(false);
-        foreach (var element in Rows.Select(row => row.Object).Append(TimeGroup))
+        foreach (var element in Rows.Select(row => row.Object).Append(timeGroup))
             element.Get<AnimatedUiElement>().KillAnimation();
         InitParts();
     }

@@ -15,21 +15,21 @@ public sealed class DailyRewardMenu : UiElement
 
     private static DailyReward Track => Daily.instance.DailyReward;
 
-    private SceneObject Items => Object.Child("Rewards/Items");
+    private SceneObject items => Object.Child("Rewards/Items");
 
-    private PrizeBoard Prizes => field ??= new PrizeBoard(Object, Items, Track.Config.Rewards);
+    private PrizeBoard Prizes => field ??= new PrizeBoard(Object, items, Track.Config.Rewards);
 
     private CanvasGroup RewardsGroup => Object.Get<CanvasGroup>("Rewards");
 
-    private CanvasGroup ClaimButton => Object.Get<CanvasGroup>("ClaimButton");
+    private CanvasGroup claimButton => Object.Get<CanvasGroup>("ClaimButton");
 
-    private CanvasGroup TimeGroup => Object.Get<CanvasGroup>("Rewards/Time");
+    private CanvasGroup timeGroup => Object.Get<CanvasGroup>("Rewards/Time");
 
     public override void OnShow()
     {
         StopRoutines();
         SetUp();
-        TimeGroup.Object.Get<CountdownClock>()
+        timeGroup.Object.Get<CountdownClock>()
             .CountDownTo(() => nextTime, Localized("daily-reward.next", "Next Reward In"));
         StartRoutine(WaitForReady());
         StartRoutine(WaitForOverdue());
@@ -48,9 +48,9 @@ public sealed class DailyRewardMenu : UiElement
             SkinsManager.instance.SetCurrentSkin(won.packId, won.skin.id);
         Track.OnClaim(nextTime);
 
-        Items.Children[day].Get<DailyRewardItem>().SetTaken();
+        items.Children[day].Get<DailyRewardItem>().SetTaken();
         if (Track.IsFinished)
-            Ui.Hide(TimeGroup);
+            Ui.Hide(timeGroup);
         StartRoutine(HideShortly());
     }
 
@@ -73,15 +73,15 @@ public sealed class DailyRewardMenu : UiElement
         Ui.Show(RewardsGroup);
         if (Track.IsFinished)
         {
-            Ui.MakeInvisible(ClaimButton);
-            Ui.MakeInvisible(TimeGroup);
+            Ui.MakeInvisible(claimButton);
+            Ui.MakeInvisible(timeGroup);
         }
         else
         {
-            Ui.Show(ClaimButton);
+            Ui.Show(claimButton);
         }
 
-        foreach (var (index, cell) in Items.Children.Index())
+        foreach (var (index, cell) in items.Children.Index())
             cell.Get<DailyRewardItem>().Init(index);
         SetClaimButton(Track.CanClaim);
         Prizes.Show(choosesAnew: Track.IsReady(), SKIN_SEED, Track.Config.PrioritizedSkins);
@@ -97,9 +97,9 @@ public sealed class DailyRewardMenu : UiElement
 
     private void SetClaimButton(bool active)
     {
-        ClaimButton.IsInteractable = active;
-        ClaimButton.Object.Child("Overlay").SetActive(!active);
-        ClaimButton.Object.Child("LightMask").SetActive(active);
+        claimButton.IsInteractable = active;
+        claimButton.Object.Child("Overlay").SetActive(!active);
+        claimButton.Object.Child("LightMask").SetActive(active);
     }
 
     private IEnumerator<Wait> WaitForReady()
@@ -113,7 +113,7 @@ public sealed class DailyRewardMenu : UiElement
             // A tap on the cell must not claim with the deadline that has just passed.
             SetNextTime();
             Ui.Hide(RewardsGroup);
-            Ui.Hide(ClaimButton);
+            Ui.Hide(claimButton);
             yield return Wait.RealSeconds(REFRESH_DURATION);
 
             Track.Save();

@@ -97,20 +97,21 @@ public sealed partial class RoadMapManager : ObjectPool
 
     private void OnInit()
     {
-        currentWorld = ChooseWorld();
+        if (MessageManager.AskBool("IsChallengeLevel"))
+            currentWorld = config.challengeWorld;
+        else if (Host.Current.AppInfo.IsInsideEditor && overrideWorldIndex is null)
+            currentWorld = config.editorWorld;
+        else if (MessageManager.AskBool("IsBonusLevel"))
+            currentWorld = config.bonusWorld;
+        else
+            SetAppropriateWorld();
+
         SetWorldColors();
     }
 
-    private World ChooseWorld()
+    private void SetAppropriateWorld()
     {
-        if (MessageManager.AskBool("IsChallengeLevel"))
-            return config.challengeWorld;
-        if (Host.Current.AppInfo.IsInsideEditor && overrideWorldIndex is null)
-            return config.editorWorld;
-        if (MessageManager.AskBool("IsBonusLevel"))
-            return config.bonusWorld;
-
         currentWorldIndex = overrideWorldIndex ?? GetAppropriateWorldIndex();
-        return config.worlds[currentWorldIndex];
+        currentWorld = config.worlds[currentWorldIndex];
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class SkinsMenuPagesManager
         adButton.SetActive(!isChestPage && AdManager.instance.AreAdsEnabled());
         adButton.Get<Label>("Text").Text = $"+{GetAdGems()}";
 
-        buyButton.SetActive(!isChestPage && LockedCells(pageIndex).Count > 0);
+        buyButton.SetActive(!isChestPage && GetLockedSkinCount(pageIndex) > 0);
         if (buyButton.IsActiveSelf)
             ShowPrice(Skins.GetSkinPrice(currentSkinType, pageIndex));
     }

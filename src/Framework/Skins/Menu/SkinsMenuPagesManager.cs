@@ -67,6 +67,8 @@ public sealed partial class SkinsMenuPagesManager : Component
 
     public int GetPageCount() => Pages.Count;
 
+    public int GetLockedSkinCount(int pageIndex) => LockedCells(pageIndex).Count;
+
     public void SetNextPage() => StartRoutine(GoToPage(GetPageIndex() + 1));
 
     public void SetPreviousPage() => StartRoutine(GoToPage(GetPageIndex() - 1));
