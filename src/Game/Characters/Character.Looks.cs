@@ -3,7 +3,7 @@ namespace Steplings;
 // The body model, the colour, the name and the hat.
 public abstract partial class Character
 {
-    private const float NamePallor = 0.55f;
+    private const float NameShade = 0.5f;
 
     /// <summary>The floating name; its child "Text" carries the label.</summary>
     public SceneObject nameTransform { get; set; } = null!;
@@ -44,7 +44,7 @@ public abstract partial class Character
         originalMaterial = Dressing.Recolor(Object, originalMaterial, color);
 
         // A costume and a hat may leave little of the body to be seen.
-        NameLabel.Color = Color.Lerp(color, Color.White, NamePallor);
+        NameLabel.OutlineColor = Color.Lerp(color, Color.Black, NameShade);
     }
 
     public void SetName(string name) => NameLabel.Text = name;

@@ -23,7 +23,7 @@ internal static class Dressing
 
             // An outline round the body alone would cut across the hat.
             if (body.Find<OutlinedObject>() is { } outline)
-                hat.Add(new OutlinedObject { OutlineWidth = outline.OutlineWidth });
+                hat.Add(new OutlinedObject { OutlineColor = outline.OutlineColor, OutlineWidth = outline.OutlineWidth });
         }
 
         /// <summary>Shows another of the figure's models in this one's place; the hat comes along.</summary>

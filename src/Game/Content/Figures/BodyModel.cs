@@ -44,10 +44,14 @@ public sealed class BodyModel : Component
         Ragdoll.AddTo(bones);
 
         var model = Object.Get<CharacterModel>();
-        model.collectiblesParent = new SceneObject("Collectibles", bones[Skeleton.Back]);
-        model.collectiblesBackupParent = new SceneObject("CollectiblesBackup", bones[Skeleton.Back]);
+        model.collectiblesParent = AddBlockHolder("Collectibles", bones[Skeleton.Back]);
+        model.collectiblesBackupParent = AddBlockHolder("CollectiblesBackup", bones[Skeleton.Back]);
         model.animator = Object.Add(new Animator { Controller = FigureAnimations.Controller });
     }
+
+    /// <summary>Blocks keep their size, however large the figure that carries them is.</summary>
+    private SceneObject AddBlockHolder(string name, SceneObject back) =>
+        new(name, back) { LocalScale = Vector3.One / Object.Parent!.LocalScale };
 
     private void Dress(string part, Mesh mesh, SceneObject[] bones)
     {

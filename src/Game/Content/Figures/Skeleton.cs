@@ -42,7 +42,7 @@ public static class Skeleton
         new(nameof(RightLowerLeg), RightUpperLeg, new(0, -UpperLegLength, 0)),
         new(nameof(RightFoot), RightLowerLeg, new(0, -LowerLegLength, 0)),
         new(nameof(Eyes), Head, new(0, 0.4f, 0.4f)),
-        new(nameof(Back), null, new(0, 0.8f, -0.95f), Yaw: 90),
+        new(nameof(Back), null, new(0, 0.85f, -0.85f), Yaw: 90),
     ];
 
     public static Vector3 HeadCentre => new(0, 1.55f, 0.02f);

@@ -14,7 +14,7 @@ internal static class Theme
     public static readonly Color Sand = Color.Hex(0xF3E2C0);
 
     /// <summary>What lies over the world behind a panel.</summary>
-    public static readonly Color Dim = Color.Hex(0x121B66, 0.74f);
+    public static readonly Color Dim = Color.Hex(0x2230A8, 0.62f);
 
     /// <summary>Goes on.</summary>
     public static readonly Tone Green = new(0x55DB5C, 0x8CF08A, 0x2BA544, 0x17682E);

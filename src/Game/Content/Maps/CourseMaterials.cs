@@ -31,12 +31,13 @@ internal static class CourseMaterials
         foreach (var (index, color) in RimColors.Index())
             Resources.Register(RimPath(index), () => new Material { Color = Color.Hex(color), Gloss = 0.6f });
         Resources.Register(FloorPath, () =>
-            new Material { Color = Color.Hex(0xFFF1D6), Gloss = 0, Texture = Tiles(Color.Hex(0xF4F2F7)) });
+            new Material { Color = Color.Hex(0xFFF1D6), Gloss = 0, Texture = Tiles(Color.Hex(0xF1F0FF)) });
         Resources.Register(ToyPath, () => new Material());
         Resources.Register(GhostPath, () =>
-            new Material(Shader.Unlit) { Color = Color.White with { A = 0.42f }, Blend = Blend.Alpha });
+            new Material(Shader.Unlit) { Color = Color.White with { A = 0.55f }, Blend = Blend.Alpha });
         Resources.Register(WaterPath, () => new Material { ReceivesShadows = false, Texture = Waves() });
-        Resources.Register(ChequersPath, () => new Material { Gloss = 0, Texture = Tiles(Color.Hex(0x39436F)) });
+        Resources.Register(ChequersPath, () =>
+            new Material { Color = Color.Hex(0xD2D0CC), Gloss = 0, Texture = Tiles(Color.Hex(0xFFDC82)) });
     }
 
     /// <summary>Two by two tiles, white and of another colour, that repeat.</summary>

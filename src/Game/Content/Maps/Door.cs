@@ -9,7 +9,9 @@ internal sealed record Door(SceneObject Left, SceneObject Right)
 {
     private const float LeafWidth = Way.Width / 2;
 
-    private static readonly Mesh Leaf = (Panel(0, 0.2f, bevel: 0.05f) + Panel(0.2f, 0.26f, bevel: 0).Painted(0xE2E0F0)
+    /// <summary>Painted brighter than white, which turns the stage's colour into a pastel shade of it.</summary>
+    private static readonly Mesh Leaf = (Panel(0, 0.2f, bevel: 0.05f).Painted(new Color(1.25f, 1.2f, 1.1f))
+        + Panel(0.2f, 0.26f, bevel: 0).Painted(new Color(2.1f, 2, 1.8f))
         + Sphere(0.13f, 6).Scaled(1, 1, 2).At(LeafWidth - 0.2f, 0.95f, 0)).ToMesh("Leaf");
 
     public static Solid Posts { get; } =

@@ -27,7 +27,7 @@ internal static class FinishModel
         PlatformModel.AddTo(finish, platform, fixtures, CourseMaterials.Chequers);
         fixtures.AddTo(finish, rim);
 
-        var podium = finish.AddModel(Stand, CourseMaterials.Toy, Vector3.Forward * 2.4f);
+        var podium = finish.AddModel(Stand, CourseMaterials.Toy, Vector3.Forward * 1.5f);
         podium.Add(new Podium
         {
             ranks = [.. Pedestals.Select((pedestal, index) => AddRank(podium, index + 1, pedestal.X, pedestal.Height))],
@@ -37,7 +37,8 @@ internal static class FinishModel
     }
 
     private static Solid Pedestal((float X, float Height, uint Color) place) =>
-        (Box(PedestalWidth - 0.1f, place.Height, 2.2f, 0.16f).Painted(place.Color).At(0, place.Height / 2 - 0.05f, 0)
+        (Box(PedestalWidth - 0.1f, place.Height, 2.2f, 0.16f).Painted(Color.Hex(place.Color) * PlatformModel.SideGain)
+                .At(0, place.Height / 2 - 0.05f, 0)
             + Box(PedestalWidth, 0.24f, 2.4f, 0.11f).Painted(place.Color).At(0, place.Height - 0.12f, 0))
         .At(place.X, 0, 0);
 

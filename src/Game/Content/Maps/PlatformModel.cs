@@ -12,7 +12,10 @@ internal static class PlatformModel
     private const float DoormatDepth = 1.3f;
 
     /// <summary>The world's tint alone is too deep for the paler racers to stand out on; this washes it out.</summary>
-    private static readonly Color floorGain = new(1.19f, 1.19f, 1.19f);
+    private static readonly Color floorGain = new(1.22f, 1.22f, 1.22f);
+
+    /// <summary>Offsets the blue of the shade, in which a warm colour would turn brown.</summary>
+    public static Color SideGain { get; } = new(1.24f, 1.06f, 0.98f);
 
     public static void AddTo(SceneObject parent, Platform platform, Fixtures fixtures, Material floor)
     {
@@ -60,11 +63,12 @@ internal static class PlatformModel
         fixtures.Tinted.Add(Rim(edge.Inset(-0.1f), edge.Inset(RimWidth), y));
         fixtures.Tinted.AddRange(platform.Holes.Select(hole => Rim(hole.Contour.Inset(-RimWidth), hole.Contour, y)));
         fixtures.Tinted.Add(Slab(edge.Inset(0.35f), 1.5f, bevel: 0, [edge.Inset(RimWidth + 0.2f)])
-            .Painted(0xBDB9D9).At(0, y - Thickness + 0.4f, 0));
+            .Painted(SideGain).At(0, y - Thickness + 0.4f, 0));
     }
 
     private static Solid Rim(Contour outside, Contour inside, float y) =>
-        Slab(outside, Thickness, 0.24f, [inside]).At(0, y + Lip, 0);
+        Slab(outside, Thickness, 0.24f, [inside])
+            .Painted(point => point.Y < -0.2f ? SideGain : Color.White).At(0, y + Lip, 0);
 
     private static void AddDoormat(SceneObject parent, Mouth mouth, Fixtures fixtures)
     {

@@ -6,6 +6,9 @@ internal static class FigureTemplates
     /// <summary>With half a block's depth it exceeds the distance at which a rival thinks it has arrived.</summary>
     private const float CollectorRadius = 0.8f;
 
+    /// <summary>How much larger than modelled a racer is, so that it stands out among the blocks.</summary>
+    private const float Stature = 1.3f;
+
     private static readonly Material skin = new() { Name = "Racer" };
 
     private static RivalConfig Rivals => ConfigFiles.Load<RivalConfig>("rivals");
@@ -41,9 +44,10 @@ internal static class FigureTemplates
     private static void Assemble(SceneObject root, Character character, string poolId)
     {
         character.characterModels = Cast.AddTo(root, skin);
+        root.Child("Model").LocalScale = new Vector3(Stature);
         character.originalMaterial = skin;
         character.nameTransform = AddName(root);
-        character.knockoutStars = RaceEffects.AddKnockoutStars(root, height: 2.05f);
+        character.knockoutStars = RaceEffects.AddKnockoutStars(root, height: 2.05f * Stature);
         character.bang = new SceneObject("Bang", root).Add(RaceEffects.Bang());
         character.splashParticle = new SceneObject("Splash", root).Add(RaceEffects.Splash());
         character.collector = AddCollector(root);
@@ -58,19 +62,18 @@ internal static class FigureTemplates
     private static void Outline(Character character)
     {
         foreach (var model in character.characterModels)
-            model.Object.Child("Skin").Add(new OutlinedObject { OutlineWidth = 2.2f });
+            model.Object.Child("Skin").Add(new OutlinedObject { OutlineColor = Theme.Ink, OutlineWidth = 2.2f });
     }
 
     private static SceneObject AddName(SceneObject root)
     {
-        var name = new SceneObject("Name", root) { LocalPosition = Vector3.Up * 3 };
+        var name = new SceneObject("Name", root) { LocalPosition = Vector3.Up * 2.7f * Stature };
         var label = new SceneObject("Text", name).Add(new WorldLabel
         {
-            FontSize = 0.52f,
-            MaxWidth = 2.6f,
+            FontSize = 0.48f,
+            MaxWidth = 2.4f,
             FacesCamera = true,
             IsLiteral = true,
-            OutlineColor = Theme.Ink,
             OutlineWidth = 0.14f,
         });
 

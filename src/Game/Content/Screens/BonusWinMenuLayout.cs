@@ -11,9 +11,9 @@ internal static class BonusWinMenuLayout
 
         var texts = VictoryBanner.AddTo(screen, Theme.Violet).Child("Texts");
         texts.Child("Text").Localized("bonus-win-menu.title", CommonUi.TABLE);
-        texts.AddIcon("Gem", "gem", 76).At(0, VictoryBanner.MedalHeight - 4).Animated();
+        texts.AddIcon("Gem", "gem", 62).At(0, VictoryBanner.MedalHeight - 4).Animated();
 
-        var collected = screen.AddPanel("CollectedGroup", 400, 250).At(0, -70).Animated();
+        var collected = screen.AddPanel("CollectedGroup", 400, 250).At(0, -30).Animated();
         collected.AddGemPile("Pile", rows: 3, gemSize: 92).At(Anchor.Top, 0, 22);
         collected.AddBodyText("Title", "", 30).Across(Anchor.Bottom, 142, 44, margin: 24)
             .Localized("bonus-win-menu.collected", CommonUi.TABLE);

@@ -4,7 +4,7 @@ namespace Steplings.Content;
 internal static class FingerHintLayout
 {
     private const float LOOP_WIDTH = 220;
-    private const float HAND_SIZE = 104;
+    private const float HAND_SIZE = 84;
 
     private static readonly Vector2 FingerTip = new(0.43f, 0.9f);
 
@@ -19,19 +19,19 @@ internal static class FingerHintLayout
     /// <summary>It lets the pointer through, so that following it starts the race.</summary>
     public static void AddSteeringHint(SceneObject screen)
     {
-        var hint = screen.AddElement("Hint").PinnedAt(Anchor.Bottom, 0, 300).Animated();
-        hint.AddPill("Caption", 440, 58).At(0, 58).AddText("Text", "", 36).Stretched(new Edges(24, 0, 24, 0))
+        var hint = screen.AddElement("Hint").PinnedAt(Anchor.Bottom, 0, 336).Animated();
+        hint.AddPill("Caption", 310, 46).At(0, 48).AddText("Text", "", 28).Stretched(new Edges(18, 0, 18, 0))
             .Localized("start-menu.hint");
-        hint.AddRounded("Track", Theme.Ink with { A = 0.75f }, 11).At(0, 0).Sized(240, 22)
+        hint.AddRounded("Track", Theme.Ink with { A = 0.75f }, 11).At(0, 0).Sized(200, 22)
             .AddRounded("Line", Color.White, 7).Stretched(4);
-        AddHand(hint, "Hand").With(new Sway { Reach = 100 });
+        AddHand(hint, "Hand").With(new Sway { Reach = 82 });
     }
 
     /// <summary>The element's origin is the tip of the finger.</summary>
     private static SceneObject AddHand(SceneObject parent, string name)
     {
         var touch = parent.AddElement(name);
-        touch.AddPicture("Knob", "hud/joystick-knob").Sized(44, 44);
+        touch.AddPicture("Knob", "hud/joystick-knob").Sized(38, 38);
         touch.AddIcon("Finger", "pointer-hand", HAND_SIZE).Pivoted(FingerTip).At(0, 2).Tilted(18);
         return touch;
     }

@@ -25,9 +25,8 @@ internal static class OfferLayouts
 
         var buy = box.AddButton("BuyButton", Theme.Green, 330, 112, offer.OnBuyClicked).At(Anchor.Bottom, 0, 98)
             .Animated(AnimatedUiElement.Importance.HIGH);
-        buy.AddText("Title", "", 44, Theme.Green.Outline).Across(Anchor.Top, -36, 54, margin: 24)
-            .Localized("no-ads-offer.buy", CommonUi.TABLE);
-        buy.AddCaption("", 26).Across(Anchor.Bottom, 34, 32, margin: 24);
+        buy.AddIcon("Icon", "cart", 64).At(Anchor.Left, 84, 4);
+        buy.AddCaption("", 48).Stretched(new Edges(116, 9, 40, 0));
         box.AddCloseButton(offer.OnCloseClicked);
     }
 

@@ -19,7 +19,7 @@ internal static class RouletteMenuLayout
         screen.AddAdButton("ExtraSpinButton", 380, 104, menu.OnExtraSpinPressed).At(0, -400).With(new CanvasGroup())
             .AddCaption("", 40).Localized("roulette.extra-spin", TABLE);
 
-        var time = screen.AddCountdown(240, 32, Theme.Dim).At(0, -548).Animated();
+        var time = screen.AddCountdown(240, 32, Theme.Violet.Rim).At(0, -548).Animated();
         time.AddText("Caption", "", 24).At(0, 52).Sized(400, 32).Localized("roulette.next", TABLE);
 
         screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackPressed).AtButtonSlot()

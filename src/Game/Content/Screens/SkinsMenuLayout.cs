@@ -48,7 +48,9 @@ internal static class SkinsMenuLayout
     {
         var well = panel.AddElement("Well").Pivoted(Anchor.Top).At(Anchor.Top, 0, -16).Sized(WellWidth, WellHeight);
         well.AddRounded("Edge", Theme.Blue.Outline, 34);
-        well.AddRounded("Floor", Color.Hex(0x7096EA), 31).Stretched(new Edges(3, 3, 3, 7));
+
+        // A locked cell is half clear, and only over white does its skin keep its colours.
+        well.AddRounded("Floor", Color.White, 31).Stretched(new Edges(3, 3, 3, 7));
         panel.AddElement("Skins").Pivoted(Anchor.Top).At(Anchor.Top, 0, -19).Sized(WellWidth - 6, WellHeight - 6)
             .With(new Mask { CornerRadius = 31 });
     }

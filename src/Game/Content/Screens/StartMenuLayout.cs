@@ -10,7 +10,7 @@ internal static class StartMenuLayout
         var menu = canvas.AddScreen(new StartMenu { config = BottomButtonLayouts.CreateConfig() });
         var screen = menu.Object;
         AddStartOverlay(screen);
-        screen.AddElement("Logo").PinnedAt(Anchor.Top, 0, -236).Animated().AddLogo().LocalScale = new Vector3(0.64f);
+        AddLogo(screen);
         FingerHintLayout.AddSteeringHint(screen);
 
         AddSquare(screen, "SettingsButton", Theme.Blue, "gear", menu.OnSettingsButtonPressed).AtButtonSlot();
@@ -24,11 +24,18 @@ internal static class StartMenuLayout
     private static SceneObject AddSquare(SceneObject screen, string name, Tone tone, string icon, Action onClick) =>
         screen.AddIconButton(name, tone, icon, TopBar.ButtonSize, onClick);
 
+    private static void AddLogo(SceneObject screen)
+    {
+        var logo = screen.AddElement("Logo").PinnedAt(Anchor.Top, 0, -222).Animated();
+        logo.AddRibbon("Ribbon", Theme.Blue, 304, 78).Tilted(6);
+        logo.AddLogo().At(0, 4).LocalScale = new Vector3(0.5f);
+    }
+
     private static void AddStartOverlay(SceneObject screen)
     {
         var overlay = screen.AddElement("StartOverlay").Stretched().Hidden();
         overlay.Add<Button>().Clicked += overlay.Add<StartOverlay>().OnClick;
-        overlay.AddText("Text", "", 54).At(0, -130).Sized(460, 70).Localized("start-menu.tap-to-start");
+        overlay.AddText("Text", "", 54).At(0, -170).Sized(460, 70).Localized("start-menu.tap-to-start");
     }
 
     /// <summary>The two share a place, as the shop takes over the sale of the adverts' removal.</summary>

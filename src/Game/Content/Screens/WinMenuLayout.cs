@@ -20,8 +20,8 @@ internal static class WinMenuLayout
         screen.AddPicture("Background", "win/spotlight").Stretched().With(new CanvasGroup());
         screen.AddConfetti();
 
-        VictoryBanner.AddTo(screen, Theme.Blue).Child("Texts").AddText("LevelNumber", "", 54, Theme.Gold.Outline)
-            .At(0, VictoryBanner.MedalHeight).Sized(78, 70).Animated();
+        VictoryBanner.AddTo(screen, Theme.Blue).Child("Texts").AddText("LevelNumber", "", 46, Theme.Gold.Outline)
+            .At(0, VictoryBanner.MedalHeight).Sized(64, 58).Animated();
         AddPerfectBadge(screen);
         AddDial(screen);
         AddClaims(menu);

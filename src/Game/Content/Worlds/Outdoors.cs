@@ -8,7 +8,7 @@ internal static class Outdoors
     /// <summary>The fog has swallowed everything here, so nothing beyond need be drawn.</summary>
     private const float VIEW_DISTANCE = 140;
 
-    private const float SHADOW_DISTANCE = 54;
+    private const float SHADOW_DISTANCE = 46;
 
     public static void Build()
     {
@@ -23,7 +23,7 @@ internal static class Outdoors
 
         (Atmosphere.Current.FogStart, Atmosphere.Current.FogEnd) = (FOG_START, VIEW_DISTANCE);
         new SceneObject("Sun") { Rotation = Quaternion.LookRotation(-Light.DefaultSource) }
-            .Add(new Light { ShadowDistance = SHADOW_DISTANCE });
+            .Add(new Light { ShadowDistance = SHADOW_DISTANCE, ShadowStrength = 0.9f });
         new SceneObject("Environment").Add<EnvironmentController>();
         Clouds.Build();
     }
