@@ -60,6 +60,7 @@ public sealed class Runtime : IDisposable
 
         Clock.BeginFrame();
         Input.BeginFrame(Host.Input);
+        Host.Notifications.Pump();
         Loader.Advance();
         Canvas.FitAll();
         Hooks.RunFirstFrame();

@@ -43,6 +43,10 @@ public class TestHost : IDisposable
 
     public RecordedHaptics Haptics { get; } = new();
 
+    public ScriptedNotifications Notifications { get; } = new();
+
+    public ScriptedVideo Video { get; } = new();
+
     public ScriptedAnalytics AnalyticsService { get; } = new();
 
     /// <summary>From the next launch on, analytics go through the desktop's service into <see cref="Files"/>.</summary>
@@ -172,8 +176,11 @@ public class TestHost : IDisposable
             ShareSheet = ShareSheet,
             Haptics = Haptics,
             Analytics = UsesAnalyticsLog ? new AnalyticsLog(dataFolder) : AnalyticsService,
+            Notifications = Notifications,
+            Video = Video,
             Display = Display,
             Audio = Audio,
         });
+        runtime.Stopped += Notifications.ForgetRun;
     }
 }

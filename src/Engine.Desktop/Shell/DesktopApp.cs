@@ -107,6 +107,8 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
         ShareSheet = new ClipboardShareSheet(),
         Haptics = new NoHaptics(),
         Analytics = new AnalyticsLog(files),
+        Notifications = new DesktopNotifications(files, clock),
+        Video = new FfmpegDecoder(),
         Display = display,
         Audio = audio,
     };

@@ -32,6 +32,10 @@ public sealed class Host
 
     public required IAnalyticsService Analytics { get; init; }
 
+    public required INotifications Notifications { get; init; }
+
+    public required IVideoDecoder Video { get; init; }
+
     public DisplaySettings DisplaySettings { get; } = new();
 
     public InputFeed Input { get; init; } = new();

@@ -31,6 +31,8 @@ public sealed partial class Roulette() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FI
 
     protected override TimeSpan Period => Config.Period;
 
+    protected override (string Id, string Title) Reminder => ("roulette", "Your free spin is ready!");
+
     private bool CanDraw => Chances().Any(chance => chance > 0);
 
     public bool IsRewardAvailable(int index) => !usedIndices.Contains(index);
@@ -47,6 +49,7 @@ public sealed partial class Roulette() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FI
     {
         WaitCycleCount++;
         NextTime = GetNextTime();
+        ScheduleNotification(NextTime);
         Save();
     }
 
@@ -74,6 +77,7 @@ public sealed partial class Roulette() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FI
     public override void InitFirstTime()
     {
         (WaitCycleCount, NextTime, usedIndices) = (0, Now, []);
+        ScheduleFirstNotification();
         Save();
     }
 

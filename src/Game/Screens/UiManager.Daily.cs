@@ -7,6 +7,7 @@ internal sealed partial class UiManager
     {
         HideStartScreen(fade: true);
         Show<RouletteMenu>(fade: true);
+        CorvelAdManager.HideAd();
         if (config.hasKeyGroup)
             HideKeys();
         ShowGemsIfHidden();
@@ -16,6 +17,7 @@ internal sealed partial class UiManager
     {
         ShowStartScreen();
         Hide<RouletteMenu>(fade: true);
+        CorvelAdManager.ShowAd();
         if (config.hasKeyGroup)
             ShowKeys();
     }
@@ -25,6 +27,7 @@ internal sealed partial class UiManager
         HideStartScreen(fade: true);
         HideKeys();
         Show<DailyMissionsMenu>(fade: true);
+        CorvelAdManager.HideAd();
     }
 
     public void HideDailyMissionsMenu()
@@ -32,5 +35,6 @@ internal sealed partial class UiManager
         ShowStartScreen();
         ShowKeys();
         Hide<DailyMissionsMenu>(fade: true);
+        CorvelAdManager.ShowAd();
     }
 }

@@ -6,11 +6,13 @@ internal sealed partial class UiManager
     {
         HideStartScreen(fade: true);
         Show<SettingsMenu>();
+        CorvelAdManager.HideAd();
     }
 
     public void HideSettingsMenu()
     {
         ShowStartScreen();
         Hide<SettingsMenu>(fade: true);
+        CorvelAdManager.ShowAd();
     }
 }

@@ -14,6 +14,7 @@ internal sealed partial class UiManager
         HideProgressBar();
         HideScoreGroup();
         Show<SkinsMenu>();
+        CorvelAdManager.HideAd();
         ShowGemsIfHidden();
         if (config.hasKeyGroup && keyGroup?.IsShowing() == true)
             HideKeys();
@@ -29,6 +30,7 @@ internal sealed partial class UiManager
 
         ShowStartScreen();
         Hide<SkinsMenu>(animated: false);
+        CorvelAdManager.ShowAd();
         ShowProgressBar();
         ShowScoreGroup();
         if (config.hasKeyGroup && !wasBonusLevel)

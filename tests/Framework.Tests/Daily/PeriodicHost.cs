@@ -29,6 +29,7 @@ public abstract class PeriodicHost : FrameworkHost
     {
         var now = Clock.Now;
         AddBasicServices();
+        Add<NotificationManager>();
         Add<Roulette>();
         Add(new Daily { DailyReward = Add<DailyReward>(), DailyMissions = Add<DailyMissionsManager>() });
         Add<SkinsManager>();

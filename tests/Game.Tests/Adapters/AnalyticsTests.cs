@@ -25,6 +25,8 @@ public sealed class AnalyticsTests : GameHost
         Assert.Equal(
         [
             "Journey:AppStart",
+            "Notification:Authorization:Unnecessary",
+            "Notification:Authorization:Eligible",
             "Engagement:Session:Hour:12",
             "Engagement:Session:Start:01",
             "Journey:LoadingDone",
@@ -41,6 +43,7 @@ public sealed class AnalyticsTests : GameHost
         ], first.Where(id => !IsTimed(id)));
         Assert.Equal(
         [
+            "Notification:Authorization:Eligible",
             "Engagement:Session:Hour:12",
             "Engagement:Session:Start:02",
             "Level_0002 start",

@@ -5,6 +5,7 @@ public sealed class SettingsMenu : UiElement
 {
     private const int PRESSES_TO_OPEN_CONSOLE = 5;
     private const float VIBRATION_SAMPLE_DELAY = 0.1f;
+    private const float NOTIFICATIONS_UPDATE_DELAY = 0.2f;
 
     private int consoleButtonPressCount;
 
@@ -59,6 +60,7 @@ public sealed class SettingsMenu : UiElement
     {
         Preferences.SetNotifications(!Preferences.AreNotificationsOn());
         StopRoutines();
+        StartRoutine(UpdateNotifications());
     }
 
     /// <summary>Goes on to the next language, round and round.</summary>
@@ -88,6 +90,13 @@ public sealed class SettingsMenu : UiElement
         yield return Wait.Seconds(VIBRATION_SAMPLE_DELAY);
         if (Preferences.IsVibrationOn())
             VibrationManager.Medium();
+    }
+
+    /// <summary>Waits first, so that flicking the switch off and on again does not cancel every reminder.</summary>
+    private static IEnumerator<Wait> UpdateNotifications()
+    {
+        yield return Wait.RealSeconds(NOTIFICATIONS_UPDATE_DELAY);
+        NotificationManager.OnPreferenceChanged();
     }
 
     private void UpdateLanguageButton() => languageButton.Get<Label>("Text").Text = Locales.Selected.Name;

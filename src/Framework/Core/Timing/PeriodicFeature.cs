@@ -13,6 +13,9 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
 
     protected abstract TimeSpan Period { get; }
 
+    /// <summary>The id and the untranslated title of the notification that calls the player back to it.</summary>
+    protected abstract (string Id, string Title) Reminder { get; }
+
     /// <summary>Whether the period is over.</summary>
     public bool IsReady() => NextTime <= Now;
 
@@ -25,4 +28,10 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
         yield return Wait.Until(() => !IsReady());
         yield return Wait.Until(IsReady);
     }
+
+    protected void ScheduleNotification(DateTime date) => NotificationManager.Schedule(
+        Reminder.Id, date, Reminder.Title, "Don't miss your chance!", NotificationConfig.Feel.PRIZE);
+
+    /// <summary>Tells a new player of the feature, an hour from now.</summary>
+    protected void ScheduleFirstNotification() => ScheduleNotification(Now.AddHours(1));
 }

@@ -23,6 +23,8 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
 
     protected override TimeSpan Period => Config.Period;
 
+    protected override (string Id, string Title) Reminder => ("daily-missions", "New daily missions are here!");
+
     public IDailyMission GetMissionByIndex(int index) => missions[index];
 
     public int GetSpecialMissionIndex() => missions.Count - 1;
@@ -65,6 +67,7 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
     {
         (MissionsSeries, lastSeenSeries, NextTime) = (1, 0, GetNextTime());
         Generate([]);
+        ScheduleFirstNotification();
         Save();
     }
 

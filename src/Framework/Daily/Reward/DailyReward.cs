@@ -16,6 +16,8 @@ public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE
 
     protected override TimeSpan Period => Config.Period;
 
+    protected override (string Id, string Title) Reminder => ("daily-reward", "Your daily reward is ready!");
+
     /// <summary>Whether the day has been due for longer than a whole period.</summary>
     public bool IsReadyAgain() => Now - NextTime > Period;
 
@@ -29,12 +31,14 @@ public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE
     {
         NextTime = nextTime;
         ClaimedRewardsCount++;
+        ScheduleNotification(NextTime);
         Save();
     }
 
     public override void InitFirstTime()
     {
         (ClaimedRewardsCount, NextTime) = (0, Now);
+        ScheduleFirstNotification();
         Save();
     }
 

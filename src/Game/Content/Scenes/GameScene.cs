@@ -25,6 +25,7 @@ internal static class GameScene
 
         FingerHintLayout.Build(canvas);
         StartMenuLayout.Build(canvas);
+        CorvelAdLayout.Build(canvas);
         ChallengeStartMenuLayout.Build(canvas);
         HudLayouts.Build(canvas);
         InGameMenuLayout.Build(canvas);

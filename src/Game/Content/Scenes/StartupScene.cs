@@ -81,6 +81,10 @@ internal static class StartupScene
         Manager<AdConfig>();
         Manager<AdProviderInterface>();
         Manager<AdManager>();
+        Manager<CorvelAdManager>();
+
+        // Ahead of the wheel and the daily features, which schedule reminders as they load.
+        Manager<NotificationManager>();
         NoInternetLayout.Build(Manager<NoInternetOverlay>());
         ToastLayout.Build();
     }

@@ -23,6 +23,24 @@ public sealed class SettingsAndOfferTests : RewardHost
     }
 
     [Fact]
+    public void The_notifications_switch_takes_effect_once_it_has_come_to_rest()
+    {
+        OpenSettings();
+        var scheduled = Notifications.Pending.ToList();
+        Assert.Equal(3, scheduled.Count(pending => pending.Text.StartsWith("Don't miss your chance!")));
+
+        Tap("NotificationsButton");
+        Tap("NotificationsButton");
+        RunSeconds(0.5);
+        Assert.Equal(scheduled, Notifications.Pending);
+
+        Tap("NotificationsButton");
+        Tap("SettingsMenu/CloseButton");
+        RunSeconds(0.5);
+        Assert.Empty(Notifications.Pending);
+    }
+
+    [Fact]
     public void Vibration_gives_a_sample_only_if_it_stays_on()
     {
         OpenSettings();

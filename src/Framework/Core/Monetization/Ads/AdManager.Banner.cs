@@ -12,7 +12,14 @@ public sealed partial class AdManager
     private bool overrideHideBannerAd;
     private int initCount;
 
+    private static bool DoesCardTakeTurns => App.AreBannerAdsEnabled() && App.GetTargetStore() == App.Store.GOOGLE_PLAY;
+
     private bool IsBannerWanted => AreBannerAdsEnabled() && !IsNoAdsPurchased;
+
+    /// <summary>Whether the card may show. It always may, except where it must not appear beside a banner.</summary>
+    /// <param name="initCount">The levels loaded in this run, the current one included.</param>
+    public static bool IsCrossPromotionTurn(int initCount) =>
+        !DoesCardTakeTurns || App.GetCrossPromotionLevelIncrement() is not 0 and var step && initCount % step == 0;
 
     public void HideBannerAd()
     {
@@ -66,11 +73,10 @@ public sealed partial class AdManager
     private void TakeTurnsWithCrossPromotion()
     {
         initCount++;
-        if (!IsBannerWanted || !App.IsCrossPromotionEnabled() || App.GetTargetStore() != App.Store.GOOGLE_PLAY)
+        if (!IsBannerWanted || !App.IsCrossPromotionEnabled() || !DoesCardTakeTurns)
             return;
 
-        int increment = App.GetCrossPromotionLevelIncrement();
-        bool isCardTurn = increment != 0 && initCount % increment == 0;
+        bool isCardTurn = IsCrossPromotionTurn(initCount);
         if (isCardTurn && bannerAdVisible)
         {
             // Left running, the routine would refresh the banner back over the card.

@@ -1,0 +1,74 @@
+namespace Halvorn.Framework;
+
+/// <summary>
+/// The card on which another game's video plays. Its children: "VideoParent/Video" with the player, "Name", and
+/// "VideoParent/Placeholder", which shows when the video cannot play.
+/// </summary>
+public sealed class CorvelAd : Component
+{
+    private const float IMPRESSION_DELAY = 1;
+
+    /// <summary>None once it has been tapped.</summary>
+    private CorvelAdManager.CorvelAdData? corvelAdData;
+
+    private bool impressionComplete;
+
+    private VideoPlayer video => field ??= Object.Get<VideoPlayer>("VideoParent/Video");
+
+    private SceneObject placeholder => field ??= Object.Child("VideoParent/Placeholder");
+
+    /// <summary>Makes an advert ready to be shown.</summary>
+    public void Init(CorvelAdManager.CorvelAdData advert)
+    {
+        corvelAdData = advert;
+        video.Stop();
+        video.Source = CorvelAdManager.GetAdFileLocation(advert.adId);
+        video.Target.Clear(Color.White);
+    }
+
+    public void Show()
+    {
+        StopRoutines();
+        StartRoutine(Play());
+    }
+
+    public void OnClick()
+    {
+        if (corvelAdData is null)
+            return;
+
+        CountImpression();
+        CorvelAdManager.instance?.OnClick(corvelAdData);
+        corvelAdData = null;
+    }
+
+    internal void SetOpaque(bool opaque)
+    {
+        var group = Object.Get<CanvasGroup>();
+        (group.Alpha, group.BlocksPointer) = (opaque ? 1 : 0, opaque);
+    }
+
+    protected override void LateFrame()
+    {
+        placeholder.SetActive(!video.IsPlaying);
+        if (IapManager.instance.IsNoAdsPurchased())
+            Object.SetActive(false);
+    }
+
+    private IEnumerator<Wait> Play()
+    {
+        impressionComplete = false;
+        Object.Get<Label>("Name").Text = corvelAdData?.gameName ?? "";
+        video.Play();
+        Ui.PlayAppearAnimation(Object);
+        yield return Wait.RealSeconds(IMPRESSION_DELAY);
+        CountImpression();
+    }
+
+    private void CountImpression()
+    {
+        if (!impressionComplete && corvelAdData is not null)
+            CorvelAdManager.OnImpression(corvelAdData);
+        impressionComplete = true;
+    }
+}
