@@ -13,7 +13,7 @@ public sealed class RivalWatchTests : RaceHost
         var watch = new RivalWatch();
         StartRace();
 
-        for (int frame = 0; frame < 9 * FramesPerSecond; frame++)
+        for (int frame = 0; frame < 30 * FramesPerSecond && watch.Problems.Length == 0; frame++)
         {
             RunFrames();
             watch.Observe();

@@ -1,6 +1,6 @@
 namespace Steplings.Content;
 
-/// <summary>The card that promotes another game, at the start screen's left edge, clear of the racers.</summary>
+/// <summary>The card that promotes another game, at the start screen's left edge.</summary>
 internal static class CorvelAdLayout
 {
     private const float WIDTH = 168;
@@ -15,7 +15,7 @@ internal static class CorvelAdLayout
     {
         var ad = new CorvelAd();
         var card = canvas.AddPlate("CorvelAd", Theme.Violet, WIDTH, HEIGHT, RADIUS).Hidden()
-            .PinnedAt(Anchor.Left, TopBar.Margin + WIDTH / 2, 170)
+            .PinnedAt(Anchor.Left, TopBar.Margin + WIDTH / 2, -92)
             .With(new CanvasGroup()).With(ad).Pressable(ad.OnClick);
         AddVideo(card);
         AddName(card);
