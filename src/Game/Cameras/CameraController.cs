@@ -10,7 +10,6 @@ public sealed class CameraController : Component
     private const float HeightEasing = 0.1f;
 
     private const float GlideDuration = 0.5f;
-    private const float SkinPreviewX = 1000;
 
     private float initialFarClipPlane;
     private SceneObject? target;
@@ -81,6 +80,6 @@ public sealed class CameraController : Component
     private void OnSkinPreviewStart()
     {
         OnInit();
-        Object.Position += Vector3.Right * SkinPreviewX;
+        Object.Position += Vector3.Right * LevelGenerator.SkinStickmanPosition.X;
     }
 }

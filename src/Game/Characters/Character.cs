@@ -60,6 +60,9 @@ public abstract partial class Character : Component, IRagdollOwner
         Object.Find<StepInterpolation>()?.Snap();
     }
 
+    /// <summary>Takes the figure off whatever carries it, and puts it back beside the map with the others.</summary>
+    public void Dismount() => Object.SetParent(Stages[0].Object.Parent!.Parent);
+
     /// <param name="force">Nothing else ends <see cref="State.FALLING"/>.</param>
     public void SetState(State nextState, bool force = false)
     {
@@ -105,6 +108,7 @@ public abstract partial class Character : Component, IRagdollOwner
         controlable = false;
         SetMovementComponentActive(false);
         ragdollController.Ragdolled = false;
+        Dismount();
         PlaceAt(target, Quaternion.Euler(0, 180, 0));
         if (currentState != State.FALLING)
             currentState = State.NONE;

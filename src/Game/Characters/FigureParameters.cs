@@ -11,8 +11,10 @@ public static class FigureParameters
     public const string PushRightAnimationTrigger = "pushRight";
     public const string IsRunningAnimationBool = "isRunning";
     public const string IsClimbingAnimationBool = "isClimbing";
-    public const string IsJumpingAnimationBool = "isJumping";
     public const string ClimbSpeedAnimationFloat = "climbSpeed";
+
+    /// <summary>A bool, which stays set for the whole flight.</summary>
+    public const string IsJumpingAnimationTrigger = "isJumping";
 
     public static IReadOnlyList<string> CelebrateAnimationTriggers { get; } = ["celebrate1"];
 }

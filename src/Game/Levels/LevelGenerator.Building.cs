@@ -3,14 +3,14 @@ namespace Steplings;
 // Loading a map and preparing it, a little in each physics step.
 public sealed partial class LevelGenerator
 {
-    private SceneObject? level;
-    private string? mapPath;
     /// <summary>Far from any level.</summary>
     public static readonly Vector3 SkinStickmanPosition = new(1000, 9.25f, 0);
 
+    private SceneObject? level;
+    private string? mapPath;
     private SceneObject? skinStickman;
 
-    /// <summary>The figure that previews skins, far from any level.</summary>
+    /// <summary>The figure that previews skins.</summary>
     public SceneObject? skinStickmanPrefab { get; init; }
 
     public static string GetMapPath(LevelManager.LevelType type, int number) => type switch

@@ -69,6 +69,7 @@ public sealed class LevelTimeController : Component
     private void OnWin()
     {
         Ui.Hide(timer.Object.Get<CanvasGroup>(), fade: true, animated: false);
-        timeCount.SetText(GetTimeString(timePassed));
+        if (!IsBonusLevel)
+            timeCount.SetText(GetTimeString(timePassed));
     }
 }

@@ -40,6 +40,10 @@ public sealed class Elevator : Component
     /// <summary>By the height in the world, not the shaft's: the higher up a lift stands, the slower it is.</summary>
     private float RideSeconds => end.Position.Y / SPEED;
 
+    // A skip takes the rider to the podium.
+    protected override void BeforeFirstFrame() =>
+        EventManager.AddListener<Events.Progression.Win>(this, () => player = null);
+
     protected override void TriggerEnter(Collider other)
     {
         if (other.Object.FindAbove<PlayerCharacter>() is not { } rider)
@@ -91,7 +95,7 @@ public sealed class Elevator : Component
         }
 
         currentState = State.UP;
-        player!.ChangeStage(stageChangeCount, true);
+        player?.ChangeStage(stageChangeCount, true);
         SetClosed(endDoor, false);
         blocker.IsEnabled = false;
     }

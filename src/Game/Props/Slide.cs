@@ -12,7 +12,13 @@ public sealed class Slide : Component
     /// <summary>Whether the player is riding.</summary>
     public bool follow { get; private set; }
 
-    protected override void BeforeFirstFrame() => follower.Completed += OnComplete;
+    protected override void BeforeFirstFrame()
+    {
+        follower.Completed += OnComplete;
+
+        // A skip takes the rider to the podium.
+        EventManager.AddListener<Events.Progression.Win>(this, () => follow = follower.IsFollowing = false);
+    }
 
     protected override void TriggerEnter(Collider other)
     {

@@ -87,6 +87,23 @@ public sealed class RideTests : RaceHost
         AssertWins(pilot);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(14)]
+    public void A_skip_takes_the_player_off_a_slide_or_an_elevator_for_good(int level)
+    {
+        var pilot = StartOn(level);
+        this.RaceUntil(pilot, () => Player.Object.Parent != Map.Parent);
+        pilot.LetGo();
+
+        Command("win");
+        RunSeconds(4);
+
+        var podium = Map.GetBelow<Podium>();
+        var firstPlace = podium.ranks[0].Position + Vector3.Forward * podium.zOffset;
+        Assert.Equal(0, Vector3.Distance(firstPlace, Player.Object.Position), tolerance: 0.01);
+    }
+
     private Pilot StartOn(int level)
     {
         Boot();

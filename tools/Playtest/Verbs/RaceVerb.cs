@@ -10,7 +10,8 @@ internal sealed class RaceVerb : IVerb
     public string Usage => """
         (--map NAME[,NAME...] | --all) [--pilot good|casual|idle] [--seeds A-B] [--fps N] [--workers N]
           Races each map (Map12, Bonus3, Challenge7) once for each seed, from a fresh data folder. A rival that stands
-          stuck or dies of a refused destination counts as an error. --all takes seeds 1-5 and a process for each core.
+          stuck, walks on air or dies of a refused destination counts as an error.
+          --all takes seeds 1-5 and a process for each core.
         """;
 
     public bool Run(Arguments arguments)

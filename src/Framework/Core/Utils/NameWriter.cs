@@ -70,15 +70,17 @@ public sealed class NameWriter(Rng rng)
     private string GetText(NamePart part) => part switch
     {
         NamePart.NAME => GetName(),
-        NamePart.ADJECTIVE => Pick(WordLists.Adjectives),
+        NamePart.ADJECTIVE => GetAdjective(),
         _ => GetYear(),
     };
 
     private string GetName()
     {
-        string name = Pick(WordLists.FirstNames);
+        string name = Pick(WordLists.NAMES);
         return name.Length > 3 && Draw() > 0.75f ? name[..rng.Range(2, name.Length - 1)] : name;
     }
+
+    private string GetAdjective() => Pick(WordLists.ADJECTIVES);
 
     private string GetYear()
     {

@@ -48,12 +48,12 @@ public sealed partial class PlayerCharacter
     public void Jump(Vector3 position)
     {
         VibrationManager.Light();
-        Animator.SetBool(IsJumpingAnimationBool, true);
+        Animator.SetBool(IsJumpingAnimationTrigger, true);
         controlable = false;
         Object.TweenJump(position, height: 5, duration: 1).Eased(Ease.Linear).OnComplete(() =>
         {
             controlable = true;
-            Animator.SetBool(IsJumpingAnimationBool, false);
+            Animator.SetBool(IsJumpingAnimationTrigger, false);
         });
     }
 

@@ -15,18 +15,24 @@ public sealed partial class NonPlayerCharacter
     /// <summary>The bridge that the rival is heading for or building.</summary>
     private CraftableBridge? bridgeDestination;
 
-    /// <summary>It has run out of blocks and is on its way back to the start of its bridge.</summary>
+    /// <summary>The bridge that the rival has stepped onto, until it has left it at either end.</summary>
+    private CraftableBridge? currentBridge;
+
+    /// <summary>It is on its way back to the start of <see cref="currentBridge"/>.</summary>
     private bool isReturningBridge;
 
     protected override void OnCollectiblesFinished()
     {
-        if (bridgeDestination is not null)
-            SetDestination(bridgeDestination.Object.Position);
-        (bridgeDestination, isReturningBridge) = (null, true);
-        Animator.SetFloat(ClimbSpeedAnimationFloat, -1);
+        (currentBridge, bridgeDestination) = (currentBridge ?? bridgeDestination, null);
+        if (currentBridge is not null)
+            TurnBack(currentBridge);
     }
 
-    protected override void OnBridgeDoorPassed() => ResetDestination();
+    protected override void OnBridgeDoorPassed()
+    {
+        currentBridge = null;
+        ResetDestination();
+    }
 
     protected override void StopClimbing()
     {
@@ -38,24 +44,57 @@ public sealed partial class NonPlayerCharacter
     {
         // Somebody may have painted over the rival's steps, or begun on the bridge that it had chosen.
         if (bridgeDestination is not null && Stage?.GetBestBridgesForColor(color).Contains(bridgeDestination) == false)
-            HeadForBridge();
+            HeadFor(GetDestinationBridge());
         if (!agent.IsLive || Vector3.Distance(Object.Position, destination) >= ArrivalDistance)
             return;
 
-        if (bridgeDestination is not null)
-        {
-            Cross(bridgeDestination);
-            return;
-        }
-
         if (isReturningBridge)
-            StopClimbing();
-        isReturningBridge = false;
-        ChooseDestination();
+            LeaveBridge();
+        else if (bridgeDestination is not null)
+            Cross(bridgeDestination);
+        else
+            ChooseDestination();
+    }
+
+    private void HeadFor(CraftableBridge bridge)
+    {
+        bridgeDestination = bridge;
+        if (currentBridge is null)
+            SetDestination(bridge.Object.Position);
+        else
+            TurnBack(currentBridge);
+    }
+
+    /// <summary>
+    /// A rival leaves a bridge by its start before it goes anywhere else. To the agent unlaid steps are ground like any
+    /// other, so its shortest way might lead on over them and down another bridge.
+    /// </summary>
+    private void TurnBack(CraftableBridge bridge)
+    {
+        if (isReturningBridge)
+            return;
+
+        isReturningBridge = true;
+        Animator.SetFloat(ClimbSpeedAnimationFloat, -1);
+
+        // Braking would carry it out over a missing step.
+        agent.Stop();
+        SetDestination(bridge.Object.Position);
+    }
+
+    private void LeaveBridge()
+    {
+        StopClimbing();
+        (currentBridge, isReturningBridge) = (null, false);
+        if (bridgeDestination is null)
+            ChooseDestination();
+        else
+            HeadFor(bridgeDestination);
     }
 
     private void Cross(CraftableBridge bridge)
     {
+        currentBridge = bridge;
         if (bridge is not { IsLadder: true, EndLink: { } link })
         {
             SetDestination(bridge.ExitPosition);
@@ -74,7 +113,10 @@ public sealed partial class NonPlayerCharacter
             return;
 
         (bridgeDestination, isReturningBridge) = (null, false);
-        ChooseDestination();
+        if (currentBridge is not null && IsOnBridge())
+            TurnBack(currentBridge);
+        else
+            LeaveBridge();
     }
 
     private void ChooseDestination()
@@ -85,7 +127,7 @@ public sealed partial class NonPlayerCharacter
         int load = GetCollectiblesCount();
         if (load >= HRandom.Range(LeastLoad, GreatestLoad + 1))
         {
-            HeadForBridge();
+            HeadFor(GetDestinationBridge());
         }
         else if (GameManager.IsPlaying && stage.GetColoredCollectibles(color) is [_, ..] blocks)
         {
@@ -97,12 +139,6 @@ public sealed partial class NonPlayerCharacter
             SetState(State.IDLE);
             destination = Object.Position;
         }
-    }
-
-    private void HeadForBridge()
-    {
-        bridgeDestination = GetDestinationBridge();
-        SetDestination(bridgeDestination.Object.Position);
     }
 
     private CraftableBridge GetDestinationBridge() => HRandom.Random(Stage!.GetBestBridgesForColor(color));

@@ -1,3 +1,5 @@
+using static Steplings.FigureParameters;
+
 namespace Steplings;
 
 /// <summary>A rival. Its navigation agent walks it from block to block, and with enough of them to a bridge.</summary>
@@ -33,7 +35,7 @@ public sealed partial class NonPlayerCharacter : Character
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        EventManager.AddListener<Events.Progression.Win>(this, () => agent.IsEnabled = false);
+        EventManager.AddListener<Events.Progression.Win>(this, Halt);
         EventManager.AddListener<Events.Game.PlayerColorChange>(this, OnPlayerColorChanged);
         SetName(NameGenerator.Generate());
         SetHeadgearSkin(GetRandomSkin(SkinPacks.HAT));
@@ -70,8 +72,7 @@ public sealed partial class NonPlayerCharacter : Character
     protected override void OnAllBridgesBlocked()
     {
         SetState(State.IDLE);
-        StopClimbing();
-        agent.IsEnabled = false;
+        Halt();
     }
 
     protected override void OnKnockedDown(Character? knocker)
@@ -89,6 +90,13 @@ public sealed partial class NonPlayerCharacter : Character
             EventManager.Call(new Events.Progression.Fail(level.GetPlayerProgress(), false));
         else if (GameManager.instance.GetState() == GameManager.State.FAILED)
             level.RankExceptPlayer();
+    }
+
+    /// <summary>Stops where it is. On a ladder it holds on.</summary>
+    private void Halt()
+    {
+        agent.IsEnabled = false;
+        Animator.SetFloat(ClimbSpeedAnimationFloat, 0);
     }
 
     private void OnPlayerColorChanged(Events.Game.PlayerColorChange change)

@@ -38,7 +38,7 @@ internal static class MapAssembler
         var area = new SceneObject("SpawnArea", stage).Add<SpawnArea>().Object;
         AddPlaces(area, "Corners", new[] { -corner, corner with { Y = -corner.Y }, corner }.Select(platform.PlaceOf));
         AddPlaces(stage, "DecorationPlaces", DecorationPlaces.On(platform, isFirst));
-        AddPlaces(stage, "SpawnPlaces", isFirst
+        AddPlaces(stage, LevelStage.SPAWN_PLACES, isFirst
             ? platform.StartingRow()
             : platform.Arrivals.Select(way => way.To.Inside(depth: 2)));
         if (platform.Plan.Dummy is { } dummy)

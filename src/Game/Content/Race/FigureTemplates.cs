@@ -19,7 +19,7 @@ internal static class FigureTemplates
         Outline(root.Get<Character>());
 
         // Less than the capsule's radius, so that it cannot touch a step behind a wall.
-        AddCraftor(root, reach: 0.3f);
+        AddCraftor(root, reach: 0.3f, depth: 0.5f);
         root.Layer = Layers.Player;
         root.Add(new CapsuleMover { Center = Vector3.Up * 0.9f, Radius = 0.4f, Height = 1.8f });
         root.Add(new NavObstacle { Radius = Rivals.avoidanceRadius });
@@ -30,8 +30,8 @@ internal static class FigureTemplates
     {
         Assemble(root, new NonPlayerCharacter(), LevelPool.NON_PLAYER);
 
-        // No wall stops a rival: it must notice a missing step early enough to brake.
-        AddCraftor(root, reach: 0.48f);
+        // No wall stops a rival: it must notice a missing step in time, also one that lies lower on a way down.
+        AddCraftor(root, reach: 0.48f, depth: 0.9f);
         root.Add(new NavAgent
         {
             Speed = Rivals.speed,
@@ -90,11 +90,13 @@ internal static class FigureTemplates
         return collector;
     }
 
-    private static void AddCraftor(SceneObject root, float reach)
+    /// <param name="depth">How far below the feet the volume ends.</param>
+    private static void AddCraftor(SceneObject root, float reach, float depth)
     {
+        const float top = 0.6f;
         var craftor = new SceneObject("Craftor", root) { Layer = Layers.Craftors };
-        var center = Vector3.Up * 0.05f;
-        craftor.Add(new CapsuleCollider { Center = center, Radius = reach, Height = 1.1f, IsTrigger = true });
+        var center = Vector3.Up * (top - depth) / 2;
+        craftor.Add(new CapsuleCollider { Center = center, Radius = reach, Height = top + depth, IsTrigger = true });
         craftor.Add<CharacterCraftor>();
     }
 }
