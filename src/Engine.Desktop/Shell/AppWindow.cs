@@ -98,6 +98,10 @@ internal sealed unsafe class AppWindow : IDisposable
         var (width, height) = FirstSize(usable.w, usable.h);
         SDL_SetWindowSize(Handle, width, height);
         SDL_SetWindowPosition(Handle, usable.x + (usable.w - width) / 2, usable.y + (usable.h - height) / 2);
+
+        // Some drivers resize their back buffer only at a swap, and would crop the first picture.
+        SDL_SyncWindow(Handle);
+        Surface.Swap();
     }
 
     private void SetIcon(Texture icon)
