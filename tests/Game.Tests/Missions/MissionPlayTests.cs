@@ -2,7 +2,7 @@ using Halvorn.Framework.Missions;
 
 namespace Steplings.Tests;
 
-/// <summary>Each kind of mission, counted from play through the pointer and read off its row after a relaunch.</summary>
+/// <summary>Each kind of mission, counted from real play and read off its row after a relaunch.</summary>
 public sealed class MissionPlayTests : DailyHost
 {
     private IDailyMission mission = null!;

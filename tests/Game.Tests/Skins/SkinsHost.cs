@@ -5,7 +5,8 @@ public abstract class SkinsHost : RaceHost
 {
     protected static SkinsManager Skins => SkinsManager.instance;
 
-    protected static SkinStickman Preview => Scene.Roots.Single(root => root.Name == "SkinStickman").Get<SkinStickman>();
+    protected static SkinStickman Preview =>
+        Scene.Roots.Single(root => root.Name == "SkinStickman").Get<SkinStickman>();
 
     protected static string[] Owned(string pack) =>
         [.. Skins.GetSkinPack(pack)!.skins.Where(skin => !skin.locked).Select(skin => skin.id)];

@@ -45,7 +45,8 @@ internal static class OfferLayouts
         box.AddBodyText("Text", "", 30).Across(Anchor.Top, -126, 100, margin: 40)
             .Localized("rate-offer.text", CommonUi.TABLE);
 
-        var stars = box.AddRounded("Stars", Theme.Sand, 30).Across(Anchor.Top, -244, 112, margin: 26).With(new IconRow());
+        var stars = box.AddRounded("Stars", Theme.Sand, 30).Across(Anchor.Top, -244, 112, margin: 26)
+            .With(new IconRow());
         foreach (int index in Enumerable.Range(0, STAR_COUNT))
         {
             var star = stars.AddElement($"Star{index + 1}").At((index - 2) * 85, 0).Sized(85, 112);
