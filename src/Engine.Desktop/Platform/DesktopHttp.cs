@@ -1,16 +1,25 @@
+using System.Text;
+
 namespace Halvorn.Engine.Desktop;
 
 /// <summary>Web requests through the runtime's own client, with its standard certificate validation.</summary>
 public sealed class DesktopHttp : IHttp
 {
     // Made at the first request: most runs never send one.
-    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
+    private static readonly Lazy<HttpClient> Client = new(CreateClient);
 
     public HttpCall Get(HttpRequest request)
     {
         var cancellation = new CancellationTokenSource(TimeSpan.FromSeconds(request.TimeoutSeconds));
         var exchange = Task.Run(() => Exchange(request, cancellation.Token));
         return new HttpCall(() => exchange.IsCompleted ? exchange.Result : null, cancellation.Cancel);
+    }
+
+    private static HttpClient CreateClient()
+    {
+        // Headers arrive as Latin-1, and an entity tag has to go back as it came.
+        var handler = new SocketsHttpHandler { RequestHeaderEncodingSelector = (_, _) => Encoding.Latin1 };
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     private static async Task<HttpReply> Exchange(HttpRequest request, CancellationToken cancellation)

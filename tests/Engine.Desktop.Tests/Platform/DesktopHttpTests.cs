@@ -12,15 +12,18 @@ public sealed class DesktopHttpTests : IDisposable
 
     private string Url => $"http://{server.LocalEndpoint}/";
 
-    [Fact]
-    public async Task Headers_travel_both_ways()
+    [Theory]
+    [InlineData("\"quoted\"")]
+    [InlineData("bare")]
+    [InlineData("\"größe\"")]
+    public async Task Any_entity_tag_travels_both_ways(string tag)
     {
-        var received = Answer("200 OK\r\nETag: \"b\"\r\nContent-Length: 2\r\n\r\nhi");
+        var received = Answer($"200 OK\r\nETag: {tag}\r\nContent-Length: 2\r\n\r\nhi");
 
-        var reply = await Get(new HttpRequest(Url) { Headers = { ["If-None-Match"] = "a" } });
+        var reply = await Get(new HttpRequest(Url) { Headers = { ["If-None-Match"] = tag } });
 
-        Assert.Contains("If-None-Match: a", await received);
-        Assert.Equal((true, "hi", "\"b\""), (reply.IsOk, reply.Text, reply.Headers["etag"]));
+        Assert.Contains($"If-None-Match: {tag}", await received);
+        Assert.Equal((true, "hi", tag), (reply.IsOk, reply.Text, reply.Headers["etag"]));
     }
 
     [Theory]
@@ -59,11 +62,11 @@ public sealed class DesktopHttpTests : IDisposable
     private async Task<List<string>> Answer(string answer)
     {
         using var client = await server.AcceptTcpClientAsync();
-        using var reader = new StreamReader(client.GetStream());
+        using var reader = new StreamReader(client.GetStream(), Encoding.Latin1);
         List<string> lines = [];
         while (await reader.ReadLineAsync() is [_, ..] line)
             lines.Add(line);
-        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer}"));
+        await client.GetStream().WriteAsync(Encoding.Latin1.GetBytes($"HTTP/1.1 {answer}"));
         return lines;
     }
 }
