@@ -7,6 +7,7 @@ namespace Halvorn.Framework;
 public sealed class CorvelAd : Component
 {
     private const float IMPRESSION_DELAY = 1;
+    private const int MAX_NAME_LENGTH = 40;
 
     /// <summary>None once it has been tapped.</summary>
     private CorvelAdManager.CorvelAdData? corvelAdData;
@@ -55,10 +56,14 @@ public sealed class CorvelAd : Component
             Object.SetActive(false);
     }
 
+    /// <summary>The name comes from a server, and a label spills over the screen what it cannot shrink.</summary>
+    private static string FitName(string name) =>
+        string.Concat(name.EnumerateRunes().Take(MAX_NAME_LENGTH)).ReplaceLineEndings(" ");
+
     private IEnumerator<Wait> Play()
     {
         impressionComplete = false;
-        Object.Get<Label>("Name").Text = corvelAdData?.gameName ?? "";
+        Object.Get<Label>("Name").Text = FitName(corvelAdData?.gameName ?? "");
         video.Play();
         Ui.PlayAppearAnimation(Object);
         yield return Wait.RealSeconds(IMPRESSION_DELAY);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using static Halvorn.Framework.CorvelAdManager;
 
@@ -7,6 +8,8 @@ namespace Halvorn.Framework;
 /// <summary>How to ask the configuration server, and how to read its answer.</summary>
 internal static class CorvelServer
 {
+    private const int MAX_REPORTED_BYTES = 4096;
+
     public static bool IsSecure(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback);
 
@@ -42,8 +45,13 @@ internal static class CorvelServer
         }
     }
 
-    public static void Report(string operation, HttpReply reply, string? problem = null) => Analytics.SendError(
-        $"{operation}\n{reply.Status} \n {reply.Text}\n{problem ?? reply.Error ?? $"HTTP {reply.Status}"}");
+    /// <summary>Tells analytics of a reply that was of no use, with the beginning of its body.</summary>
+    public static void Report(string operation, HttpReply reply, string? problem = null)
+    {
+        string body = Encoding.UTF8.GetString(reply.Body, 0, Math.Min(reply.Body.Length, MAX_REPORTED_BYTES));
+        Analytics.SendError(
+            $"{operation}\n{reply.Status} \n {body}\n{problem ?? reply.Error ?? $"HTTP {reply.Status}"}");
+    }
 
     private static string PlatformNameOf(App.Store store) => store switch
     {

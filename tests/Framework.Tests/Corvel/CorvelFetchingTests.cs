@@ -71,6 +71,15 @@ public sealed class CorvelFetchingTests : FrameworkHost, IDisposable
     }
 
     [Fact]
+    public void Only_the_beginning_of_a_huge_refusal_is_reported()
+    {
+        StartUp().Answer(500, new string('x', 50_000));
+        this.AwaitReally(() => Reports.Length > 0);
+
+        Assert.Equal([$"RefreshData\n500 \n {new string('x', 4096)}\nHTTP 500"], Reports);
+    }
+
+    [Fact]
     public void A_dropped_connection_is_tried_again_and_a_slow_reply_is_waited_for()
     {
         StartUp().Drop();

@@ -139,6 +139,17 @@ public sealed class CorvelAdTests : FlowHost
     }
 
     [Fact]
+    public void An_endless_name_is_cut_to_what_the_card_can_hold()
+    {
+        string name = string.Concat(Enumerable.Repeat("Kite\nClub ", 1000));
+        Package.SetConfig("corvel", "defaultAdData", new[] { new { gameName = name, adId = "kites.mp4" } });
+        Boot();
+        WaitFor("CorvelAd");
+
+        Assert.Equal(["Kite Club Kite Club Kite Club Kite Club "], TextsOf("CorvelAd/Name"));
+    }
+
+    [Fact]
     public void The_card_waits_for_the_road_map_to_close()
     {
         Boot();
