@@ -24,6 +24,14 @@ public sealed class MemoryFiles : IFileSystem
 
     public void Repair() => firstFailing = int.MaxValue;
 
+    /// <summary>Makes these the only files.</summary>
+    public void Restore(IReadOnlyDictionary<string, byte[]> files)
+    {
+        Contents.Clear();
+        foreach (var (path, bytes) in files)
+            Contents[path] = bytes;
+    }
+
     public void SetText(string path, string text) => Contents[path] = Encoding.UTF8.GetBytes(text);
 
     public string GetText(string path) => Encoding.UTF8.GetString(Contents[path]);

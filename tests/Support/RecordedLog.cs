@@ -10,13 +10,16 @@ public sealed class RecordedLog : ILogSink
     /// <summary>The messages of errors that are part of normal running, and never count as unexpected.</summary>
     public HashSet<string> Tolerated { get; } = [];
 
+    /// <summary>Tells further such errors, whose messages vary.</summary>
+    public Func<LogEntry, bool> IsTolerated { get; set; } = _ => false;
+
     public IEnumerable<string> Warnings =>
         Entries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
 
     public void Write(LogEntry entry)
     {
         Entries.Add(entry);
-        if (entry.Level == LogLevel.Error && !Tolerated.Contains(entry.Message))
+        if (entry.Level == LogLevel.Error && !Tolerated.Contains(entry.Message) && !IsTolerated(entry))
             UnexpectedErrors.Add(entry);
     }
 

@@ -38,6 +38,11 @@ public class GameHost : TestHost
         return heard;
     }
 
+    /// <summary>The game has loaded, and no change of level is under way.</summary>
+    public static bool IsLevelInView =>
+        Scene.Name == SceneTransitionManager.GetSceneName(SceneTransitionManager.Scene.GAME)
+        && !SceneTransitionManager.instance.IsOverlayShowing;
+
     /// <summary>The elements of that name which the player can see, on the screen or scrolled off it.</summary>
     public static IEnumerable<SceneObject> Visible(string path)
     {
@@ -78,15 +83,19 @@ public class GameHost : TestHost
     /// <summary>Quits and boots again on the same device.</summary>
     public override void Relaunch()
     {
+        BeginRelaunch();
+        WaitForLevel();
+    }
+
+    /// <summary>Quits and starts again without running a frame.</summary>
+    public void BeginRelaunch()
+    {
         base.Relaunch();
-        Boot();
+        Start();
     }
 
     /// <summary>Runs until a change of level that is under way has ended.</summary>
-    public void WaitForLevel() => RunUntil(
-        () => Scene.Name == SceneTransitionManager.GetSceneName(SceneTransitionManager.Scene.GAME)
-            && !SceneTransitionManager.instance.IsOverlayShowing,
-        description: "the level");
+    public void WaitForLevel() => RunUntil(() => IsLevelInView, description: "the level");
 
     /// <summary>Taps the current level on the road map, if that is open.</summary>
     public void CloseRoadMap()
@@ -120,13 +129,14 @@ public class GameHost : TestHost
         PressKey("return");
     }
 
-    private static bool IsShown(SceneObject? element) => element is null
+    public static bool IsShown(SceneObject? element) => element is null
         || element.IsActive
         && element.Find<Canvas>() is not ({ IsEnabled: false } or { Camera.IsEnabled: false })
         && element.Find<CanvasGroup>() is not { Alpha: 0 }
         && IsShown(element.Parent);
 
-    private bool IsReachable(SceneObject element)
+    /// <summary>Whether a finger on the middle of an element would land on it, and be heeded.</summary>
+    public bool IsReachable(SceneObject element)
     {
         var middle = element.Rect.LocalToScreen(element.Rect.Area.Center);
         return new Area(0, 0, Device.Width, Device.Height).Contains(middle)

@@ -1,6 +1,9 @@
 using Steplings.Playtest;
 
-IVerb[] verbs = [new RunVerb(), new RaceVerb(), new ShotsVerb(), new BenchVerb()];
+IVerb[] verbs =
+[
+    new RunVerb(), new RaceVerb(), new ShotsVerb(), new BenchVerb(), new MonkeyVerb(), new DamageVerb(), new KillVerb(),
+];
 
 try
 {

@@ -34,6 +34,18 @@ internal sealed class Arguments(IEnumerable<string> words)
         : Array.FindAll(choices, choice => $"{choice}" == word) is [_] chosen ? chosen
         : throw new UsageException($"{name} is one of {string.Join(", ", choices)}.");
 
+    /// <summary>Takes an option that holds whole numbers: "3", "1-5", or several of these joined by commas.</summary>
+    public int[] Numbers(string name, string fallback)
+    {
+        string word = Option(name) ?? fallback;
+        return [.. word.Split(',').SelectMany(Expand)];
+
+        IEnumerable<int> Expand(string range) => range.Split('-') is { Length: <= 2 } ends
+            && int.TryParse(ends[0], out int first) && int.TryParse(ends[^1], out int last) && first <= last
+                ? Enumerable.Range(first, last - first + 1)
+                : throw new UsageException($"{name} cannot be \"{word}\".");
+    }
+
     /// <summary>Takes the one word that must be left.</summary>
     public string Single(string name)
     {

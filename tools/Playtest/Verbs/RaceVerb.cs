@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Steplings.Playtest;
 
 /// <summary>Lets a pilot race maps, with nothing drawn and as fast as it goes.</summary>
@@ -19,15 +17,15 @@ internal sealed class RaceVerb : IVerb
         bool all = arguments.Flag("--all");
         var maps = FindMaps(all, arguments.Option("--map"));
         var skill = arguments.Choice("--pilot", [Skill.Good, Skill.Casual, Skill.Idle])[0];
-        string seeds = arguments.Option("--seeds") ?? (all ? "1-5" : "1");
+        int[] seeds = arguments.Numbers("--seeds", all ? "1-5" : "1");
         int fps = Math.Max(1, arguments.Option("--fps", 60));
         int workers = Math.Clamp(arguments.Option("--workers", all ? Environment.ProcessorCount : 1), 1, maps.Length);
         arguments.End();
 
-        int[] seedList = ParseSeeds(seeds);
+        string[] options = ["--pilot", skill.Name, "--seeds", string.Join(',', seeds), "--fps", $"{fps}"];
         return workers > 1
-            ? Delegate(maps, workers, ["--pilot", skill.Name, "--seeds", seeds, "--fps", $"{fps}"])
-            : maps.SelectMany(map => seedList.Select(seed => Race(map, seed, skill, fps))).ToList().All(ok => ok);
+            ? Workers.Share(maps, workers, share => [Name, "--map", share, .. options])
+            : maps.SelectMany(map => seeds.Select(seed => Race(map, seed, skill, fps))).ToList().All(ok => ok);
     }
 
     private static MapName[] FindMaps(bool all, string? names)
@@ -41,12 +39,6 @@ internal sealed class RaceVerb : IVerb
         static MapName Find(string name) =>
             MapName.Find(name) ?? throw new UsageException($"There is no map \"{name}\".");
     }
-
-    private static int[] ParseSeeds(string range) =>
-        range.Split('-') is { Length: <= 2 } ends
-        && int.TryParse(ends[0], out int first) && int.TryParse(ends[^1], out int last) && first <= last
-            ? [.. Enumerable.Range(first, last - first + 1)]
-            : throw new UsageException($"--seeds cannot be \"{range}\".");
 
     private static bool Race(MapName map, int seed, Skill skill, int fps)
     {
@@ -72,38 +64,5 @@ internal sealed class RaceVerb : IVerb
             errors,
         });
         return errors is [];
-    }
-
-    /// <summary>Deals the maps out to copies of this program, since a process runs one game at a time.</summary>
-    private bool Delegate(MapName[] maps, int workers, string[] options)
-    {
-        var shares = maps.Index().GroupBy(entry => entry.Index % workers, entry => entry.Item);
-        var processes = shares.Select(share => StartWorker([Name, "--map", string.Join(',', share), .. options]));
-        return processes.ToList().ConvertAll(WaitFor).All(ok => ok);
-    }
-
-    private static Process StartWorker(string[] words)
-    {
-        string program = Environment.ProcessPath!;
-        bool isHosted = Path.GetFileNameWithoutExtension(program) == "dotnet";
-        var worker = Process.Start(
-            new ProcessStartInfo(program, isHosted ? [typeof(RaceVerb).Assembly.Location, .. words] : words)
-            {
-                RedirectStandardOutput = true,
-            })!;
-
-        // Passed on line by line, so that the results of two workers cannot run into each other.
-        worker.OutputDataReceived += (_, output) => Console.Write(output.Data is null ? "" : $"{output.Data}\n");
-        worker.BeginOutputReadLine();
-        return worker;
-    }
-
-    private static bool WaitFor(Process worker)
-    {
-        using (worker)
-        {
-            worker.WaitForExit();
-            return worker.ExitCode == 0;
-        }
     }
 }
