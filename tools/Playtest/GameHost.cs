@@ -140,7 +140,7 @@ public class GameHost : TestHost
     {
         var middle = element.Rect.LocalToScreen(element.Rect.Area.Center);
         return new Area(0, 0, Device.Width, Device.Height).Contains(middle)
-            && UiPointer.HitTest(middle) is { } hit && (hit == element || hit.IsBelow(element))
+            && UiPointer.Reaches(element)
             && CanvasGroup.AllowsUseOf(element);
     }
 }

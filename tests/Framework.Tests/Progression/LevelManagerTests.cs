@@ -29,6 +29,7 @@ public sealed class LevelManagerTests : ProgressionHost
     [Theory]
     [InlineData("00000000 33000000 28000000 07000000", 51, 40, 7)]
     [InlineData("00000000 00000000 05000000 FDFFFFFF", 1, 5, 1)]
+    [InlineData("00000000 FFFFFF7F 05000000 FFFFFF7F", 1, 5, 1)]
     [InlineData("00000000 09000000", 9, 1, 1)]
     public void A_file_is_read_as_far_as_it_makes_sense(string hex, int level, int progress, int bonus)
     {

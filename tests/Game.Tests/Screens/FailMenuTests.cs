@@ -88,6 +88,21 @@ public sealed class FailMenuTests : FlowHost
     }
 
     [Fact]
+    public void An_advert_that_ends_after_a_restart_revives_nobody()
+    {
+        Boot();
+        var ads = SlowAdProvider.Install();
+        StartRace();
+        Lose(canRevive: true);
+        Tap("SecondChance/AdButton");
+        Load("level 1");
+
+        ads.Playing.Dequeue().Reward();
+
+        Assert.Equal(GameManager.State.READY_TO_PLAY, State);
+    }
+
+    [Fact]
     public void A_failed_challenge_leads_home_to_the_challenges()
     {
         Boot();

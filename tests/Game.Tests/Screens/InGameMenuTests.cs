@@ -85,6 +85,20 @@ public sealed class InGameMenuTests : FlowHost
     }
 
     [Fact]
+    public void An_advert_that_ends_after_a_restart_wins_nothing()
+    {
+        Boot();
+        var ads = SlowAdProvider.Install();
+        StartRace();
+        Tap("SkipButton");
+        Load("level 1");
+
+        ads.Playing.Dequeue().Reward();
+
+        Assert.Equal(GameManager.State.READY_TO_PLAY, State);
+    }
+
+    [Fact]
     public void Without_an_advert_skipping_does_nothing_and_is_not_offered_again()
     {
         Boot();

@@ -63,13 +63,13 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
         return game.Files.Contents;
     }
 
-    /// <summary>Starts the game on spoilt copies of some files, plays a level, and lets a monkey loose after it.</summary>
+    /// <summary>Starts the game on spoilt copies of all files, plays a level, and lets a monkey loose after it.</summary>
     /// <returns>What went wrong.</returns>
-    public string[] Try(Dictionary<string, byte[]> folder, Func<string, bool> isSpoilt, double monkeySeconds = 0)
+    public string[] Try(Dictionary<string, byte[]> folder, double monkeySeconds = 0)
     {
         using var game = new GameHost { UsesAnalyticsLog = true };
         foreach (var (path, bytes) in folder)
-            game.Files.Contents[path] = isSpoilt(path) ? Spoil(bytes) : bytes;
+            game.Files.Contents[path] = Spoil(bytes);
 
         var monkey = new Monkey(game, seed: Name.Sum(letter => letter));
         game.Log.IsTolerated = IsComplaint;

@@ -9,7 +9,7 @@ public sealed partial class Monkey(GameHost game, long seed)
     /// <summary>The seconds of pressing everything in sight after which a race must have started.</summary>
     private const double Patience = 120;
 
-    private const int ActsRemembered = 12;
+    private const int ActsRemembered = 20;
 
     /// <summary>The game's answer to a second tap on a button that buys something.</summary>
     private const string PurchaseRefused = "Purchase failed for \"no-ads-0\": Other purchase in progress";
@@ -123,7 +123,6 @@ public sealed partial class Monkey(GameHost game, long seed)
     private void Note(string act)
     {
         lastActs.Enqueue($"{game.Clock.Seconds:0.00} {act}");
-        if (Environment.GetEnvironmentVariable("TRACE") is not null) Console.Error.WriteLine($"{game.Clock.Seconds:0.00} {act} [{DescribeScreen()}]");
         if (lastActs.Count > ActsRemembered)
             lastActs.Dequeue();
     }

@@ -23,14 +23,30 @@ internal sealed class MonkeyWatch : Component
         unseen.RemoveAll(screen => GameHost.IsShown(screen.Object) && (Screens[NameOf(screen)] = true));
         if (GameHost.Gems < 0)
             Log.Error($"The player has {GameHost.Gems} gems");
-        if (Environment.GetEnvironmentVariable("TRACE") is not null)
-        {
-            string s = $"STATE {GameManager.instance.GetState()} {(RoadMap.IsVisible() ? "map " : "")}{string.Join(' ', GameHost.Screens.stack.Select(x => x.Object.Name).Where(n => n is not ("LevelNumberIndicator" or "VerbalReward" or "ProgressBar" or "ScoreGroup")))}";
-            if (s != last) (last, since) = (s, Time.RealSinceStartup);
-            else if (Time.RealSinceStartup - since > 0.0) { Console.Error.WriteLine(s); since = 1e18; }
-        }
+        if (FindMisplacedScreens() is { } complaint)
+            Log.Error(complaint);
     }
-    string last = ""; double since;
+
+    /// <summary>Menus that cover each other, or a screen that belongs to another moment of the level.</summary>
+    private static string? FindMisplacedScreens()
+    {
+        var state = GameManager.instance.GetState();
+        var open = GameHost.Screens.stack;
+        return open.Count(IsMenu) > 1 || open.Any(screen => !Suits(screen, state))
+            ? $"Open together while {state}: {string.Join(", ", open.Select(NameOf))}"
+            : null;
+    }
+
+    private static bool IsMenu(UiElement screen) =>
+        screen is StartMenu or SettingsMenu or SkinsMenu or RouletteMenu or DailyMissionsMenu or ChallengesMenu;
+
+    private static bool Suits(UiElement screen, GameManager.State state) => screen switch
+    {
+        VictoryScreen or ChestRoomMenu or ProgressSkinsMenu => state == GameManager.State.WON,
+        FailMenu => state == GameManager.State.FAILED,
+        InGameMenu => state == GameManager.State.PLAYING,
+        _ => !IsMenu(screen) || state == GameManager.State.READY_TO_PLAY,
+    };
 
     private static string NameOf(Component screen) => screen.GetType().Name;
 

@@ -27,7 +27,7 @@ internal sealed class DamageVerb : IVerb
 
     private static bool Try(Damage damage, Dictionary<string, byte[]> folder, double monkeySeconds)
     {
-        string[] errors = damage.Try(folder, _ => true, monkeySeconds);
+        string[] errors = damage.Try(folder, monkeySeconds);
         Report.Line(new { damage = damage.Name, errors });
         return errors is [];
     }

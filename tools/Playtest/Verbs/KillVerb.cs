@@ -47,10 +47,16 @@ internal sealed class KillVerb : IVerb
         game.Boot();
         var owners = Scene.FindAll<SaveOwner>();
         Console.WriteLine("saving");
-        for (var age = Stopwatch.StartNew(); age.Elapsed < victimLifetime; game.RunFrames(owners.Count))
+        for (var age = Stopwatch.StartNew(); age.Elapsed < victimLifetime; game.RunFrames())
         {
             EventManager.Call(new AddItem(BasicItems.GEM, 2));
             owners.ForEach(owner => owner.Save());
+            SkinsManager.instance.OnSkinAdWatched();
+
+            // A few files go through the queue in the background; a pause writes the others on the spot.
+            game.RunFrames(3);
+            game.Runtime.SetPaused(true);
+            game.Runtime.SetPaused(false);
             Preferences.SaveInt(CounterKey, Preferences.LoadInt(CounterKey) + 1);
             Preferences.Flush();
         }

@@ -30,6 +30,11 @@ public static class UiPointer
         return null;
     }
 
+    /// <summary>Whether a finger on the middle of an element would land on it, or on something that it holds.</summary>
+    public static bool Reaches(SceneObject element) =>
+        HitTest(element.Rect.LocalToScreen(element.Rect.Area.Center)) is { } hit
+        && (hit == element || hit.IsBelow(element));
+
     /// <summary>The nearest object at or above another that has a live handler of a kind.</summary>
     internal static SceneObject? ControlAbove<T>(SceneObject? element)
         where T : IPointerHandler => element is null || Handles<T>(element) ? element : ControlAbove<T>(element.Parent);

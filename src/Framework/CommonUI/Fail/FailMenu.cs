@@ -57,7 +57,7 @@ public sealed class FailMenu : UiElement
     public void OnAdButtonPressed()
     {
         string placement = challengeActive ? "challenge-second-chance" : "second-chance";
-        AdManager.instance.ShowRewardedAd(placement, () => EventManager.Call<Revive>());
+        AdManager.instance.ShowRewardedAd(placement, OnAdWatched);
         StopCountdown();
     }
 
@@ -65,6 +65,13 @@ public sealed class FailMenu : UiElement
     {
         EventManager.AddListener<Start>(this, () => reviveUseCount = 0);
         EventManager.AddListener<Revive>(this, () => reviveUseCount++);
+    }
+
+    private void OnAdWatched()
+    {
+        // The player may have restarted, or been revived by another advert, while this one played.
+        if (UiManagerBase.main!.stack.Contains(this))
+            EventManager.Call<Revive>();
     }
 
     private void WriteTexts(int progressPercent)

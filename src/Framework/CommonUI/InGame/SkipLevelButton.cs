@@ -21,6 +21,9 @@ public sealed class SkipLevelButton : Component
     private static void Skip()
     {
         Resume();
-        EventManager.Call<Events.Progression.SkipLevel>();
+
+        // The race may have been left or skipped while the advert played.
+        if (MessageManager.AskBool("IsPlaying"))
+            EventManager.Call<Events.Progression.SkipLevel>();
     }
 }

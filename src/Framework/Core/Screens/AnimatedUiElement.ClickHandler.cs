@@ -4,7 +4,8 @@ public sealed partial class AnimatedUiElement
 {
     /// <summary>
     /// Hears the presses of a clickable element. The squeeze can pull a button's edge from under the finger, so that
-    /// the button misses the tap; the handler then delivers it a frame later.
+    /// the button misses the tap; the handler then delivers it a frame later, unless the button has been covered
+    /// or its screen closed in the meantime.
     /// </summary>
     [RunningState]
     private sealed class ClickHandler : Component, IPressHandler
@@ -45,7 +46,7 @@ public sealed partial class AnimatedUiElement
         private IEnumerator<Wait> DeliverMissedClick(Button missed)
         {
             yield return Wait.Frame;
-            if (!buttonClickHandled)
+            if (!buttonClickHandled && UiPointer.Reaches(missed.Object))
                 missed.Click();
         }
     }

@@ -104,7 +104,7 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
         MissionsSeries = save.ReadInt(0);
         var states = new MissionState[NORMAL_MISSION_COUNT + 1];
         for (int i = 0; i < states.Length; i++)
-            states[i] = new MissionState(save.ReadInt(0), save.ReadBool(false));
+            states[i] = new MissionState(Math.Max(0, save.ReadInt(0)), save.ReadBool(false));
         lastSeenSeries = save.ReadInt(0);
 
         if (IsReady())

@@ -58,12 +58,12 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         // The first version knew only gems.
         if (save.GetVersion() == 0)
         {
-            items[BasicItems.GEM] = save.ReadInt(0);
+            items[BasicItems.GEM] = Math.Max(0, save.ReadInt(0));
             return;
         }
 
         foreach (var (id, count) in save.ReadList(() => (save.ReadString(""), save.ReadLong(0))))
-            items[id] = count;
+            items[id] = Math.Max(0, count);
     }
 
     protected override void Write(GameSave save)

@@ -8,6 +8,9 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
     private const string SAVE_FILE_NAME = "progress.bin";
     private const int SAVE_FILE_VERSION = 0;
 
+    /// <summary>A year of play without a break. More is damage, and further than the road map can count.</summary>
+    private const int MAX_STORED_LEVEL = 1_000_000;
+
     private LevelLoop loop = null!;
     private LevelType loadedLevelType;
     private int bonusLevelNumber = 1;
@@ -95,9 +98,9 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
 
     protected override void Read(GameSave save)
     {
-        commonLevelNumber = Math.Max(1, save.ReadInt(1));
+        commonLevelNumber = ReadLevelNumber(save);
         currentLevelMaxProgressPercent = save.ReadInt(1);
-        bonusLevelNumber = Math.Max(1, save.ReadInt(1));
+        bonusLevelNumber = ReadLevelNumber(save);
     }
 
     protected override void Write(GameSave save)
@@ -106,6 +109,9 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
         save.WriteInt(currentLevelMaxProgressPercent);
         save.WriteInt(bonusLevelNumber);
     }
+
+    private static int ReadLevelNumber(GameSave save) =>
+        save.ReadInt(1) is >= 1 and <= MAX_STORED_LEVEL and var number ? number : 1;
 
     private void DrawLevelsPerBonus() =>
         currentLevelPerBonusCount = HRandom.Range(Config.minLevelsPerBonus, Config.maxLevelsPerBonus + 1);

@@ -27,6 +27,20 @@ public sealed class AnimatedUiElementTests : ScreenHost
     }
 
     [Fact]
+    public void A_press_is_not_delivered_late_once_its_screen_has_stopped_taking_the_pointer()
+    {
+        var place = element.Object.Rect.LocalToScreen(Vector2.Zero);
+        Input.Press(place);
+        RunFrames();
+
+        element.Object.Parent!.Add<CanvasGroup>().BlocksPointer = false;
+        Input.Release(place);
+        RunFrames(5);
+
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
     public void An_important_element_cuts_its_pop_in_short_and_pulses_until_it_is_normal_again()
     {
         element.importance = AnimatedUiElement.Importance.HIGH;
