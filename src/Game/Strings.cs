@@ -3,5 +3,5 @@ namespace Steplings;
 internal static class Strings
 {
     /// <summary>The string table of the game's own texts.</summary>
-    public const string TABLE = "Steplings";
+    public const string TABLE = "Game";
 }

@@ -2,7 +2,9 @@ using Halvorn.Framework.Internal;
 
 namespace Halvorn.Framework.Tests;
 
-/// <summary>A run with the two buses and the loading queue, to which a test adds the managers that it is about.</summary>
+/// <summary>
+/// A run with the two buses and the loading queue, to which a test adds the managers that it is about.
+/// </summary>
 public abstract class FrameworkHost : TestHost
 {
     private SceneObject managers;
@@ -84,7 +86,9 @@ public abstract class FrameworkHost : TestHost
         EventManager.Call<Events.Core.Init>();
     }
 
-    /// <summary>A list that fills with the events of a type from now on; null for one raised without an object.</summary>
+    /// <summary>
+    /// A list that fills with the events of a type from now on; null for one raised without an object.
+    /// </summary>
     protected List<T> Record<T>()
         where T : class, IGameEvent
     {

@@ -14,7 +14,9 @@ public sealed class MemoryFiles : IFileSystem
     /// <summary>The operations so far that could have failed, such as "Write Saves/gems.bin.tmp".</summary>
     public List<string> Operations { get; } = [];
 
-    /// <summary>Makes the Nth operation from now fail, counting from 1; a write that fails leaves half its bytes.</summary>
+    /// <summary>
+    /// Makes the Nth operation from now fail, counting from 1; a write that fails leaves half its bytes.
+    /// </summary>
     /// <param name="fromThenOn">All later ones fail too, as on a full disk, until <see cref="Repair"/>.</param>
     public void Fail(int nth = 1, bool fromThenOn = false)
     {

@@ -1,6 +1,8 @@
 namespace Halvorn.Testing;
 
-/// <summary>Comparers for assertions on computed vectors: <c>Assert.Equal(expected, actual, Near.Vector())</c>.</summary>
+/// <summary>
+/// Comparers for assertions on computed vectors: <c>Assert.Equal(expected, actual, Near.Vector())</c>.
+/// </summary>
 public static class Near
 {
     public static IEqualityComparer<Vector3> Vector(float tolerance = 1e-3f) =>

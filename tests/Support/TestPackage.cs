@@ -17,14 +17,11 @@ public sealed class TestPackage : IPackage
 
     private readonly IPackage shipped = new PackageFolder();
 
-    /// <summary>The changed files; null stands for a removed one.</summary>
-    private readonly Dictionary<string, byte[]?> changes = [];
+    private readonly Dictionary<string, byte[]> changes = [];
 
     public void Override(string path, string text) => Override(path, Encoding.UTF8.GetBytes(text));
 
     public void Override(string path, byte[] bytes) => changes[path] = bytes;
-
-    public void Remove(string path) => changes[path] = null;
 
     /// <summary>Changes one value: <c>SetConfig("app", "joystickConfig.radius", 80)</c>.</summary>
     /// <param name="field">Keys and array indices joined by points.</param>
@@ -47,18 +44,14 @@ public sealed class TestPackage : IPackage
 
     public string FullPath(string path) => $"/package/{path}";
 
-    public bool Exists(string path) =>
-        changes.TryGetValue(path, out byte[]? bytes) ? bytes is not null : shipped.Exists(path);
+    public bool Exists(string path) => changes.ContainsKey(path) || shipped.Exists(path);
 
-    public byte[] ReadBytes(string path) => changes.TryGetValue(path, out byte[]? bytes)
-        ? bytes ?? throw new FileNotFoundException(path)
-        : shipped.ReadBytes(path);
+    public byte[] ReadBytes(string path) => changes.GetValueOrDefault(path) ?? shipped.ReadBytes(path);
 
     public IReadOnlyList<string> List(string folder) =>
     [
         .. shipped.List(folder)
             .Union(changes.Keys.Where(path => path.StartsWith($"{folder}/", StringComparison.Ordinal)))
-            .Where(Exists)
             .Order(StringComparer.Ordinal),
     ];
 }

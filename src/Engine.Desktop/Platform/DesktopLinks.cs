@@ -2,7 +2,9 @@ using SDL;
 
 namespace Halvorn.Engine.Desktop;
 
-/// <summary>Opens web and store links with the system's opener. A desktop has no application to take an intent.</summary>
+/// <summary>
+/// Opens web and store links with the system's opener. A desktop has no application to take an intent.
+/// </summary>
 public sealed class DesktopLinks : ILinks
 {
     // Addresses can come from a server, and the opener would just as gladly run a local file.

@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>Templates, materials and configuration by path. Each is made at its first use and kept for the run.</summary>
+/// <summary>
+/// Templates, materials and configuration by path. Each is made at its first use and kept for the run.
+/// </summary>
 public static class Resources
 {
     private static readonly RuntimeLocal<Dictionary<string, Entry>> entries = new(() => []);

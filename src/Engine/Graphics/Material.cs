@@ -42,9 +42,6 @@ public sealed class Material(Shader shader = Shader.Lit)
         return copy;
     }
 
-    public bool Has(string property) =>
-        property is MaterialProperty.Color or MaterialProperty.DepthTest || properties.ContainsKey(property);
-
     public void Set(string property, float value)
     {
         if (property == MaterialProperty.DepthTest)

@@ -12,9 +12,6 @@ public class Texture(int width, int height, byte[] pixels)
     /// <summary>Whether coordinates outside 0..1 tile the picture instead of stretching its edge.</summary>
     public bool Repeats { get; init; }
 
-    /// <summary>Whether smaller copies are kept, so that the picture does not shimmer when it is drawn small.</summary>
-    public bool IsMipmapped { get; init; }
-
     /// <summary>Rises with every change.</summary>
     public int Version { get; private set; }
 

@@ -86,19 +86,6 @@ public sealed partial class NavAgent : Component
         (destination, velocity) = (null, Vector3.Zero);
     }
 
-    /// <summary>Stops and puts the object on the walkable point nearest to a position, if one is in reach.</summary>
-    public bool Warp(Vector3 position)
-    {
-        if (World.Mesh.FindNearest(position, Reach) is not { } point)
-            return false;
-
-        Stop();
-        Object.Position = point.Position;
-        LoseFooting();
-        placedAt = Object.LocalPosition;
-        return true;
-    }
-
     internal void NoteMeshChange(bool isNewMesh)
     {
         isPathStale = true;

@@ -6,11 +6,11 @@ namespace Halvorn.Engine;
 /// </summary>
 public sealed class ForceField : Component
 {
+    /// <summary>How quickly motion that leads elsewhere dies away, per second. Without it, particles orbit.</summary>
+    private const float Steering = 6;
+
     /// <summary>The acceleration, in the emitter's units per second squared.</summary>
     public float Strength { get; set; } = 10;
-
-    /// <summary>How quickly motion that leads elsewhere dies away, per second. At 0, particles orbit.</summary>
-    public float Steering { get; set; } = 6;
 
     /// <summary>The age in seconds at which the pull sets in, so that a burst can spread first.</summary>
     public float Delay { get; set; }

@@ -21,9 +21,6 @@ public sealed partial class ParticleEmitter
     /// <summary>Multiplies the opacity, from birth at 0 to death at 1.</summary>
     public Curve? AlphaOverLife { get; set; }
 
-    /// <summary>Multiplies the colour, fading in from white over each particle's life.</summary>
-    public Color EndTint { get; set; } = Color.White;
-
     /// <summary>A point: particles are no part of their object's shape.</summary>
     public override Bounds Bounds => Bounds.Around(Object.Position, Vector3.Zero);
 
@@ -72,11 +69,8 @@ public sealed partial class ParticleEmitter
     private float DrawnSize(in Particle particle) => particle.Size * (CarriesParticles ? WorldUnit : 1)
         * MathF.Max(0, SizeOverLife?.Evaluate(particle.Progress) ?? 1);
 
-    private Color DrawnColor(in Particle particle)
-    {
-        var color = particle.Color * Color.Lerp(Color.White, EndTint, particle.Progress);
-        return color with { A = color.A * Maths.Clamp01(AlphaOverLife?.Evaluate(particle.Progress) ?? 1) };
-    }
+    private Color DrawnColor(in Particle particle) =>
+        particle.Color with { A = particle.Color.A * Maths.Clamp01(AlphaOverLife?.Evaluate(particle.Progress) ?? 1) };
 
     private Quaternion DrawnRotation(in Particle particle, Camera camera)
     {

@@ -19,7 +19,9 @@ internal sealed class HookRunner
             awaitingFirstFrame.Enqueue(component);
     }
 
-    /// <summary>Gives the components that have become live their first-frame hook and their places in the lists.</summary>
+    /// <summary>
+    /// Gives the components that have become live their first-frame hook and their places in the lists.
+    /// </summary>
     public void RunFirstFrame()
     {
         while (awaitingFirstFrame.TryDequeue(out var component))

@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>A component that derives its object's local position from the parent, and so must hear of changes.</summary>
+/// <summary>
+/// A component that derives its object's local position from the parent, and so must hear of changes.
+/// </summary>
 internal interface IPlacement
 {
     /// <summary>Places the object, which has just been given this component or another parent.</summary>

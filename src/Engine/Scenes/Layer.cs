@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>A named class of objects, by which cameras and physics choose what they see. There are at most 32.</summary>
+/// <summary>
+/// A named class of objects, by which cameras and physics choose what they see. There are at most 32.
+/// </summary>
 public readonly record struct Layer
 {
     private static readonly List<string> names = ["Default", "UI"];

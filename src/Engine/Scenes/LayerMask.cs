@@ -18,7 +18,5 @@ public readonly record struct LayerMask(uint Bits)
 
     public bool Contains(Layer layer) => (Bits & 1u << layer.Index) != 0;
 
-    public LayerMask With(LayerMask other) => new(Bits | other.Bits);
-
     public LayerMask Without(LayerMask other) => new(Bits & ~other.Bits);
 }

@@ -54,7 +54,9 @@ internal sealed class ObjectCopier
     private static bool IsCopied(FieldInfo field)
     {
         var type = field.FieldType;
-        if (field.IsDefined(typeof(RunningStateAttribute)) || type == typeof(Routine) || type.IsAssignableTo(typeof(Tween)))
+        if (field.IsDefined(typeof(RunningStateAttribute))
+            || type == typeof(Routine)
+            || type.IsAssignableTo(typeof(Tween)))
             return false;
 
         // An init-only property is read-only too, but its value comes from whoever made the component.
@@ -128,9 +130,10 @@ internal sealed class ObjectCopier
     private static bool IsClosure(Type type) => type.Name.StartsWith("<>c__DisplayClass", StringComparison.Ordinal)
         && type.IsDefined(typeof(CompilerGeneratedAttribute));
 
-    private Delegate Retarget(Delegate callback) => Translate(callback.Target) is var target && target == callback.Target
-        ? callback
-        : Delegate.CreateDelegate(callback.GetType(), target, callback.Method);
+    private Delegate Retarget(Delegate callback) =>
+        Translate(callback.Target) is var target && target == callback.Target
+            ? callback
+            : Delegate.CreateDelegate(callback.GetType(), target, callback.Method);
 
     private object CopyCollection(object collection)
     {

@@ -33,7 +33,8 @@ public static class Scene
 
     /// <summary>All such components in the scene. Walks the hierarchy, so it is not for every frame.</summary>
     public static List<T> FindAll<T>(bool includeInactive = false)
-        where T : class => [.. SearchedRoots(includeInactive).SelectMany(root => root.FindAllBelow<T>(includeInactive))];
+        where T : class =>
+        [.. SearchedRoots(includeInactive).SelectMany(root => root.FindAllBelow<T>(includeInactive))];
 
     private static IEnumerable<SceneObject> SearchedRoots(bool includeInactive) =>
         Roots.Where(root => includeInactive || root.IsActive);

@@ -13,7 +13,9 @@ public sealed class SceneLoad
     /// <summary>While set, the built scene waits and the old one runs on.</summary>
     public bool IsHeldBack { get; set; }
 
-    /// <summary>The scene has replaced the old one, and its first-frame hooks run before any routine sees this.</summary>
+    /// <summary>
+    /// The scene has replaced the old one, and its first-frame hooks run before any routine sees this.
+    /// </summary>
     public bool IsDone { get; internal set; }
 
     public float Progress => IsDone ? 1 : Roots is null ? 0 : ReadyProgress;

@@ -16,7 +16,8 @@ public sealed partial class SceneObject
         var name = slash < 0 ? path : path[..slash];
         foreach (var child in children)
         {
-            if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.FindChild(path[(slash + 1)..])) is { } found)
+            if (name.SequenceEqual(child.Name)
+                && (slash < 0 ? child : child.FindChild(path[(slash + 1)..])) is { } found)
                 return found;
         }
 

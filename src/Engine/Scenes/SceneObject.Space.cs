@@ -92,7 +92,6 @@ public sealed partial class SceneObject
         }
     }
 
-    public Vector3 Right => Rotation * Vector3.Right;
     public Vector3 Up => Rotation * Vector3.Up;
     public Vector3 Forward => Rotation * Vector3.Forward;
 

@@ -12,9 +12,6 @@ internal readonly record struct TextFormat(float Size)
 
     public bool Wraps { get; init; }
 
-    /// <summary>A factor on the height of the lines.</summary>
-    public float LineSpacing { get; init; } = 1;
-
     /// <summary>Whether tags are shown as they are written, as befits what a user has typed.</summary>
     public bool IsLiteral { get; init; }
 }

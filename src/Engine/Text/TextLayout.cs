@@ -126,7 +126,7 @@ internal sealed class TextLayout
         return line.Size > 0 ? line : line with { Size = arranged.Format.Size };
     }
 
-    private float HeightOf(Line line) => line.Size * LineHeight * arranged.Format.LineSpacing;
+    private float HeightOf(Line line) => line.Size * LineHeight;
 
     private void Place()
     {

@@ -19,7 +19,6 @@ internal sealed class FrameClock(IClock source)
     public float BusyDelta { get; private set; }
     public double Elapsed { get; private set; }
     public int FrameCount { get; private set; }
-    public int StepCount { get; private set; }
 
     public double RealSinceStartup => source.Seconds - startedAt;
 
@@ -47,7 +46,6 @@ internal sealed class FrameClock(IClock source)
             return false;
 
         unstepped -= Time.Step;
-        StepCount++;
         return true;
     }
 

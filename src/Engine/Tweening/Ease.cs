@@ -1,6 +1,8 @@
 namespace Halvorn.Engine;
 
-/// <summary>Maps a tween's time in 0..1 to its progress, which may overshoot. A <see cref="Curve"/> serves as one.</summary>
+/// <summary>
+/// Maps a tween's time in 0..1 to its progress, which may overshoot. A <see cref="Curve"/> serves as one.
+/// </summary>
 public sealed class Ease(Func<float, float> shape)
 {
     private const float BackOvershoot = 1.70158f;

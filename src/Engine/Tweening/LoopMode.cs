@@ -8,6 +8,8 @@ public enum LoopMode
     /// <summary>Every second round runs backwards.</summary>
     Yoyo,
 
-    /// <summary>Each round makes the same change again from where the last one ended. A sequence restarts instead.</summary>
+    /// <summary>
+    /// Each round makes the same change again from where the last one ended. A sequence restarts instead.
+    /// </summary>
     AddUp,
 }

@@ -34,7 +34,9 @@ public static class ObjectTweens
             Turning(() => target.LocalRotation, value => target.LocalRotation = value, angles, duration, turn)
                 .For(target);
 
-        /// <summary>Moves to a world position in an arc that rises <paramref name="height"/> above the straight way.</summary>
+        /// <summary>
+        /// Moves to a world position in an arc that rises <paramref name="height"/> above the straight way.
+        /// </summary>
         public Tween TweenJump(Vector3 end, float height, float duration)
         {
             Vector3 start = default;
@@ -74,7 +76,8 @@ public static class ObjectTweens
     private static Tween OneAxis(Func<Vector3> get, Action<Vector3> set, Axis axis, float end, float duration) =>
         Tween.To(() => get()[(int)axis], value => set(get().WithElement((int)axis, value)), end, duration);
 
-    private static Tween Turning(Func<Quaternion> get, Action<Quaternion> set, Vector3 angles, float duration, Turn turn)
+    private static Tween Turning(
+        Func<Quaternion> get, Action<Quaternion> set, Vector3 angles, float duration, Turn turn)
     {
         Quaternion start = default;
         Vector3 from = default;

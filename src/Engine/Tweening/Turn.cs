@@ -6,7 +6,9 @@ public enum Turn
     /// <summary>As the end, with each angle going the short way round.</summary>
     ShortWay,
 
-    /// <summary>As the end, with each angle running all the way from its start in 0..360, whole turns included.</summary>
+    /// <summary>
+    /// As the end, with each angle running all the way from its start in 0..360, whole turns included.
+    /// </summary>
     FullWay,
 
     /// <summary>As a turn about the object's own axes, added to its rotation.</summary>

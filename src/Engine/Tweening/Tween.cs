@@ -29,9 +29,6 @@ public abstract class Tween
 
     public bool IsComplete { get; private set; }
 
-    /// <summary>Seconds since the tween began, its delay left out.</summary>
-    public float Elapsed => (float)Math.Max(0, elapsed - Delay);
-
     internal object? Target { get; set; }
     internal float Delay { get; set; }
     internal int Rounds { get; set; } = 1;
@@ -68,7 +65,8 @@ public abstract class Tween
         new ValueTween(duration, null, progress => apply(float.Lerp(start, end, progress)));
 
     /// <summary>Calls back after a while.</summary>
-    public static Tween Timer(float seconds, Action callback) => new ValueTween(seconds, null, null).OnComplete(callback);
+    public static Tween Timer(float seconds, Action callback) =>
+        new ValueTween(seconds, null, null).OnComplete(callback);
 
     /// <summary>Kills every tween that has this target and is no part of a sequence.</summary>
     public static void KillAll(object target, bool complete = false) => Runtime.Current.Tweens.Kill(target, complete);

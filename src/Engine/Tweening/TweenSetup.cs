@@ -32,7 +32,9 @@ public static class TweenSetup
             return tween;
         }
 
-        /// <summary>Gives the tween a target: <see cref="Tween.KillAll"/> finds it by that, and it dies with it.</summary>
+        /// <summary>
+        /// Gives the tween a target: <see cref="Tween.KillAll"/> finds it by that, and it dies with it.
+        /// </summary>
         public T For(object target)
         {
             tween.Target = target;

@@ -40,9 +40,8 @@ public class Image : Graphic
 
         if (KeepsAspect && sprite is not null)
             area = Fitted(sprite.Size, area);
-        if (brush.Picture(sprite, area.Size) is not { } picture)
-            return;
 
+        var picture = brush.Picture(sprite, area.Size);
         if (Fill == Fill.Radial)
             brush.Sector(area, picture, FillAmount, Color);
         else

@@ -14,9 +14,10 @@ public class MeshImage : Graphic
 
     internal override void Paint(Brush brush)
     {
-        if (Mesh is not { } mesh || brush.Picture(Sprite, Rect.Size) is not { } picture)
+        if (Mesh is not { } mesh)
             return;
 
+        var picture = brush.Picture(Sprite, Rect.Size);
         for (int i = 0; i < mesh.Triangles.Length; i += 3)
             brush.Triangle(picture.Texture, Corner(i), Corner(i + 1), Corner(i + 2));
 

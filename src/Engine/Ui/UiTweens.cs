@@ -24,7 +24,4 @@ public static class UiTweens
         value => rect.AnchoredPosition = rect.AnchoredPosition.WithElement((int)axis, value),
         end,
         duration).For(rect);
-
-    public static Tween TweenSizeDelta(this Rect rect, Vector2 end, float duration) =>
-        Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, duration).For(rect);
 }

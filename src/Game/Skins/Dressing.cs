@@ -23,7 +23,10 @@ internal static class Dressing
 
             // An outline round the body alone would cut across the hat.
             if (body.Find<OutlinedObject>() is { } outline)
-                hat.Add(new OutlinedObject { OutlineColor = outline.OutlineColor, OutlineWidth = outline.OutlineWidth });
+            {
+                var (color, width) = (outline.OutlineColor, outline.OutlineWidth);
+                hat.Add(new OutlinedObject { OutlineColor = color, OutlineWidth = width });
+            }
         }
 
         /// <summary>Shows another of the figure's models in this one's place; the hat comes along.</summary>

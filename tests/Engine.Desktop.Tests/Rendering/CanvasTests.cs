@@ -141,6 +141,20 @@ public sealed class CanvasTests : DrawingHost
     }
 
     [Fact]
+    public void A_picture_and_a_letter_still_show_after_more_letters_than_the_small_atlas_holds()
+    {
+        string alphabets = string.Concat(Enumerable.Range(0x100, 0x1F00).Select(code => (char)code));
+        Add(sheet, new Label { Text = alphabets, FontSize = 0.01f }, 10);
+        Add(sheet, new Image { Sprite = Sprite.FromSvg("frame", Frame) }, 8);
+        Add(sheet, new Label { Text = "I", FontSize = 5, Color = Color.White }, 8);
+
+        var picture = this.TakePicture();
+
+        AssertShows(Red, picture, -3.5f);
+        AssertShows(Color.White, picture, 0);
+    }
+
+    [Fact]
     public void Sprites_and_letters_take_one_call_together_and_make_no_garbage()
     {
         var sprite = Sprite.FromSvg("frame", Frame);

@@ -61,6 +61,7 @@ public sealed class ConfigFilesTests : TestHost
 
     private sealed record Bulb(int Low, int High) : IValidatedConfig
     {
-        public IEnumerable<(string Field, string Reason)> FindProblems() => High < Low ? [("high", "is below low")] : [];
+        public IEnumerable<(string Field, string Reason)> FindProblems() =>
+            High < Low ? [("high", "is below low")] : [];
     }
 }

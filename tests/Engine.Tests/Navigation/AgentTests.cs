@@ -78,7 +78,7 @@ public sealed class AgentTests : NavigationHost
     }
 
     [Fact]
-    public void An_agent_starts_afresh_where_it_is_enabled_or_warped()
+    public void An_agent_starts_afresh_where_it_is_enabled()
     {
         TwoStages();
         Build();
@@ -91,11 +91,6 @@ public sealed class AgentTests : NavigationHost
         agent.IsEnabled = true;
         RunSeconds(0.5);
         AssertAt(new(0, 3, 30), agent);
-
-        agent.SetDestination(new(5, 3, 35));
-        Assert.True(agent.Warp(new(-3, 1, -3)));
-        RunSeconds(0.5);
-        AssertAt(new(-3, 0, -3), agent);
     }
 
     [Theory]

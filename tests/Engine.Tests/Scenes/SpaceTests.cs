@@ -14,7 +14,12 @@ public sealed class SpaceTests : TestHost
     [Fact]
     public void A_child_keeps_its_world_pose_under_a_new_parent_and_then_follows_it()
     {
-        var parent = new SceneObject("Parent") { Position = new(5, 0, 0), EulerAngles = new(0, 90, 0), LocalScale = new(2) };
+        var parent = new SceneObject("Parent")
+        {
+            Position = new(5, 0, 0),
+            EulerAngles = new(0, 90, 0),
+            LocalScale = new(2),
+        };
         var child = new SceneObject("Child") { Position = new(7, 0, 0) };
 
         child.SetParent(parent);

@@ -39,11 +39,10 @@ public sealed class LayoutTests : CanvasHost
     }
 
     [Fact]
-    public void Shared_lengths_fill_the_row_and_a_child_moved_afterwards_is_left_alone()
+    public void A_child_moved_after_its_row_was_laid_out_is_left_alone()
     {
-        var row = Sheet.AddElement("Tabs").Sized(320, 60)
-            .With(new HorizontalLayout { Spacing = 10, SharesLength = true });
-        var tabs = AddChildren(row, 3, 1, 20);
+        var row = Sheet.AddElement("Tabs").Sized(320, 60).With(new HorizontalLayout { Spacing = 10 });
+        var tabs = AddChildren(row, 3, 100, 20);
         RunFrames();
 
         tabs[2].Rect.AnchoredPosition += new Vector2(0, 7);

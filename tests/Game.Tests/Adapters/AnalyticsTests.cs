@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Halvorn.Engine.Desktop;
-using Steplings.Playtest;
 
 namespace Steplings.Tests;
 

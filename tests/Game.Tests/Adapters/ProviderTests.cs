@@ -1,5 +1,3 @@
-using Steplings.Playtest;
-
 namespace Steplings.Tests;
 
 public sealed class ProviderTests : GameHost

@@ -63,7 +63,9 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
         return game.Files.Contents;
     }
 
-    /// <summary>Starts the game on spoilt copies of all files, plays a level, and lets a monkey loose after it.</summary>
+    /// <summary>
+    /// Starts the game on spoilt copies of all files, plays a level, and lets a monkey loose after it.
+    /// </summary>
     /// <returns>What went wrong.</returns>
     public string[] Try(Dictionary<string, byte[]> folder, double monkeySeconds = 0)
     {
@@ -83,5 +85,6 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
         return [.. Report.TakeErrors(game), .. monkey.Stuck is { } stuck ? [stuck] : (string[])[]];
     }
 
-    private static bool IsComplaint(LogEntry error) => error.Exception is null && complaints.Any(error.Message.Contains);
+    private static bool IsComplaint(LogEntry error) =>
+        error.Exception is null && complaints.Any(error.Message.Contains);
 }

@@ -94,7 +94,9 @@ public sealed partial class Monkey
         }
     }
 
-    /// <summary>The second tap goes where a control was before the first, which may be on its way out by then.</summary>
+    /// <summary>
+    /// The second tap goes where a control was before the first, which may be on its way out by then.
+    /// </summary>
     private void TapTwoControls() => WithControl(first => WithControl(second =>
     {
         var (place, path) = (MiddleOf(second), second.Path);

@@ -2,7 +2,9 @@ using Halvorn.Framework.Events.Progression;
 
 namespace Steplings.Playtest;
 
-/// <summary>Sees every frame of one launch for a <see cref="Monkey"/>, and logs what must never be as an error.</summary>
+/// <summary>
+/// Sees every frame of one launch for a <see cref="Monkey"/>, and logs what must never be as an error.
+/// </summary>
 internal sealed class MonkeyWatch : Component
 {
     private List<Component>? unseen;

@@ -18,7 +18,8 @@ internal sealed class WorldShots : IShotSet
         MidRace("night", "Map42"),
         new("road-map-first", "console level 3", "wait level", "wait 0.2"),
         new("road-map-between-worlds", "console level 21", "wait level", "wait 0.2"),
-        new("road-map-scrolled-away", "console level 15", "wait level", "drag 10 10 10 95", "drag 10 10 10 95", "wait 2"),
+        new("road-map-scrolled-away",
+            "console level 15", "wait level", "drag 10 10 10 95", "drag 10 10 10 95", "wait 2"),
     ];
 
     private static Shot World(string name, string command) =>

@@ -28,11 +28,6 @@ internal sealed class GpuTexture(GL gl) : IDisposable
         uploadedVersion = original.Version;
         if (original.Repeats)
             SetWrap(GLEnum.Repeat);
-        if (original.IsMipmapped)
-        {
-            gl.GenerateMipmap(Flat);
-            Set(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapLinear);
-        }
     }
 
     /// <summary>Binds it and gives it a size; with no pixels its content is undefined.</summary>

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Halvorn.Engine.Desktop;
 
 /// <summary>A linked program. Uniforms are set while it is in use; one that it lacks is passed over.</summary>
-public sealed unsafe class ShaderProgram
+public sealed class ShaderProgram
 {
     private readonly GL gl;
     private readonly uint handle;
@@ -31,9 +31,6 @@ public sealed unsafe class ShaderProgram
     public void Set(string uniform, Vector3 value) => gl.Uniform3(Locate(uniform), value);
 
     public void Set(string uniform, Vector4 value) => gl.Uniform4(Locate(uniform), value);
-
-    /// <summary>The shader applies it as <c>matrix * vector</c>.</summary>
-    public void Set(string uniform, Matrix4x4 value) => gl.UniformMatrix4(Locate(uniform), 1, false, &value.M11);
 
     internal void Connect(UniformBlock block)
     {

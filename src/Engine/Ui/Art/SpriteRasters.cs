@@ -15,8 +15,8 @@ internal sealed class SpriteRasters(Atlas atlas)
     private readonly Dictionary<Drawing, List<Raster>> rasters = [];
     private int generation;
 
-    /// <summary>The drawing at about so many pixels; none when the atlas is full.</summary>
-    public TextureRegion? Get(Drawing drawing, Vector2 pixels)
+    /// <summary>The drawing at about so many pixels.</summary>
+    public TextureRegion Get(Drawing drawing, Vector2 pixels)
     {
         if (generation != atlas.Generation)
             rasters.Clear();
@@ -31,21 +31,21 @@ internal sealed class SpriteRasters(Atlas atlas)
                 return raster.Region;
         }
 
-        if (Rasterize(drawing, (int)size.X, (int)size.Y) is not { } region)
-            return null;
-
+        var region = Rasterize(drawing, (int)size.X, (int)size.Y);
         known.Add(new Raster(size, region));
         return region;
     }
 
-    private TextureRegion? Rasterize(Drawing drawing, int width, int height)
+    private TextureRegion Rasterize(Drawing drawing, int width, int height)
     {
         byte[] pixels = drawing.Rasterize(width, height);
         int side = atlas.Texture.Width;
-        if (width * height > side * side / LargestShare || Math.Max(width, height) > side / 2)
-            return new TextureRegion(new Texture(width, height, pixels), Area.Unit);
+        bool isSmall = width * height <= side * side / LargestShare && Math.Max(width, height) <= side / 2;
 
-        return atlas.Add(width, height, pixels) is { } place ? new TextureRegion(atlas.Texture, place) : null;
+        // A small picture goes alone too when the atlas is full: letters painted before it can take all the room.
+        return isSmall && atlas.Add(width, height, pixels) is { } place
+            ? new TextureRegion(atlas.Texture, place)
+            : new TextureRegion(new Texture(width, height, pixels), Area.Unit);
     }
 
     private readonly record struct Raster(Vector2 Size, TextureRegion Region);

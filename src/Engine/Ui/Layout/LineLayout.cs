@@ -4,13 +4,10 @@ namespace Halvorn.Engine;
 /// <param name="axis">The unit vector along the line.</param>
 public abstract class LineLayout(Vector2 axis) : LayoutGroup
 {
-    /// <summary>Whether the children are resized to equal shares of the line's length.</summary>
-    public bool SharesLength { get; set; }
-
     /// <summary>Whether the children are resized to the line's full thickness.</summary>
     public bool FillsThickness { get; set; }
 
-    private protected override int Settings => HashCode.Combine(SharesLength, FillsThickness);
+    private protected override int Settings => FillsThickness.GetHashCode();
 
     private Vector2 Along => Vector2.Abs(axis);
 
@@ -27,10 +24,7 @@ public abstract class LineLayout(Vector2 axis) : LayoutGroup
     private protected override void Arrange(List<Rect> items, Area room)
     {
         foreach (var item in items)
-        {
-            item.Size = (SharesLength ? (room.Size - Gaps(items)) / items.Count : item.Size) * Along
-                + (FillsThickness ? room.Size : item.Size) * Across;
-        }
+            item.Size = item.Size * Along + (FillsThickness ? room.Size : item.Size) * Across;
 
         // A line that runs against its axis starts at its far end, and there each child hangs back from the pen.
         var backwards = Vector2.Max(-axis, Vector2.Zero);

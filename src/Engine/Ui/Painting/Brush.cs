@@ -23,10 +23,8 @@ internal sealed class Brush(PaintList list, Atlas atlas)
     /// <summary>The picture for a shape of one colour.</summary>
     public TextureRegion Plain => new(atlas.Texture, atlas.White);
 
-    /// <summary>
-    /// A picture for a sprite that covers so many units, or plain white; none when the atlas is full.
-    /// </summary>
-    public TextureRegion? Picture(Sprite? sprite, Vector2 size) =>
+    /// <summary>A picture for a sprite that covers so many units, or plain white.</summary>
+    public TextureRegion Picture(Sprite? sprite, Vector2 size) =>
         sprite is null ? Plain : rasters.Get(sprite.Drawing, size * Density);
 
     public void Quad(Area area, TextureRegion picture, Color color) => Quad(area, picture, Pack(color), 0, Snaps);

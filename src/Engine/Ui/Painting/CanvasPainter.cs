@@ -8,20 +8,23 @@ public sealed class CanvasPainter
     /// <summary>The tallest picture, in pixels, whose sprites find room in the small atlas.</summary>
     private const int SmallScreen = 1400;
 
+    private const int SmallAtlas = 2048;
+    private const int LargeAtlas = 4096;
+
     private readonly PaintList list = new();
     private Atlas atlas;
     private Brush brush;
     private Matrix4x4 worldToPixels;
     private float pixelsPerUnit;
 
-    public CanvasPainter() => brush = new Brush(list, atlas = new Atlas(2048));
+    public CanvasPainter() => brush = new Brush(list, atlas = new Atlas(SmallAtlas));
 
     /// <summary>The list for a root canvas, which holds until the next call.</summary>
     public PaintList Paint(Canvas canvas)
     {
         var screen = Host.Current.Device.Size;
-        if (screen.Y > SmallScreen && atlas.Texture.Width < 4096)
-            brush = new Brush(list, atlas = new Atlas(4096));
+        if (screen.Y > SmallScreen)
+            TryEnlargeAtlas();
 
         pixelsPerUnit = canvas.PixelsPerUnit;
         Matrix4x4.Invert(canvas.Object.WorldMatrix, out var worldToSheet);
@@ -29,15 +32,16 @@ public sealed class CanvasPainter
             * Matrix4x4.CreateTranslation(new Vector3(screen / 2, 0));
 
         var whole = new Clip(Area.Between(Vector2.Zero, screen));
-        list.Clear();
-        Visit(canvas.Object, whole, 1);
+        Refill(canvas, whole);
         if (atlas.HasOverflowed)
         {
             atlas.Clear();
-            list.Clear();
-            Visit(canvas.Object, whole, 1);
+            Refill(canvas, whole);
         }
 
+        // This canvas alone is too much for the atlas, as with a page of rare letters.
+        if (atlas.HasOverflowed && TryEnlargeAtlas())
+            Refill(canvas, whole);
         return list;
     }
 
@@ -46,6 +50,21 @@ public sealed class CanvasPainter
         var center = Vector2.Transform(area.Center, matrix);
         var reach = (Vector2.Abs(matrix.X * area.Width) + Vector2.Abs(matrix.Y * area.Height)) / 2;
         return Area.Between(center - reach, center + reach);
+    }
+
+    private bool TryEnlargeAtlas()
+    {
+        if (atlas.Texture.Width == LargeAtlas)
+            return false;
+
+        brush = new Brush(list, atlas = new Atlas(LargeAtlas));
+        return true;
+    }
+
+    private void Refill(Canvas canvas, Clip whole)
+    {
+        list.Clear();
+        Visit(canvas.Object, whole, 1);
     }
 
     private void Visit(SceneObject element, Clip clip, float alpha)

@@ -11,9 +11,10 @@ internal static class PictureShapes
     {
         var room = area.Size / Vector2.Max(sprite.Border.Total, new Vector2(1e-3f));
         scale = MathF.Min(scale, MathF.Min(room.X, room.Y));
-        if (scale <= 0 || brush.Picture(sprite, sprite.Size * scale) is not { } picture)
+        if (scale <= 0)
             return;
 
+        var picture = brush.Picture(sprite, sprite.Size * scale);
         var border = sprite.Border;
         ReadOnlySpan<Vector2> lines =
             [area.Min, area.Min + border.Min * scale, area.Max - border.Max * scale, area.Max];

@@ -1,6 +1,8 @@
 namespace Halvorn.Framework;
 
-/// <summary>What only the game can tell analytics. A game with a provider must have one before its first event.</summary>
+/// <summary>
+/// What only the game can tell analytics. A game with a provider must have one before its first event.
+/// </summary>
 public abstract class AnalyticsExtensionsBase : Component
 {
     public static AnalyticsExtensionsBase instance => Singleton.Get<AnalyticsExtensionsBase>();

@@ -1,5 +1,3 @@
-using Halvorn.Framework.Internal;
-
 namespace Halvorn.Framework;
 
 /// <summary>The progress of start-up, as the bar "FillParent/Fill" and the label "Percentage".</summary>

@@ -1,5 +1,3 @@
-using Halvorn.Framework.Utils;
-
 namespace Halvorn.Framework;
 
 /// <summary>

@@ -11,8 +11,13 @@ internal static class Shapes
     extension(SceneObject parent)
     {
         /// <summary>A rounded rectangle of one colour that fills its parent until it is placed otherwise.</summary>
-        public SceneObject AddRounded(string name, Color color, float radius) => parent.AddElement(name).Stretched().With(
-            new Image { Sprite = Sprite.Load("kit/rounded"), Color = color, PixelsPerUnitMultiplier = SPRITE_RADIUS / radius });
+        public SceneObject AddRounded(string name, Color color, float radius) =>
+            parent.AddElement(name).Stretched().With(new Image
+            {
+                Sprite = Sprite.Load("kit/rounded"),
+                Color = color,
+                PixelsPerUnitMultiplier = SPRITE_RADIUS / radius,
+            });
 
         /// <summary>A picture from the art folder, at its natural size.</summary>
         public SceneObject AddPicture(string name, string path)
@@ -25,7 +30,9 @@ internal static class Shapes
         public SceneObject AddIcon(string name, string icon, float size) => parent.AddElement(name).Sized(size, size)
             .With(new Image { Sprite = Sprite.Load($"icons/{icon}"), KeepsAspect = true });
 
-        /// <summary>A raised plate with an outline, a bevel and a light rim: the body of buttons, panels and cards.</summary>
+        /// <summary>
+        /// A raised plate with an outline, a bevel and a light rim: the body of buttons, panels and cards.
+        /// </summary>
         public SceneObject AddPlate(string name, Tone tone, float width, float height, float radius, float bevel = 9)
         {
             var plate = parent.AddElement(name).Sized(width, height);

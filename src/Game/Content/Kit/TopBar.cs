@@ -12,9 +12,6 @@ internal static class TopBar
     public const float CounterWidth = 160;
     public const float CounterHeight = 52;
 
-    /// <summary>From the top of the screen to below the first row.</summary>
-    public const float Height = 116;
-
     private const float FIRST_ROW = -64;
     private const float BUTTON_PITCH = 90;
     private const float COUNTER_PITCH = 68;

@@ -1,5 +1,4 @@
 using Halvorn.Framework.Events.Progression;
-using Halvorn.Framework.Utils;
 
 namespace Steplings;
 

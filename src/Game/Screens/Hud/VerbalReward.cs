@@ -1,5 +1,3 @@
-using Halvorn.Framework.Utils;
-
 namespace Steplings;
 
 /// <summary>Pops a word of praise up in its child "Text", fades it and then has itself hidden.</summary>

@@ -32,7 +32,8 @@ public sealed class BusTests : FrameworkHost
         EventManager.Call<Events.Core.Init>();
 
         Assert.Equal(["modest"], heard);
-        Assert.Equal(["Event Events.Core.Init has no additional data but Greedy is listening for it"], Log.TakeErrors());
+        Assert.Equal(
+            ["Event Events.Core.Init has no additional data but Greedy is listening for it"], Log.TakeErrors());
     }
 
     [Fact]

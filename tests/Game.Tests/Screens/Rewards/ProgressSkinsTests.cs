@@ -1,5 +1,3 @@
-using Halvorn.Framework.Utils;
-
 namespace Steplings.Tests;
 
 public sealed class ProgressSkinsTests : RewardHost

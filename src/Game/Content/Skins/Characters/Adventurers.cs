@@ -1,5 +1,4 @@
 using static Halvorn.Engine.Solids;
-using static Steplings.Content.HatParts;
 using static Steplings.Content.Paints;
 using static Steplings.Content.Tailoring;
 
