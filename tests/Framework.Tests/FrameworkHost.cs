@@ -86,20 +86,6 @@ public abstract class FrameworkHost : TestHost
         EventManager.Call<Events.Core.Init>();
     }
 
-    /// <summary>
-    /// A list that fills with the events of a type from now on; null for one raised without an object.
-    /// </summary>
-    protected List<T> Record<T>()
-        where T : class, IGameEvent
-    {
-        List<T> heard = [];
-        if (typeof(T).GetProperties().Length + typeof(T).GetFields().Length == 0)
-            EventManager.AddListener<T>(this, () => heard.Add(null!));
-        else
-            EventManager.AddListener<T>(this, heard.Add);
-        return heard;
-    }
-
     /// <summary>Lets the queue be written, then compares a save file with bytes in hexadecimal.</summary>
     protected void AssertSaved(string name, string hex)
     {

@@ -29,15 +29,6 @@ public class GameHost : TestHost
 
     public static long Gems => InventoryManager.instance.GetGemCount();
 
-    /// <summary>A list that fills with the events of a type, one that carries data, from now on.</summary>
-    public static List<T> Hear<T>()
-        where T : class, IGameEvent
-    {
-        List<T> heard = [];
-        EventManager.AddListener<T>(heard, heard.Add);
-        return heard;
-    }
-
     /// <summary>The game has loaded, and no change of level is under way.</summary>
     public static bool IsLevelInView =>
         Scene.Name == SceneTransitionManager.GetSceneName(SceneTransitionManager.Scene.GAME)

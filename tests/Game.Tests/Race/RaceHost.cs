@@ -25,14 +25,6 @@ public abstract class RaceHost : GameHost
     protected static List<Collectible> StackOf(Character figure) =>
         figure.activeCharacterModel.CollectiblesParent.FindAllBelow<Collectible>();
 
-    protected static List<T> Record<T>()
-        where T : class, IGameEvent
-    {
-        List<T> heard = [];
-        EventManager.AddListener<T>(heard, () => heard.Add(null!));
-        return heard;
-    }
-
     /// <summary>Puts on the skin at an index of a pack.</summary>
     protected static void Wear(string pack, int index) =>
         SkinsManager.instance.SetCurrentSkin(pack, SkinsManager.instance.GetSkin(pack, index).id);

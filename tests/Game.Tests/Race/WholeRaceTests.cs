@@ -9,7 +9,7 @@ public sealed class WholeRaceTests : RaceHost
     {
         Boot();
         this.WaitUntilReady();
-        var wins = Hear<Win>();
+        var wins = Record<Win>();
         var starts = Record<Events.Game.PlayerStart>();
 
         var result = this.Race(Skill.Good);
@@ -32,7 +32,7 @@ public sealed class WholeRaceTests : RaceHost
     public void A_rival_that_finishes_first_fails_the_player_and_takes_the_camera(string stage)
     {
         BootOn(2, stage, stage);
-        var fails = Hear<Fail>();
+        var fails = Record<Fail>();
 
         var result = this.Race(Skill.Idle);
         RunSeconds(2);
@@ -48,7 +48,7 @@ public sealed class WholeRaceTests : RaceHost
     public void The_player_is_shut_out_when_rivals_take_every_entry()
     {
         BootOn(3, TwoBridges, """{ "size": [18, 18], "entries": 1, "steps": 30, "bridges": [0] }""");
-        var fails = Hear<Fail>();
+        var fails = Record<Fail>();
 
         Assert.Equal(Ending.ShutOut, this.Race(Skill.Idle).Ending);
         RunSeconds(1);
@@ -59,7 +59,7 @@ public sealed class WholeRaceTests : RaceHost
     public void A_fall_fails_the_level_while_the_rivals_race_on_and_a_revival_puts_the_player_back()
     {
         BootOn(2, """{ "size": [18, 18], "rails": "none", "steps": 30, "bridges": [0] }""");
-        var fails = Hear<Fail>();
+        var fails = Record<Fail>();
         StartRace();
         Player.AddExtraBlocks(3, animate: false);
 
@@ -80,7 +80,7 @@ public sealed class WholeRaceTests : RaceHost
     public void A_skip_stands_the_player_on_the_podium_with_the_camera_on_it_though_a_rival_leads()
     {
         BootOn(2, Bridge, Bridge);
-        var wins = Hear<Win>();
+        var wins = Record<Win>();
         StartRace();
         RunUntil(() => Rival.currentStage == 1);
 
@@ -99,7 +99,7 @@ public sealed class WholeRaceTests : RaceHost
     {
         Boot();
         this.Load(new MapName(LevelManager.LevelType.BONUS, 1));
-        var (wins, gems) = (Hear<Win>(), Hear<AddItem>());
+        var (wins, gems) = (Record<Win>(), Record<AddItem>());
         var pilot = StartRace();
 
         this.RaceUntil(pilot, () => Player.GetCollectiblesCount() == 3);

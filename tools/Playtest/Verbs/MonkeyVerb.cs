@@ -9,8 +9,8 @@ internal sealed class MonkeyVerb : IVerb
         [--seeds A-B] [--minutes N] [--workers N]
           Plays N minutes of game time for each seed: random taps, drags, back keys, pauses, resizes, jumps of the clock
           and relaunches, mixed with piloted races. A seed stops at its first error, at negative gems, or where no press
-          leads on. Every fourth seed from 1 is a new player, and the others begin further on. Every third has the optional
-          screens on, and adverts that answer late or fail.
+          leads on. Every fourth seed from 1 is a new player, and the others begin further on. Every third has the
+          optional screens on, and adverts that answer late or fail.
         """;
 
     public bool Run(Arguments arguments)

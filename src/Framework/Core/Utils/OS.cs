@@ -75,8 +75,8 @@ public static class OS
         }
     }
 
-    private static void ShowMessage(string key, string fallback) => UiManagerBase.main?.Invoke(
-        "ShowMessage", LocalizationUtils.GetLocalizedString("Halvorn.Framework.Core", key, fallback));
+    private static void ShowMessage(string key, string fallback) =>
+        UiManagerBase.main?.Invoke("ShowMessage", ServiceMessage.Localize(key, fallback));
 
     private static IEnumerator<Wait> LaunchReviewFlow(IStoreReview review, SceneObject holder)
     {

@@ -28,7 +28,7 @@ public sealed class CounterTests : RewardHost
     [Fact]
     public void A_reward_is_held_back_until_its_first_gem_arrives_and_then_rolls_up()
     {
-        var arrivals = Hear<ItemParticleAbsorbed>();
+        var arrivals = Record<ItemParticleAbsorbed>();
         Add(500);
         Burst(7);
         Assert.InRange(RunUntil(() => arrivals.Count > 0 || ShownGems != "0"), 0.4, 1);
@@ -56,7 +56,7 @@ public sealed class CounterTests : RewardHost
     [Fact]
     public void More_bursts_than_the_pool_holds_all_arrive_and_the_pool_is_used_again()
     {
-        var arrivals = Hear<ItemParticleAbsorbed>();
+        var arrivals = Record<ItemParticleAbsorbed>();
         for (int round = 0; round < 2; round++)
         {
             for (int burst = 0; burst < 4; burst++)

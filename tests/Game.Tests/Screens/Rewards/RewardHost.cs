@@ -11,7 +11,7 @@ public abstract class RewardHost : GameHost
 
     protected static Func<IEnumerable<int>> HearBursts()
     {
-        var bursts = Hear<AddItemParticlesWorld>();
+        var bursts = Record<AddItemParticlesWorld>();
         return () => bursts.Select(burst => burst.particleCount);
     }
 
