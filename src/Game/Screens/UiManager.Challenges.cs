@@ -12,7 +12,7 @@ internal sealed partial class UiManager
     {
         HideStartScreen(fade: false);
         Show<ChallengesMenu>(animated: false);
-        HideKeys();
+        HideKeysIfUsed();
         EventManager.Call<Events.UI.WorldOccluded>();
     }
 
@@ -20,8 +20,7 @@ internal sealed partial class UiManager
     {
         ShowStartScreen();
         Hide<ChallengesMenu>(animated: false);
-        if (config.hasKeyGroup)
-            ShowKeys();
+        ShowKeysIfUsed();
         EventManager.Call<Events.UI.WorldNoLongerOccluded>();
     }
 

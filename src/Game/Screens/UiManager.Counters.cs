@@ -3,35 +3,46 @@ namespace Steplings;
 // The displays along the top of the screen. The two counters are no screens, and never count as open.
 internal sealed partial class UiManager
 {
-    private GemGroup? gemGroup;
-    private KeyGroup? keyGroup;
+    private GemGroup gemGroup = null!;
+    private KeyGroup keyGroup = null!;
 
     /// <summary>Finds the gem and key counters, starts them afresh and hides them.</summary>
     private void InitCounters()
     {
-        Object.Child("Canvas/Inventory").SetActive(true);
+        var inventory = Object.Child("Canvas/Inventory");
+        inventory.SetActive(true);
         Object.Child("Canvas/InventoryEffects").SetActive(true);
-        (gemGroup, keyGroup) = (Get<GemGroup>(), Get<KeyGroup>());
-        gemGroup?.Init();
-        keyGroup?.Init();
-        HideGems();
-        HideKeys();
+        (gemGroup, keyGroup) = (inventory.Get<GemGroup>("Gems"), inventory.Get<KeyGroup>("Keys"));
+        gemGroup.Init();
+        keyGroup.Init();
+        gemGroup.Hide();
+        keyGroup.Hide();
     }
 
-    private void ShowGems() => gemGroup?.Show();
+    private void ShowGemsIfUsed()
+    {
+        if (config.hasGemGroup)
+            gemGroup.Show();
+    }
 
     /// <summary>Leaves a counter that is showing alone, so that a count which is being held back stays so.</summary>
     private void ShowGemsIfHidden()
     {
-        if (gemGroup?.IsShowing() == false)
-            ShowGems();
+        if (!gemGroup.IsShowing())
+            gemGroup.Show();
     }
 
-    private void HideGems() => gemGroup?.Hide();
+    private void ShowKeysIfUsed()
+    {
+        if (config.hasKeyGroup)
+            keyGroup.Show();
+    }
 
-    private void ShowKeys() => keyGroup?.Show();
-
-    private void HideKeys() => keyGroup?.Hide();
+    private void HideKeysIfUsed()
+    {
+        if (config.hasKeyGroup)
+            keyGroup.Hide();
+    }
 
     private void ShowProgressBar()
     {

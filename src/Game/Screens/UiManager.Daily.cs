@@ -8,8 +8,7 @@ internal sealed partial class UiManager
         HideStartScreen(fade: true);
         Show<RouletteMenu>(fade: true);
         CorvelAdManager.HideAd();
-        if (config.hasKeyGroup)
-            HideKeys();
+        HideKeysIfUsed();
         ShowGemsIfHidden();
     }
 
@@ -18,14 +17,13 @@ internal sealed partial class UiManager
         ShowStartScreen();
         Hide<RouletteMenu>(fade: true);
         CorvelAdManager.ShowAd();
-        if (config.hasKeyGroup)
-            ShowKeys();
+        ShowKeysIfUsed();
     }
 
     public void ShowDailyMissionsMenu()
     {
         HideStartScreen(fade: true);
-        HideKeys();
+        keyGroup.Hide();
         Show<DailyMissionsMenu>(fade: true);
         CorvelAdManager.HideAd();
     }
@@ -33,7 +31,7 @@ internal sealed partial class UiManager
     public void HideDailyMissionsMenu()
     {
         ShowStartScreen();
-        ShowKeys();
+        keyGroup.Show();
         Hide<DailyMissionsMenu>(fade: true);
         CorvelAdManager.ShowAd();
     }

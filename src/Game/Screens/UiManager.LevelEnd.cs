@@ -30,8 +30,8 @@ internal sealed partial class UiManager
         Hide<LevelNumberIndicator>();
         if (config.hasGemGroup && !wasChallenge)
             ShowGemsIfHidden();
-        if (config.hasKeyGroup && !wasChallenge)
-            ShowKeys();
+        if (!wasChallenge)
+            ShowKeysIfUsed();
         Show<TimeCount>();
     }
 
@@ -51,8 +51,8 @@ internal sealed partial class UiManager
     {
         Hide<InGameMenu>(fade: true, animated: false);
         Hide<LevelNumberIndicator>(fade: true, animated: false);
-        HideKeys();
-        HideGems();
+        keyGroup.Hide();
+        gemGroup.Hide();
         yield return Wait.RealSeconds(FAIL_MENU_DELAY);
         Show<FailMenu>(fade: true, data: fail);
     }
@@ -65,7 +65,7 @@ internal sealed partial class UiManager
 
         Show<InGameMenu>(fade: true, animated: false);
         Show<LevelNumberIndicator>();
-        ShowKeys();
-        ShowGems();
+        keyGroup.Show();
+        gemGroup.Show();
     }
 }

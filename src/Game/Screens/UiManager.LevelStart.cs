@@ -20,10 +20,8 @@ internal sealed partial class UiManager
         ShowStartScreen(ENTRY_DELAY);
         ShowProgressBar();
         ShowScoreGroup();
-        if (config.hasGemGroup)
-            ShowGems();
-        if (config.hasKeyGroup)
-            ShowKeys();
+        ShowGemsIfUsed();
+        ShowKeysIfUsed();
     }
 
     private void OnPreInit() =>
@@ -49,8 +47,7 @@ internal sealed partial class UiManager
     private void EnterBonusLevel()
     {
         StartRoutine(AnnounceBonusLevel());
-        if (config.hasGemGroup)
-            ShowGems();
+        ShowGemsIfUsed();
         ShowScoreGroup();
     }
 

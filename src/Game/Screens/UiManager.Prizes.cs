@@ -6,9 +6,8 @@ internal sealed partial class UiManager
     public void ShowChestRoomMenu()
     {
         Show<ChestRoomMenu>(animated: false);
-        if (config.hasGemGroup)
-            ShowGems();
-        HideKeys();
+        ShowGemsIfUsed();
+        HideKeysIfUsed();
         HideProgressBar();
         HideScoreGroup();
         Hide<WinMenu>(animated: false);

@@ -9,15 +9,13 @@ internal sealed partial class UiManager
     {
         Hide<WinMenu>(animated: false);
         HideStartScreen(fade: false, animated: false);
-        if (!wasBonusLevel)
-            Hide<TimeCount>(animated: false);
+        Hide<TimeCount>(animated: false);
         HideProgressBar();
         HideScoreGroup();
         Show<SkinsMenu>();
         CorvelAdManager.HideAd();
         ShowGemsIfHidden();
-        if (config.hasKeyGroup && keyGroup?.IsShowing() == true)
-            HideKeys();
+        HideKeysIfUsed();
     }
 
     public void HideSkinsMenu()
@@ -33,10 +31,9 @@ internal sealed partial class UiManager
         CorvelAdManager.ShowAd();
         ShowProgressBar();
         ShowScoreGroup();
-        if (config.hasKeyGroup && !wasBonusLevel)
-            ShowKeys();
-        if (gemGroup?.IsShowing() == true)
-            HideGems();
+        if (!wasBonusLevel)
+            ShowKeysIfUsed();
+        gemGroup.Hide();
     }
 
     private void AnswerSkinsMenuQuery()

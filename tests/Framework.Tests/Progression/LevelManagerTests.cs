@@ -108,7 +108,12 @@ public sealed class LevelManagerTests : ProgressionHost
     public void The_console_jumps_to_any_level_that_exists()
     {
         StartUp();
-        foreach (string command in new[] { "level 0", "bonus -1", "challenge 0", "challenge 16", "previouslevel" })
+        string[] refused =
+        [
+            "level 0", $"level {int.MaxValue}", "bonus -1", $"bonus {int.MaxValue}", "challenge 0", "challenge 16",
+            "previouslevel",
+        ];
+        foreach (string command in refused)
             DebugConsole.Execute(command);
         RunSeconds(1);
         Assert.Single(Loaded);

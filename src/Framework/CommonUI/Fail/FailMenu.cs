@@ -24,18 +24,27 @@ public sealed class FailMenu : UiElement
 
     private CanvasGroup secondChance => Object.Get<CanvasGroup>("SecondChance");
 
+    private CanvasGroup backgroundGroup => Object.Get<CanvasGroup>("Background");
+
+    private SceneObject banner => Object.Child("Banner");
+
+    private SceneObject bannerText => banner.Child("Texts");
+
+    private SceneObject failStamp => Object.Child("FailStamp");
+
     public override bool OnShowRequiresData() => true;
 
     public override void OnShow(object data)
     {
         var fail = (Fail)data;
         StopCountdown();
-        Object.Get<CanvasGroup>("Background").Alpha = 1;
-        Object.Child("FailStamp").SetActive(false);
+        backgroundGroup.Alpha = 1;
+        failStamp.SetActive(false);
 
         WriteTexts(fail.progressPercent);
         ShowRecord(!challengeActive && ScoreManager.instance.IsHighscore());
-        PopBanner();
+        ResultBanner.Pop(banner, BANNER_POP_DURATION);
+        Ui.PlayAppearAnimation(bannerText);
         OfferSecondChance(fail.canRevive && HasReviveLeft && AdManager.instance.IsRewardedAdReady());
         AudioManager.Sfx.Play("fail-buzzer");
     }
@@ -97,14 +106,6 @@ public sealed class FailMenu : UiElement
         Object.Child("NewRecordTitle").SetActive(isRecord);
         Object.Child("NewRecordScore").SetActive(isRecord);
         Write("NewRecordScore", $"{ScoreManager.instance.highscore}");
-    }
-
-    private void PopBanner()
-    {
-        var banner = Object.Child("Banner");
-        (banner.LocalScale, banner.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-        banner.TweenScale(1, BANNER_POP_DURATION).Eased(Ease.InQuad).InRealTime();
-        Ui.PlayAppearAnimation(banner.Child("Texts"));
     }
 
     private void OfferSecondChance(bool isOffered)

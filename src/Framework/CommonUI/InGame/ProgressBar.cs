@@ -15,6 +15,8 @@ public sealed class ProgressBar : UiElement
 
     private SceneObject highscoreMarker => Object.Child("HighscoreMarker");
 
+    private Label highscorePercentage => highscoreMarker.Get<Label>("Rectangle/Text");
+
     protected override void BeforeFirstFrame()
     {
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
@@ -39,7 +41,7 @@ public sealed class ProgressBar : UiElement
     {
         int highscore = percent >= LEAST_MARKED_PERCENT ? percent : 0;
         highscoreMarker.Get<CanvasGroup>().Alpha = highscore > 0 ? 1 : 0;
-        highscoreMarker.Get<Label>("Rectangle/Text").Text = $"{highscore}%";
+        highscorePercentage.Text = $"{highscore}%";
         highscoreMarker.Rect
             .TweenAnchoredPosition(Axis.X, (percent / 100f - 0.5f) * fill.Rect.Size.X, MARKER_MOVE_DURATION)
             .InRealTime();

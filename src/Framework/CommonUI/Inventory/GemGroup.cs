@@ -75,7 +75,7 @@ public sealed partial class GemGroup : InventoryCounter
         listenersInitialized = true;
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<AddItem>(this, OnAddGems);
-        EventManager.AddListener<ItemCountChanged>(this, change => OnGemChanged(change.count));
+        EventManager.AddListener<ItemCountChanged>(this, OnGemCountChanged);
         EventManager.AddListener<Events.UI.ItemParticleAbsorbed>(this, OnItemAbsorbed);
     }
 
@@ -86,6 +86,8 @@ public sealed partial class GemGroup : InventoryCounter
         currentGemPitch = 1;
         ShowCountAtOnce();
     }
+
+    private void OnGemCountChanged(ItemCountChanged change) => OnGemChanged(change.count);
 
     private void OnAddGems(AddItem added)
     {

@@ -25,6 +25,8 @@ public sealed class Leaderboards : UiElement
 
     private static LeaderboardsManager Ranking => LeaderboardsManager.instance;
 
+    private Label addedScoreText => addedScoreGroup.Object.Get<Label>("Score");
+
     /// <summary>Shows the place before the last gain, and a moment later the climb. Call it at every showing.</summary>
     public void Init()
     {
@@ -32,7 +34,7 @@ public sealed class Leaderboards : UiElement
             SetUp();
 
         Ranking.ResetIteration();
-        playerElement.Init(Ranking.playerPreviousRank + 1, Ranking.playerPreviousScore, "", null);
+        playerElement.Init(Ranking.GetPreviousRank() + 1, Ranking.GetPreviousScore(), "", null);
         StopRoutines();
         StartRoutine(Animate());
     }
@@ -63,14 +65,14 @@ public sealed class Leaderboards : UiElement
 
     private IEnumerator<Wait> Animate()
     {
-        int gain = Ranking.playerCurrentScore - Ranking.playerPreviousScore;
+        int gain = Ranking.GetCurrentScore() - Ranking.GetPreviousScore();
         ShowGain(gain);
         ResetContainer();
         yield return Wait.RealSeconds(MOVEMENT_DELAY);
 
-        playerElement.Animate(Ranking.playerCurrentRank + 1, Ranking.playerCurrentScore, MOVEMENT_DURATION, RANK_EASE);
+        playerElement.Animate(Ranking.GetCurrentRank() + 1, Ranking.GetCurrentScore(), MOVEMENT_DURATION, RANK_EASE);
         if (gain != 0)
-            AnimateContainer(Ranking.playerCurrentRank - Ranking.playerPreviousRank);
+            AnimateContainer(Ranking.GetCurrentRank() - Ranking.GetPreviousRank());
     }
 
     private void ShowGain(int gain)
@@ -80,7 +82,7 @@ public sealed class Leaderboards : UiElement
         if (gain <= 0)
             return;
 
-        addedScoreGroup.Object.Get<Label>("Score").Text = $"{gain}";
+        addedScoreText.Text = $"{gain}";
         addedScoreGroup.TweenAlpha(1, 0.35f).Delayed(0.1f).Eased(Ease.Linear).InRealTime();
     }
 
@@ -137,8 +139,12 @@ public sealed class Leaderboards : UiElement
         Tween.KillAll(topElement);
         topElement.AnchoredPosition = new Vector2(0, y);
 
-        var rival = Ranking.Iterate();
-        row.Init(rival.rank, rival.score, rival.name, rival.flag);
+        Ranking.Iterate();
+        row.Init(
+            Ranking.GetCurrentIterationRank(),
+            Ranking.GetCurrentIterationScore(),
+            Ranking.GetCurrentIterationName(),
+            Ranking.GetCurrentIterationFlag());
         row.ResetPassed(isBelowPlayer);
     }
 }

@@ -12,7 +12,7 @@ public sealed class LeaderboardsElementPlayer : LeaderboardsElementBase
     public override void Init(int rank, int score, string name, Sprite? flagSprite)
     {
         StopAnimation();
-        nameField.Text = LeaderboardsManager.instance.playerName;
+        nameField.Text = LeaderboardsManager.instance.GetPlayerName();
         base.Init(rank, score, name, flagSprite);
     }
 

@@ -24,23 +24,37 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
     private RankingWalk walk = null!;
     private int startingRank;
     private int maxScore;
+    private string playerName = "";
+    private int playerPreviousScore;
+    private int playerCurrentScore;
+    private int playerPreviousRank;
+    private int playerCurrentRank;
+    private (int rank, int score, string name, Sprite flag) currentIteration;
 
     public static LeaderboardsManager instance => Singleton.Get<LeaderboardsManager>();
 
-    public string playerName { get; private set; } = "";
+    private int LowestRankWithPoints => startingRank - RankingWalk.POSITIONS_WITHOUT_POINTS;
 
     /// <summary>The score before the last gain of this run.</summary>
-    public int playerPreviousScore { get; private set; }
+    public int GetPreviousScore() => playerPreviousScore;
 
-    public int playerCurrentScore { get; private set; }
+    public int GetCurrentScore() => playerCurrentScore;
 
     /// <summary>The position of the rival just above the player before the last gain; 0 at the very top.</summary>
-    public int playerPreviousRank { get; private set; }
+    public int GetPreviousRank() => playerPreviousRank;
 
     /// <summary>The same after the gain.</summary>
-    public int playerCurrentRank { get; private set; }
+    public int GetCurrentRank() => playerCurrentRank;
 
-    private int LowestRankWithPoints => startingRank - RankingWalk.POSITIONS_WITHOUT_POINTS;
+    public int GetCurrentIterationRank() => currentIteration.rank;
+
+    public int GetCurrentIterationScore() => currentIteration.score;
+
+    public string GetCurrentIterationName() => currentIteration.name;
+
+    public Sprite GetCurrentIterationFlag() => currentIteration.flag;
+
+    public string GetPlayerName() => playerName;
 
     public void SetPlayerName(string name)
     {
@@ -59,16 +73,21 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
         playerPreviousRank = Math.Min(walk.Position, LowestRankWithPoints);
     }
 
-    /// <summary>The next rival upwards. The ranks of those below the player count the player's row.</summary>
-    public Rival Iterate()
+    /// <summary>
+    /// Makes the next rival upwards the current iteration. The ranks of those below the player count the player's row.
+    /// </summary>
+    public void Iterate()
     {
         int position = walk.Position + behindList.Count;
         if (behindList.TryDequeue(out int score))
-            return CreateRival(position, position + 1, score);
-
-        var rival = CreateRival(position, position, walk.Score);
-        walk.Advance();
-        return rival;
+        {
+            SetCurrentIteration(position, rank: position + 1, score);
+        }
+        else
+        {
+            SetCurrentIteration(position, rank: position, walk.Score);
+            walk.AdvanceIteration();
+        }
     }
 
     public override void InitFirstTime()
@@ -110,7 +129,7 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
     private void WalkTo(int playerScore)
     {
         behindList.Clear();
-        for (walk = new RankingWalk(startingRank, maxScore); !walk.HasReached(playerScore); walk.Advance())
+        for (walk = new RankingWalk(startingRank, maxScore); !walk.HasReached(playerScore); walk.AdvanceIteration())
         {
             if (behindList.Count == OPPONENTS_BELOW_PLAYER_COUNT)
                 behindList.Dequeue();
@@ -118,15 +137,13 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
         }
     }
 
-    private Rival CreateRival(int position, int rank, int score)
+    private void SetCurrentIteration(int position, int rank, int score)
     {
         // Even a player without points stands above the rivals who have none.
         if (score == 0 && rank != LowestRankWithPoints)
             rank++;
 
         var flag = Sprite.Load(flagsConfig.flags[HRandom.Index(flagWeights, position)].sprite);
-        return new Rival(rank, score, LeaderboardsNameGenerator.Generate(position), flag);
+        currentIteration = (rank, score, LeaderboardsNameGenerator.Generate(position), flag);
     }
-
-    public readonly record struct Rival(int rank, int score, string name, Sprite flag);
 }

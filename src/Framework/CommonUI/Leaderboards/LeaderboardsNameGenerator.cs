@@ -6,10 +6,15 @@ namespace Halvorn.Framework;
 /// <summary>Names the leaderboard's rivals. A seed gives the same name throughout a calendar year.</summary>
 public static class LeaderboardsNameGenerator
 {
+    private static readonly RuntimeLocal<string[]> firstNames =
+        new(() => [.. WordLists.NAMES, "Yusuf", "Zara", "Zeno", "Zoe"]);
+
+    private static IReadOnlyList<string> NAMES => firstNames.Value;
+
     public static string Generate(int seed)
     {
         var rng = new Rng(seed);
-        var writer = new NameWriter(rng);
+        var writer = new NameWriter(rng, NAMES);
         var parts = writer.WithoutLoneYear(KeepParts(rng.Range(1, 3), seed));
         return writer.Write(parts, DrawSeparator(rng));
     }

@@ -27,7 +27,7 @@ internal sealed class RankingWalk(int startingRank, int maxScore)
     /// <summary>Whether a player with that score belongs just below this position; 0 is above everyone.</summary>
     public bool HasReached(int playerScore) => Score >= playerScore || Position <= 0;
 
-    public void Advance()
+    public void AdvanceIteration()
     {
         if (Position <= highestWithoutPoints)
         {

@@ -15,6 +15,8 @@ public sealed class RateOffer : UiElement
 
     private SceneObject rateButton => Object.Child("Box/RateButton");
 
+    private SceneObject rateButtonLight => rateButton.Child("LightMask");
+
     private CanvasGroup closeButton => Object.Get<CanvasGroup>("Box/CloseButton");
 
     public override void OnShow()
@@ -54,7 +56,7 @@ public sealed class RateOffer : UiElement
         rateButton.Get<Button>().IsInteractable = isAllowed;
         rateButton.Get<AnimatedUiElement>()
             .SetImportance(isAllowed ? AnimatedUiElement.Importance.HIGH : AnimatedUiElement.Importance.NORMAL);
-        rateButton.Child("LightMask").SetActive(isAllowed);
+        rateButtonLight.SetActive(isAllowed);
     }
 
     private IEnumerator<Wait> HoldCloseButtonBack()

@@ -32,7 +32,7 @@ public sealed partial class StartMenu
         _ => 0,
     };
 
-    private Action? GetButtonCallback(BottomButton type) => type switch
+    private void SetButtonCallback(Button button, BottomButton type) => button.Clicked += type switch
     {
         BottomButton.RATE => OnRateButtonPressed,
         BottomButton.CHALLENGE => OnChallengesButtonPressed,
@@ -48,10 +48,7 @@ public sealed partial class StartMenu
         buttonsBarCreated = true;
         ButtonsBar.DestroyChildren();
         foreach (var entry in Entries)
-        {
-            var button = config.GetBottomButtonPrefab(entry.type).Copy(ButtonsBar);
-            button.Get<Button>().Clicked += GetButtonCallback(entry.type);
-        }
+            SetButtonCallback(config.GetBottomButtonPrefab(entry.type).Copy(ButtonsBar).Get<Button>(), entry.type);
     }
 
     private void InitBottomButtonsNotifications()

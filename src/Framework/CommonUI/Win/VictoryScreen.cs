@@ -57,8 +57,7 @@ public abstract class VictoryScreen : UiElement
     protected IEnumerator<Wait> PopBanner(float duration)
     {
         Conceal(texts);
-        (banner.LocalScale, banner.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-        banner.TweenScale(1, duration).Eased(Ease.InQuad).InRealTime();
+        ResultBanner.Pop(banner, duration);
         yield return Wait.RealSeconds(BANNER_TEXT_DELAY);
         Reveal(texts);
     }

@@ -7,7 +7,7 @@ namespace Halvorn.Framework.Utils;
 /// Spells out names of the kind that players give themselves, "sunny_Mila" or "OSKAR09", with every draw from one
 /// generator.
 /// </summary>
-public sealed class NameWriter(Rng rng)
+public sealed class NameWriter(Rng rng, IReadOnlyList<string> firstNames)
 {
     private const int OLDEST_AGE = 70;
 
@@ -76,7 +76,7 @@ public sealed class NameWriter(Rng rng)
 
     private string GetName()
     {
-        string name = Pick(WordLists.NAMES);
+        string name = Pick(firstNames);
         return name.Length > 3 && Draw() > 0.75f ? name[..rng.Range(2, name.Length - 1)] : name;
     }
 

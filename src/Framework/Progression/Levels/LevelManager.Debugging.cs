@@ -10,7 +10,7 @@ public sealed partial class LevelManager
     {
         if (IsStartingUp)
             return;
-        if (level < 1 || type == LevelType.CHALLENGE && level > ChallengesManager.GetChallengeCount())
+        if (!IsLevelNumber(level) || type == LevelType.CHALLENGE && level > ChallengesManager.GetChallengeCount())
         {
             Log.Warning($"There is no {type} level {level}");
             return;

@@ -9,7 +9,7 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
     private const int SAVE_FILE_VERSION = 0;
 
     /// <summary>A year of play without a break. More is damage, and further than the road map can count.</summary>
-    private const int MAX_STORED_LEVEL = 1_000_000;
+    private const int MAX_LEVEL = 1_000_000;
 
     private LevelLoop loop = null!;
     private LevelType loadedLevelType;
@@ -110,8 +110,10 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
         save.WriteInt(bonusLevelNumber);
     }
 
+    private static bool IsLevelNumber(int number) => number is >= 1 and <= MAX_LEVEL;
+
     private static int ReadLevelNumber(GameSave save) =>
-        save.ReadInt(1) is >= 1 and <= MAX_STORED_LEVEL and var number ? number : 1;
+        save.ReadInt(1) is var number && IsLevelNumber(number) ? number : 1;
 
     private void DrawLevelsPerBonus() =>
         currentLevelPerBonusCount = HRandom.Range(Config.minLevelsPerBonus, Config.maxLevelsPerBonus + 1);

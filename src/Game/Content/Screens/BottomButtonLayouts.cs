@@ -1,5 +1,3 @@
-using static Halvorn.Framework.StartMenu;
-
 namespace Steplings.Content;
 
 /// <summary>The templates for the bottom bar of the start screen.</summary>
@@ -8,16 +6,14 @@ internal static class BottomButtonLayouts
     private const float WIDTH = 120;
     private const float HEIGHT = 116;
 
-    public static StartMenuConfig CreateConfig() => new(new Dictionary<BottomButton, SceneObject>
-    {
-        [BottomButton.RATE] = Create("Rate", "star", Theme.Green),
-        [BottomButton.CHALLENGE] = WithInvitation(Create("Challenges", "trophy", Theme.Blue)),
-        [BottomButton.SKINS] = Create("Skins", "shirt", Theme.Violet),
-        [BottomButton.IDLE] = Create("Idle", "stopwatch", Theme.Blue),
-        [BottomButton.ROULETTE] = Create("Roulette", "wheel", Theme.Gold),
-        [BottomButton.REWARD] = Create("Reward", "gift", Theme.Gold),
-        [BottomButton.MISSIONS] = Create("Missions", "scroll", Theme.Green),
-    });
+    public static StartMenuConfig CreateConfig() => new(
+        rateButtonPrefab: Create("Rate", "star", Theme.Green),
+        challengesButtonPrefab: WithInvitation(Create("Challenges", "trophy", Theme.Blue)),
+        skinsButtonPrefab: Create("Skins", "shirt", Theme.Violet),
+        idleButtonPrefab: Create("Idle", "stopwatch", Theme.Blue),
+        rouletteButtonPrefab: Create("Roulette", "wheel", Theme.Gold),
+        rewardButtonPrefab: Create("Reward", "gift", Theme.Gold),
+        missionsButtonPrefab: Create("Missions", "scroll", Theme.Green));
 
     private static SceneObject Create(string name, string icon, Tone tone)
     {

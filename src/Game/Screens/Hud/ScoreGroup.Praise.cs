@@ -6,21 +6,31 @@ namespace Steplings;
 internal sealed partial class ScoreGroup
 {
     private const float VERBAL_REWARD_DURATION = 1;
+    private const float VERBAL_REWARD_SCALE_TIER_1 = 1;
+    private const float VERBAL_REWARD_SCALE_TIER_2 = 1.15f;
+    private const float VERBAL_REWARD_SCALE_TIER_3 = 1.3f;
+
+    private static readonly string[] VERBAL_REWARDS_TIER_1 =
+    [
+        "Nice!", "Good job!", "Great!", "Good!", "Nice job!", "Nicely done!", "Well done!", "Excellent!", "Cool!",
+        "Okay!", "Neat!", "Not bad!",
+    ];
+
+    private static readonly string[] VERBAL_REWARDS_TIER_2 =
+    [
+        "Amazing!", "Wow!", "Beautiful!", "Awesome!", "Unstoppable!", "Exquisite!", "What a style!", "Terrific!",
+        "Wonderful!", "Extraordinary!", "Impressive!", "Marvellous!", "Superb!", "Outstanding!", "Bravo!", "Classic!",
+        "Epic!",
+    ];
+
+    private static readonly string[] VERBAL_REWARDS_TIER_3 =
+        ["Incredible!", "Unbelievable!", "Fantastic!", "Godlike!", "Perfect!"];
 
     private static readonly Tier[] tiers =
     [
-        new(Scale: 1, Points: 25,
-        [
-            "Nice!", "Good job!", "Great!", "Good!", "Nice job!", "Nicely done!", "Well done!", "Excellent!", "Cool!",
-            "Okay!", "Neat!", "Not bad!",
-        ]),
-        new(Scale: 1.15f, Points: 50,
-        [
-            "Amazing!", "Wow!", "Beautiful!", "Awesome!", "Unstoppable!", "Exquisite!", "What a style!", "Terrific!",
-            "Wonderful!", "Extraordinary!", "Impressive!", "Marvellous!", "Superb!", "Outstanding!", "Bravo!",
-            "Classic!", "Epic!",
-        ]),
-        new(Scale: 1.3f, Points: 100, ["Incredible!", "Unbelievable!", "Fantastic!", "Godlike!", "Perfect!"]),
+        new(VERBAL_REWARD_SCALE_TIER_1, Points: 25, VERBAL_REWARDS_TIER_1),
+        new(VERBAL_REWARD_SCALE_TIER_2, Points: 50, VERBAL_REWARDS_TIER_2),
+        new(VERBAL_REWARD_SCALE_TIER_3, Points: 100, VERBAL_REWARDS_TIER_3),
     ];
 
     private readonly Dictionary<Tier, string> lastWords = [];

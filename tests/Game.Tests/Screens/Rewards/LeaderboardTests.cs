@@ -74,8 +74,14 @@ public sealed class LeaderboardTests : RewardHost
         Boot();
         var ranking = LeaderboardsManager.instance;
         ranking.ResetIteration();
-        int[] scores = [.. Enumerable.Range(0, 83).Select(_ => ranking.Iterate().score)];
+        int[] scores = [.. Enumerable.Range(0, 83).Select(_ => NextScore())];
         Assert.Equal((0, 10, 20), (scores[2], scores[42], scores[82]));
+
+        int NextScore()
+        {
+            ranking.Iterate();
+            return ranking.GetCurrentIterationScore();
+        }
     }
 
     [Fact]
