@@ -4,5 +4,11 @@ public sealed class RecordedShareSheet : IShareSheet
 {
     public List<SharedContent> Shared { get; } = [];
 
-    public void Share(SharedContent content) => Shared.Add(content);
+    public ShareResult Result { get; set; } = ShareResult.SheetOpened;
+
+    public ShareResult Share(SharedContent content)
+    {
+        Shared.Add(content);
+        return Result;
+    }
 }

@@ -27,8 +27,9 @@ public sealed class StartMenuTests : FlowHost
         Boot();
         Load("level 2");
 
+        ShareSheet.Result = ShareResult.Copied;
         Tap("ShareButton");
-        RunUntil(() => ShareSheet.Shared.Count == 1);
+        RunUntil(() => ShareSheet.Shared.Count == 1 && TextsOf("ToastCanvas") is ["Link copied"]);
         Tap("InstagramButton");
         RunUntil(() => Links.Opened.Count + Links.Started.Count == 1);
         Tap("StartMenu/NoAdsButton");

@@ -72,6 +72,21 @@ public sealed class UiManagerTests : FlowHost
     }
 
     [Fact]
+    public void Counters_that_the_game_does_not_use_stay_away_from_the_start_and_win_screens()
+    {
+        Package.SetConfig("screens", "hasGemGroup", false);
+        Package.SetConfig("screens", "hasKeyGroup", false);
+        Boot();
+        RunSeconds(1);
+        Assert.Empty(TextsOf("Inventory"));
+
+        StartRace();
+        Command("win");
+        WaitFor("WinMenu/ClaimNoThanksButton");
+        Assert.Empty(TextsOf("Inventory"));
+    }
+
+    [Fact]
     public void A_screen_that_is_still_waiting_does_not_open_over_the_next_level()
     {
         Boot();

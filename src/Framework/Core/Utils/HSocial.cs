@@ -4,6 +4,12 @@ namespace Halvorn.Framework.Utils;
 public static class HSocial
 {
     /// <param name="path">The picture's full path.</param>
-    public static void ShareImage(string path, string title, string subject, string text) =>
-        Host.Current.ShareSheet.Share(new SharedContent(text, title, subject, path));
+    public static void ShareImage(string path, string title, string subject, string text)
+    {
+        if (Host.Current.ShareSheet.Share(new SharedContent(text, title, subject, path)) == ShareResult.Copied)
+        {
+            ToastMessages.ShowMessage(
+                LocalizationUtils.GetLocalizedString("Halvorn.Framework.Core", "store.link-copied", "Link copied"));
+        }
+    }
 }

@@ -22,6 +22,7 @@ internal static class GameScene
     {
         var manager = new SceneObject("UiManager").With(new UiManager());
         var canvas = new SceneObject("Canvas", manager).AddRootCanvas(CanvasOrder.Screens).Object;
+        canvas.Child("Camera").Name = "UICamera";
 
         FingerHintLayout.Build(canvas);
         StartMenuLayout.Build(canvas);

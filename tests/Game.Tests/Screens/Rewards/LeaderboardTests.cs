@@ -97,6 +97,16 @@ public sealed class LeaderboardTests : RewardHost
     }
 
     [Fact]
+    public void A_custom_icon_stands_beside_every_score_and_the_gain()
+    {
+        Package.SetConfig("common-ui", "leaderboardsCustomScoreIcon", "icons/gem");
+        ShowAfterGain(50);
+        SceneObject[] icons = [.. Visible("Leaderboards/Score/Graphic"), Visible("AddedScoreGroup/Icon").Single()];
+        Assert.True(icons.Length > Rows.Length);
+        Assert.All(icons, icon => Assert.Equal(Sprite.Load("icons/gem"), icon.Get<Image>().Sprite));
+    }
+
+    [Fact]
     public void Rival_names_are_varied_and_never_just_a_year()
     {
         string[] names = [.. Enumerable.Range(1, 500).Select(LeaderboardsNameGenerator.Generate)];
