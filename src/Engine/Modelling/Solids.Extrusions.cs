@@ -2,9 +2,9 @@ namespace Halvorn.Engine;
 
 public static partial class Solids
 {
-    /// <summary>A plump star standing in the xy plane, with a point at the top.</summary>
-    public static Solid Star(float radius, float depth, int points = 5) =>
-        Extrude(Contour.Star(radius * 1.1f, radius * 0.55f, points).Rounded(radius * 0.2f, 2), depth, radius * 0.07f);
+    /// <summary>A plump five-pointed star standing in the xy plane, with a point at the top.</summary>
+    public static Solid Star(float radius, float depth) =>
+        Extrude(Contour.Star(radius * 1.1f, radius * 0.55f, 5).Rounded(radius * 0.2f, 2), depth, radius * 0.07f);
 
     /// <summary>A closed contour of (x, z) as a plate lying flat, with its top at y = 0.</summary>
     /// <inheritdoc cref="Extrude"/>

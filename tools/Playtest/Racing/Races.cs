@@ -53,13 +53,13 @@ public static class Races
 
         /// <summary>Lets a pilot play a race that it has started, up to a moment in it.</summary>
         /// <exception cref="TimeoutException">The moment did not come.</exception>
-        public void RaceUntil(Pilot pilot, Func<bool> moment, double timeout = TimeLimit) => game.RunUntil(() =>
+        public void RaceUntil(Pilot pilot, Func<bool> moment) => game.RunUntil(() =>
         {
             if (moment())
                 return true;
             pilot.Steer();
             return false;
-        }, timeout, "the moment in the race");
+        }, TimeLimit, "the moment in the race");
     }
 
     private static Ending FindEnding() => LevelGenerator.instance.Player switch

@@ -50,10 +50,10 @@ public static class Synth
 
     /// <summary>A band of noise with a peak of 1, whose centre follows a function of time up to 7 kHz.</summary>
     /// <param name="sharpness">The centre over the width of the band: 1 is a hiss, 10 nearly a whistle.</param>
-    public static Waveform Noise(float duration, Func<float, float> centreAt, float sharpness, long seed = 1)
+    public static Waveform Noise(float duration, Func<float, float> centreAt, float sharpness)
     {
         var sound = new Waveform(duration);
-        var random = new Rng(seed);
+        var random = new Rng(seed: 1);
         float input = 0, low = 0, band = 0;
         for (int i = 0; i < sound.Samples.Length; i++)
         {

@@ -17,9 +17,9 @@ internal static class Celebration
         /// <summary>
         /// Two cannons at the sides of a whole screen, which fire twice and let their confetti flutter down.
         /// </summary>
-        public SceneObject AddConfetti(string name = "Confetti")
+        public SceneObject AddConfetti()
         {
-            var confetti = parent.AddElement(name).Stretched();
+            var confetti = parent.AddElement("Confetti").Stretched();
             var paper = new Material(Shader.Unlit) { Blend = Blend.Alpha, IsTwoSided = true };
             confetti.AddElement("Left").At(Anchor.Left, -10, -140).Tilted(-22).With(Cannon(paper));
             confetti.AddElement("Right").At(Anchor.Right, 10, -140).Tilted(22).With(Cannon(paper));

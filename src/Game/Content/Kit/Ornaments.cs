@@ -29,11 +29,11 @@ internal static class Ornaments
                 .With(new RotatingUiElement { period = 20 });
 
         /// <summary>The red dot which says that something waits behind a button.</summary>
-        public SceneObject AddDot(string name, string text = "!")
+        public SceneObject AddDot(string name)
         {
             var dot = parent.AddRounded(name, Theme.Red.Outline, 20).At(0, 0).Sized(40, 40);
             dot.AddRounded("Face", Theme.Red.Face, 16).Stretched(4);
-            dot.AddText("Text", text, 25, Theme.Red.Outline).Stretched(4);
+            dot.AddText("Text", "!", 25, Theme.Red.Outline).Stretched(4);
             return dot;
         }
 

@@ -56,7 +56,7 @@ internal static class Shapes
             .With(new Image { Sprite = Sprite.Load("kit/backdrop"), Color = color, BlocksPointer = true });
 
         /// <summary>The veil over everything behind a screen.</summary>
-        public SceneObject AddDimmer(string name = "Background") =>
-            parent.AddElement(name).Stretched().With(new Image { Color = Theme.Dim, BlocksPointer = true });
+        public SceneObject AddDimmer() =>
+            parent.AddElement("Background").Stretched().With(new Image { Color = Theme.Dim, BlocksPointer = true });
     }
 }

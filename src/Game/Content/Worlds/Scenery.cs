@@ -55,8 +55,8 @@ internal static class Scenery
         Spun(color, sides, (footRadius, -Building.TOWER_DEPTH), (radius, 0));
 
     /// <summary>A cushion that overhangs a tower's shoulder: turf, icing or snow.</summary>
-    public static Solid Cap(uint color, float radius, int sides = 10) =>
-        Spun(color, sides, (radius, -1.3f), (radius + 0.1f, -0.4f), (radius - 0.6f, 0.25f), (0, 0.4f));
+    public static Solid Cap(uint color, float radius) =>
+        Spun(color, 10, (radius, -1.3f), (radius + 0.1f, -0.4f), (radius - 0.6f, 0.25f), (0, 0.4f));
 
     private static Solid Spot(uint color, float tilt) =>
         Spun(color, 8, (0.2f, 0.925f), (0, 0.98f)).Turned(tilt, 0, 0);

@@ -25,9 +25,8 @@ internal static class Tailoring
 
         public Solid Belt(float at = 0.38f) => body.Torso(at - 0.04f, at + 0.04f, 2 * Cloth);
 
-        /// <summary>An oval patch on the belly, or with more lift on the clothes there.</summary>
-        public Solid Tummy(float lift = 0) =>
-            body.OnFront(Ellipsoid(0.19f * body.Belly, 0.2f, 0.025f, 16).At(0, 0.83f, lift));
+        /// <summary>An oval patch on the belly.</summary>
+        public Solid Tummy() => body.OnFront(Ellipsoid(0.19f * body.Belly, 0.2f, 0.025f, 16).At(0, 0.83f, 0));
 
         /// <summary>Something drawn round the origin of the xy plane, worn over the clothes at a height.</summary>
         public Solid Badge(Solid flat, float y) => body.OnFront(flat.At(0, y, Cloth + 0.01f));
