@@ -91,11 +91,15 @@ public class GameHost : TestHost
     /// <summary>Taps the current level on the road map, if that is open.</summary>
     public void CloseRoadMap()
     {
-        if (!RoadMap.IsVisible())
-            return;
+        if (RoadMap.IsVisible())
+            Tap(FindLevelOnRoadMap());
+    }
 
+    /// <summary>The pixel of the current level, which lies off the screen when the map was scrolled away.</summary>
+    public static Vector2 FindLevelOnRoadMap()
+    {
         var map = RoadMap.instance.Object;
-        Tap(map.Get<Camera>("Camera").WorldToScreen(map.Child("PlayerMarker").Position with { Y = 0 }).XY);
+        return map.Get<Camera>("Camera").WorldToScreen(map.Child("PlayerMarker").Position with { Y = 0 }).XY;
     }
 
     public SceneObject WaitFor(string path, double timeout = Patience)

@@ -16,6 +16,8 @@ public sealed partial class RouletteMenu
 
     private CanvasGroup rotationEffects => rotary.Get<CanvasGroup>("Effects");
 
+    private bool CanSpinForAd => !spinning && State.CanSpinForAd;
+
     public void OnSpinPressed()
     {
         if (spinning || !State.CanSpinForFree)
@@ -28,14 +30,20 @@ public sealed partial class RouletteMenu
 
     public void OnExtraSpinPressed()
     {
-        if (!spinning && State.CanSpinForAd)
-            AdManager.instance.ShowRewardedAd("roulette", () => Spin(extraSpinButton));
+        if (CanSpinForAd)
+            AdManager.instance.ShowRewardedAd("roulette", OnAdWatched);
     }
 
     /// <summary>A game in the background may be ended without another word.</summary>
     protected override void ApplicationPaused() => PayOut();
 
     protected override void ApplicationQuitting() => Interrupt();
+
+    private void OnAdWatched()
+    {
+        if (IsOpen && CanSpinForAd)
+            Spin(extraSpinButton);
+    }
 
     private void Spin(CanvasGroup pressedButton)
     {

@@ -99,6 +99,19 @@ public sealed class DailyMissionsMenuTests : DailyHost
         Assert.Equal(4, Manager.MissionsSeries);
     }
 
+    [Fact]
+    public void An_advert_that_ends_after_the_screen_was_left_still_resets_the_missions()
+    {
+        OpenMissions();
+        var ads = SlowAdProvider.Install();
+        Tap("DailyMissionsMenu/ResetButton");
+        Open("DailyMissionsMenu/BackButton");
+
+        ads.Playing.Dequeue().Reward();
+
+        Assert.Equal(2, Manager.MissionsSeries);
+    }
+
     private static void AssertShowsTheSeries()
     {
         var rows = Visible("Missions/Items").Single().Children;

@@ -31,6 +31,21 @@ public sealed class RouletteMenuTests : DailyHost
     }
 
     [Fact]
+    public void An_advert_that_ends_after_the_screen_was_left_does_not_use_up_the_spin()
+    {
+        OpenWheel();
+        Spin();
+        var ads = SlowAdProvider.Install();
+        Tap("ExtraSpinButton");
+        Open("RouletteMenu/BackButton");
+
+        ads.Playing.Dequeue().Reward();
+
+        Assert.True(Wheel.CanSpinForAd);
+        Assert.Empty(Log.TakeErrors());
+    }
+
+    [Fact]
     public void The_screen_cannot_be_left_while_the_wheel_turns()
     {
         OpenWheel();

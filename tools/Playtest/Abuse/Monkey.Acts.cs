@@ -22,7 +22,7 @@ public sealed partial class Monkey
         (1, PlayLevel));
 
     private Action[] Repertoire => field ??=
-        [.. Fidgets, .. Weigh((25, TapAnywhere), (30, () => Drag(DrawPlace())), (3, PlayLevel))];
+        [.. Fidgets, .. Weigh((25, TapAnywhere), (30, DragAnywhere), (3, PlayLevel))];
 
     /// <summary>A race that was left to chance would never be won, and what follows a win never be seen.</summary>
     private Action[] RaceActs => field ??= Weigh(
@@ -30,7 +30,8 @@ public sealed partial class Monkey
         (8, () => Race(Skill.Good, random.Range(2f, 20))),
         (4, () => Race(Skill.Casual, random.Range(2f, 60))),
         (3, () => Race(Skill.Idle, 60)),
-        (15, () => Drag(DrawPlace())),
+        (6, ChaseRivals),
+        (15, DragAnywhere),
         (60, () => Pick(Fidgets)()));
 
     private static Action[] Weigh(params (int Weight, Action Act)[] acts) =>
@@ -128,15 +129,19 @@ public sealed partial class Monkey
         if (!GameHost.IsLevelInView || !RoadMap.IsVisible())
             return;
 
-        Note("tap the level on the road map");
-        game.CloseRoadMap();
+        var (place, middle) = (GameHost.FindLevelOnRoadMap(), game.Device.Size / 2);
+        if (place.Y > 0 && place.Y < game.Device.Height)
+            Tap(place, "the level on the road map");
+        else
+            Drag(middle, middle with { Y = place.Y > 0 ? 0 : game.Device.Height });
     }
 
-    private void DragControl() => WithControl(control => Drag(MiddleOf(control)));
+    private void DragControl() => WithControl(control => Drag(MiddleOf(control), DrawPlace()));
 
-    private void Drag(Vector2 from)
+    private void DragAnywhere() => Drag(DrawPlace(), DrawPlace());
+
+    private void Drag(Vector2 from, Vector2 to)
     {
-        var to = DrawPlace();
         Note($"drag {from:0} to {to:0}");
         game.Drag(from, to, IsRacing ? random.Range(0.2f, 4) : random.Range(0.02f, 0.5f));
     }
@@ -148,6 +153,21 @@ public sealed partial class Monkey
     }
 
     private void Dawdle() => game.RunSeconds(Pick(0.05, 0.1, 0.2, 0.3, 0.5, 1, 2) * random.Range(0.5f, 1.5f));
+
+    /// <summary>Gathers blocks, then runs at whoever is nearest, over the edge if that is where they are.</summary>
+    private void ChaseRivals()
+    {
+        Race(Skill.Good, random.Range(1f, 5));
+        Note("chase the rivals");
+        var (thumb, level) = (new Thumb(game), LevelGenerator.instance);
+        for (double end = Seconds + 8; IsRacing && Seconds < end; game.RunFrames())
+        {
+            var ways = level.NonPlayers.Select(rival => rival.Object.Position - level.Player.Object.Position);
+            thumb.Push(ways.DefaultIfEmpty(Vector3.Forward).MinBy(way => way.Length()).XZ);
+        }
+
+        thumb.Lift();
+    }
 
     /// <summary>As minimising the window does it.</summary>
     private void Pause()

@@ -87,7 +87,11 @@ public sealed partial class Pilot(TestHost host, Skill skill)
         }
 
         if (Player.Stage != stage)
+        {
             (stage, errand, lookout) = (Player.Stage, Errand.Gathering, null);
+            bridge = stage!.Bridges.MinBy(Cost)!;
+        }
+
         if (errand == Errand.Gathering && Player.isClimbingLadder)
             errand = Errand.Retreating;
 

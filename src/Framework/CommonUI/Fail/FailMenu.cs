@@ -79,7 +79,7 @@ public sealed class FailMenu : UiElement
     private void OnAdWatched()
     {
         // The player may have restarted, or been revived by another advert, while this one played.
-        if (UiManagerBase.main!.stack.Contains(this))
+        if (IsOpen)
             EventManager.Call<Revive>();
     }
 

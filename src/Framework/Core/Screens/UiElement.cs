@@ -3,6 +3,9 @@ namespace Halvorn.Framework;
 /// <summary>A screen, which a <see cref="UiManagerBase"/> shows and hides through its canvas group.</summary>
 public class UiElement : Component
 {
+    /// <summary>Shown and not hidden since; an advert may answer after the screen that asked for it has closed.</summary>
+    protected bool IsOpen => UiManagerBase.main?.stack.Contains(this) ?? false;
+
     public virtual void OnShow() { }
 
     /// <summary>Called instead of <see cref="OnShow()"/> when the screen is shown with data.</summary>

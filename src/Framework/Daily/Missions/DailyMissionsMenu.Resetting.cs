@@ -20,7 +20,8 @@ public sealed partial class DailyMissionsMenu
         {
             // Here as well as in the animation, which the player may leave.
             Manager.ResetMissions(ad: true);
-            StartRoutine(ReshowMissions(ad: true));
+            if (IsOpen)
+                StartRoutine(ReshowMissions(ad: true));
         });
     }
 
