@@ -18,6 +18,7 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
         "BinaryReader encountered an invalid string length",
         "is 0 bytes",
         "was 0 bytes but a backup was used successfully",
+        "its id is not a plain file name",
         "Could not read settings.json",
         "Could not read the remote values",
         "Error converting remote config",
@@ -51,6 +52,7 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
     public static Dictionary<string, byte[]> MakeDataFolder()
     {
         using var game = new GameHost();
+        SampleAdvert.AddTo(game.Package);
         game.Boot();
         game.Command("addgems 3000");
         game.Command("level 8");
@@ -70,6 +72,7 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
     public string[] Try(Dictionary<string, byte[]> folder, double monkeySeconds = 0)
     {
         using var game = new GameHost { UsesAnalyticsLog = true };
+        SampleAdvert.AddTo(game.Package);
         foreach (var (path, bytes) in folder)
             game.Files.Contents[path] = Spoil(bytes);
 

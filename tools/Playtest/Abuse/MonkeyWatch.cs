@@ -58,7 +58,12 @@ internal sealed class MonkeyWatch : Component
         EventManager.AddListener<Win>(this, () => LevelEnded?.Invoke());
         EventManager.AddListener<Fail>(this, () => LevelEnded?.Invoke());
 
-        List<Component> screens = [.. Scene.FindAll<UiElement>(includeInactive: true), RoadMap.instance];
+        List<Component> screens =
+        [
+            .. Scene.FindAll<UiElement>(includeInactive: true),
+            .. Scene.FindAll<CorvelAd>(includeInactive: true),
+            RoadMap.instance,
+        ];
         screens.ForEach(screen => Screens.TryAdd(NameOf(screen), false));
         return screens;
     }

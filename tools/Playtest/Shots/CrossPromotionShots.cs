@@ -1,6 +1,6 @@
 namespace Steplings.Playtest;
 
-/// <summary>The card, which the game as shipped has no advert for, on a machine that cannot play its video.</summary>
+/// <summary>The card on a machine that cannot play its video.</summary>
 internal sealed class CrossPromotionShots : IShotSet
 {
     public IEnumerable<Shot> Shots =>
@@ -9,9 +9,7 @@ internal sealed class CrossPromotionShots : IShotSet
         {
             Boot = game =>
             {
-                var advert = new { gameName = "Kite Club Adventures", gameId = "org.example.kites", adId = "a.mp4" };
-                game.Package.SetConfig("corvel", "defaultAdData", new[] { advert });
-                game.Package.Override("Corvel/a.mp4", "");
+                SampleAdvert.AddTo(game.Package);
                 game.Boot();
             },
         },

@@ -72,5 +72,6 @@ internal sealed class MonkeyVerb : IVerb
     {
         package.SetConfig("common-ui", "showLeaderboards", true);
         package.SetConfig("common-ui", "hasStartOverlay", true);
+        SampleAdvert.AddTo(package);
     }
 }
