@@ -62,7 +62,9 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
         Scene.FindAll<SaveOwner>().ForEach(owner => owner.Save());
         game.Quit();
         game.Files.SetText(AnalyticsLog.RemoteValuesFile, RemoteValues);
-        return game.Files.Contents;
+        return game.Files.Contents
+            .Where(file => file.Key.StartsWith(GameSave.GetSavesDirectory()) || file.Key.EndsWith(".json"))
+            .ToDictionary();
     }
 
     /// <summary>

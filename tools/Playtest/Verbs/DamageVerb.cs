@@ -19,7 +19,6 @@ internal sealed class DamageVerb : IVerb
         int[] lengths = arguments.Numbers("--lengths", $"0-{folder.Values.Max(bytes => bytes.Length) - 1}");
         int[] seeds = arguments.Numbers("--seeds", "1-60");
         arguments.End();
-        Report.Line(new { files = folder.ToDictionary(file => file.Key, file => file.Value.Length) });
 
         var cuts = lengths.Select(length => Try(Damage.Cut(length), folder, monkeySeconds: 0));
         var noises = seeds.Select(seed => Try(Damage.Noise(seed), folder, MonkeySeconds));

@@ -87,6 +87,9 @@ public sealed class PlaytimeManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERS
     private IEnumerator<Wait> SendMilestones()
     {
         yield return Wait.RealSeconds(MILESTONE_START_DELAY);
+
+        // A pause or a slow machine can use up the delay before the level, which a milestone carries, is known.
+        yield return Wait.Until(ResourceManager.IsLoadingDone);
         foreach (var threshold in eventThresholds.Where(threshold => threshold > lastSentPlaytimeEvent))
         {
             while (playtime <= threshold.TotalSeconds)
