@@ -74,7 +74,9 @@ internal sealed class NavWorld
     {
         var walker = Surfaces.FirstOrDefault()?.Walker ?? new WalkerShape();
         mesh = NavMeshBuilder.Build([.. Surfaces.SelectMany(surface => surface.Faces)], walker);
-        finder = null;
+
+        // Its memory is large, and better taken now than at the first search.
+        finder = new PathFinder(mesh);
     }
 
     private void ApplyFixtures()

@@ -30,6 +30,7 @@ internal sealed class BenchVerb : IVerb
         double startSeconds = Percentile(Repeat(Launches, Launch.Time), 50);
         double emptyFrame = Percentile(Repeat(100, game.TimeEmptyFrame), 50);
 
+        using var art = new ArtPreloader(game.Package);
         game.Boot();
         var change = game.Measure(() => game.Load(map));
         var drawn = game.Measure(() => game.Race(Skill.Good));
