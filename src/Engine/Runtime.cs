@@ -61,7 +61,7 @@ public sealed class Runtime : IDisposable
         Clock.BeginFrame();
         Input.BeginFrame(Host.Input);
         Host.Notifications.Pump();
-        Loader.Advance();
+        bool isSceneNew = Loader.Advance();
         Canvas.FitAll();
         Hooks.RunFirstFrame();
         Pointers.Route(Input.Touches);
@@ -78,7 +78,10 @@ public sealed class Runtime : IDisposable
         StepInterpolation.ShowDrawnPoses(Clock.StepFraction);
         Hooks.Run(Hook.LateFrame);
         LayoutRule.SettleAll();
-        Host.Display?.Draw();
+
+        // A new scene is still setting itself up, with every screen showing at once.
+        if (!isSceneNew)
+            Host.Display?.Draw();
         StepInterpolation.RestoreTruePoses();
 
         Routines.Resume(RoutinePhase.EndOfFrame);

@@ -22,7 +22,6 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
         {
             using var signals = new QuitSignals();
             using var claim = new DataFolderClaim(DataPath);
-            using var art = new ArtPreloader(new PackageFolder());
             using var window = new AppWindow(info);
             using var audio = SdlAudioDevice.TryOpen();
             failure = RunIn(window, audio, signals);

@@ -19,7 +19,7 @@ internal sealed class PhysicsWorld
     /// <summary>Working space for one query at a time.</summary>
     public List<Collider> Nearby { get; } = [];
 
-    /// <summary>The simulation, which is set up and warmed up when first asked for.</summary>
+    /// <summary>The simulation, which is set up when first asked for.</summary>
     public Simulation RequireSimulation()
     {
         if (simulation is null)

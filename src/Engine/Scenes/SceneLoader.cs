@@ -19,21 +19,22 @@ internal sealed class SceneLoader
     }
 
     /// <summary>An exception from a builder is not caught: there is no going on without the scene.</summary>
-    public void Advance()
+    /// <returns>Whether a scene was swapped in.</returns>
+    public bool Advance()
     {
         if (pending is not { } load)
-            return;
+            return false;
 
         var graph = Runtime.Current.Graph;
         load.Roots ??= [.. graph.BuildHeldBack(builders[load.Name])];
         if (load.IsHeldBack)
-            return;
+            return false;
 
         pending = null;
         graph.DestroyRoots(includingKept: false);
         graph.TearDownDestroyed();
         ActiveName = load.Name;
         graph.Release(load.Roots);
-        load.IsDone = true;
+        return load.IsDone = true;
     }
 }

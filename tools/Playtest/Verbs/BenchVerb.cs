@@ -30,8 +30,12 @@ internal sealed class BenchVerb : IVerb
         double startSeconds = Percentile(Repeat(Launches, Launch.Time), 50);
         double emptyFrame = Percentile(Repeat(100, game.TimeEmptyFrame), 50);
 
-        using var art = new ArtPreloader(game.Package);
+        using var preloader = Content.Preloading.Begin(new PackageFolder());
         game.Boot();
+
+        // A sound device would keep these in memory.
+        Task.WaitAll(game.Audio.Preloaded.Select(clip => clip.GetSamplesAsync()));
+
         var change = game.Measure(() => game.Load(map));
         var drawn = game.Measure(() => game.Race(Skill.Good));
         change.AddRange(game.Measure(() => game.Load(map)));
@@ -73,7 +77,9 @@ internal sealed class BenchVerb : IVerb
             game.Race(Skill.Good, () => game.Draws = Time.FrameCount % FramesPerGlimpse == 0);
             game.Draws = false;
             game.RunSeconds(3);
-            game.TakePicture();
+            game.Draws = true;
+            game.RunFrames();
+            game.Draws = false;
 
             // These are the host's notes, not the game's.
             game.Log.Entries.Clear();

@@ -17,7 +17,6 @@ internal sealed class Simulation : IDisposable
 
     public Simulation(ColliderIndex index, LayerMatrix matrix)
     {
-        WarmUp();
         world = CreateWorld(matrix);
         scenery = new Scenery(world, index, matrix);
     }
@@ -71,9 +70,9 @@ internal sealed class Simulation : IDisposable
 
     /// <summary>
     /// Drops a jointed chain in a world of its own. Compiling the solver takes about five frames, which is better spent
-    /// while a level loads than at the first fall.
+    /// while the game loads than at the first fall. Safe on any thread.
     /// </summary>
-    private static void WarmUp()
+    public static void WarmUp()
     {
         using var world = CreateWorld(new LayerMatrix());
         var piece = Convex.Box(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);

@@ -13,7 +13,8 @@ internal sealed class Atlas
 
     public Atlas(int side)
     {
-        Texture = new Texture(side, side, new byte[side * side * PixelSize]);
+        // Never cleared and never moved, the rows take no memory until a picture is put there.
+        Texture = new Texture(side, side, GC.AllocateUninitializedArray<byte>(side * side * PixelSize, pinned: true));
         Clear();
     }
 

@@ -19,7 +19,6 @@ internal static class SkinTemplates
 
     public static void Register()
     {
-        Task.Run(PrepareMeshes);
         Register("Hats/default", _ => { });
         foreach (var hat in HatDesign.All)
             Register($"Hats/{hat.Id}", root => BuildHat(root, hat));
@@ -29,18 +28,6 @@ internal static class SkinTemplates
             Register($"Colors/{id}", root => BuildColor(root, color));
         foreach (var (index, block) in BlockDesigns.All.Index())
             Register($"Blocks/{block.Id}", root => BuildBlock(root, block, Showcase(index)));
-    }
-
-    /// <summary>
-    /// The skins screen needs every mesh as the first level begins, and making them takes a fifth of a second. Should
-    /// the game ask for one first, it is merely made twice.
-    /// </summary>
-    private static void PrepareMeshes()
-    {
-        foreach (var body in Cast.All)
-            _ = (body.SkinMesh, body.CostumeMesh);
-        foreach (var hat in HatDesign.All)
-            _ = (hat.Mesh, hat.Dyed);
     }
 
     private static void Register(string name, Action<SceneObject> build) =>
