@@ -28,7 +28,7 @@ public sealed class Preloader(IPackage package) : IDisposable
     /// <summary>Has the solver compiled, which would otherwise hold up the first fall.</summary>
     public void AddPhysics() => lanes.Add(Task.Run(Simulation.WarmUp));
 
-    /// <summary>Reads a JSON file for nothing, because getting to know its classes takes far longer than reading.</summary>
+    /// <summary>Reads a JSON file for nothing: getting to know its classes takes far longer than reading.</summary>
     public void AddJson<T>(string path)
         where T : class => Add([path], file => StrictJson.Parse<T>(package.ReadText(file), file));
 

@@ -12,6 +12,9 @@ public static class Resources
     /// <summary>Lets go of a resource, so that its memory can be freed. Its next use makes it anew.</summary>
     public static void Release(string path) => Register(path, entries.Value[path].Create);
 
+    /// <summary>Gives the memory of all garbage back to the system. It takes a frame or two, so hide it.</summary>
+    public static void FreeUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+
     /// <summary>The resource at a path, or null when there is none of that type.</summary>
     public static T? Load<T>(string path)
         where T : class => entries.Value.GetValueOrDefault(path)?.Value as T;

@@ -7,8 +7,8 @@ namespace Halvorn.Engine;
 /// </summary>
 public sealed class GeometryBuffer
 {
-    private readonly List<Vertex> vertices = [];
-    private readonly List<int> triangles = [];
+    private readonly List<Vertex> vertices = new(4096);
+    private readonly List<int> triangles = new(8192);
 
     public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 

@@ -77,6 +77,10 @@ public sealed partial class LevelGenerator
         LevelStages[0].ShowColors(colors);
         CameraController.Main.SetTarget(Player.Object, animate: true);
         PlaceBackdrop(LevelStages[0]);
+
+        // Building leaves tens of megabytes behind, and the overlay still covers the screen.
+        yield return Wait.Frame;
+        Resources.FreeUnused();
     }
 
     private void SpawnCharacters(List<Color> colors)

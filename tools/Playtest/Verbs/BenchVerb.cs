@@ -66,9 +66,7 @@ internal sealed class BenchVerb : IVerb
         return game.Measure(() => game.Race(Skill.Good));
     }
 
-    /// <summary>
-    /// Plays level after level up to the screen that ends it, and gives the resident megabytes after each.
-    /// </summary>
+    /// <summary>Plays level after level up to its last screen, and gives the resident megabytes after each.</summary>
     private static IEnumerable<double> Tour(MeteredGame game)
     {
         for (int level = 1; ; level++)
