@@ -68,7 +68,7 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
     }
 
     /// <summary>
-    /// Starts the game on spoilt copies of all files, plays a level, and lets a monkey loose after it.
+    /// Starts the game on spoilt copies of all files, plays a level, then lets a monkey loose.
     /// </summary>
     /// <returns>What went wrong.</returns>
     public string[] Try(Dictionary<string, byte[]> folder, double monkeySeconds = 0)

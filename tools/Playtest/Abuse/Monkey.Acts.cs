@@ -96,7 +96,7 @@ public sealed partial class Monkey
     }
 
     /// <summary>
-    /// The second tap goes where a control was before the first, which may be on its way out by then.
+    /// The second tap goes where a control was before the first, and may meet it on its way out.
     /// </summary>
     private void TapTwoControls() => WithControl(first => WithControl(second =>
     {

@@ -3,7 +3,7 @@ using Halvorn.Framework.Events.Progression;
 namespace Steplings.Playtest;
 
 /// <summary>
-/// Sees every frame of one launch for a <see cref="Monkey"/>, and logs what must never be as an error.
+/// Sees every frame of a launch for a <see cref="Monkey"/>, and logs an error at what must never be.
 /// </summary>
 internal sealed class MonkeyWatch : Component
 {

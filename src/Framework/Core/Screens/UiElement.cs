@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 /// <summary>A screen, which a <see cref="UiManagerBase"/> shows and hides through its canvas group.</summary>
 public class UiElement : Component
 {
-    /// <summary>Shown and not hidden since; an advert may answer after the screen that asked for it has closed.</summary>
+    /// <summary>Shown and not hidden since; an advert may answer after its screen has closed.</summary>
     protected bool IsOpen => UiManagerBase.main?.stack.Contains(this) ?? false;
 
     public virtual void OnShow() { }
