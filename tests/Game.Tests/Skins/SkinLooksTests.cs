@@ -23,6 +23,19 @@ public sealed class SkinLooksTests : SkinsHost
     }
 
     [Fact]
+    public void Ears_are_tucked_away_only_while_a_hat_covers_them()
+    {
+        Open("unlockall");
+        Press("hat/cap", "character-tab", "cat");
+        var crest = Preview.activeCharacterModel.Animator.GetBone(HumanBone.Head).Child("Crest");
+        Assert.InRange(crest.LocalScale.Y, 0, 0.5f);
+
+        Skins.SetCurrentSkin("hat", "angel");
+        RunFrames(2);
+        Assert.Equal(Vector3.One, crest.LocalScale);
+    }
+
+    [Fact]
     public void A_worn_lightbulb_pulses_and_leaves_its_template_alone()
     {
         Boot();

@@ -41,6 +41,7 @@ public sealed class BodyModel : Component
         Dress("Skin", design.SkinMesh, bones);
         Dress("Costume", design.CostumeMesh, bones);
         AddHatHolder(bones[(int)HumanBone.Head]);
+        bones[Skeleton.Crest].Add<NotBodyPart>();
         Ragdoll.AddTo(bones);
 
         var model = Object.Get<CharacterModel>();

@@ -35,6 +35,9 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
     public Solid OnHead(Solid solid, int bone = (int)Head) =>
         solid.Scaled(HeadScale.X, HeadScale.Y, HeadScale.Z).At(Skeleton.HeadCentre).BoundTo(bone);
 
+    /// <summary>As <see cref="OnHead"/>, for what would poke through a hat.</summary>
+    public Solid OnCrest(Solid solid) => OnHead(solid, Skeleton.Crest);
+
     /// <summary>
     /// Bends something drawn in the xy plane, at its height on the figure, round the front of the torso and skins it.
     /// Its z becomes the height above the skin.

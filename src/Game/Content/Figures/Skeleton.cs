@@ -24,6 +24,9 @@ public static class Skeleton
     /// </summary>
     public const int Back = Eyes + 1;
 
+    /// <summary>The bone of ears, feelers and spikes. No clip moves it, so that it can tuck them under a hat.</summary>
+    public const int Crest = Back + 1;
+
     private const float ArmSpread = 55;
 
     private static readonly Bone[] bones =
@@ -43,13 +46,15 @@ public static class Skeleton
         new(nameof(RightFoot), RightLowerLeg, new(0, -LowerLegLength, 0)),
         new(nameof(Eyes), Head, new(0, 0.4f, 0.4f)),
         new(nameof(Back), null, new(0, 0.85f, -0.85f), Yaw: 90),
+        new(nameof(Crest), Head, new(0, 0.41f, 0.02f)),
     ];
 
     public static Vector3 HeadCentre => new(0, 1.55f, 0.02f);
 
     public static Vector3 HeadCentreInBone => HeadCentre - FromBone(Head).Translation;
 
-    public static string[] BoneNames => Array.ConvertAll(bones, bone => bone.Name);
+    /// <summary>The bones that clips move.</summary>
+    public static string[] BoneNames => Array.ConvertAll(bones[..Crest], bone => bone.Name);
 
     public static Matrix4x4[] BindPoses => [.. Enumerable.Range(0, bones.Length).Select(ToBone)];
 

@@ -26,7 +26,7 @@ internal static class StartMenuLayout
 
     private static void AddLogo(SceneObject screen)
     {
-        var logo = screen.AddElement("Logo").PinnedAt(Anchor.Top, 0, -222).Animated();
+        var logo = screen.AddElement("Logo").PinnedAt(Anchor.Top, 0, -244).Animated();
         logo.AddRibbon("Ribbon", Theme.Blue, 304, 78).Tilted(6);
         logo.AddLogo().At(0, 4).LocalScale = new Vector3(0.5f);
     }
@@ -35,7 +35,7 @@ internal static class StartMenuLayout
     {
         var overlay = screen.AddElement("StartOverlay").Stretched().Hidden();
         overlay.Add<Button>().Clicked += overlay.Add<StartOverlay>().OnClick;
-        overlay.AddText("Text", "", 54).At(0, -170).Sized(460, 70).Localized("start-menu.tap-to-start");
+        overlay.AddText("Text", "", 54).At(0, -186).Sized(460, 70).Localized("start-menu.tap-to-start");
     }
 
     /// <summary>The two share a place, as the shop takes over the sale of the adverts' removal.</summary>
@@ -54,7 +54,7 @@ internal static class StartMenuLayout
     {
         var offer = new ExtraBlocksButton();
         var button = screen.AddButton("ExtraBlocksButton", Theme.Gold, 108, 132, offer.OnClick)
-            .PinnedAt(Anchor.Right, SIDE_X, -164).Animated(AnimatedUiElement.Importance.HIGH)
+            .PinnedAt(Anchor.TopRight, SIDE_X, -384).Animated(AnimatedUiElement.Importance.HIGH)
             .With(new CanvasGroup()).With(offer);
         button.AddElement("Glow").Stretched().With(new UiOutline
         {

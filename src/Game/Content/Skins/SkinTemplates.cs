@@ -40,6 +40,8 @@ internal static class SkinTemplates
     private static void BuildHat(SceneObject root, HatDesign hat)
     {
         root.AddModel(hat.Mesh, painted);
+        if (!hat.IsOpen)
+            root.Add<HeadCover>();
         if (hat.Dye is { } dye)
             root.AddModel(hat.Dyed!, new Material { Color = Color.Hex(dye) });
         if (hat.Glass is { } bulb)

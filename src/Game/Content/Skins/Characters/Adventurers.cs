@@ -40,7 +40,7 @@ internal static class Adventurers
             body.OnHead(Box(0.1f, 0.15f, 0.04f, 0.02f).Painted(Aqua).At(0.14f, 0, 0.42f).Paired(), Skeleton.Eyes),
             body.OnHead(Arc(0.1f, 0.016f, 230, 310, 4, 6).Painted(Aqua).At(0, -0.06f, 0.43f)),
             body.OnHead(Cylinder(0.14f, 0.12f).Painted(Steel).OnSphere(0.46f, 90, 90).Paired()),
-            body.OnHead(Rod(new(0.52f, 0, 0), new(0.56f, 0.5f, 0), 0.02f).Painted(Iron)
+            body.OnCrest(Rod(new(0.52f, 0, 0), new(0.56f, 0.5f, 0), 0.02f).Painted(Iron)
                 + Sphere(0.065f, 8).Painted(Cherry).At(0.56f, 0.53f, 0)),
             Join(body.Arms(0, 1, -0.045f), body.Legs(0, 1, -0.05f), body.Torso(0, 0.3f, -0.04f)).Painted(Steel),
             Physique.On(HumanBone.Spine, Join(
@@ -93,7 +93,7 @@ internal static class Adventurers
                 Oval(0.065f, 0.075f).Painted(Ink).At(0, 0, 0.036f),
                 Oval(0.03f, 0.035f, 0.01f).At(0.045f, 0.05f, 0.047f)).At(0, 0.02f, 0)), Skeleton.Eyes),
             body.OnHead(Face.Smile.Turned(7, 0, 0)),
-            body.OnHead(Animals.Feeler(Steel, Lemon)).Paired(),
+            body.OnCrest(Animals.Feeler(Steel, Lemon)).Paired(),
             Join(body.Shirt(0.2f), body.Trousers(0.2f), body.Feet(0.03f)).Painted(Steel),
             Physique.OnTorso(Cone(0.16f, 0.32f, 0.1f).Painted(Violet).At(0, 1.12f, 0)),
             body.Belt().Painted(Violet)),

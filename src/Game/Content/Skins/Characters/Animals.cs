@@ -13,12 +13,12 @@ internal static class Animals
         Physique = new(Belly: 0.9f, Chest: 0.9f, Arm: 0.92f, Leg: 0.92f) { HeadScale = new(1.08f, 0.95f, 1) },
         Skin = body => Join(
             body.Body,
-            body.OnHead(CatEar(0.19f)).Paired(),
+            body.OnCrest(CatEar(0.19f)).Paired(),
             OnHips(Swept(
                 0.06f, 0.07f, new(0, 0.62f, -0.2f), new(0.25f, 0.55f, -0.4f), new(0.5f, 0.75f, -0.4f), CatTail))),
         Costume = body => Join(
             body.Eyes,
-            body.OnHead(CatEar(0.115f).At(0.01f, 0.01f, 0.06f)).Painted(Pink).Paired(),
+            body.OnCrest(CatEar(0.115f).At(0.01f, 0.01f, 0.06f)).Painted(Pink).Paired(),
             body.OnFace(Oval(0.08f, 0.065f, 0.04f).At(0.065f, -0.19f, 0)).Paired(),
             body.OnFace(Oval(0.045f, 0.032f, 0.03f).Painted(Pink).At(0, -0.125f, 0.03f)),
             body.OnFace(Repeat(3, i => Oval(0.1f, 0.011f).At(0.2f, 0, 0).Turned(0, 0, 15 * i - 17))
@@ -34,11 +34,11 @@ internal static class Animals
         Physique = new(Belly: 1.2f, Chest: 1.25f, Arm: 1.25f, Leg: 1.15f) { HeadScale = new(1.06f, 1, 1) },
         Skin = body => Join(
             body.Body,
-            body.OnHead(Ellipsoid(0.17f, 0.17f, 0.1f).At(0.37f, 0.35f, 0)).Paired(),
+            body.OnCrest(Ellipsoid(0.17f, 0.17f, 0.1f).At(0.37f, 0.35f, 0)).Paired(),
             OnHips(Sphere(0.11f, 10).At(0, 0.64f, -0.32f))),
         Costume = body => Join(
             body.Eyes,
-            body.OnHead(Oval(0.095f, 0.095f, 0.04f).At(0.39f, 0.37f, 0.07f)).Painted(Ivory).Paired(),
+            body.OnCrest(Oval(0.095f, 0.095f, 0.04f).At(0.39f, 0.37f, 0.07f)).Painted(Ivory).Paired(),
             body.OnHead(Ellipsoid(0.17f, 0.125f, 0.12f).At(0, -0.2f, 0.39f)).Painted(Ivory),
             body.OnHead(Ellipsoid(0.065f, 0.045f, 0.04f, 10).At(0, -0.145f, 0.49f)).Painted(Ink),
             body.OnHead(Arc(0.045f, 0.011f, 200, 360, 5, 6).At(-0.045f, -0.205f, 0.5f)).Painted(Ink).Paired(),
@@ -70,7 +70,7 @@ internal static class Animals
             OnHips(Swept(0.22f, 0.04f, new(0, 0.7f, -0.12f), new(0.1f, 0.46f, -0.48f), new(0.5f, 0.42f, -0.72f)))),
         Costume = body => Join(
             body.Eyes,
-            body.OnHead(Repeat(5, i => Spike(0.13f).OnSphere(0.46f, 27 * i - 16, 180))),
+            body.OnCrest(Repeat(5, i => Spike(0.13f).OnSphere(0.46f, 27 * i - 16, 180))),
             OnHips(Repeat(3, i => Spike(0.1f - 0.015f * i)
                 .At(0.05f + 0.15f * i, 0.66f - 0.065f * i, -0.45f - 0.11f * i))),
             body.OnHead(Sphere(0.025f, 6).Painted(Ink).At(0.08f, -0.125f, 0.55f)).Paired(),
@@ -85,7 +85,7 @@ internal static class Animals
         Costume = body => Join(
             body.Friendly, body.Cheeks,
             Repeat(3, i => body.Torso(0.16f + 0.22f * i, 0.27f + 0.22f * i, 0.02f)).Painted(Charcoal),
-            body.OnHead(Feeler(Charcoal, Gold)).Paired(),
+            body.OnCrest(Feeler(Charcoal, Gold)).Paired(),
             Physique.OnTorso(Join(
                 Oval(0.32f, 0.16f, 0.025f).At(0.34f, 0, 0).Turned(0, 0, 28),
                 Oval(0.22f, 0.11f, 0.025f).At(0.27f, 0, 0).Turned(0, 0, -18))

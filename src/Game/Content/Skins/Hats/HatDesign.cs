@@ -23,8 +23,8 @@ internal sealed class HatDesign(string id, Func<Solid> shape, Func<Solid>? glass
         new("wizard", Wizard) { Dye = Paints.Violet },
         new("pirate", Pirate) { Dye = Paints.Cherry },
         new("lightbulb", Lightbulb, LightbulbGlass),
-        new("angel", Angel),
-        new("unicorn", Unicorn),
+        new("angel", Angel) { IsOpen = true },
+        new("unicorn", Unicorn) { IsOpen = true },
         new("knight", Knight) { Dye = Paints.Cherry },
         new("sombrero", Sombrero) { Dye = Paints.Cherry },
         new("duckling", Duckling),
@@ -34,7 +34,7 @@ internal sealed class HatDesign(string id, Func<Solid> shape, Func<Solid>? glass
         new("traffic-cone", TrafficCone),
         new("frog", Frog) { Dye = Paints.Leaf },
         new("ice-cream", IceCream),
-        new("daisy", Daisy),
+        new("daisy", Daisy) { IsOpen = true },
         new("jester", Jester) { Dye = Paints.Cherry },
     ];
 
@@ -44,6 +44,9 @@ internal sealed class HatDesign(string id, Func<Solid> shape, Func<Solid>? glass
     /// The paint that gives way to the wearer's colour. From above, a wide hat is most of what shows of a racer.
     /// </summary>
     public uint? Dye { get; private init; }
+
+    /// <summary>It leaves room for ears and feelers.</summary>
+    public bool IsOpen { get; private init; }
 
     /// <summary>All that keeps its own colours.</summary>
     public Mesh Mesh => field ??= (Dye is null ? Shape : Shape.Only(paint => !IsDye(paint))).ToMesh("Hat");
