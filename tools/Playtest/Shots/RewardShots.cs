@@ -6,7 +6,7 @@ internal sealed class RewardShots : IShotSet
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("win", game => Race(game, secondsAfter: 1.95)),
+        new("win", game => Race(game, secondsAfter: 2.22)),
         new("win-gems-flying", game =>
         {
             Race(game, secondsAfter: 2.6);
@@ -55,7 +55,9 @@ internal sealed class RewardShots : IShotSet
     private static void Race(GameHost game, double secondsAfter)
     {
         game.WaitUntilReady();
-        game.Race(Skill.Good);
+
+        // The middle bridge ends right before the podium.
+        game.Race(new Pilot(game, Skill.Good) { Prefers = bridge => MathF.Abs(bridge.end.Position.X) < 1 });
         game.RunSeconds(secondsAfter);
     }
 

@@ -11,11 +11,11 @@ internal sealed class WorldShots : IShotSet
         World("night", "level 42"),
         World("bonus", "bonus 1"),
         World("challenge", "challenge 1"),
-        MidRace("meadow", "Map6"),
-        MidRace("beach", "Map16"),
-        MidRace("candy", "Map22"),
-        MidRace("snow", "Map36"),
-        MidRace("night", "Map42"),
+        MidRace("meadow", "Map6", seconds: 7),
+        MidRace("beach", "Map17", seconds: 7.7),
+        MidRace("candy", "Map26", seconds: 7),
+        MidRace("snow", "Map36", seconds: 7),
+        MidRace("night", "Map46", seconds: 10.5),
         new("road-map-first", "console level 3", "wait level", "wait 0.2"),
         new("road-map-between-worlds", "console level 21", "wait level", "wait 0.2"),
         new("road-map-scrolled-away",
@@ -25,13 +25,13 @@ internal sealed class WorldShots : IShotSet
     private static Shot World(string name, string command) =>
         new($"world-{name}", $"console {command}", "wait level", "wait 1") { ShowsLayout = false };
 
-    /// <summary>The player is on its way up the first bridge.</summary>
-    private static Shot MidRace(string world, string map) => new($"mid-race-{world}", game =>
+    private static Shot MidRace(string world, string map, double seconds) => new($"mid-race-{world}", game =>
     {
         game.Load(MapName.Find(map)!);
-        var (pilot, player) = (new Pilot(game, Skill.Good), LevelGenerator.instance.Player);
+        var pilot = new Pilot(game, Skill.Casual);
         pilot.Start();
-        game.RaceUntil(pilot, () => player.Object.Position.Y > 1);
+        double end = game.Clock.Seconds + seconds;
+        game.RaceUntil(pilot, () => game.Clock.Seconds >= end);
     })
     { ShowsLayout = false };
 }

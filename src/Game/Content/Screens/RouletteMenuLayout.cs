@@ -19,7 +19,9 @@ internal static class RouletteMenuLayout
         screen.AddAdButton("ExtraSpinButton", 380, 104, menu.OnExtraSpinPressed).At(0, -400).With(new CanvasGroup())
             .AddCaption("", 40).Localized("roulette.extra-spin", TABLE);
 
-        var time = screen.AddCountdown(240, 32, Theme.Violet.Rim).At(0, -548).Animated();
+        // The digits blink red once the spin is due, which reads only without an outline and on nearly black.
+        var time = screen.AddCountdown(240, 32, Color.Hex(0x150B3D)).At(0, -548).Animated();
+        time.Get<Label>("Text").OutlineWidth = 0;
         time.AddText("Caption", "", 24).At(0, 52).Sized(400, 32).Localized("roulette.next", TABLE);
 
         screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackPressed).AtButtonSlot()
