@@ -3,6 +3,9 @@ namespace Halvorn.Framework;
 /// <summary>The one way to a translated text.</summary>
 public static class LocalizationUtils
 {
+    /// <summary>The string table of the foundation and the services.</summary>
+    public const string CORE_TABLE = "Halvorn.Framework.Core";
+
     /// <summary>The text of a key in the selected locale, or the fallback as it stands when there is none.</summary>
     /// <param name="arguments">The values for the text's "{0}", "{1}" and so on.</param>
     public static string GetLocalizedString(string tableName, string key, string fallback, params object[]? arguments)

@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 /// <summary>Tells the player something about an advert or a purchase, in the game's message box.</summary>
 internal static class ServiceMessage
 {
-    private const string TABLE = "Halvorn.Framework.Core";
+    private const string TABLE = LocalizationUtils.CORE_TABLE;
 
     public static string Localize(string key, string fallback) =>
         LocalizationUtils.GetLocalizedString(TABLE, key, fallback);

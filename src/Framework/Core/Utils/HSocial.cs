@@ -9,7 +9,8 @@ public static class HSocial
         if (Host.Current.ShareSheet.Share(new SharedContent(text, title, subject, path)) == ShareResult.Copied)
         {
             ToastMessages.ShowMessage(
-                LocalizationUtils.GetLocalizedString("Halvorn.Framework.Core", "store.link-copied", "Link copied"));
+                LocalizationUtils.GetLocalizedString(
+                    LocalizationUtils.CORE_TABLE, "store.link-copied", "Link copied"));
         }
     }
 }

@@ -2,7 +2,7 @@ namespace Steplings.Content;
 
 internal static class NoInternetLayout
 {
-    private const string TABLE = "Halvorn.Framework.Core";
+    private const string TABLE = LocalizationUtils.CORE_TABLE;
 
     public static void Build(NoInternetOverlay overlay)
     {
