@@ -28,6 +28,9 @@ public sealed partial class Pilot(TestHost host, Skill skill)
     /// <summary>Bridges to take whatever they cost, where a stage has any.</summary>
     public Func<CraftableBridge, bool> Prefers { get; init; } = _ => false;
 
+    /// <summary>Whether it goes out of its way for a chest-room key that is in view.</summary>
+    public bool FetchesKeys { get; init; }
+
     private static PlayerCharacter Player => LevelGenerator.instance.Player;
 
     private static Vector3 Position => Player.Object.Position;
@@ -106,6 +109,9 @@ public sealed partial class Pilot(TestHost host, Skill skill)
 
     private Vector2? Gather()
     {
+        if (FetchesKeys && stage!.Object.FindBelow<KeyController>()?.Object is { } key && IsInView(key.Position))
+            return Towards(key.Position);
+
         bridge = stage!.Bridges.MinBy(Cost)!;
         var block = FindBestBlock();
         bool hasSearched = block is null && lookout is not null;
