@@ -109,10 +109,13 @@ public sealed class SettingsAndOfferTests : RewardHost
     }
 
     [Fact]
-    public void The_large_offer_closes_as_it_buys()
+    public void The_large_offer_speaks_the_players_language_and_closes_as_it_buys()
     {
+        Device.Culture = new("de");
         Boot();
         Screens.Show("NoAdsOffer");
+        RunSeconds(1);
+        Assert.Equal(["Kaufen"], TextsOf("NoAdsOffer/BuyButton"));
         Tap("BuyButton");
         RunSeconds(0.3);
         Assert.False(IsVisible("NoAdsOffer"));
