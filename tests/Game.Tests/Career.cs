@@ -16,6 +16,8 @@ internal sealed class Career(GameHost game, Action<string> look)
 
     public static int Level => LevelManager.instance.commonLevelNumber;
 
+    private static bool IsBonusLevel => LevelManager.instance.bonusActivated;
+
     private static bool IsReady => GameManager.instance.GetState() == GameManager.State.READY_TO_PLAY;
 
     /// <summary>What the player presses between two races, the most urgent first.</summary>
@@ -29,10 +31,10 @@ internal sealed class Career(GameHost game, Action<string> look)
     /// <summary>Plays until that level waits for its start, and looks round the menus on the way.</summary>
     public void PlayUpTo(int level)
     {
-        for (GetReady(); Level < level; GetReady())
+        for (GetReady(); Level < level || IsBonusLevel; GetReady())
         {
-            look(LevelManager.instance.bonusActivated ? "BonusLevel" : "Level");
-            if (!LevelManager.instance.bonusActivated)
+            look(IsBonusLevel ? "BonusLevel" : "Level");
+            if (!IsBonusLevel)
                 LookRound();
             Race(Skill.Good);
         }
