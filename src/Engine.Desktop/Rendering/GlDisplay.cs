@@ -110,12 +110,13 @@ public sealed class GlDisplay : IDisplay
         if (servedRun != Runtime.Current)
             (servedRun = Runtime.Current).Stopped += EndRun;
 
-        if (collectionsSeen == GC.CollectionCount(0))
+        if (collectionsSeen == GC.CollectionCount(GC.MaxGeneration))
             return;
 
-        collectionsSeen = GC.CollectionCount(0);
+        collectionsSeen = GC.CollectionCount(GC.MaxGeneration);
         painter.Meshes.FreeOrphans();
         gpu.Textures.FreeOrphans();
+        NativeHeap.Trim();
     }
 
     private void EndRun()

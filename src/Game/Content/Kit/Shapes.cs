@@ -55,6 +55,10 @@ internal static class Shapes
         public SceneObject AddBackdrop(Color color) => parent.AddElement("Background").Stretched()
             .With(new Image { Sprite = Sprite.Load("kit/backdrop"), Color = color, BlocksPointer = true });
 
+        /// <summary>A gradient over the whole parent. Stretched from a small texture, it saves megabytes.</summary>
+        public SceneObject AddWash(string name, string art) =>
+            parent.AddElement(name).Stretched().With(new RawImage { Texture = Sprite.Load(art).ToTexture(144, 320) });
+
         /// <summary>The veil over everything behind a screen.</summary>
         public SceneObject AddDimmer() =>
             parent.AddElement("Background").Stretched().With(new Image { Color = Theme.Dim, BlocksPointer = true });

@@ -14,8 +14,7 @@ internal static class LoadingScreenLayout
         var screen = new SceneObject("LoadingCanvas").AddRootCanvas(CanvasOrder.Loading).Object.AddElement("LoadingUi");
         screen.Stretched().With(new LoadingUi());
 
-        screen.AddElement("Sky").Stretched()
-            .With(new RawImage { Texture = Sprite.Load("loading/sky").ToTexture(4, 256) });
+        screen.AddWash("Sky", "loading/sky");
         AddCloud(screen, -250, 520, 1, 0.5f);
         AddCloud(screen, 290, 170, 0.8f, 0.6f);
         AddCloud(screen, -300, -40, 1.1f, 0.8f);

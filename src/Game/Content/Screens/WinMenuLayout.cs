@@ -17,7 +17,7 @@ internal static class WinMenuLayout
     {
         var menu = canvas.AddScreen(new WinMenu());
         var screen = menu.Object;
-        screen.AddPicture("Background", "win/spotlight").Stretched().With(new CanvasGroup());
+        screen.AddWash("Background", "win/spotlight").With(new CanvasGroup());
         screen.AddConfetti();
 
         VictoryBanner.AddTo(screen, Theme.Blue).Child("Texts").AddText("LevelNumber", "", 46, Theme.Gold.Outline)

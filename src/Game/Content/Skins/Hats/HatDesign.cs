@@ -49,13 +49,11 @@ internal sealed class HatDesign(string id, Func<Solid> shape, Func<Solid>? glass
     public bool IsOpen { get; private init; }
 
     /// <summary>All that keeps its own colours.</summary>
-    public Mesh Mesh => field ??= (Dye is null ? Shape : Shape.Only(paint => !IsDye(paint))).ToMesh("Hat");
+    public Mesh Mesh => field ??= (Dye is null ? shape() : shape().Only(paint => !IsDye(paint))).ToMesh("Hat");
 
-    public Mesh? Dyed => field ??= Dye is null ? null : Shape.Only(IsDye).Painted(Color.White).ToMesh("Dyed");
+    public Mesh? Dyed => field ??= Dye is null ? null : shape().Only(IsDye).Painted(Color.White).ToMesh("Dyed");
 
     public Mesh? Glass => field ??= glass?.Invoke().ToMesh("Glass");
-
-    private Solid Shape => field ??= shape();
 
     private bool IsDye(Color paint) => paint == Color.Hex(Dye!.Value);
 }
