@@ -20,6 +20,31 @@ public sealed class SceneTransitionTests : FrameworkHost
     }
 
     [Fact]
+    public void The_start_keeps_to_its_waits_in_real_time_and_begins_the_level_at_the_end_of_a_frame()
+    {
+        double frame = 1 / FramesPerSecond;
+        List<string> order = [];
+        Add<LateProbe>().Heard = order;
+        EventManager.AddListener<Events.Core.PreInit>(this, () => order.Add("PreInit"));
+        EventManager.AddListener<Events.Core.Init>(this, () => order.Add("Init"));
+        transitions.SetExtraSceneLoadDelay(12 * Time.Step);
+        Time.Scale = 0;
+
+        Assert.Equal(0.25, RunUntil(() => !transitions.IsOverlayShowing), frame / 2);
+        Assert.Equal(Time.Step, RunUntil(ResourceManager.IsLoadingDone), frame);
+        Assert.InRange(RunUntil(() => transitions.GetSceneLoadProgress() == 1), 0.1, 0.1 + 2 * frame);
+        Assert.Equal(0.05, RunUntil(() => transitions.IsOverlayShowing), frame / 2);
+        Assert.Equal(0.25, RunUntil(() => overlay.Alpha == 1), frame / 2);
+        order.Clear();
+        Assert.InRange(RunUntil(() => heard.Count > 0), Time.Step, Time.Step + 2 * frame);
+        Assert.Equal(["PreInit", "late", "Init"], order[^3..]);
+
+        Assert.Equal(12 * Time.Step, RunUntil(() => overlay.Alpha < 1), frame * 1.5);
+        Assert.Equal(0.25, RunUntil(() => !transitions.IsOverlayShowing), frame * 1.5);
+        Assert.Equal([("PreInit", 1), ("Init", 1)], heard);
+    }
+
+    [Fact]
     public void The_first_level_begins_behind_the_overlay_even_when_a_restart_is_asked_for_too_early()
     {
         RunUntil(() => !transitions.IsOverlayShowing);
@@ -49,6 +74,23 @@ public sealed class SceneTransitionTests : FrameworkHost
     }
 
     [Fact]
+    public void A_restart_while_the_last_one_uncovers_covers_again_from_where_the_fade_had_got_to()
+    {
+        RunSeconds(2);
+        transitions.RestartGameScene();
+        RunUntil(() => overlay.Alpha is > 0 and < 0.5f);
+        heard.Clear();
+        float distance = 1 - overlay.Alpha;
+
+        transitions.RestartGameScene();
+
+        Assert.Equal(distance / 4 + 2 * Time.Step, RunUntil(() => heard.Count > 0), 1.5 / FramesPerSecond);
+        RunSeconds(1);
+        Assert.Equal([("End", 1), ("PreInit", 1), ("Init", 1)], heard);
+        Assert.False(transitions.IsOverlayShowing);
+    }
+
+    [Fact]
     public void A_custom_transition_raises_nothing_and_uncovers_after_a_failing_action()
     {
         RunSeconds(2);
@@ -59,6 +101,13 @@ public sealed class SceneTransitionTests : FrameworkHost
         Assert.Equal(0.25 + 0.25, RunUntil(() => !transitions.IsOverlayShowing), 0.05);
         Assert.Empty(heard);
         Assert.Single(Log.TakeErrors());
+    }
+
+    private sealed class LateProbe : Component
+    {
+        public List<string> Heard { get; set; } = [];
+
+        protected override void LateFrame() => Heard.Add("late");
     }
 
     private void Hear<T>()
