@@ -7,6 +7,9 @@ internal sealed class SlowAdProvider : AdProviderInterfaceBase
 
     public Queue<(string Placement, Action Reward, Action Fail)> Playing { get; } = [];
 
+    /// <summary>Makes showing a rewarded advert throw, as a network's broken player would.</summary>
+    public bool IsBroken { get; set; }
+
     /// <summary>Takes the place of the game's own provider.</summary>
     public static SlowAdProvider Install()
     {
@@ -37,7 +40,12 @@ internal sealed class SlowAdProvider : AdProviderInterfaceBase
         Action<string> rewardCallback,
         Action<string> failureCallback,
         Action<string> incompleteCallback,
-        object? data) => Playing.Enqueue((zone, () => rewardCallback(zone), () => failureCallback(zone)));
+        object? data)
+    {
+        if (IsBroken)
+            throw new InvalidOperationException("The player could not start.");
+        Playing.Enqueue((zone, () => rewardCallback(zone), () => failureCallback(zone)));
+    }
 
     public override void LoadInterstitialAd(
         string zone, Action<string, object?> successCallback, Action<string, AdManager.AdError> failureCallback)

@@ -85,6 +85,22 @@ public sealed class InGameMenuTests : FlowHost
     }
 
     [Fact]
+    public void An_advert_that_cannot_play_lets_the_race_go_on()
+    {
+        Boot();
+        var ads = SlowAdProvider.Install();
+        StartRace();
+        ads.IsBroken = true;
+
+        Tap("SkipButton");
+
+        Assert.Contains("The player could not start.", Assert.Single(Log.TakeErrors()));
+        Assert.Equal((1, GameManager.State.PLAYING), (Time.Scale, State));
+        RunSeconds(1);
+        Assert.Equal(GameManager.State.PLAYING, State);
+    }
+
+    [Fact]
     public void An_advert_that_ends_after_a_restart_wins_nothing()
     {
         Boot();
