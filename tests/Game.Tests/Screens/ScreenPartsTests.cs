@@ -1,3 +1,6 @@
+using System.Reflection;
+using Halvorn.Framework.Events.Progression;
+
 namespace Steplings.Tests;
 
 /// <summary>Screens look their parts up by name, some only on rare paths: a layout must not lose any.</summary>
@@ -9,8 +12,11 @@ public sealed class ScreenPartsTests : GameHost
         ("StartMenu", "NoAdsButton ShopButton SettingsButton InstagramButton ExtraBlocksButton ButtonsBar BottomBar"),
         ("StartMenu", "StartOverlay/Text ButtonsBar/SkinsButton/Notifications ButtonsBar/SkinsButton/Lock/Text"),
         ("InGameMenu", "Joystick/Background Joystick/Handle SkipButton RestartButton"),
+        ("LevelNumberIndicator", "Text"),
         ("ProgressBar", "Fill HighscoreMarker/Rectangle/Text CurrentLevel NextLevel"),
         ("ScoreGroup", "Text HighscoreGroup/Text VerbalReward AddedScore/Score AddedScore/PlusSign"),
+        ("VerbalReward", "Text"),
+        ("TutorialTouch", "Touch Loop"),
         ("FailMenu", "Background Banner/Texts/Text Banner/Texts/LevelNumber FailStamp ProgressInfo"),
         ("FailMenu", "NewRecordTitle NewRecordScore SecondChance/HeartGroup/Circle DeclineButton/Text"),
         ("WinMenu", "Background Banner/Texts/Text Banner/Texts/LevelNumber Perfect/Reward/Text"),
@@ -25,6 +31,7 @@ public sealed class ScreenPartsTests : GameHost
         ("MessageBox", "Box/Text"),
         ("NoAdsOffer", "Box/BuyButton/Text"),
         ("RateOffer/Box", "Stars RateButton/LightMask CloseButton"),
+        ("RateOffer/Box/Stars", "Star1/Active Star1/Inactive Star5/Active Star5/Inactive"),
         ("SettingsMenu/Panel", "Sound/SoundButton Vibration/VibrationButton Notifications/NotificationsButton"),
         ("SettingsMenu/Panel", "Language/Button/Text RestorePurchasesButton NoAdsButton"),
     ];
@@ -35,5 +42,81 @@ public sealed class ScreenPartsTests : GameHost
         Boot();
         var paths = expected.SelectMany(row => row.Parts.Split(' ').Select(part => $"{row.Owner}/{part}"));
         Assert.All(paths, path => Assert.NotNull(Screens.canvas!.Object.FindChild(path)));
+    }
+
+    /// <summary>Leads a game that has just booted to a moment at which a screen of the level's round stands.</summary>
+    public static TheoryData<string> Moments => ["start", "race", "win", "fail", "settings", "bonus-win", "popups"];
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void Every_button_that_a_finger_can_reach_does_something(string moment)
+    {
+        Boot();
+        Stage(moment);
+        var reachable = Screens.canvas!.Object.FindAllBelow<Button>()
+            .Where(button => IsShown(button.Object) && button.IsInteractable && IsReachable(button.Object))
+            .ToArray();
+
+        Assert.NotEmpty(reachable);
+        Assert.All(reachable, button => Assert.True(HasListener(button), $"{button.Object.Path} does nothing"));
+    }
+
+    /// <summary>
+    /// A button with no listener still squeezes and clicks, so only its event can tell; the squeeze itself listens to
+    /// a button once it has been pressed.
+    /// </summary>
+    private static bool HasListener(Button button) =>
+        typeof(Button).GetField(nameof(Button.Clicked), BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(button) is Action clicked
+        && clicked.GetInvocationList()
+            .Any(listener => listener.Target?.GetType().DeclaringType != typeof(AnimatedUiElement));
+
+    private void Stage(string moment)
+    {
+        switch (moment)
+        {
+            case "start":
+                Command("level 8");
+                WaitForLevel();
+                RunSeconds(1.5);
+                break;
+            case "race":
+                Command("level 8");
+                WaitForLevel();
+                RunSeconds(1);
+                Tap(Device.Size * new Vector2(0.5f, 0.4f));
+                RunSeconds(1.5);
+                break;
+            case "win":
+                EventManager.Call<Start>();
+                RunSeconds(0.2);
+                EventManager.Call(new Win(100, false, 0));
+                RunSeconds(2.5);
+                break;
+            case "fail":
+                EventManager.Call<Start>();
+                RunSeconds(0.2);
+                EventManager.Call(new Fail(40, true));
+                RunSeconds(1.5);
+                break;
+            case "settings":
+                Tap("SettingsButton");
+                RunSeconds(1);
+                break;
+            case "bonus-win":
+                Command("bonus 1");
+                WaitForLevel();
+                EventManager.Call<Start>();
+                RunSeconds(0.2);
+                EventManager.Call(new Win(0, false, 0));
+                RunSeconds(5.5);
+                break;
+            case "popups":
+                Screens.Show("NoAdsOffer");
+                Screens.Show("RateOffer");
+                Screens.Show("MessageBox");
+                RunSeconds(4);
+                break;
+        }
     }
 }
