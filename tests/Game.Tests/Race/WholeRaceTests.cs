@@ -77,6 +77,25 @@ public sealed class WholeRaceTests : RaceHost
     }
 
     [Fact]
+    public void A_rival_that_finishes_after_the_players_fall_gets_confetti_and_ends_nothing_more()
+    {
+        BootOn(2, """{ "size": [18, 18], "rails": "none", "steps": 6, "bridges": [0] }""");
+        var (fails, wins) = (Record<Fail>(), Record<Win>());
+        StartRace();
+        Push(0, -1, seconds: 2);
+        Thumb.Lift();
+        Rival.AddExtraBlocks(9, animate: false);
+
+        RunUntil(() => Rival.won, timeout: 30);
+        RunSeconds(1);
+
+        Assert.Equal([new Fail(0, false)], fails);
+        Assert.Equal((0, GameManager.State.FAILED), (wins.Count, State));
+        var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
+        Assert.All(podium.confettiParticles, confetti => Assert.True(confetti.Object.IsActive));
+    }
+
+    [Fact]
     public void A_skip_stands_the_player_on_the_podium_with_the_camera_on_it_though_a_rival_leads()
     {
         BootOn(2, Bridge, Bridge);
