@@ -58,11 +58,14 @@ public sealed partial class Input
     }
 
     /// <summary>Starts the level and replays the recording; on any other level, only loads the recorded one.</summary>
-    public void StartReplaying()
+    /// <param name="forceLoad">
+    /// Loads the recorded level even when it is the current one, so that the next replay begins on a fresh level.
+    /// </param>
+    public void StartReplaying(bool forceLoad = false)
     {
         if (!recordingLoaded)
             return;
-        if (MessageManager.AskInt("CommonLevel") != recordingLevel)
+        if (forceLoad || MessageManager.AskInt("CommonLevel") != recordingLevel)
         {
             DebugConsole.Execute($"level {recordingLevel}");
             return;
@@ -85,7 +88,7 @@ public sealed partial class Input
             return;
 
         DebugShortcuts.Add("x", "Start recording input", StartRecording);
-        DebugShortcuts.Add("z", "Start replaying input", StartReplaying, shiftAction: StartReplaying);
+        DebugShortcuts.Add("z", "Start replaying input", () => StartReplaying(), () => StartReplaying(forceLoad: true));
     }
 
     protected override void Frame()

@@ -5,13 +5,14 @@ namespace Halvorn.Framework.Tests;
 public sealed class RecordingTests : FrameworkHost
 {
     private int level = 3;
+    private int loads;
 
     public RecordingTests()
     {
         Add<Input>();
         Add<DebugShortcuts>();
         MessageManager.Listen("CommonLevel", () => level);
-        DebugConsole.AddCommand("level", "Loads the desired level", void (int number) => level = number);
+        DebugConsole.AddCommand("level", "Loads the desired level", void (int number) => (level, loads) = (number, loads + 1));
         Load();
         BeginLevel();
 
@@ -63,5 +64,21 @@ public sealed class RecordingTests : FrameworkHost
 
         Assert.Equal((3, State.IDLE), (level, instance.state));
         Assert.Empty(starts);
+    }
+
+    [Fact]
+    public void With_shift_the_key_loads_the_recorded_level_afresh_and_the_next_press_replays()
+    {
+        var starts = Record<Events.Progression.Start>();
+
+        Input.KeyDown("left shift");
+        PressKey("z");
+        Input.KeyUp("left shift");
+        Assert.Equal((1, State.IDLE), (loads, instance.state));
+        Assert.Empty(starts);
+
+        PressKey("z");
+        Assert.Equal((1, State.REPLAY), (loads, instance.state));
+        Assert.Single(starts);
     }
 }
