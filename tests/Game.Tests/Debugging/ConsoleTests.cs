@@ -18,14 +18,81 @@ public sealed class ConsoleTests : GameHost
         DebugConsole.Show();
         Enter("time.slowdown");
         Enter("jump");
+        Enter("level two");
 
         Assert.Equal(0.5f, Time.Scale);
         Assert.Equal(
-            ["Said before", "> time.slowdown", "> jump", "Unknown command \"jump\". Type help for a list."],
-            TextsOf("Console/Lines")[^4..]);
+            [
+                "Said before", "> time.slowdown", "> jump", "Unknown command \"jump\". Type help for a list.",
+                "> level two", "\"two\" is not a whole number. Usage: progression.level <number>",
+            ],
+            TextsOf("Console/Lines")[^6..]);
 
         Tap("Console/CloseButton");
         Assert.False(DebugConsole.IsVisible);
+    }
+
+    [Fact]
+    public void Help_lists_every_command_with_its_area_arguments_and_description()
+    {
+        int seen = Log.Entries.Count;
+        Assert.True(DebugConsole.Execute("help"));
+
+        Assert.Equal(
+            [
+                "chestroom.setkeys <count>: Sets the current number of keys",
+                "help: Lists the commands",
+                "progression.addgems <amount>: Adds the desired amount of gems",
+                "progression.bonus <number>: Loads the desired bonus level",
+                "progression.challenge <number>: Loads the desired challenge level",
+                "progression.fail: Fails the current level",
+                "progression.level <number>: Loads the desired level",
+                "progression.nextlevel: Loads next level",
+                "progression.previouslevel: Loads previous level",
+                "progression.restart: Restarts the current level",
+                "progression.setgems <amount>: Sets the number of gems",
+                "progression.spendgems <amount>: Spends the desired amount of gems",
+                "progression.win: Wins the current level",
+                "reset: Resets the scene",
+                "roadmap.env <index>: Sets the current environment",
+                "roadmap.environment <index>: Sets the current environment",
+                "roadmap.nextenv: Loads next environment",
+                "roadmap.previousenv: Loads previous environment",
+                "roulette.reset: Resets the timer",
+                "skins.lock <pack> <skin>: Locks a skin",
+                "skins.lockall: Locks every skin",
+                "skins.lockpack <pack>: Locks every skin in pack",
+                "skins.unlock <pack> <skin>: Unlocks a skin",
+                "skins.unlockall: Unlocks every skin",
+                "skins.unlockpack <pack>: Unlocks every skin in pack",
+                "time.slowdown: Halves the timescale",
+                "time.speedup: Doubles the timescale",
+                "ui.toggleui: Toggles UI visibility",
+            ],
+            Log.Entries.Skip(seen).Select(entry => entry.Message).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Every_shortcut_key_is_registered()
+    {
+        Assert.Equal(
+            [
+                "Backslash: Take screenshot",
+                "C: Toggle grayscale",
+                "G: addgems 1000 / spendgems 1000",
+                "LeftBracket: previouslevel",
+                "M: Show cursor",
+                "Period: slowdown",
+                "Quote: nextenv",
+                "R: reset",
+                "RightBracket: nextlevel",
+                "Semicolon: previousenv",
+                "Slash: speedup",
+                "U: toggleui",
+                "X: Start recording input",
+                "Z: Start replaying input",
+            ],
+            DebugShortcuts._GetHelpString().Split('\n').Order(StringComparer.Ordinal));
     }
 
     [Fact]
