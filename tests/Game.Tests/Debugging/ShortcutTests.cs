@@ -38,6 +38,26 @@ public sealed class ShortcutTests : GameHost
     }
 
     [Fact]
+    public void G_adds_a_thousand_gems_and_with_shift_spends_them_while_shift_and_r_restarts_nothing()
+    {
+        Boot();
+        var inventory = InventoryManager.instance;
+        long gems = inventory.GetGemCount();
+        int ends = 0;
+        EventManager.AddListener<Events.Core.End>(this, () => ends++);
+
+        PressKey("g");
+        Assert.Equal(gems + 1000, inventory.GetGemCount());
+
+        Input.KeyDown("left shift");
+        PressKey("g");
+        PressKey("r");
+        Input.KeyUp("left shift");
+        RunSeconds(1);
+        Assert.Equal((gems, 0), (inventory.GetGemCount(), ends));
+    }
+
+    [Fact]
     public void U_switches_the_screens_off_and_on()
     {
         Boot();
