@@ -21,6 +21,9 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
     /// <summary>Real seconds from the start of a level to an offer that opens by itself.</summary>
     private const float OFFER_DELAY = 0.3f;
 
+    /// <summary>Level starts for which a skin offer rests once it has been shown.</summary>
+    private const int SKIN_OFFER_COOLDOWN = 3;
+
     private bool shouldTryToShowRateOffer;
     private int nextRateOfferTryLevel;
     private bool shouldTryToShowInstagramOffer;
@@ -29,6 +32,9 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
 
     /// <summary>Counts level starts down; the offer is due below 0.</summary>
     private int smallNoAdsOfferCooldown;
+
+    /// <summary>Counts level starts down like the small offer's, but no skin offer is made for now.</summary>
+    private int skinOfferCooldown;
 
     public static OfferManager instance => Singleton.Get<OfferManager>();
 
@@ -53,6 +59,9 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
 
     public bool ShouldShowSmallNoAdsOffer() => smallNoAdsOfferCooldown < 0 && CanOfferNoAds;
 
+    /// <summary>The game makes no skin offer.</summary>
+    public static bool ShouldShowSkinOffer() => false;
+
     public bool ShouldShowInstagramOffer() =>
         !App.IsRecordMode() && shouldTryToShowInstagramOffer && CurrentLevel >= nextInstagramOfferTryLevel;
 
@@ -75,6 +84,8 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
     }
 
     public void OnShowSmallNoAdsOffer() => smallNoAdsOfferCooldown = HRandom.Range(7, 13);
+
+    public void OnShowSkinOffer() => skinOfferCooldown = SKIN_OFFER_COOLDOWN;
 
     public void OnShowInstagramOffer()
     {
@@ -110,13 +121,14 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
     {
         base.BeforeFirstFrame();
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
-        EventManager.AddListener<Events.Progression.Start>(this, () => smallNoAdsOfferCooldown--);
+        EventManager.AddListener<Events.Progression.Start>(this, OnLevelStart);
         MessageManager.Listen("IsRateOfferReady", () => ShouldShowRateOffer(CurrentLevel));
     }
 
     protected override void Init()
     {
         base.Init();
+        skinOfferCooldown = 0;
         smallNoAdsOfferCooldown = HRandom.Range(4, 7);
     }
 
@@ -147,6 +159,12 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
     {
         yield return Wait.RealSeconds(OFFER_DELAY);
         open();
+    }
+
+    private void OnLevelStart()
+    {
+        skinOfferCooldown--;
+        smallNoAdsOfferCooldown--;
     }
 
     private void OnInit()
