@@ -1,7 +1,7 @@
 namespace Steplings.Tests;
 
 /// <summary>The whole game, with a first level of the test's own.</summary>
-public abstract class RaceHost : GameHost
+public abstract class RaceHost(IDisplay? display = null) : GameHost(display: display)
 {
     /// <summary>One stage with a bridge of six steps to the finish.</summary>
     protected const string Bridge = """{ "size": [18, 18], "steps": 6, "bridges": [0] }""";

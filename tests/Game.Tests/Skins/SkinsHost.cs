@@ -1,7 +1,7 @@
 namespace Steplings.Tests;
 
 /// <summary>The game on the start screen of the first level that offers the skins screen.</summary>
-public abstract class SkinsHost : RaceHost
+public abstract class SkinsHost(IDisplay? display = null) : RaceHost(display)
 {
     protected static SkinsManager Skins => SkinsManager.instance;
 

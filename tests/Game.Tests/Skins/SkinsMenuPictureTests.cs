@@ -1,0 +1,63 @@
+namespace Steplings.Tests;
+
+/// <summary>The skins screen as it is drawn.</summary>
+public sealed class SkinsMenuPictureTests() : SkinsHost(new OffscreenDisplay())
+{
+    [Fact]
+    public void Lit_models_move_in_their_cells_and_the_panel_cuts_off_what_a_drag_carries_past_its_edge()
+    {
+        Open();
+        RunSeconds(1);
+        Assert.Equal(30, Swept(WaitFor("hat/cap/Skin"), seconds: 6), tolerance: 1);
+        Press("color-tab");
+        var first = WaitFor("color/1").Children[0];
+        var ball = first.Child("Skin");
+        var before = ball.Rotation;
+        RunSeconds(0.5);
+        Assert.Equal(30, Quaternion.Angle(before, ball.Rotation), tolerance: 1);
+
+        // Carry the first column half out of the panel and hold it there.
+        var (window, cell) = (WaitFor("SkinsMenu/Panel/Skins").Rect, first.Rect);
+        float edge = window.LocalToScreen(window.Area.Min).X;
+        float middle = cell.LocalToScreen(cell.Area.Center).X;
+        float row = cell.LocalToScreen(cell.Area.Center).Y;
+        var rest = this.TakePicture();
+        var shades = Enumerable.Range((int)middle - 20, 40).Select(x => rest.GetPixel(x, (int)row))
+            .Select(pixel => pixel.R + pixel.G + pixel.B).ToList();
+        Assert.True(shades.Max() - shades.Min() > 0.2f, "The ball is shaded by the light.");
+
+        var pointer = new Vector2(Device.Width / 2f, row);
+        Input.Press(pointer);
+        RunFrames();
+        for (int step = 0; step < 60 && cell.LocalToScreen(cell.Area.Center).X > edge - 10; step++)
+        {
+            Input.Move(pointer -= new Vector2(2, 0));
+            RunFrames();
+        }
+
+        var held = this.TakePicture();
+        Assert.InRange(cell.LocalToScreen(cell.Area.Center).X, edge - 20, edge);
+        int outside = (int)edge - 2, inside = (int)edge + 2;
+        Assert.All(
+            Enumerable.Range((int)row - 20, 40),
+            y => Assert.Equal(rest.GetPixel(outside, y), held.GetPixel(outside, y)));
+        Assert.Contains(Enumerable.Range((int)row - 20, 40), y => rest.GetPixel(inside, y) != held.GetPixel(inside, y));
+        Input.Release(pointer);
+    }
+
+    /// <summary>The widest angle through which an object turns in so long.</summary>
+    private float Swept(SceneObject turning, double seconds)
+    {
+        var start = turning.Rotation;
+        (float least, float most) = (0f, 0f);
+        for (double t = 0; t < seconds; t += 0.1)
+        {
+            RunSeconds(0.1);
+            float angle = Quaternion.Angle(start, turning.Rotation) * MathF.Sign(Vector3.Cross(
+                start * Vector3.Forward, turning.Rotation * Vector3.Forward).Y);
+            (least, most) = (MathF.Min(least, angle), MathF.Max(most, angle));
+        }
+
+        return most - least;
+    }
+}
