@@ -76,6 +76,21 @@ public sealed class DailyRewardMenuTests : DailyHost
         Assert.Equal(10, Gems);
     }
 
+    [Fact]
+    public void A_skin_day_with_no_skin_left_to_give_pays_its_gems_with_a_particle_for_every_three()
+    {
+        var bursts = Record<Halvorn.Framework.Events.UI.AddItemParticlesWorld>();
+        Tap($"{Screen}/ClaimButton");
+        Command("skins.unlockall");
+        PassHours(24);
+        RunSeconds(1.5);
+
+        Assert.Equal(["200"], TextsOf($"{Screen}/Gem/Count"));
+        Tap($"{Screen}/ClaimButton");
+        Assert.Equal((210, 0), (Gems, LockedSkins));
+        Assert.Equal([3, 66], bursts.Select(burst => burst.particleCount));
+    }
+
     private void Show()
     {
         Screens.Show(Screen);
