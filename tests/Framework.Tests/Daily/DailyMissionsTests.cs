@@ -127,6 +127,16 @@ public sealed class DailyMissionsTests : PeriodicHost
     }
 
     [Fact]
+    public void In_test_mode_a_series_lasts_five_seconds()
+    {
+        Package.SetConfig("daily-missions", "testMode", true);
+        StartUp();
+        RunSeconds(3);
+        Manager.ResetMissions(ad: false);
+        Assert.InRange(RunUntil(Manager.IsReady), 5, 5.1);
+    }
+
+    [Fact]
     public void A_mission_that_was_replaced_counts_no_more()
     {
         StartUp();
