@@ -28,6 +28,9 @@ public sealed class CareerTests : GameHost
         Assert.True(ChallengesManager.instance.GetChallenge(0).IsFinishedOnce());
         Assert.False(Roulette.instance.IsReady());
 
+        // The ranking ships switched off, for nothing in play adds to its score.
+        Assert.Equal((false, 0), (CommonUi.Config.showLeaderboards, LeaderboardsManager.instance.GetCurrentScore()));
+
         var progress = Progress;
         Relaunch();
         Assert.Equal(progress, Progress);
