@@ -6,7 +6,7 @@ namespace Halvorn.Engine.Desktop.Tests;
 public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
 {
     [Fact]
-    public void CamerasDrawTheirLayersInOrderAndAnEffectGreysWhatCameBeforeIt()
+    public void Cameras_draw_their_layers_in_order_and_an_effect_greys_what_came_before_it()
     {
         AddSquare(Flat(Red), size: 6);
         AddSquare(Flat(Green), new Vector3(0, 0, 5)).Object.Layer = Layer.Ui;
@@ -23,7 +23,7 @@ public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
     }
 
     [Fact]
-    public void AScaledSceneFillsThePictureAndLeavesOverlaysSharp()
+    public void A_scaled_scene_fills_the_picture_and_leaves_overlays_sharp()
     {
         Camera.BackgroundColor = Blue;
         AddSquare(Flat(Red), new Vector3(4, 4, 0));
@@ -41,7 +41,7 @@ public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void SlantedEdgesAreSmoothed(bool isOnCanvas)
+    public void Slanted_edges_are_smoothed(bool isOnCanvas)
     {
         var sheet = new SceneObject("Canvas");
         sheet.AddRootCanvas(order: 1).ReferenceHeight = 10;
@@ -59,7 +59,7 @@ public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
     }
 
     [Fact]
-    public void ACameraCanDrawIntoATextureThatAnotherShows()
+    public void A_camera_can_draw_into_a_texture_that_another_shows()
     {
         var texture = new RenderTexture(32, 32);
         new SceneObject("Studio") { Position = new Vector3(100, 0, -10) }
@@ -74,7 +74,7 @@ public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
     }
 
     [Fact]
-    public void ACaptureFollowsTheDevicesSizeAndIsTheRightWayUpAsAFile()
+    public void A_capture_follows_the_devices_size_and_is_the_right_way_up_as_a_file()
     {
         AddSquare(Flat(Red), new Vector3(0, 4, 0));
         Screen.Renderer.WarmUp([new Material()]);

@@ -5,7 +5,7 @@ namespace Halvorn.Engine.Desktop.Tests;
 public sealed class DrawingCostTests : DrawingHost
 {
     [Fact]
-    public void CopiesOfAMeshShareOneCallWhateverTheirColoursAndWhatIsOutOfSightIsSkipped()
+    public void Copies_of_a_mesh_share_one_call_whatever_their_colours_and_what_is_out_of_sight_is_skipped()
     {
         AddSquare(Flat(Green), new Vector3(-3, 0, 0));
         this.TakePicture();
@@ -24,7 +24,7 @@ public sealed class DrawingCostTests : DrawingHost
     }
 
     [Fact]
-    public void DrawingMakesNoGarbage()
+    public void Drawing_makes_no_garbage()
     {
         new SceneObject("Sun").Add<Light>();
         for (int i = 0; i < 50; i++)
@@ -40,7 +40,7 @@ public sealed class DrawingCostTests : DrawingHost
     }
 
     [Fact]
-    public void DeviceCopiesGoWithTheirOriginalsAndWithTheRun()
+    public void Device_copies_go_with_their_originals_and_with_the_run()
     {
         AddSquare(Flat(Red));
         ShowAndDropAModel();

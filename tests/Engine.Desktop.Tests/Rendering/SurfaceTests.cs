@@ -3,7 +3,7 @@ namespace Halvorn.Engine.Desktop.Tests;
 public sealed class SurfaceTests : DrawingHost
 {
     [Fact]
-    public void NearerSurfacesHideFartherOnesAndOnlyFrontsAreDrawn()
+    public void Nearer_surfaces_hide_farther_ones_and_only_fronts_are_drawn()
     {
         Camera.BackgroundColor = Blue;
         AddSquare(Flat(Red), new Vector3(3, 3, 0));
@@ -20,7 +20,7 @@ public sealed class SurfaceTests : DrawingHost
     }
 
     [Fact]
-    public void BlendedSurfacesAreLaidFromFarToNearUnlessTheirQueuesSayOtherwise()
+    public void Blended_surfaces_are_laid_from_far_to_near_unless_their_queues_say_otherwise()
     {
         AddSquare(new Material(Shader.Unlit) { Color = Red with { A = 0.5f }, Blend = Blend.Alpha });
         var far = AddSquare(new Material(Shader.Unlit) { Color = Green, Blend = Blend.Alpha }, Vector3.UnitZ);
@@ -34,7 +34,7 @@ public sealed class SurfaceTests : DrawingHost
     }
 
     [Fact]
-    public void ChangedMeshesAndTexturesAreTakenAgain()
+    public void Changed_meshes_and_textures_are_taken_again()
     {
         var texture = new RenderTexture(2, 2);
         texture.Clear(Color.White);
@@ -47,7 +47,7 @@ public sealed class SurfaceTests : DrawingHost
     }
 
     [Fact]
-    public void ASkinFollowsItsBonesEvenWhenItsObjectIsOutOfSight()
+    public void A_skin_follows_its_bones_even_when_its_object_is_out_of_sight()
     {
         Square.BoneWeights = [new(0), new(0), new(0, 1, 0.5f), new(0, 1, 0.5f)];
         Square.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
@@ -62,7 +62,7 @@ public sealed class SurfaceTests : DrawingHost
     }
 
     [Fact]
-    public void ARevealedSurfaceEndsAtItsPlane()
+    public void A_revealed_surface_ends_at_its_plane()
     {
         var material = new Material(Shader.Reveal) { Color = Blue, Gloss = 0 };
         material.Set(MaterialProperty.PlaneY, 1);
@@ -75,7 +75,7 @@ public sealed class SurfaceTests : DrawingHost
     }
 
     [Fact]
-    public void AShadowFallsAwayFromTheSunAndIsTintedByTheAmbientLight()
+    public void A_shadow_falls_away_from_the_sun_and_is_tinted_by_the_ambient_light()
     {
         var light = new SceneObject("Sun") { EulerAngles = new Vector3(0, 20, 0) }
             .Add(new Light { ShadowStrength = 1 });
@@ -94,7 +94,7 @@ public sealed class SurfaceTests : DrawingHost
     }
 
     [Fact]
-    public void FogAndHazeFadeSurfacesIntoTheSky()
+    public void Fog_and_haze_fade_surfaces_into_the_sky()
     {
         var air = Atmosphere.Current;
         (Camera.BackgroundColor, air.FogColor, air.FogStart, air.FogEnd) = (Blue, Green, 10, 30);
@@ -110,7 +110,7 @@ public sealed class SurfaceTests : DrawingHost
     }
 
     [Fact]
-    public void LinesSpritesAndTrailsAreDrawnAndATrailFadesAway()
+    public void Lines_sprites_and_trails_are_drawn_and_a_trail_fades_away()
     {
         new SceneObject("Line").Add(
             new LineRenderer { Points = [new(-4, 3, 0), new(4, 3, 0)], StartWidth = 1, EndWidth = 1, EndColor = Red });

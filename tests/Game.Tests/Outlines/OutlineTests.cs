@@ -38,7 +38,7 @@ public sealed class OutlineTests : TestHost
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void NormalsAtOnePositionAreMergedOnceForAllWhoShareTheMesh(bool precompute)
+    public void Normals_at_one_position_are_merged_once_for_all_who_share_the_mesh(bool precompute)
     {
         var mesh = new Mesh("Corners")
         {
@@ -60,7 +60,7 @@ public sealed class OutlineTests : TestHost
     }
 
     [Fact]
-    public void ARendererEndsWithOneMaskAndOneFillHoweverOftenItIsSwitchedOrCopied()
+    public void A_renderer_ends_with_one_mask_and_one_fill_however_often_it_is_switched_or_copied()
     {
         var renderer = AddModel(new Mesh("Empty"), body);
         var outline = renderer.Object.Add<OutlinedObject>();

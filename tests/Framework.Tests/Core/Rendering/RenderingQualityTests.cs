@@ -8,7 +8,7 @@ public sealed class RenderingQualityTests() : FrameworkHost(new TimedDisplay())
     private TimedDisplay Screen => (TimedDisplay)Display!;
 
     [Fact]
-    public void ASlowFrameLowersTheScaleAtOnceAndFastOnesRaiseItSlowly()
+    public void A_slow_frame_lowers_the_scale_at_once_and_fast_ones_raise_it_slowly()
     {
         var manager = StartMeasuring();
 
@@ -25,7 +25,7 @@ public sealed class RenderingQualityTests() : FrameworkHost(new TimedDisplay())
     }
 
     [Fact]
-    public void AFrameThatGrowsByMoreThanTheHeadroomLeftLowersTheScaleBeforeItOverruns()
+    public void A_frame_that_grows_by_more_than_the_headroom_left_lowers_the_scale_before_it_overruns()
     {
         var manager = StartMeasuring();
 
@@ -39,7 +39,7 @@ public sealed class RenderingQualityTests() : FrameworkHost(new TimedDisplay())
     [InlineData(420, 0.268, 1)]
     [InlineData(500, 0.225, 0.8)]
     [InlineData(3000, 0.1, 0.2)]
-    public void TheScaleStaysBetweenTheDensityLimits(float dotsPerInch, double lowest, double highest)
+    public void The_scale_stays_between_the_density_limits(float dotsPerInch, double lowest, double highest)
     {
         Device.DotsPerInch = dotsPerInch;
         StartMeasuring();
@@ -52,7 +52,7 @@ public sealed class RenderingQualityTests() : FrameworkHost(new TimedDisplay())
     }
 
     [Fact]
-    public void ALevelsFirstSecondIsJudgedByItsWorkNotByTheScreensPaceOrItsBuilding()
+    public void A_levels_first_second_is_judged_by_its_work_not_by_the_screens_pace_or_its_building()
     {
         var manager = StartMeasuring();
         BeginLevel();
@@ -68,7 +68,7 @@ public sealed class RenderingQualityTests() : FrameworkHost(new TimedDisplay())
     }
 
     [Fact]
-    public void SwitchedOffInTheConfigurationItNeverScales()
+    public void Switched_off_in_the_configuration_it_never_scales()
     {
         Package.SetConfig("app", "dynamicResolutionEnabled", false);
         StartMeasuring();
@@ -79,7 +79,7 @@ public sealed class RenderingQualityTests() : FrameworkHost(new TimedDisplay())
     }
 
     [Fact]
-    public void DisablingRestoresTheFullScaleUntilItIsEnabledAgain()
+    public void Disabling_restores_the_full_scale_until_it_is_enabled_again()
     {
         StartMeasuring();
         DrawFrames(5, 80);
@@ -94,7 +94,7 @@ public sealed class RenderingQualityTests() : FrameworkHost(new TimedDisplay())
     }
 
     [Fact]
-    public void ALevelStartsWithAutomaticLights()
+    public void A_level_starts_with_automatic_lights()
     {
         Add<LightManager>();
         var light = new SceneObject("Sun").Add(new Light { Mode = LightMode.PerVertex });
