@@ -32,6 +32,9 @@ public sealed class EnvironmentController : Component
     /// <param name="radius">That of the dome whose top is the island's origin.</param>
     public static void CreateDecorations(SceneObject parent, float radius)
     {
+        if (!RoadMapManager.instance.DoesCurrentWorldHaveDecoration())
+            return;
+
         var standing = parent.Get<Island>().decorations;
         for (int i = 0; i < DECORATION_COUNT; i++)
         {
