@@ -90,6 +90,7 @@ public abstract partial class Character
         {
             var block = LevelPool.instance.GetCollectibleBrickReusable(Stack);
             var collectible = block.Get<Collectible>();
+            collectible.SetTrailActive(false);
             collectible.SetSkin();
             collectible.canNotRestore = true;
             collectible.SetCollected(color);
