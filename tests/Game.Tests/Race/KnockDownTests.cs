@@ -26,6 +26,68 @@ public sealed class KnockDownTests : RaceHost
         Assert.Equal(playerFalls || rivalFalls ? 3 : 0, loose);
     }
 
+    [Theory]
+    [InlineData(8.5f, 7.8f, false)]
+    [InlineData(7.8f, 8.5f, true)]
+    public void A_figure_beside_a_step_knocks_nobody_down_but_can_be_knocked_down_there(
+        float playerZ, float rivalZ, bool rivalFalls)
+    {
+        BootOn(2, Bridge);
+        Player.AddExtraBlocks(4, animate: false);
+        Rival.AddExtraBlocks(3, animate: false);
+
+        // The bridge's first step begins at z 9, so the nearer figure stands within 0.7 of it.
+        Player.PlaceAt(new Vector3(0, 0, playerZ), Quaternion.Identity);
+        Rival.PlaceAt(new Vector3(0, 0, rivalZ), Quaternion.Identity);
+        RunSeconds(0.5);
+
+        Assert.Equal((false, rivalFalls), (Player.ragdollController.Ragdolled, Rival.ragdollController.Ragdolled));
+    }
+
+    [Fact]
+    public void A_figure_knocks_down_all_the_weaker_figures_that_it_touches_at_once_with_a_flash_over_each()
+    {
+        BootOn(3, Bridge);
+        var knockOuts = Record<Events.Game.PlayerKnockOutEnemy>();
+        Player.AddExtraBlocks(4, animate: false);
+        Level.NonPlayers[0].AddExtraBlocks(1, animate: false);
+        Level.NonPlayers[1].AddExtraBlocks(2, animate: false);
+
+        Player.PlaceAt(Vector3.Zero, Quaternion.Identity);
+        Level.NonPlayers[0].PlaceAt(Vector3.Right * -0.6f, Quaternion.Identity);
+        Level.NonPlayers[1].PlaceAt(Vector3.Right * 0.6f, Quaternion.Identity);
+
+        // A frame at 60 a second holds one physics step at most.
+        RunUntil(() => Level.NonPlayers.Any(rival => rival.ragdollController.Ragdolled), timeout: 0.5);
+        Assert.All(Level.NonPlayers, rival => Assert.True(rival.ragdollController.Ragdolled));
+        Assert.Equal((false, 2), (Player.ragdollController.Ragdolled, knockOuts.Count));
+        Assert.Equal(2, Player.bang.Particles.Length);
+    }
+
+    [Theory]
+    [InlineData(false, false, 0.3f)]
+    [InlineData(false, true, 0.7f)]
+    [InlineData(true, false, 0.225f)]
+    [InlineData(true, true, 0.525f)]
+    public void A_props_blow_throws_the_blocks_off_and_a_figures_lets_them_drop(
+        bool isPlayer, bool byFigure, float share)
+    {
+        BootOn(2, Bridge);
+        var (victim, other) = isPlayer ? ((Character)Player, (Character)Rival) : (Rival, Player);
+        victim.AddExtraBlocks(3, animate: false);
+        RunFrames();
+        var blocks = StackOf(victim).Select(block => block.Object.Get<RigidBody>()).ToList();
+        var hips = victim.activeCharacterModel.Animator.GetBone(HumanBone.Hips).Get<RigidBody>();
+
+        var center = victim.Object.Position - victim.Object.Forward;
+        victim.SetKnockDown(byFigure ? other : null, center);
+
+        var blow = victim.Object.Forward * 6.5f + Vector3.Up * 13;
+        var thrown = byFigure ? Vector3.Zero : blow;
+        Assert.All(blocks, block => Assert.Equal(thrown, block.Velocity * block.Mass, Near.Vector()));
+        Assert.Equal(blow * share, hips.Velocity * hips.Mass, Near.Vector(0.05f));
+    }
+
     [Fact]
     public void A_loose_block_goes_to_anyone_and_is_solid_no_more()
     {
