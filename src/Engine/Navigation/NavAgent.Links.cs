@@ -51,7 +51,7 @@ public sealed partial class NavAgent
         // Leaves its plan in the path, and returns the length.
         float PlanVia(NavPoint exit)
         {
-            World.Finder.Find(exit, goal, path);
+            World.Finder.Find(exit, goal, path, Ceiling);
             path.Prepend(exit, route);
             return RemainingDistance;
         }

@@ -40,6 +40,12 @@ public sealed partial class NavAgent : Component
     /// <summary>The room that it keeps from other agents and moving obstacles; the mesh sees to walls.</summary>
     public float Radius { get; set; } = 0.3f;
 
+    /// <summary>
+    /// The height above which its paths climb to no floor, unless it stands higher already; a destination beyond is
+    /// approached as near as the floor below allows.
+    /// </summary>
+    public float Ceiling { get; set; } = float.PositiveInfinity;
+
     /// <summary>While this is off, the agent waits in front of a link that its path takes.</summary>
     public bool CrossesLinks { get; set; } = true;
 
@@ -72,7 +78,7 @@ public sealed partial class NavAgent : Component
         }
 
         if (link is null)
-            World.Finder.Find(footing.Value, goal, path);
+            World.Finder.Find(footing.Value, goal, path, Ceiling);
         else
             FindPathOffLink(link, goal);
         (destination, isPathStale) = (goal.Position, false);

@@ -15,9 +15,13 @@ internal sealed class PathFinder(NavMesh mesh)
     private readonly List<NavPoint> chain = new(1024);
     private int search;
     private int goal;
+    private float ceiling;
 
-    /// <summary>Fills in the way to a place or, when obstacles have shut it off, as near to it as one gets.</summary>
-    public void Find(NavPoint from, NavPoint to, NavPath path)
+    /// <summary>
+    /// Fills in the way to a place or, when obstacles have shut it off, as near to it as one gets. The way climbs to no
+    /// floor above the ceiling, or above the start if that is higher.
+    /// </summary>
+    public void Find(NavPoint from, NavPoint to, NavPath path, float ceiling = float.PositiveInfinity)
     {
         path.Clear();
         if (mesh.IsStraightWalk(from, to))
@@ -26,6 +30,7 @@ internal sealed class PathFinder(NavMesh mesh)
             return;
         }
 
+        this.ceiling = MathF.Max(ceiling, from.Position.Y);
         int last = Search(from.Cell, to.Cell);
         chain.Clear();
         chain.Add(last == to.Cell ? to : mesh.CenterOf(last));
@@ -77,13 +82,13 @@ internal sealed class PathFinder(NavMesh mesh)
         for (int side = 0; side < 4; side++)
         {
             int next = cells[cell].Neighbours[side];
-            if (!cells[next].IsOpen)
+            if (!IsWithin(next))
                 continue;
 
             Reach(next, cell, NavGrid.CellSize);
             int turned = (side + 1) % 4;
             int across = cells[next].Neighbours[turned];
-            if (cells[across].IsOpen && cells[cells[cell].Neighbours[turned]].IsOpen)
+            if (IsWithin(across) && IsWithin(cells[cell].Neighbours[turned]))
                 Reach(across, cell, NavGrid.CellSize * Diagonal);
         }
     }
@@ -93,12 +98,14 @@ internal sealed class PathFinder(NavMesh mesh)
     {
         foreach (var link in mesh.Links)
         {
-            if (link.Start.Cell == cell)
+            if (link.Start.Cell == cell && IsWithin(link.End.Cell))
                 Reach(link.End.Cell, cell, link.Line.Length, link);
-            else if (link.End.Cell == cell)
+            else if (link.End.Cell == cell && IsWithin(link.Start.Cell))
                 Reach(link.Start.Cell, cell, link.Line.Length, link);
         }
     }
+
+    private bool IsWithin(int cell) => mesh.Cells[cell] is { IsOpen: true } open && open.Height <= ceiling;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Reach(int cell, int previous, float distance, LinkRoute? link = null)

@@ -41,6 +41,32 @@ public sealed class AgentTests : NavigationHost
         Assert.InRange(strides.Zip(strides.Skip(1), Vector3.Angle).Sum(), 100, 220);
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity, 3)]
+    [InlineData(1, 0)]
+    public void A_ceiling_keeps_the_way_off_higher_floors_but_for_the_way_down_from_them(float ceiling, float highest)
+    {
+        // Two prongs joined far behind, and a shorter way over a high floor in front.
+        Floor(new(-6, 0, 0), 4, 30);
+        Floor(new(6, 0, 0), 4, 30);
+        Floor(new(0, 0, -17), 16, 4);
+        Floor(new(0, 3, 27), 16, 4);
+        Ramp(new(-6, 0, 15), new(-6, 3, 25));
+        Ramp(new(6, 0, 15), new(6, 3, 25));
+        Build();
+        var agent = Agent(new(-6, 0, 12));
+        agent.Ceiling = ceiling;
+
+        Assert.True(agent.SetDestination(new(6, 0, 12)));
+        Assert.Equal(highest, Follow(agent).Max(place => place.Y), 0.1f);
+        AssertAt(new(6, 0, 12), agent);
+
+        agent.Object.Position = new(0, 3, 27);
+        Assert.True(agent.SetDestination(new(-6, 0, 12)));
+        Follow(agent);
+        AssertAt(new(-6, 0, 12), agent);
+    }
+
     [Fact]
     public void A_destination_snaps_to_reachable_ground_or_is_refused()
     {

@@ -17,14 +17,15 @@ public sealed class RivalTests : RaceHost
         Assert.Empty(watch.Problems);
     }
 
+    // From one prong of a fork, the shortest way to the other leads over the next stage.
+    private const string Fork = """
+        { "shape": "fork", "size": [28, 24], "start": [0, -7], "steps": 20, "bridges": [-6.5, 6.5] }
+        """;
+
     [Fact]
     public void A_rival_that_changes_its_mind_near_the_top_of_a_bridge_goes_back_down_it()
     {
-        // From one prong of a fork, the shortest way to the other leads over the next stage.
-        const string fork = """
-            { "shape": "fork", "size": [28, 24], "start": [0, -7], "steps": 20, "bridges": [-6.5, 6.5] }
-            """;
-        BootOn(2, fork, Bridge);
+        BootOn(2, Fork, Bridge);
         var (first, second) = (FirstStage.Bridges[0], FirstStage.Bridges[1]);
         Lay(first, 17);
         Rival.AddExtraBlocks(9, animate: false);
@@ -37,6 +38,32 @@ public sealed class RivalTests : RaceHost
 
         Assert.Empty(watch.Problems);
         Assert.True(Rival.Object.Position.Z < first.Pieces[0].Object.Position.Z);
+    }
+
+    [Fact]
+    public void A_rival_whose_blocks_lie_up_the_other_prong_of_a_long_fork_walks_round_to_them()
+    {
+        const string longFork = """
+            { "shape": "fork", "size": [28, 44], "start": [0, -17], "steps": 12, "bridges": [-10.5, -6.5, 6.5, 10.5] }
+            """;
+        const string next = """
+            { "shape": "fork", "size": [28, 24], "steps": 14, "bridges": [-10.5, -6.5, 6.5, 10.5] }
+            """;
+        BootOn(2, longFork, next, """{ "size": [24, 20], "steps": 16, "bridges": [-6, 6] }""");
+        var bridge = FirstStage.Bridges[2];
+        foreach (var block in FirstStage.GetColoredCollectibles(Rival.color).ToList())
+        {
+            if (block.Object.Position.X > -7 || block.Object.Position.Z < bridge.Object.Position.Z - 8)
+                block.Vanish();
+        }
+
+        Lay(bridge, 8);
+        Rival.PlaceAt(bridge.Object.Position - Vector3.Forward, Quaternion.Identity);
+        StartRace();
+        WatchUntil(() => Rival.GetCollectiblesCount() > 0);
+
+        Assert.Empty(watch.Problems);
+        Assert.Equal(0, Rival.currentStage);
     }
 
     [Fact]

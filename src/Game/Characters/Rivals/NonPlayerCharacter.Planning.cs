@@ -7,6 +7,9 @@ public sealed partial class NonPlayerCharacter
 {
     private const float ArrivalDistance = 1;
 
+    /// <summary>How far above its stage's floor the way to a block may lead: not far up any bridge.</summary>
+    private const float FloorClearance = 1;
+
     /// <summary>Each decision draws, between these two, the load with which the rival is content.</summary>
     private const int LeastLoad = 5, GreatestLoad = 9;
 
@@ -131,7 +134,10 @@ public sealed partial class NonPlayerCharacter
         }
         else if (GameManager.IsPlaying && stage.GetColoredCollectibles(color) is [_, ..] blocks)
         {
-            SetDestination((load > 0 ? Nearest(blocks) : HRandom.Random(blocks)).Object.Position);
+            // To the agent unlaid steps are ground like any other, so without a ceiling the shortest way to a block
+            // across the gap of a forked stage could climb one bridge and come down another, over thin air.
+            var block = load > 0 ? Nearest(blocks) : HRandom.Random(blocks);
+            SetDestination(block.Object.Position, ceiling: stage.Object.Position.Y + FloorClearance);
         }
         else
         {
@@ -154,12 +160,13 @@ public sealed partial class NonPlayerCharacter
     }
 
     /// <summary>A rival that cannot get there, because one of the two is off the map, is out of the race.</summary>
-    private void SetDestination(Vector3 position)
+    /// <param name="ceiling">The height above which the way may not climb.</param>
+    private void SetDestination(Vector3 position, float ceiling = float.PositiveInfinity)
     {
         if (!agent.IsLive)
             return;
 
-        destination = position;
+        (destination, agent.Ceiling) = (position, ceiling);
         if (agent.SetDestination(position))
         {
             SetState(State.RUNNING);
