@@ -25,6 +25,14 @@ void main()
     float falling = dot(fetch(1.0, -1.0) - fetch(-1.0, 1.0), brightness);
     vec2 along = vec2(falling - rising, falling + rising);
 
+    // Most of a picture has no edge to smooth: below about five steps of brightness the two filtered reads along it
+    // would change no pixel, and in software they are the dearest part.
+    if (max(abs(along.x), abs(along.y)) < 0.02)
+    {
+        result = vec4(fetch(0.0, 0.0), 1.0);
+        return;
+    }
+
     // The nearer an edge is to an axis, the longer its stairs are, and the farther the blur must reach.
     along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.04), -2.5, 2.5) * 0.56;
     result = vec4((read(along) + read(-along)) * 0.4 + fetch(0.0, 0.0) * 0.2, 1.0);
