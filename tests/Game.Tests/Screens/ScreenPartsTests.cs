@@ -4,7 +4,7 @@ using Halvorn.Framework.Events.Progression;
 namespace Steplings.Tests;
 
 /// <summary>Screens look their parts up by name, some only on rare paths: a layout must not lose any.</summary>
-public sealed class ScreenPartsTests : GameHost
+public sealed class ScreenPartsTests : FlowHost
 {
     /// <summary>A path below the canvas, and the paths of the parts below that.</summary>
     private static readonly (string Owner, string Parts)[] expected =
@@ -76,39 +76,28 @@ public sealed class ScreenPartsTests : GameHost
         switch (moment)
         {
             case "start":
-                Command("level 8");
-                WaitForLevel();
-                RunSeconds(1.5);
+                Load("level 8");
+                RunSeconds(0.5);
                 break;
             case "race":
-                Command("level 8");
-                WaitForLevel();
-                RunSeconds(1);
-                Tap(Device.Size * new Vector2(0.5f, 0.4f));
-                RunSeconds(1.5);
+                Load("level 8");
+                StartRace();
+                RunSeconds(0.7);
                 break;
             case "win":
-                EventManager.Call<Start>();
-                RunSeconds(0.2);
-                EventManager.Call(new Win(100, false, 0));
+                EndRace(() => EventManager.Call(new Win(100, false, 0)));
                 RunSeconds(2.5);
                 break;
             case "fail":
-                EventManager.Call<Start>();
-                RunSeconds(0.2);
-                EventManager.Call(new Fail(40, true));
-                RunSeconds(1.5);
+                EndRace(() => Lose(40, canRevive: true));
                 break;
             case "settings":
                 Tap("SettingsButton");
                 RunSeconds(1);
                 break;
             case "bonus-win":
-                Command("bonus 1");
-                WaitForLevel();
-                EventManager.Call<Start>();
-                RunSeconds(0.2);
-                EventManager.Call(new Win(0, false, 0));
+                Load("bonus 1");
+                EndRace(() => EventManager.Call(new Win(0, false, 0)));
                 RunSeconds(5.5);
                 break;
             case "popups":
@@ -118,5 +107,13 @@ public sealed class ScreenPartsTests : GameHost
                 RunSeconds(4);
                 break;
         }
+    }
+
+    /// <summary>Lets a race run for a moment, then ends it.</summary>
+    private void EndRace(Action ending)
+    {
+        EventManager.Call<Start>();
+        RunSeconds(0.2);
+        ending();
     }
 }
