@@ -42,8 +42,13 @@ public sealed class GlDisplay : IDisplay
         timer.Begin();
         compositor.BeginPicture(Host.Current.Device.Size);
         SortCameras();
-        foreach (var camera in cameras)
-            Draw(camera);
+        int covered = cameras.FindLastIndex(static camera => camera.CoversScreen && camera.Target is null);
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (i >= covered || cameras[i].Target is not null)
+                Draw(cameras[i]);
+        }
+
         cameras.Clear();
         Statistics = new FrameStatistics(gpu.DrawCalls, gpu.Triangles, timer.End());
     }

@@ -24,6 +24,12 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = Color.Black;
 
+    /// <summary>
+    /// Whether this camera's picture hides the whole screen, as an opaque overlay does, so that the cameras before it
+    /// that draw to the screen can be left out.
+    /// </summary>
+    public bool CoversScreen { get; set; }
+
     public bool IsOrthographic { get; set; }
 
     /// <summary>Half the height of an orthographic view, in world units.</summary>

@@ -24,6 +24,33 @@ public sealed class DrawingCostTests : DrawingHost
     }
 
     [Fact]
+    public void A_camera_that_covers_the_screen_leaves_out_the_screens_cameras_before_it_but_not_a_textures()
+    {
+        var texture = new RenderTexture(8, 8);
+        new SceneObject("Studio") { Position = new Vector3(100, 0, -10) }
+            .Add(new Camera { Target = texture, Order = -1, IsOrthographic = true });
+        AddSquare(Flat(Green), new Vector3(100, 0, 0), size: 20);
+        AddSquare(new Material(Shader.Unlit) { Texture = texture }, new Vector3(-3, 0, 0));
+        AddSquare(Flat(Red), new Vector3(3, 0, 0));
+        var cover = new SceneObject("Cover")
+            .Add(new Camera { Order = 1, Layers = LayerMask.Of(Layer.Ui), ClearsBackground = false });
+
+        var picture = this.TakePicture();
+        int uncovered = Screen.Statistics.DrawCalls;
+        AssertShows(Green, picture, -3);
+        AssertShows(Red, picture, 3);
+        Camera.IsEnabled = false;
+        this.TakePicture();
+        int withoutMain = Screen.Statistics.DrawCalls;
+
+        (Camera.IsEnabled, cover.CoversScreen) = (true, true);
+        this.TakePicture();
+
+        Assert.Equal(withoutMain, Screen.Statistics.DrawCalls);
+        Assert.True(uncovered > withoutMain, $"The main camera took no calls of {uncovered}.");
+    }
+
+    [Fact]
     public void Drawing_makes_no_garbage()
     {
         new SceneObject("Sun").Add<Light>();

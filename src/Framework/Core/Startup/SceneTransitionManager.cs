@@ -83,7 +83,11 @@ public sealed class SceneTransitionManager : Component
 
     public float GetTimeSinceSceneStart() => (float)(Time.RealSinceStartup - sceneStartTime);
 
-    public void SetOverlayColor(Color color) => overlay.Object.Get<Image>().Color = color;
+    public void SetOverlayColor(Color color)
+    {
+        overlay.Object.Get<Image>().Color = color;
+        RefreshCover();
+    }
 
     /// <summary>The steps of a fade, for a routine of the caller's choosing.</summary>
     public IEnumerator<Wait> FadeOverlay(float targetAlpha, Action? onEnd = null)
@@ -95,6 +99,7 @@ public sealed class SceneTransitionManager : Component
         {
             yield return Wait.Frame;
             overlay.Alpha = Maths.MoveTowards(overlay.Alpha, targetAlpha, GameTime.UnscaledDeltaTime / duration);
+            RefreshCover();
         }
 
         if (targetAlpha == 0)
@@ -116,9 +121,14 @@ public sealed class SceneTransitionManager : Component
         overlay = overlayCanvas.Object.Get<CanvasGroup>();
         overlay.Object.SetActive(true);
         overlay.Alpha = 1;
+        RefreshCover();
 
         EventManager.AddListener<Events.Core.Init>(Object, NoteSceneStart);
     }
+
+    /// <summary>While the overlay is opaque, the world behind it need not be drawn.</summary>
+    private void RefreshCover() =>
+        overlayCamera.CoversScreen = overlay.Alpha >= 1 && overlay.Object.Get<Image>().Color.A >= 1;
 
     private void NoteSceneStart() =>
         (currentScene, sceneStartTime) = (GetSceneByName(Engine.Scene.Name), Time.RealSinceStartup);

@@ -103,6 +103,25 @@ public sealed class SceneTransitionTests : FrameworkHost
         Assert.Single(Log.TakeErrors());
     }
 
+    [Fact]
+    public void The_world_is_left_undrawn_exactly_while_the_overlay_hides_it()
+    {
+        RunSeconds(2);
+        var camera = overlay.Object.Get<Camera>("Camera");
+        List<(float Alpha, bool Covers)> frames = [];
+        transitions.RestartGameScene();
+
+        RunUntil(() =>
+        {
+            frames.Add((overlay.Alpha, camera.CoversScreen && camera.IsLive));
+            return !transitions.IsOverlayShowing;
+        });
+
+        Assert.All(frames, frame => Assert.Equal(frame.Alpha == 1, frame.Covers));
+        Assert.Contains(frames, frame => frame.Covers);
+        Assert.Contains(frames, frame => frame.Alpha is > 0 and < 1);
+    }
+
     private sealed class LateProbe : Component
     {
         public List<string> Heard { get; set; } = [];
