@@ -8,6 +8,9 @@ public sealed partial class LevelGenerator
 
     private SceneObject? level;
     private string? mapPath;
+
+    /// <summary>The map that is expected next, made ahead while the overlay hides the world.</summary>
+    private string? preparedPath;
     private SceneObject? skinStickman;
 
     /// <summary>The figure that previews skins.</summary>
@@ -53,9 +56,30 @@ public sealed partial class LevelGenerator
     /// <summary>A map takes megabytes, so only the latest is kept, for another try.</summary>
     private SceneObject LoadMap(string path)
     {
-        if (mapPath is not null && mapPath != path)
-            Resources.Release(mapPath);
+        ReleaseMapUnless(mapPath, path);
+        ReleaseMapUnless(preparedPath, path);
+        preparedPath = null;
         return Resources.Get<SceneObject>(mapPath = path);
+    }
+
+    /// <summary>
+    /// Making a map takes tens of milliseconds. Done in a frame of its own before the level starts, it leaves that
+    /// frame only the copying.
+    /// </summary>
+    private void PrepareMap((LevelManager.LevelType Type, int Number) next)
+    {
+        string path = GetMapPath(next.Type, next.Number);
+        if (path == mapPath || path == preparedPath)
+            return;
+
+        ReleaseMapUnless(preparedPath, path);
+        Resources.Get<SceneObject>(preparedPath = path);
+    }
+
+    private static void ReleaseMapUnless(string? path, string kept)
+    {
+        if (path is not null && path != kept)
+            Resources.Release(path);
     }
 
     private IEnumerator<Wait> BakeSurface(NavSurface surface)

@@ -56,6 +56,12 @@ public sealed partial class LevelGenerator : Component
         SceneTransitionManager.instance.SetExtraSceneLoadDelay(12 * Time.Step);
     }
 
+    protected override void Frame()
+    {
+        if (SceneTransitionManager.instance.IsOverlayOpaque)
+            PrepareMap(LevelManager.instance.PeekNextLevel());
+    }
+
     private void OnPlay()
     {
         wasBonus = LevelManager.instance.bonusActivated;

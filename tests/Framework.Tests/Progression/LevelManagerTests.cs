@@ -123,12 +123,16 @@ public sealed class LevelManagerTests : ProgressionHost
             new[] { "level 12", "bonus 7", "previouslevel", "nextlevel", "challenge 15" }.Select(LevelAfter));
     }
 
+    /// <summary>Also checks that the level was foreseen.</summary>
     private string Play(char outcome)
     {
         if (outcome == 'W')
             Win();
         else
             Fail();
-        return NextLevel();
+
+        var (type, number) = Levels.PeekNextLevel();
+        Assert.Equal($"{type} {number}", NextLevel());
+        return $"{type} {number}";
     }
 }

@@ -39,6 +39,9 @@ public sealed class SceneTransitionManager : Component
     /// <summary>Whether any of the overlay shows. It takes all pointer input meanwhile.</summary>
     public bool IsOverlayShowing => overlayCanvas is not { IsEnabled: false };
 
+    /// <summary>The overlay hides the world completely, as it does while one level gives way to the next.</summary>
+    public bool IsOverlayOpaque => overlayCamera is { CoversScreen: true, IsLive: true };
+
     public static string GetSceneName(Scene scene) => scene switch
     {
         Scene.STARTUP => "StartupScene",

@@ -118,26 +118,41 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
     private void DrawLevelsPerBonus() =>
         currentLevelPerBonusCount = HRandom.Range(Config.minLevelsPerBonus, Config.maxLevelsPerBonus + 1);
 
+    /// <summary>
+    /// The level that the next start would build as things stand, so that it can be got ready behind the overlay.
+    /// What happens in between, such as the end of a challenge's try, can still change the decision.
+    /// </summary>
+    public (LevelType Type, int Number) PeekNextLevel() => Decide(
+        ChallengesManager.instance.IsAnyChallengeActive(),
+        isBonusDue || HasEarnedBonusLevel(initCount + 1));
+
     private void OnPreInit()
     {
         initCount++;
-        if (HasEarnedBonusLevel())
+        if (HasEarnedBonusLevel(initCount))
             (isBonusDue, commonLevelsPlayedInSequence) = (true, 0);
 
-        var challenges = ChallengesManager.instance;
-        isChallengeActivated = challenges.IsAnyChallengeActive();
-        (loadedLevelType, int number) =
-            isChallengeActivated ? (LevelType.CHALLENGE, challenges.GetActiveChallengeNumber())
-            : isBonusDue ? (LevelType.BONUS, bonusLevelNumber)
-            : (LevelType.COMMON, commonLevelNumber);
-        EventManager.Call(new Events.Progression.LoadLevel(loadedLevelType, loop.Retarget(loadedLevelType, number)));
+        isChallengeActivated = ChallengesManager.instance.IsAnyChallengeActive();
+        (loadedLevelType, int number) = Decide(isChallengeActivated, isBonusDue);
+        EventManager.Call(new Events.Progression.LoadLevel(loadedLevelType, number));
     }
 
-    private bool HasEarnedBonusLevel() =>
+    /// <returns>The type, and the number of the authored level to build.</returns>
+    private (LevelType Type, int Number) Decide(bool isChallenge, bool isBonus)
+    {
+        var (type, number) =
+            isChallenge ? (LevelType.CHALLENGE, ChallengesManager.instance.GetActiveChallengeNumber())
+            : isBonus ? (LevelType.BONUS, bonusLevelNumber)
+            : (LevelType.COMMON, commonLevelNumber);
+        return (type, loop.Retarget(type, number));
+    }
+
+    /// <param name="start">The count of level starts, that start included.</param>
+    private bool HasEarnedBonusLevel(int start) =>
         Config.bonusLevelCount > 0
         && !hasFailedLastLevel
         && commonLevelsPlayedInSequence >= currentLevelPerBonusCount
-        && initCount != chestRoomLastCloseInitCount + 1;
+        && start != chestRoomLastCloseInitCount + 1;
 
     private void OnWin()
     {
