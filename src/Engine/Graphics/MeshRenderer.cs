@@ -5,5 +5,11 @@ public class MeshRenderer : Renderer
 {
     public Mesh? Mesh { get; set; }
 
+    /// <summary>
+    /// A coarser mesh that throws the shadow in the mesh's place, since the shadow map cannot show fine detail. It
+    /// must share the mesh's bind poses.
+    /// </summary>
+    public Mesh? ShadowMesh { get; set; }
+
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Object.WorldMatrix);
 }

@@ -41,6 +41,38 @@ public sealed partial class Solid
         return new Solid(vertices, [.. kept.SelectMany(corners => corners)]).SelectByTriangle((vertex, _, _) => vertex);
     }
 
+    /// <summary>
+    /// A coarse copy for a shadow or another use that cannot show detail: the points within one cube of that size, and
+    /// on the same bone, become the first of them, and the triangles that this flattens go.
+    /// </summary>
+    public Solid Simplified(float cell)
+    {
+        Dictionary<(int X, int Y, int Z, int Bone), int> cells = [];
+        List<Vertex> kept = [];
+        int[] keptOf = new int[vertices.Length];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            var place = vertices[i].Position / cell;
+            var key = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Y), (int)MathF.Floor(place.Z),
+                vertices[i].Weight.First);
+            if (!cells.TryGetValue(key, out keptOf[i]))
+            {
+                cells[key] = keptOf[i] = kept.Count;
+                kept.Add(vertices[i]);
+            }
+        }
+
+        List<int> corners = [];
+        for (int i = 0; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (keptOf[triangles[i]], keptOf[triangles[i + 1]], keptOf[triangles[i + 2]]);
+            if (a != b && b != c && a != c)
+                corners.AddRange(a, b, c);
+        }
+
+        return new Solid([.. kept], [.. corners]);
+    }
+
     /// <summary>Makes the whole solid follow one bone of a skinned mesh.</summary>
     public Solid BoundTo(int bone) => BoundTo(_ => new BoneWeight(bone));
 

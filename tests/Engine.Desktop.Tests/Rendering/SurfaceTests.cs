@@ -89,6 +89,13 @@ public sealed class SurfaceTests : DrawingHost
         caster.CastsShadows = false;
         AssertShows(Color.White, this.TakePicture(), 2.9f);
 
+        var speck = NewSquare();
+        (speck.Positions, caster.CastsShadows, caster.ShadowMesh) = ([.. speck.Positions.Select(p => p / 20 + Vector3.UnitY * 0.4f)], true, speck);
+        picture = this.TakePicture();
+        AssertShows(Color.White, picture, 2.9f);
+        AssertShows(Red, picture);
+        caster.ShadowMesh = null;
+
         (caster.CastsShadows, light.Mode) = (true, LightMode.PerVertex);
         AssertShows(Color.White, this.TakePicture(), 2.9f);
     }

@@ -50,4 +50,19 @@ public sealed class SolidTests
         Assert.Equal(Vector3.Zero, leak, Near.Vector());
         Assert.Equal(expected, volume, expected * 0.025f);
     }
+
+    [Fact]
+    public void A_simplified_solid_keeps_its_shape_from_far_fewer_of_its_own_points_and_each_on_its_bone()
+    {
+        var fine = Ellipsoid(1, 2, 3, 40).BoundTo(1) + Ellipsoid(1, 2, 3, 40).BoundTo(2);
+        Matrix4x4[] poses = [.. Enumerable.Repeat(Matrix4x4.Identity, 3)];
+        var (mesh, coarse) = (fine.ToMesh("Fine", poses), fine.Simplified(0.4f).ToMesh("Coarse", poses));
+
+        Assert.InRange(coarse.Triangles.Length, 1, mesh.Triangles.Length / 2);
+        Assert.All(coarse.Positions, point => Assert.Contains(point, mesh.Positions));
+        Assert.Equal([1, 2], coarse.BoneWeights.Select(weight => weight.First).Distinct().Order());
+        Assert.Equal(mesh.Bounds.Size, coarse.Bounds.Size, Near.Vector(0.4f));
+        foreach (int[] corners in coarse.Triangles.Chunk(3))
+            Assert.Equal(3, corners.Distinct().Count());
+    }
 }

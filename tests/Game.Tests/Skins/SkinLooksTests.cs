@@ -69,6 +69,25 @@ public sealed class SkinLooksTests : SkinsHost
     }
 
     [Fact]
+    public void A_figure_throws_the_shadow_of_its_body_and_costume_with_a_coarse_mesh_of_their_outline()
+    {
+        Assert.All(Cast.All, body =>
+        {
+            var detailed = Bounds.Of([.. body.SkinMesh.Positions, .. body.CostumeMesh.Positions]);
+            int triangles = body.SkinMesh.Triangles.Length + body.CostumeMesh.Triangles.Length;
+            Assert.InRange(body.ShadowMesh.Triangles.Length, 1, triangles / 2);
+            Assert.Equal(detailed.Size, Bounds.Of(body.ShadowMesh.Positions).Size, Near.Vector(BodyDesign.ShadowDetail));
+            Assert.Equal(body.SkinMesh.BindPoses, body.ShadowMesh.BindPoses);
+        });
+
+        Boot();
+        var racer = LevelGenerator.instance.Player.Object.FindAllBelow<SkinnedMeshRenderer>().ToList();
+        Assert.Equal(
+            [("Skin", true, "Shadow"), ("Costume", false, null)],
+            racer.Select(part => (part.Object.Name, part.CastsShadows, part.ShadowMesh?.Name)).Distinct());
+    }
+
+    [Fact]
     public void Every_colour_leaves_enough_for_the_rivals_of_the_fullest_map()
     {
         Boot();

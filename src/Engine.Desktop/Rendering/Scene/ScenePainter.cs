@@ -135,7 +135,8 @@ public sealed class ScenePainter
             if (renderers[i] is MeshRenderer { CastsShadows: true, Materials: [{ Blend: Blend.Opaque }, ..] } caster
                 && IsSeenBy(camera, caster) && frustum.MaySee(caster.DrawnBounds))
             {
-                casters.Add(DrawItem.Of(caster, DrawStyle.ShadowCaster, default), 0);
+                var item = DrawItem.Of(caster, DrawStyle.ShadowCaster, default);
+                casters.Add(caster.ShadowMesh is { } standIn ? item with { Mesh = standIn } : item, 0);
             }
         }
 

@@ -3,6 +3,9 @@ namespace Steplings.Content;
 /// <summary>How one character looks. Its two meshes are made when they are first needed, and then kept.</summary>
 public sealed class BodyDesign(string id)
 {
+    /// <summary>About three texels of the shadow map where a race is seen.</summary>
+    internal const float ShadowDetail = 0.12f;
+
     public static BodyDesign Plain { get; } = new("stepling");
 
     /// <summary>The <see cref="CharacterModel.ID"/> of its models.</summary>
@@ -19,6 +22,10 @@ public sealed class BodyDesign(string id)
     public Mesh SkinMesh => field ??= Skin(Physique).ToMesh("Skin", Skeleton.BindPoses);
 
     public Mesh CostumeMesh => field ??= Costume(Physique).ToMesh("Costume", Skeleton.BindPoses);
+
+    /// <summary>Throws the shadow of the body and the costume together, with a third of their triangles.</summary>
+    public Mesh ShadowMesh => field ??=
+        (Skin(Physique) + Costume(Physique)).Simplified(ShadowDetail).ToMesh("Shadow", Skeleton.BindPoses);
 
     public static Solid FriendlyFace(Physique physique) =>
         physique.OnHead(Face.Eyes, Skeleton.Eyes) + physique.OnHead(Face.Smile);

@@ -18,7 +18,10 @@ public sealed class BodyModel : Component
         var root = new SceneObject(design.Id, parent);
         root.SetActive(false);
         new SceneObject("Skin", root).Add(new SkinnedMeshRenderer { Material = skin });
-        new SceneObject("Costume", root).Add(new SkinnedMeshRenderer { Material = costumeMaterial });
+
+        // The skin throws the costume's shadow too.
+        new SceneObject("Costume", root)
+            .Add(new SkinnedMeshRenderer { Material = costumeMaterial, CastsShadows = false });
 
         var model = root.Add(new CharacterModel { id = design.Id });
         var body = root.Add(new BodyModel { design = design });
@@ -39,6 +42,7 @@ public sealed class BodyModel : Component
         isAssembled = true;
         var bones = Skeleton.AddTo(Object);
         Dress("Skin", design.SkinMesh, bones);
+        Object.Get<SkinnedMeshRenderer>("Skin").ShadowMesh = design.ShadowMesh;
         Dress("Costume", design.CostumeMesh, bones);
         AddHatHolder(bones[(int)HumanBone.Head]);
         bones[Skeleton.Crest].Add<NotBodyPart>();
