@@ -65,7 +65,8 @@ internal static class SkinTemplates
     private static void BuildBlock(SceneObject root, BlockDesign block, Material body)
     {
         body.Gloss = block.Gloss ?? body.Gloss;
-        BlockTemplates.MakeBlock(root, root.Add(new MeshRenderer { Mesh = block.Body, Material = body }));
+        var model = new MeshRenderer { Mesh = block.Body, ShadowMesh = block.Shadow, Material = body };
+        BlockTemplates.MakeBlock(root, root.Add(model));
         if (block.Trim is { } trim)
             root.AddModel(trim, painted).Get<MeshRenderer>().CastsShadows = false;
     }

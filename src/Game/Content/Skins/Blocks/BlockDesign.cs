@@ -17,7 +17,13 @@ internal sealed class BlockDesign(string id, Func<Solid> body, Func<Solid>? trim
 
     public Mesh Body => field ??= Placed(body()).ToMesh("Body");
 
+    /// <summary>The box that the body fills, which throws its shadow: the shadow map is too coarse to show a bevel.</summary>
+    public Mesh Shadow => field ??= BoxAround(Body.Bounds);
+
     public Mesh? Trim => field ??= trim is null ? null : Placed(trim()).ToMesh("Trim");
+
+    private static Mesh BoxAround(Bounds bounds) =>
+        Solids.Box(bounds.Size.X, bounds.Size.Y, bounds.Size.Z, radius: 0).At(bounds.Center).ToMesh("Shadow");
 
     /// <summary>Stands the design on its origin, at the size that blocks have in the race.</summary>
     private static Solid Placed(Solid design) =>
