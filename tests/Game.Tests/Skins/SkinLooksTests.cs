@@ -88,6 +88,18 @@ public sealed class SkinLooksTests : SkinsHost
     }
 
     [Fact]
+    public void An_eyes_lens_is_the_front_half_of_its_ellipsoid_and_faces_out_of_the_head()
+    {
+        var whole = Solids.Ellipsoid(0.1f, 0.12f, 0.02f, 16).ToMesh("Whole");
+        var lens = Face.Lens(0.1f, 0.12f, 0.02f, 16).ToMesh("Lens");
+
+        Assert.Equal(whole.Bounds.Max, lens.Bounds.Max, Near.Vector(1e-4f));
+        Assert.Equal(whole.Bounds.Min with { Z = 0 }, lens.Bounds.Min, Near.Vector(1e-4f));
+        Assert.InRange(lens.Triangles.Length, whole.Triangles.Length / 3, whole.Triangles.Length / 2);
+        Assert.All(lens.Normals, normal => Assert.True(normal.Z > -1e-4f, $"{normal} points into the head"));
+    }
+
+    [Fact]
     public void Every_colour_leaves_enough_for_the_rivals_of_the_fullest_map()
     {
         Boot();
