@@ -65,12 +65,7 @@ internal static class BlockTemplates
     private static Color Facet(Vector3 point) => Color.Lerp(Color.Hex(0xA8A8DC), Color.White, 0.6f - 1.5f * point.X);
 
     private static void AddBrick(SceneObject model) =>
-        MakeBlock(model, model.Add(new MeshRenderer
-        {
-            Mesh = BlockDesigns.All[0].Body,
-            ShadowMesh = BlockDesigns.All[0].Shadow,
-            Material = Material,
-        }));
+        MakeBlock(model, model.Add(BlockDesigns.All[0].NewRenderer(Material)));
 
     private static MeshRenderer AddGem(SceneObject root)
     {

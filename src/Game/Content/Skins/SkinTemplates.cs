@@ -65,8 +65,7 @@ internal static class SkinTemplates
     private static void BuildBlock(SceneObject root, BlockDesign block, Material body)
     {
         body.Gloss = block.Gloss ?? body.Gloss;
-        var model = new MeshRenderer { Mesh = block.Body, ShadowMesh = block.Shadow, Material = body };
-        BlockTemplates.MakeBlock(root, root.Add(model));
+        BlockTemplates.MakeBlock(root, root.Add(block.NewRenderer(body)));
         if (block.Trim is { } trim)
             root.AddModel(trim, painted).Get<MeshRenderer>().CastsShadows = false;
     }

@@ -22,6 +22,10 @@ internal sealed class BlockDesign(string id, Func<Solid> body, Func<Solid>? trim
 
     public Mesh? Trim => field ??= trim is null ? null : Placed(trim()).ToMesh("Trim");
 
+    /// <summary>A renderer of the body, in a material that takes the racer's colour.</summary>
+    public MeshRenderer NewRenderer(Material material) =>
+        new() { Mesh = Body, ShadowMesh = Shadow, Material = material };
+
     private static Mesh BoxAround(Bounds bounds) =>
         Solids.Box(bounds.Size.X, bounds.Size.Y, bounds.Size.Z, radius: 0).At(bounds.Center).ToMesh("Shadow");
 
