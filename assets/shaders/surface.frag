@@ -22,7 +22,8 @@ float sampleShadow(float x, float y)
 float sunlight()
 {
 #ifdef SOFTWARE
-    float open = (sampleShadow(-0.55, 0.4) + sampleShadow(0.55, -0.4)) / 2.0;
+    // One filtered tap: where a texel of the map is about a pixel wide, more would soften nothing that shows.
+    float open = sampleShadow(0.0, 0.0);
 #else
     float open = 0.0;
     for (int i = 0; i < 9; i++)
