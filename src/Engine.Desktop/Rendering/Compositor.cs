@@ -13,10 +13,21 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
     private readonly ShaderProgram copy = gpu.LoadProgram(("screen", "copy"), gpu.IsSoftware ? ["SMOOTHED"] : []);
     private readonly Lazy<ShaderProgram> greyScale = new(() => gpu.LoadProgram(("screen", "grey-scale")));
 
-    public RenderTarget Picture { get; } = NewTarget(gpu);
+    private readonly RenderTarget offscreenPicture = NewTarget(gpu);
+    private readonly RenderTarget windowPicture = RenderTarget.Window(gpu.Gl);
 
-    public void BeginPicture(Vector2 size)
+    private RenderTarget? picture;
+
+    /// <summary>What the frame is drawn into: the window itself where nothing stands in the way.</summary>
+    public RenderTarget Picture => picture ?? offscreenPicture;
+
+    public bool IsPictureInWindow => Picture == windowPicture;
+
+    /// <param name="windowSize">The window's size in pixels, or none if no window shows the picture.</param>
+    public void BeginPicture(Vector2 size, Vector2? windowSize)
     {
+        // The window's buffer cannot be multisampled, and between bars it is larger than the picture.
+        picture = gpu.IsSoftware && size == windowSize ? windowPicture : offscreenPicture;
         Picture.Bind(size);
         gpu.UseFlatState();
         gpu.Gl.ClearColor(0, 0, 0, 1);

@@ -17,6 +17,9 @@ public sealed class GlDisplay : IDisplay
     private Runtime? servedRun;
     private int collectionsSeen;
 
+    /// <summary>Whether a frame has been drawn since the window last showed one.</summary>
+    private bool isPictureNew;
+
     /// <param name="isSoftware">Overrides the guess at the kind of device, which decides the quality.</param>
     public GlDisplay(GlWindow window, IPackage package, bool? isSoftware = null)
     {
@@ -35,12 +38,15 @@ public sealed class GlDisplay : IDisplay
     /// <summary>The number of meshes and textures that have a copy on the device.</summary>
     public int ResourceCount => painter.Meshes.Count + gpu.Textures.Count;
 
+    /// <summary>Whether a picture is waiting. A window's buffer holds none once it has been shown.</summary>
+    private bool HasPicture => compositor.Picture.Width > 0 && (isPictureNew || !compositor.IsPictureInWindow);
+
     public void Draw()
     {
         FreeUnusedResources();
         gpu.ResetCounts();
         timer.Begin();
-        compositor.BeginPicture(Host.Current.Device.Size);
+        compositor.BeginPicture(Host.Current.Device.Size, window.IsOpen ? window.PixelSize : null);
         SortCameras();
         int covered = cameras.FindLastIndex(static camera => camera.CoversScreen && camera.Target is null);
         for (int i = 0; i < cameras.Count; i++)
@@ -50,29 +56,35 @@ public sealed class GlDisplay : IDisplay
         }
 
         cameras.Clear();
+        isPictureNew = true;
         Statistics = new FrameStatistics(gpu.DrawCalls, gpu.Triangles, timer.End());
     }
 
     /// <summary>Shows the last frame in the window, between bars if that is wider. May wait for the screen.</summary>
     public void Present()
     {
-        if (compositor.Picture.Width == 0)
+        if (!HasPicture)
             return;
 
-        gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        if (compositor.Picture.Size != window.PixelSize)
+        isPictureNew = false;
+        if (!compositor.IsPictureInWindow)
         {
-            gpu.Gl.ClearColor(barColor.R, barColor.G, barColor.B, 1);
-            gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+            gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            if (compositor.Picture.Size != window.PixelSize)
+            {
+                gpu.Gl.ClearColor(barColor.R, barColor.G, barColor.B, 1);
+                gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+            }
+
+            compositor.Picture.CopyToWindow((int)window.PictureArea.X);
         }
 
-        compositor.Picture.CopyToWindow((int)window.PictureArea.X);
         window.Swap();
     }
 
     public Texture Capture()
     {
-        if (compositor.Picture.Width == 0)
+        if (!HasPicture)
             Draw();
         return compositor.Picture.ReadPixels();
     }

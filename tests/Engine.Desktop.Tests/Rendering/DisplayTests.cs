@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Halvorn.Engine.Desktop.Tests;
 
-/// <summary>Run twice, because a graphics card and the software renderer take different ways to the picture.</summary>
-public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
+/// <summary>
+/// Run three times, because a graphics card and the software renderer take different ways to the picture, and the
+/// software renderer draws straight into a window of the picture's size.
+/// </summary>
+public abstract class DisplayTests(bool isSoftware, bool drawsInWindow = false) : DrawingHost(isSoftware, drawsInWindow)
 {
     [Fact]
     public void Cameras_draw_their_layers_in_order_and_an_effect_greys_what_came_before_it()
@@ -94,4 +97,6 @@ public abstract class DisplayTests(bool isSoftware) : DrawingHost(isSoftware)
     public sealed class InSoftware() : DisplayTests(isSoftware: true);
 
     public sealed class OnAGraphicsCard() : DisplayTests(isSoftware: false);
+
+    public sealed class InSoftwareStraightIntoTheWindow() : DisplayTests(isSoftware: true, drawsInWindow: true);
 }

@@ -7,8 +7,9 @@ public abstract class DrawingHost : TestHost
     protected static readonly Color Green = new(0, 1, 0);
     protected static readonly Color Blue = new(0, 0, 1);
 
-    protected DrawingHost(bool? isSoftware = null)
-        : base(display: new OffscreenDisplay(isSoftware))
+    /// <param name="drawsInWindow">Gives the display a window of the picture's size, which it can draw straight into.</param>
+    protected DrawingHost(bool? isSoftware = null, bool drawsInWindow = false)
+        : base(display: new OffscreenDisplay(isSoftware, drawsInWindow ? GlWindow.Offscreen(100, 100) : null))
     {
         (Device.Width, Device.Height) = (100, 100);
         Camera = new SceneObject("Camera") { Position = new Vector3(0, 0, -10) }

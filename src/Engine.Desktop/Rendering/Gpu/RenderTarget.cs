@@ -11,12 +11,18 @@ internal sealed class RenderTarget(GL gl, uint samples)
     private readonly uint sampledFrame = gl.GenFramebuffer();
     private readonly uint sampledColor = gl.GenRenderbuffer();
     private readonly uint depthAndStencil = gl.GenRenderbuffer();
+    private bool isWindow;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
     public Vector2 Size => new(Width, Height);
 
-    private uint DrawnFrame => samples > 0 ? sampledFrame : textureFrame;
+    private uint DrawnFrame => isWindow ? 0 : samples > 0 ? sampledFrame : textureFrame;
+
+    /// <summary>
+    /// The back buffer of the current window, which then needs no copy to be shown. Reading it as a texture copies it.
+    /// </summary>
+    public static RenderTarget Window(GL gl) => new(gl, samples: 0) { isWindow = true };
 
     /// <summary>Makes it the target of drawing. A change of size loses its content.</summary>
     public void Bind(Vector2 size)
@@ -32,7 +38,13 @@ internal sealed class RenderTarget(GL gl, uint samples)
     /// </summary>
     public void Resolve()
     {
-        if (samples > 0)
+        if (isWindow)
+        {
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+            texture.Bind();
+            gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 0, 0, (uint)Width, (uint)Height);
+        }
+        else if (samples > 0)
         {
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sampledFrame);
             Blit(textureFrame, 0);
@@ -70,6 +82,8 @@ internal sealed class RenderTarget(GL gl, uint samples)
         texture.Allocate(width, height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, textureFrame);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture.Handle, 0);
+        if (isWindow)
+            return;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, DrawnFrame);
         Attach(depthAndStencil, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
