@@ -20,17 +20,21 @@ public sealed class SurfaceTests : DrawingHost
     }
 
     [Fact]
-    public void Blended_surfaces_are_laid_from_far_to_near_unless_their_queues_say_otherwise()
+    public void Blended_surfaces_are_laid_over_the_sky_and_from_far_to_near_unless_their_queues_say_otherwise()
     {
+        Camera.BackgroundColor = Blue;
         AddSquare(new Material(Shader.Unlit) { Color = Red with { A = 0.5f }, Blend = Blend.Alpha });
+        AddSquare(new Material(Shader.Unlit) { Color = Red with { A = 0.5f }, Blend = Blend.Alpha }, new Vector3(3, 3, 0));
         var far = AddSquare(new Material(Shader.Unlit) { Color = Green, Blend = Blend.Alpha }, Vector3.UnitZ);
-        AssertShows(new Color(0.5f, 0.5f, 0), this.TakePicture());
+        var picture = this.TakePicture();
+        AssertShows(new Color(0.5f, 0.5f, 0), picture);
+        AssertShows(new Color(0.5f, 0, 0.5f), picture, 3, 3);
 
         far.Material.Queue = 1;
         AssertShows(Green, this.TakePicture());
 
         far.Material.Blend = Blend.Additive;
-        AssertShows(new Color(0.5f, 1, 0), this.TakePicture());
+        AssertShows(new Color(0.5f, 1, 0.5f), this.TakePicture());
     }
 
     [Fact]

@@ -100,6 +100,26 @@ public sealed unsafe partial class Gpu
     {
         UseFlatState();
         Use(Blend.Opaque);
+        DrawScreenTriangle();
+    }
+
+    /// <summary>
+    /// Fills the pixels of the viewport whose depth is still clear, using a program built on "screen.vert" with
+    /// BEHIND. Leaves the flat state.
+    /// </summary>
+    internal void FillBehind()
+    {
+        UseFlatState();
+        Use(Blend.Opaque);
+        Gl.Enable(EnableCap.DepthTest);
+        Gl.DepthFunc(DepthFunction.Lequal);
+        Gl.DepthMask(false);
+        DrawScreenTriangle();
+        UseFlatState();
+    }
+
+    private void DrawScreenTriangle()
+    {
         Gl.BindVertexArray(emptyVertexArray);
         Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         CountDraw(1);

@@ -44,14 +44,22 @@ internal sealed class BatchPainter
     public void Draw(DrawList list, Camera camera)
     {
         list.Sort();
-        for (int i = 0; i < list.Count; i++)
+        Draw(list, .., camera);
+        list.Clear();
+    }
+
+    /// <summary>Draws some places of a sorted list. Leaves the device in the flat state.</summary>
+    public void Draw(DrawList list, Range places, Camera camera)
+    {
+        var (start, length) = places.GetOffsetAndLength(list.Count);
+        int end = start + length;
+        for (int i = start; i < end; i++)
         {
             Gather(list[i], camera);
-            if (i + 1 == list.Count || !list[i].SharesCallWith(list[i + 1]))
+            if (i + 1 == end || !list[i].SharesCallWith(list[i + 1]))
                 Flush(list[i].Mesh, list[i].Style);
         }
 
-        list.Clear();
         gpu.UseFlatState();
     }
 

@@ -41,6 +41,19 @@ internal sealed class DrawList
         order.Sort();
     }
 
+    /// <summary>The first place of a blended item in the sorted order, or the count if there is none.</summary>
+    public int FirstBlended()
+    {
+        var order = CollectionsMarshal.AsSpan(places);
+        for (int i = 0; i < order.Length; i++)
+        {
+            if ((order[i].Stage & 1) == 1)
+                return i;
+        }
+
+        return order.Length;
+    }
+
     public void Clear()
     {
         items.Clear();

@@ -18,7 +18,7 @@ public sealed class ScenePainter
         this.gpu = gpu;
         batches = new BatchPainter(gpu);
         shadowMap = new ShadowMap(gpu);
-        sky = gpu.LoadProgram(("screen", "sky"));
+        sky = gpu.LoadProgram(("screen", "sky"), "BEHIND");
     }
 
     internal GpuCache<Mesh, GpuMesh> Meshes => batches.Meshes;
@@ -79,10 +79,17 @@ public sealed class ScenePainter
 
         gpu.Gl.Viewport(0, 0, (uint)viewport.X, (uint)viewport.Y);
         ClearDepth();
+        batches.SetView(view);
+        visible.Sort();
+
+        // The sky comes after all that hides it, where hidden pixels cost it nothing, and before all that lets it show
+        // through.
+        int firstBlended = visible.FirstBlended();
+        batches.Draw(visible, ..firstBlended, camera);
         if (camera.ClearsBackground)
             DrawSky(view);
-        batches.SetView(view);
-        batches.Draw(visible, camera);
+        batches.Draw(visible, firstBlended.., camera);
+        visible.Clear();
     }
 
     /// <summary>Scribbles on the bound target with each material, then on the shadow map, which stays bound.</summary>
@@ -149,6 +156,6 @@ public sealed class ScenePainter
         sky.Use();
         sky.Set("top", view.SkyTop.ToVector());
         sky.Set("bottom", view.SkyBottom.ToVector());
-        gpu.FillViewport();
+        gpu.FillBehind();
     }
 }
