@@ -11,5 +11,11 @@ public class MeshRenderer : Renderer
     /// </summary>
     public Mesh? ShadowMesh { get; set; }
 
+    /// <summary>
+    /// A coarser mesh drawn in the mesh's place where the renderer looks small, and its detail would be lost on a few
+    /// pixels. It must share the mesh's bind poses.
+    /// </summary>
+    public Mesh? DistantMesh { get; set; }
+
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Object.WorldMatrix);
 }

@@ -20,7 +20,8 @@ internal static class Preloading
         preloader.AddPhysics();
         preloader.AddJson<MapPlan>("maps/level-01.json");
         preloader.AddJson<SkinsConfig>(ConfigFiles.PathOf("skins"));
-        preloader.Add(Cast.All, body => _ = (body.SkinMesh, body.CostumeMesh, body.ShadowMesh));
+        preloader.Add(Cast.All, body =>
+            _ = (body.SkinMesh, body.CostumeMesh, body.DistantSkinMesh, body.DistantCostumeMesh, body.ShadowMesh));
         preloader.Add(HatDesign.All, hat => _ = (hat.Mesh, hat.Dyed));
         preloader.Add(WorldDesign.All, world => _ = (world.Decorations, world.Buildings));
         return preloader;

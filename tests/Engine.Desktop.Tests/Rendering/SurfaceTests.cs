@@ -38,6 +38,19 @@ public sealed class SurfaceTests : DrawingHost
     }
 
     [Fact]
+    public void A_renderer_that_looks_small_is_drawn_with_its_distant_mesh()
+    {
+        var distant = NewSquare();
+        distant.Colors = [.. Enumerable.Repeat(Green, 4)];
+        var renderer = AddSquare(Flat(Color.White), size: 1);
+        renderer.DistantMesh = distant;
+        AssertShows(Green, this.TakePicture());
+
+        renderer.Object.LocalScale = new Vector3(4);
+        AssertShows(Color.White, this.TakePicture());
+    }
+
+    [Fact]
     public void Changed_meshes_and_textures_are_taken_again()
     {
         var texture = new RenderTexture(2, 2);

@@ -5,6 +5,12 @@ namespace Halvorn.Engine.Desktop;
 /// <summary>Draws renderers as a camera sees them.</summary>
 public sealed class ScenePainter
 {
+    /// <summary>
+    /// The share of the view's height below which a renderer's bounds look small: some two hundred pixels on a tall
+    /// phone.
+    /// </summary>
+    private const float SmallShare = 0.15f;
+
     private readonly Gpu gpu;
     private readonly BatchPainter batches;
     private readonly ShadowMap shadowMap;
@@ -123,12 +129,24 @@ public sealed class ScenePainter
                 continue;
 
             float depth = Vector3.Dot(box.Center - eye, forward);
+            var distant = renderer is MeshRenderer { DistantMesh: { } coarse } && LooksSmall(camera, renderer.Bounds, depth)
+                ? coarse
+                : null;
             foreach (var material in renderer.Materials)
             {
                 var style = DrawStyle.Of(material, shadowLight is not null);
-                visible.Add(DrawItem.Of(renderer, style, DrawStyle.ColorOf(material)), depth);
+                var item = DrawItem.Of(renderer, style, DrawStyle.ColorOf(material));
+                visible.Add(distant is null ? item : item with { Mesh = distant }, depth);
             }
         }
+    }
+
+    /// <param name="bounds">The renderer's own, which are tighter than those that it is drawn within.</param>
+    private static bool LooksSmall(Camera camera, in Bounds bounds, float depth)
+    {
+        var size = bounds.Size;
+        float largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        return largest < SmallShare * camera.ViewSizeAt(MathF.Max(depth, camera.Near)).Y;
     }
 
     private void DrawShadows(Camera camera, Light light)

@@ -23,9 +23,16 @@ public sealed class BodyDesign(string id)
 
     public Mesh CostumeMesh => field ??= Costume(Physique).ToMesh("Costume", Skeleton.BindPoses);
 
+    /// <summary>The skin with fewer triangles, for a figure seen from afar.</summary>
+    public Mesh DistantSkinMesh => field ??= Skin(Coarse).ToMesh("Distant skin", Skeleton.BindPoses);
+
+    public Mesh DistantCostumeMesh => field ??= Costume(Coarse).ToMesh("Distant costume", Skeleton.BindPoses);
+
     /// <summary>Throws the shadow of the body and the costume together, with a third of their triangles.</summary>
     public Mesh ShadowMesh => field ??=
         (Skin(Physique) + Costume(Physique)).Simplified(ShadowDetail).ToMesh("Shadow", Skeleton.BindPoses);
+
+    private Physique Coarse => Physique with { IsCoarse = true };
 
     public static Solid FriendlyFace(Physique physique) =>
         physique.OnHead(Face.Eyes, Skeleton.Eyes) + physique.OnHead(Face.Smile);

@@ -41,9 +41,9 @@ public sealed class BodyModel : Component
     {
         isAssembled = true;
         var bones = Skeleton.AddTo(Object);
-        Dress("Skin", design.SkinMesh, bones);
+        Dress("Skin", design.SkinMesh, design.DistantSkinMesh, bones);
         Object.Get<SkinnedMeshRenderer>("Skin").ShadowMesh = design.ShadowMesh;
-        Dress("Costume", design.CostumeMesh, bones);
+        Dress("Costume", design.CostumeMesh, design.DistantCostumeMesh, bones);
         AddHatHolder(bones[(int)HumanBone.Head]);
         bones[Skeleton.Crest].Add<NotBodyPart>();
         Ragdoll.AddTo(bones);
@@ -58,10 +58,10 @@ public sealed class BodyModel : Component
     private SceneObject AddBlockHolder(string name, SceneObject back) =>
         new(name, back) { LocalScale = Vector3.One / Object.Parent!.LocalScale };
 
-    private void Dress(string part, Mesh mesh, SceneObject[] bones)
+    private void Dress(string part, Mesh mesh, Mesh distantMesh, SceneObject[] bones)
     {
         var renderer = Object.Get<SkinnedMeshRenderer>(part);
-        (renderer.Mesh, renderer.Bones) = (mesh, bones);
+        (renderer.Mesh, renderer.DistantMesh, renderer.Bones) = (mesh, distantMesh, bones);
     }
 
     /// <summary>The holder is at the head's centre and stretched with it, so one hat fits every head.</summary>

@@ -9,7 +9,6 @@ namespace Steplings.Content;
 /// </summary>
 public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, float Leg = 1)
 {
-    private const int LimbSides = 12;
     private const float TorsoCentre = 0.86f;
     private const float TorsoHalfHeight = 0.35f;
     private const float TorsoDepth = 0.9f;
@@ -17,7 +16,16 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
     /// <summary>Stretches the head about its centre, and with it the face and the hat.</summary>
     public Vector3 HeadScale { get; init; } = Vector3.One;
 
-    public Solid Body => OnHead(Sphere(Skeleton.HeadRadius, 28)) + Torso() + Arms() + Hands() + Legs() + Feet();
+    /// <summary>
+    /// Builds the body and its garments with fewer sides and rings, for a figure seen from afar. The corners stay on
+    /// the round shapes, so a coarse garment still covers a coarse body.
+    /// </summary>
+    public bool IsCoarse { get; init; }
+
+    public Solid Body =>
+        OnHead(Sphere(Skeleton.HeadRadius, IsCoarse ? 20 : 28)) + Torso() + Arms() + Hands() + Legs() + Feet();
+
+    private int LimbSides => IsCoarse ? 8 : 12;
 
     /// <summary>
     /// Skins something placed in the figure's space as the torso is skinned: a belt, a badge, a cape.
@@ -53,8 +61,9 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
     /// <summary>The torso from the seat (0) to the neck (1).</summary>
     public Solid Torso(float from = 0, float to = 1, float puff = 0)
     {
-        var side = Steps(from, to, 10).Select(share => TorsoSide(share, puff)).ToArray();
-        return OnTorso(Lathe(Contour.Open([(0, side[0].Y), .. side, (0, side[^1].Y)])).Scaled(1, 1, TorsoDepth));
+        var side = Steps(from, to, IsCoarse ? 6 : 10).Select(share => TorsoSide(share, puff)).ToArray();
+        var profile = Contour.Open([(0, side[0].Y), .. side, (0, side[^1].Y)]);
+        return OnTorso(Lathe(profile, IsCoarse ? 12 : 16).Scaled(1, 1, TorsoDepth));
     }
 
     /// <summary>Both arms from the shoulder (0) to the middle of the hand (1).</summary>
@@ -81,7 +90,7 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
 
     public Solid Feet(float puff = 0)
     {
-        var foot = Ellipsoid(0.135f * Leg + puff, 0.11f + puff, 0.195f + puff).At(0, -0.02f, 0.05f);
+        var foot = Ellipsoid(0.135f * Leg + puff, 0.11f + puff, 0.195f + puff, IsCoarse ? 10 : 14).At(0, -0.02f, 0.05f);
         return On(LeftFoot, foot) + On(RightFoot, foot);
     }
 
@@ -92,8 +101,8 @@ public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, f
         return (girth * MathF.Pow(MathF.Max(cos, 0), 0.75f), TorsoCentre + (TorsoHalfHeight + puff) * sin);
     }
 
-    private static Solid Limb(float length, float from, float to, float topRadius, float endRadius) => Tube(
-        [.. Steps(from, to, 6).Select(share => Vector3.Down * length * share)],
+    private Solid Limb(float length, float from, float to, float topRadius, float endRadius) => Tube(
+        [.. Steps(from, to, IsCoarse ? 4 : 6).Select(share => Vector3.Down * length * share)],
         float.Lerp(topRadius, endRadius, from),
         float.Lerp(topRadius, endRadius, to),
         LimbSides);
