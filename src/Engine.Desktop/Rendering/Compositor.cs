@@ -10,7 +10,9 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
 {
     private readonly RenderTarget scene = NewTarget(gpu);
     private readonly RenderTarget offscreen = NewTarget(gpu);
-    private readonly ShaderProgram copy = gpu.LoadProgram(("screen", "copy"), gpu.IsSoftware ? ["SMOOTHED"] : []);
+    private readonly ShaderProgram copy = gpu.LoadProgram(("screen", "copy"), gpu.IsSoftware ? ["SMOOTHED", "UNSCALED"] : []);
+    private readonly Lazy<ShaderProgram> stretchingCopy =
+        new(() => gpu.LoadProgram(("screen", "copy"), gpu.IsSoftware ? ["SMOOTHED"] : []));
     private readonly Lazy<ShaderProgram> greyScale = new(() => gpu.LoadProgram(("screen", "grey-scale")));
 
     private readonly RenderTarget offscreenPicture = NewTarget(gpu);
@@ -49,7 +51,7 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
         var viewport = Vector2.Max(Vector2.One, Vector2.Round(size * Maths.Clamp01(scale)));
         scene.Bind(size);
         painter.Draw(camera, viewport);
-        Transfer(scene, Picture, copy, viewport);
+        Transfer(scene, Picture, viewport == size ? copy : stretchingCopy.Value, viewport);
     }
 
     public void DrawInto(RenderTexture texture, Camera camera)

@@ -11,7 +11,7 @@ internal sealed class ModelSmoother(Gpu gpu)
     /// <summary>How many pixels to either side the smoothing reads.</summary>
     private const float Reach = 2;
 
-    private readonly ShaderProgram program = gpu.LoadProgram(("screen", "copy"), "SMOOTHED");
+    private readonly ShaderProgram program = gpu.LoadProgram(("screen", "copy"), "SMOOTHED", "UNSCALED");
     private readonly GpuTexture unsmoothed = new(gpu.Gl);
     private Vector2 size;
 
