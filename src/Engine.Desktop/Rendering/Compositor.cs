@@ -10,9 +10,8 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
 {
     private readonly RenderTarget scene = NewTarget(gpu);
     private readonly RenderTarget offscreen = NewTarget(gpu);
-    private readonly ShaderProgram copy = gpu.LoadProgram(("screen", "copy"), gpu.IsSoftware ? ["SMOOTHED", "UNSCALED"] : []);
-    private readonly Lazy<ShaderProgram> stretchingCopy =
-        new(() => gpu.LoadProgram(("screen", "copy"), gpu.IsSoftware ? ["SMOOTHED"] : []));
+    private readonly ShaderProgram copy = LoadCopy(gpu, "UNSCALED");
+    private readonly Lazy<ShaderProgram> stretchingCopy = new(() => LoadCopy(gpu));
     private readonly Lazy<ShaderProgram> greyScale = new(() => gpu.LoadProgram(("screen", "grey-scale")));
 
     private readonly RenderTarget offscreenPicture = NewTarget(gpu);
@@ -82,6 +81,10 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
         painter.Rehearse(materials);
         Transfer(offscreen, scene, copy, offscreen.Size);
     }
+
+    /// <summary>Smooths in software, where the picture is not multisampled.</summary>
+    private static ShaderProgram LoadCopy(Gpu gpu, params string[] symbols) =>
+        gpu.LoadProgram(("screen", "copy"), gpu.IsSoftware ? ["SMOOTHED", .. symbols] : []);
 
     private static RenderTarget NewTarget(Gpu gpu) => new(gpu.Gl, samples: gpu.IsSoftware ? 0u : 4u);
 

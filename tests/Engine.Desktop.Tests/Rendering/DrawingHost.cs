@@ -7,7 +7,9 @@ public abstract class DrawingHost : TestHost
     protected static readonly Color Green = new(0, 1, 0);
     protected static readonly Color Blue = new(0, 0, 1);
 
-    /// <param name="drawsInWindow">Gives the display a window of the picture's size, which it can draw straight into.</param>
+    /// <param name="drawsInWindow">
+    /// Gives the display a window of the picture's size, which it can draw straight into.
+    /// </param>
     protected DrawingHost(bool? isSoftware = null, bool drawsInWindow = false)
         : base(display: new OffscreenDisplay(isSoftware, drawsInWindow ? GlWindow.Offscreen(100, 100) : null))
     {

@@ -23,8 +23,9 @@ public sealed class SurfaceTests : DrawingHost
     public void Blended_surfaces_are_laid_over_the_sky_and_from_far_to_near_unless_their_queues_say_otherwise()
     {
         Camera.BackgroundColor = Blue;
-        AddSquare(new Material(Shader.Unlit) { Color = Red with { A = 0.5f }, Blend = Blend.Alpha });
-        AddSquare(new Material(Shader.Unlit) { Color = Red with { A = 0.5f }, Blend = Blend.Alpha }, new Vector3(3, 3, 0));
+        var halfRed = new Material(Shader.Unlit) { Color = Red with { A = 0.5f }, Blend = Blend.Alpha };
+        AddSquare(halfRed);
+        AddSquare(halfRed, new Vector3(3, 3, 0));
         var far = AddSquare(new Material(Shader.Unlit) { Color = Green, Blend = Blend.Alpha }, Vector3.UnitZ);
         var picture = this.TakePicture();
         AssertShows(new Color(0.5f, 0.5f, 0), picture);

@@ -129,9 +129,8 @@ public sealed class ScenePainter
                 continue;
 
             float depth = Vector3.Dot(box.Center - eye, forward);
-            var distant = renderer is MeshRenderer { DistantMesh: { } coarse } && LooksSmall(camera, renderer.Bounds, depth)
-                ? coarse
-                : null;
+            var distant = renderer is MeshRenderer { DistantMesh: { } coarse }
+                && LooksSmall(camera, renderer.Bounds, depth) ? coarse : null;
             foreach (var material in renderer.Materials)
             {
                 var style = DrawStyle.Of(material, shadowLight is not null);
