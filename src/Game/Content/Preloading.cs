@@ -22,7 +22,7 @@ internal static class Preloading
         preloader.AddJson<SkinsConfig>(ConfigFiles.PathOf("skins"));
         preloader.Add(Cast.All, body =>
             _ = (body.SkinMesh, body.CostumeMesh, body.DistantSkinMesh, body.DistantCostumeMesh, body.ShadowMesh));
-        preloader.Add(HatDesign.All, hat => _ = (hat.Mesh, hat.Dyed));
+        preloader.Add(HatDesign.All, hat => _ = (hat.Mesh, hat.Dyed, hat.Shadow));
         preloader.Add(WorldDesign.All, world => _ = (world.Decorations, world.Buildings));
         return preloader;
     }

@@ -76,7 +76,7 @@ public sealed class EnvironmentTests : GameHost
         Assert.All(WorldDesign.All, design =>
         {
             Assert.All(design.Buildings, building => Assert.InRange(building.Bounds.Max.Y, 0.3f, 0.4f));
-            Assert.All(design.Decorations, decoration =>
+            Assert.All(design.Decorations.Select(decoration => decoration.Model), decoration =>
             {
                 Assert.InRange(4 * decoration.Positions.Max(point => point.XZ.Length()), 0.5f, Decoration.RADIUS);
                 Assert.InRange(4 * decoration.Bounds.Max.Y, 1, Decoration.HEIGHT);

@@ -131,9 +131,11 @@ public sealed class ScenePainter
             float depth = Vector3.Dot(box.Center - eye, forward);
             var distant = renderer is MeshRenderer { DistantMesh: { } coarse }
                 && LooksSmall(camera, renderer.Bounds, depth) ? coarse : null;
+            // Beyond the shadow distance shadows have faded away, and reading the map would change no pixel.
+            bool isShadowed = shadowLight is not null && depth - box.Extents.Length() < shadowLight.ShadowDistance;
             foreach (var material in renderer.Materials)
             {
-                var style = DrawStyle.Of(material, shadowLight is not null);
+                var style = DrawStyle.Of(material, isShadowed);
                 var item = DrawItem.Of(renderer, style, DrawStyle.ColorOf(material));
                 visible.Add(distant is null ? item : item with { Mesh = distant }, depth);
             }

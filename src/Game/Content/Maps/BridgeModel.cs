@@ -55,11 +55,14 @@ internal static class BridgeModel
     }
 
     /// <summary>Makes an object a step, which the laying volume finds by a box.</summary>
-    public static void AddPiece(SceneObject step, Mesh mesh, Bounds volume, Collider blocker)
+    /// <returns>What draws the step.</returns>
+    public static MeshRenderer AddPiece(SceneObject step, Mesh mesh, Bounds volume, Collider blocker)
     {
         step.Layer = Layers.Steps;
         step.Add(new BoxCollider { Center = volume.Center, Size = volume.Size });
-        step.Add(new CraftPiece { model = step.AddModel(mesh, CourseMaterials.Toy), blocker = blocker });
+        var model = step.AddModel(mesh, CourseMaterials.Toy);
+        step.Add(new CraftPiece { model = model, blocker = blocker });
+        return model.Get<MeshRenderer>();
     }
 
     private static void AddStep(SceneObject root, Way way, float distance, Fixtures fixtures)

@@ -14,6 +14,8 @@ internal sealed record Door(SceneObject Left, SceneObject Right)
         + Panel(0.2f, 0.26f, bevel: 0).Painted(new Color(2.1f, 2, 1.8f))
         + Sphere(0.13f, 6).Scaled(1, 1, 2).At(LeafWidth - 0.2f, 0.95f, 0)).ToMesh("Leaf");
 
+    private static readonly Mesh LeafShadow = Panel(0, 0.2f, bevel: 0).ToMesh("Leaf shadow");
+
     public static Solid Posts { get; } =
         (Cylinder(0.24f, 1.8f, bevel: 0, sides: 8).At(0, 0.85f, 0) + Sphere(0.32f, 9).At(0, 1.95f, 0))
         .At(Way.RailOffset, 0, 0).Paired();
@@ -36,6 +38,7 @@ internal sealed record Door(SceneObject Left, SceneObject Right)
     private static SceneObject AddLeaf(SceneObject threshold, Material material, int side)
     {
         var leaf = threshold.AddModel(Leaf, material, Vector3.Right * side * LeafWidth);
+        leaf.Get<MeshRenderer>().ShadowMesh = LeafShadow;
         leaf.LocalEulerAngles = Vector3.Up * (side < 0 ? 0 : 180);
         return leaf;
     }

@@ -14,11 +14,14 @@ internal static class FinishModel
     private static readonly (float X, float Height, uint Color)[] Pedestals =
         [(0, 1.9f, Gold), (-PedestalWidth, 1.35f, 0xA9BCE3), (PedestalWidth, 1, 0xF29B5C)];
 
-    private static readonly Mesh Stand = Join(
+    private static readonly Solid StandShape = Join(
         Cylinder(4.3f, 0.16f, 0.06f, 28).Scaled(1.15f, 1, 0.62f).Painted(0xFF5A6E),
         Join(Pedestals.Select(Pedestal)),
         BalloonArch().At(0, 0, 1.9f),
-        Star(0.95f, 0.45f).Painted(Gold).Turned(30, 0, 0).At(0, 6.8f, 1.5f)).ToMesh("Stand");
+        Star(0.95f, 0.45f).Painted(Gold).Turned(30, 0, 0).At(0, 6.8f, 1.5f));
+
+    private static readonly Mesh Stand = StandShape.ToMesh("Stand");
+    private static readonly Mesh StandShadow = StandShape.Simplified(0.3f).ToMesh("Stand shadow");
 
     public static void AddTo(SceneObject map, Platform platform, Material rim)
     {
@@ -28,6 +31,7 @@ internal static class FinishModel
         fixtures.AddTo(finish, rim);
 
         var podium = finish.AddModel(Stand, CourseMaterials.Toy, Vector3.Forward * 1.5f);
+        podium.Get<MeshRenderer>().ShadowMesh = StandShadow;
         podium.Add(new Podium
         {
             ranks = [.. Pedestals.Select((pedestal, index) => AddRank(podium, index + 1, pedestal.X, pedestal.Height))],

@@ -9,6 +9,7 @@ internal static class LadderModel
     private const float ClimbingDistance = 0.68f;
 
     private static readonly Mesh Rung = Box(Way.Width, 0.36f, 0.42f, 0.12f, steps: 1).ToMesh("Rung");
+    private static readonly Mesh RungShadow = Box(Way.Width, 0.36f, 0.42f, 0, steps: 1).ToMesh("Rung shadow");
     private static readonly Solid GhostRung = Sheet(Contour.Rectangle(Way.Width, 0.22f)).Turned(-70, 0, 0);
 
     public static void AddTo(SceneObject stage, Way way, Solid jettyRails, Fixtures fixtures, Material doorMaterial)
@@ -35,7 +36,7 @@ internal static class LadderModel
         var blocker = rung.AddBox("Blocker", position, new Vector3(Way.Width, 0.2f, 0.2f), Layers.Blockers);
         blocker.IsEnabled = false;
         var reach = Bounds.Around(Vector3.UnitZ * -0.35f, new Vector3(Way.Width, 0.2f, 0.7f));
-        BridgeModel.AddPiece(rung, Rung, reach, blocker);
+        BridgeModel.AddPiece(rung, Rung, reach, blocker).ShadowMesh = RungShadow;
         fixtures.Ghosts.Add(GhostRung.At(position));
     }
 

@@ -39,11 +39,11 @@ internal static class SkinTemplates
 
     private static void BuildHat(SceneObject root, HatDesign hat)
     {
-        root.AddModel(hat.Mesh, painted);
+        root.AddModel(hat.Mesh, painted).Get<MeshRenderer>().ShadowMesh = hat.Shadow;
         if (!hat.IsOpen)
             root.Add<HeadCover>();
         if (hat.Dye is { } dye)
-            root.AddModel(hat.Dyed!, new Material { Color = Color.Hex(dye) });
+            root.AddModel(hat.Dyed!, new Material { Color = Color.Hex(dye) }).Get<MeshRenderer>().CastsShadows = false;
         if (hat.Glass is { } bulb)
             root.AddModel(bulb, glass).Add<LightbulbSkin>();
     }

@@ -14,6 +14,9 @@ internal sealed class Decoration : ReusableObject
 
     private const float SOLID_RADIUS = 0.6f;
 
+    /// <summary>The size of the smallest part of a decoration that its shadow keeps.</summary>
+    private const float SHADOW_DETAIL = 0.08f;
+
     private static readonly Material material = new() { Name = "Decoration", Gloss = 0.45f };
 
     /// <summary>The models take turns, so that neighbours differ.</summary>
@@ -38,12 +41,17 @@ internal sealed class Decoration : ReusableObject
         body.Add(new NavObstacle { Radius = SOLID_RADIUS, Carves = true });
     });
 
-    public static Mesh ToMesh(Solid model) => model.Scaled(1 / STAGE_SCALE).ToMesh("Decoration");
+    public static (Mesh Model, Mesh Shadow) ToMeshes(Solid model)
+    {
+        var placed = model.Scaled(1 / STAGE_SCALE);
+        return (placed.ToMesh("Decoration"), placed.Simplified(SHADOW_DETAIL).ToMesh("Decoration shadow"));
+    }
 
     public override void OnStart()
     {
         bool isOnMap = Object.FindAbove<RoadMapChunk>() is not null;
-        model.Get<MeshRenderer>().Mesh = design.Decorations[turn.Value++ % design.Decorations.Length];
+        var renderer = model.Get<MeshRenderer>();
+        (renderer.Mesh, renderer.ShadowMesh) = design.Decorations[turn.Value++ % design.Decorations.Length];
         model.LocalScale = new Vector3(isOnMap ? MAP_ENLARGEMENT : 1);
         model.Child("Shadow").SetActive(isOnMap);
 

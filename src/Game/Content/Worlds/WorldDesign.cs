@@ -16,7 +16,8 @@ internal sealed class WorldDesign(string name, Func<Solid[]> decorations, Func<S
 
     public string Name => name;
 
-    public Mesh[] Decorations => field ??= Array.ConvertAll(decorations(), Decoration.ToMesh);
+    /// <summary>Each decoration, with a coarse copy that throws its shadow.</summary>
+    public (Mesh Model, Mesh Shadow)[] Decorations => field ??= Array.ConvertAll(decorations(), Decoration.ToMeshes);
 
     public Mesh[] Buildings => field ??= Building.Arrange(towers());
 }

@@ -55,5 +55,8 @@ internal sealed class HatDesign(string id, Func<Solid> shape, Func<Solid>? glass
 
     public Mesh? Glass => field ??= glass?.Invoke().ToMesh("Glass");
 
+    /// <summary>Throws the shadow of the whole hat, dyed part and all, with a fraction of its triangles.</summary>
+    public Mesh Shadow => field ??= shape().Simplified(BodyDesign.ShadowDetail).ToMesh("Hat shadow");
+
     private bool IsDye(Color paint) => paint == Color.Hex(Dye!.Value);
 }
