@@ -88,7 +88,7 @@ public sealed class VoiceMixer
     private struct Voice
     {
         public int Number;
-        public Task<float[]> Samples;
+        public Task<short[]> Samples;
         public VoiceSettings Settings;
         public bool IsStopping;
         public float Gain;
@@ -100,7 +100,7 @@ public sealed class VoiceMixer
             if (!Samples.IsCompletedSuccessfully)
                 return !Samples.IsCompleted && !IsStopping;
 
-            float[] samples = Samples.Result;
+            short[] samples = Samples.Result;
             float targetGain = IsStopping ? 0 : Settings.Gain;
             foreach (ref float mixed in output)
             {
@@ -119,11 +119,11 @@ public sealed class VoiceMixer
             return !IsStopping || Gain > 0;
         }
 
-        private readonly float Interpolate(float[] samples)
+        private readonly float Interpolate(short[] samples)
         {
             int index = (int)position;
-            float next = index + 1 < samples.Length ? samples[index + 1] : Settings.Loops ? samples[0] : 0;
-            return float.Lerp(samples[index], next, (float)(position - index));
+            short next = index + 1 < samples.Length ? samples[index + 1] : Settings.Loops ? samples[0] : (short)0;
+            return float.Lerp(AudioClip.LevelOf(samples[index]), AudioClip.LevelOf(next), (float)(position - index));
         }
     }
 }

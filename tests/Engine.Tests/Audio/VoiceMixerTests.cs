@@ -62,6 +62,17 @@ public sealed class VoiceMixerTests
         Assert.Equal(0.5f, Render(0.1f)[0], 1e-6);
     }
 
+    [Fact]
+    public async Task A_clip_keeps_its_levels_and_holds_those_beyond_full_scale_at_full_scale()
+    {
+        float[] levels = [0.25f, -0.5f, 1.5f, -1.5f, 1e-6f];
+        var clip = new AudioClip("steps", 5f / Waveform.SampleRate, sound => levels.CopyTo(sound.Samples, 0));
+
+        float[] kept = Array.ConvertAll(await clip.GetSamplesAsync(), AudioClip.LevelOf);
+
+        Assert.Equal([0.25f, -0.5f, 1, -1, 0], kept, (expected, actual) => MathF.Abs(expected - actual) < 1e-4f);
+    }
+
     /// <summary>One second of 100 Hz at half the full scale.</summary>
     private static async Task<AudioClip> Hum()
     {

@@ -15,7 +15,7 @@ public sealed class SoundTests
     {
         foreach (var clip in configs.Single(each => each.id == config).Get(id)!.clips)
         {
-            float[] samples = await clip.audioClip.GetSamplesAsync();
+            float[] samples = await LevelsOf(clip.audioClip);
 
             Assert.InRange(Peak(samples), 0.5, 0.95);
             Assert.InRange(Peak(samples.Take(Waveform.ToSamples(0.1f))), 0.2, 1);
@@ -27,7 +27,7 @@ public sealed class SoundTests
     [Fact]
     public async Task The_music_is_a_long_loop_without_a_gap_or_a_seam()
     {
-        float[] samples = await MainTheme.Clip.GetSamplesAsync();
+        float[] samples = await LevelsOf(MainTheme.Clip);
 
         Assert.InRange(MainTheme.Clip.Duration, 30, 120);
         Assert.InRange(Peak(samples), 0.5, 0.95);
@@ -39,4 +39,7 @@ public sealed class SoundTests
     }
 
     private static double Peak(IEnumerable<float> samples) => samples.Max(MathF.Abs);
+
+    private static async Task<float[]> LevelsOf(AudioClip clip) =>
+        Array.ConvertAll(await clip.GetSamplesAsync(), AudioClip.LevelOf);
 }
