@@ -33,11 +33,11 @@ public static class HColor
             var (chroma1, hue1) = ToPolar(lab1.a * stretch, lab1.b);
             var (chroma2, hue2) = ToPolar(lab2.a * stretch, lab2.b);
 
-            float turn = hue2 - hue1;
-            bool wraps = Abs(turn) > 180;
-            if (wraps)
-                turn -= CopySign(360, turn);
-            float meanHue = (hue1 + hue2 + (wraps ? 360 : 0)) / 2;
+            // In double precision, as opposite hues would differ by a hair more than 180 degrees in single.
+            double exactTurn = hue2 - hue1;
+            bool wraps = Math.Abs(exactTurn) > 180;
+            float turn = (float)(wraps ? exactTurn - Math.CopySign(360, exactTurn) : exactTurn);
+            float meanHue = (float)((hue1 + hue2 + (wraps ? 360 : 0)) / 2);
             float meanChroma = (chroma1 + chroma2) / 2;
             float offGrey = Square((lab1.l + lab2.l) / 2 - 50);
 
@@ -57,8 +57,11 @@ public static class HColor
 
         private static float Vividness(float chroma) => Sqrt(Pow(chroma, 7) / (Pow(chroma, 7) + Pow(25, 7)));
 
-        private static (float Chroma, float Hue) ToPolar(float a, float b) =>
-            (float.Hypot(a, b), Maths.Repeat(Atan2(b, a) * Maths.RadiansToDegrees, 360));
+        private static (float Chroma, double Hue) ToPolar(float a, float b)
+        {
+            double hue = Math.Atan2(b, a) * (180 / Math.PI);
+            return (float.Hypot(a, b), hue < 0 ? hue + 360 : hue);
+        }
 
         private static float HueWeight(float hue) => 1 - 0.17f * Cosine(hue - 30) + 0.24f * Cosine(2 * hue)
             + 0.32f * Cosine(3 * hue + 6) - 0.20f * Cosine(4 * hue - 63);

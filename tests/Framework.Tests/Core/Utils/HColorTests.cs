@@ -21,6 +21,7 @@ public sealed class HColorTests
     [InlineData(50, 2.6772, -79.7751, 50, 0, -82.7485, 2.0425)]
     [InlineData(50, 2.5, 0, 73, 25, -18, 27.1492)]
     [InlineData(40, 20, 20, 40, 20, 20, 0)]
+    [InlineData(50, -0.001, 2.49, 50, 0.001, -2.49, 4.8045)] // Hues exactly opposite.
     public void Distance_is_the_perceived_difference(
         float l1, float a1, float b1, float l2, float a2, float b2, float expected)
     {
