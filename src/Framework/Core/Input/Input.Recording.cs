@@ -93,7 +93,7 @@ public sealed partial class Input
 
     protected override void Frame()
     {
-        timer += Time.Delta;
+        timer += GameTime.DeltaTime;
         if (state == State.RECORD)
             RecordSample();
         else if (state == State.REPLAY)

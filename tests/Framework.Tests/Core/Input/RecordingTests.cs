@@ -46,6 +46,19 @@ public sealed class RecordingTests : FrameworkHost
     }
 
     [Fact]
+    public void A_replay_keeps_game_time_so_long_frames_count_as_a_fifteenth_of_a_second()
+    {
+        AppInfo.IsInsideEditor = true;
+        FramesPerSecond = 5;
+        PressKey("z");
+
+        RunUntil(() => touchCount == 1);
+        double seconds = RunUntil(() => !GetMouseButton(0));
+
+        Assert.Equal(3, seconds, 0.41);
+    }
+
+    [Fact]
     public void Outside_the_editor_a_replay_touches_nothing()
     {
         PressKey("z");
