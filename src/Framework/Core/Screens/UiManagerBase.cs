@@ -63,17 +63,28 @@ public class UiManagerBase : Component
     /// <summary>Calls a public method of the manager's actual class by its name.</summary>
     public void Invoke(string methodName, params object?[] parameters)
     {
-        var method = Array.Find(
+        var namesakes = Array.FindAll(
             GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static),
-            candidate => candidate.Name == methodName && candidate.GetParameters().Length == parameters.Length);
+            candidate => candidate.Name == methodName);
+        var method = Array.Find(namesakes, candidate => candidate.GetParameters().Length == parameters.Length);
 
-        if (method is null)
+        if (namesakes.Length == 0)
             Log.Error($"UI method \"{methodName}\" not found");
+        else if (method is null)
+            Log.Error($"UI method \"{methodName}\" takes {DescribeArgumentCounts(namesakes)}, not {parameters.Length}");
         else
             method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, parameters, null);
     }
 
     protected static bool IsElementOfType<T>(UiElement element) => element is T;
+
+    /// <summary>"no arguments", "1 argument", "0 or 2 arguments".</summary>
+    private static string DescribeArgumentCounts(MethodInfo[] methods)
+    {
+        int[] counts = [.. methods.Select(method => method.GetParameters().Length).Distinct().Order()];
+        return counts is [0] ? "no arguments"
+            : $"{string.Join(" or ", counts)} argument{(counts is [1] ? "" : "s")}";
+    }
 
     /// <summary>Called once, after the base has subscribed, which therefore hears every event first.</summary>
     protected virtual void Init() { }

@@ -54,6 +54,7 @@ public sealed class UiManagerBaseTests : ScreenHost
         Screens.Show("Missing");
         Screens.Hide("Plain");
         Screens.Invoke("ShowShop");
+        Screens.Invoke("GetUiCamera", "Main");
         Screens.Show<Fussy>();
         Screens.Hide<Fussy>(animated: false);
 
@@ -63,6 +64,7 @@ public sealed class UiManagerBaseTests : ScreenHost
                 "UI object \"Missing\" not found",
                 "UI object \"Plain\" is not a UiElement",
                 "UI method \"ShowShop\" not found",
+                "UI method \"GetUiCamera\" takes no arguments, not 1",
                 "UI element \"Fussy\" requires data passed to its OnShow",
                 "Error hiding UI element \"Fussy\": System.FormatException: no",
             ],
