@@ -16,6 +16,7 @@ internal sealed class FrameClock(IClock source)
     public float Scale { get; set; } = 1;
     public float Delta { get; private set; }
     public float RealDelta { get; private set; }
+    public float UncappedRealDelta { get; private set; }
     public float BusyDelta { get; private set; }
     public double Elapsed { get; private set; }
     public int FrameCount { get; private set; }
@@ -29,6 +30,7 @@ internal sealed class FrameClock(IClock source)
     {
         double now = source.Seconds;
         double real = Math.Min(now - previousFrameAt, LongestFrame);
+        UncappedRealDelta = (float)(now - previousFrameAt);
         previousFrameAt = now;
 
         RealDelta = (float)real;

@@ -19,6 +19,12 @@ public static class Time
     /// <summary>The real time of this frame.</summary>
     public static float RealDelta => Clock.RealDelta;
 
+    /// <summary>
+    /// The real time of this frame without the cap of a quarter second that the other deltas have. A pause of the
+    /// application is not in it.
+    /// </summary>
+    public static float UncappedRealDelta => Clock.UncappedRealDelta;
+
     /// <summary>The real time that the previous frame's work took, without the wait for the screen.</summary>
     public static float BusyDelta => Clock.BusyDelta;
 

@@ -22,6 +22,22 @@ public sealed class EngagementTests : FrameworkHost
         Assert.Equal(["0000_00_00", "0000_00_10", "0000_00_30"], Sent("Engagement:Playtime:"));
     }
 
+    [Theory]
+    [InlineData(0.5, 0.5)]
+    [InlineData(1, 1)]
+    [InlineData(5, 1)]
+    public void A_long_frame_counts_in_full_up_to_a_second(double frame, double counted)
+    {
+        Load();
+        RunSeconds(2);
+        double before = PlaytimeManager.GetPlaytimeSeconds();
+
+        FramesPerSecond = 1 / frame;
+        RunFrames();
+
+        Assert.Equal(counted, PlaytimeManager.GetPlaytimeSeconds() - before, 1e-4);
+    }
+
     [Fact]
     public void A_long_history_sends_every_threshold_one_after_another()
     {

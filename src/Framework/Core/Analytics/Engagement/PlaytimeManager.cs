@@ -57,7 +57,7 @@ public sealed class PlaytimeManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERS
     protected override void Frame()
     {
         if (initialized)
-            playtime += MathF.Min(Time.RealDelta, MAX_FRAME_TIME);
+            playtime += MathF.Min(Time.UncappedRealDelta, MAX_FRAME_TIME);
     }
 
     protected override void Read(GameSave save)
