@@ -18,8 +18,10 @@ public sealed class AppConfig
     public bool InterstitialAds { get; init; } = true;
     public bool CrossPromotion { get; init; } = true;
 
-    /// <summary>The levels from one cross-promotion card to the next.</summary>
-    [Range(1, int.MaxValue)]
+    /// <summary>
+    /// The levels from one cross-promotion card to the next, where it takes turns with the banner: 0 gives it no turn,
+    /// and -1 every level.
+    /// </summary>
     public int CrossPromotionLevelIncrement { get; init; } = 2;
 
     public bool Iap { get; init; } = true;

@@ -50,11 +50,15 @@ public sealed class BannerAdTests : MonetizationHost
     }
 
     [Theory]
-    [InlineData("GOOGLE_PLAY", "up down up down up")]
-    [InlineData("MYKET", "up up up up up")]
-    public void The_banner_gives_way_to_the_cross_promotion_card_on_one_store(string store, string states)
+    [InlineData("GOOGLE_PLAY", 2, "up down up down up")]
+    [InlineData("GOOGLE_PLAY", 0, "up up up up up")]
+    [InlineData("GOOGLE_PLAY", -1, "down down down down down")]
+    [InlineData("MYKET", 2, "up up up up up")]
+    public void The_banner_gives_way_to_the_cross_promotion_card_on_one_store(
+        string store, int increment, string states)
     {
         Package.SetConfig("app", "targetStore", store);
+        Package.SetConfig("app", "crossPromotionLevelIncrement", increment);
         Pacing.RefreshesBanner = true;
         Load();
 
