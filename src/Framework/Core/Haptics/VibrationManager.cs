@@ -1,3 +1,5 @@
+using Halvorn.Framework.Utils;
+
 namespace Halvorn.Framework;
 
 /// <summary>The haptic presets. They play only while the player allows it, and never in quick succession.</summary>
@@ -45,7 +47,9 @@ public sealed class VibrationManager : Component
             Host.Current.Haptics.Vibrate(segments);
     }
 
-    private void Init() => androidAmplitudeSupported = Host.Current.Haptics.HasAmplitudeControl;
+    // Levels up to 25 cannot vary the strength, and are not asked.
+    private void Init() =>
+        androidAmplitudeSupported = OS.GetAndroidApiLevel() > 25 && Host.Current.Haptics.HasAmplitudeControl;
 
     private bool TryTakeTurn()
     {

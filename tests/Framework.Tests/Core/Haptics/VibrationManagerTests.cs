@@ -9,10 +9,14 @@ public sealed class VibrationManagerTests : FrameworkHost
     }
 
     [Theory]
-    [InlineData(true, new[] { 25, 255 })]
-    [InlineData(false, new[] { 255 })]
-    public void A_preset_takes_a_tenth_of_a_second_even_where_it_cannot_be_felt(bool variesStrength, int[] amplitudes)
+    [InlineData(26, true, new[] { 25, 255 })]
+    [InlineData(26, false, new[] { 255 })]
+    [InlineData(25, true, new[] { 255 })]
+    [InlineData(0, true, new[] { 255 })]
+    public void A_preset_takes_a_tenth_of_a_second_even_where_it_cannot_be_felt(
+        int sdkLevel, bool variesStrength, int[] amplitudes)
     {
+        Device.SdkLevel = sdkLevel;
         Haptics.HasAmplitudeControl = variesStrength;
         Load();
 
