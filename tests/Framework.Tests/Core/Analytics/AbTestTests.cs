@@ -21,7 +21,6 @@ public sealed class AbTestTests : FrameworkHost
     [InlineData("b", 1, 1, -1, "Same id is not allowed!")]
     [InlineData("b", 1, 2, 2, "Default index is not valid!")]
     [InlineData("", 1, 2, 1, "Variant must not be empty!")]
-    [InlineData("b", -1, 2, 1, "No variant has a positive probability!")]
     public void An_ill_formed_test_is_inactive(string variant, int weight, int id, int defaultIndex, string diagnostic)
     {
         AppInfo.IsInsideEditor = true;
@@ -36,6 +35,25 @@ public sealed class AbTestTests : FrameworkHost
 
         Assert.False(test.IsActive());
         Assert.Equal([diagnostic], Log.TakeErrors());
+    }
+
+    [Fact]
+    public void A_test_without_a_positive_weight_is_valid_but_draws_no_variant()
+    {
+        AppInfo.IsInsideEditor = true;
+        Value[] values = [new("a", 0, 1), new("b", -1, 2)];
+        var test = new AbTest.Test { key = "z", values = values };
+        test.Init();
+        Assert.True(test.IsActive());
+        Assert.Empty(Log.TakeErrors());
+        AppInfo.IsInsideEditor = false;
+        Package.SetConfig("ab-tests", "test2", new { key = "z", values });
+
+        Play();
+
+        Assert.Null(AbTest.GetVariant("z"));
+        Assert.Equal(["ABTest:00_x:07_a", "ABTest:02_y:07_a"], Reports);
+        Assert.True(Files.HoldsHex(Path, "01000000 02000000 0178 0161 01 0179 0161 01"));
     }
 
     [Fact]

@@ -59,8 +59,10 @@ public sealed partial class AbTest
 
         public string GetDefaultVariant() => values[defaultIndexForNonParticipants].variant;
 
-        /// <summary>Draws a variant of an active test by weight.</summary>
-        public string GetRandomVariant() => values[HRandom.Index(GetProbabilities())].variant;
+        /// <summary>Draws a variant of an active test by weight; none when no weight is above 0.</summary>
+        public string? GetRandomVariant() => HRandom.Index(GetProbabilities()) is >= 0 and var index
+            ? values[index].variant
+            : null;
 
         /// <summary>The weights in the order of the values; none for an inactive test.</summary>
         public int[] GetProbabilities() => isActive ? [.. values.Select(value => Math.Max(0, value.probability))] : [];
@@ -76,7 +78,6 @@ public sealed partial class AbTest
             : !IsInRange(defaultIndexForNonParticipants) ? "Default index is not valid!"
             : !IsInRange(overrideIndex) ? "Override index is not valid!"
             : values.Any(value => value.variant.Length == 0) ? "Variant must not be empty!"
-            : values.All(value => value.probability <= 0) ? "No variant has a positive probability!"
             : null;
 
         /// <param name="probability">The variant's weight in the draw.</param>

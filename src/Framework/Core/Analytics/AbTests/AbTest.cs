@@ -55,7 +55,10 @@ public sealed partial class AbTest : Component
                 continue;
 
             bool takesDefault = !isNewUser && test.IsDefaultIndexValid();
-            savedValues[test.key] = new(takesDefault ? test.GetDefaultVariant() : test.GetRandomVariant(), isNewUser);
+            if ((takesDefault ? test.GetDefaultVariant() : test.GetRandomVariant()) is not { } variant)
+                continue;
+
+            savedValues[test.key] = new(variant, isNewUser);
             hasChanged = true;
         }
 
@@ -68,7 +71,9 @@ public sealed partial class AbTest : Component
     {
         foreach (var (position, test) in ActiveTests)
         {
-            if (savedValues[test.key] is { newUser: true } saved)
+            if (savedValues.GetValueOrDefault(test.key) is not { } saved)
+                HDebug.EditorLogError("Test is not Initialized!");
+            else if (saved.newUser)
                 Host.Current.Analytics.SetCustomDimension(position + 1, GetGroupName(test.GetVariantId(saved.variant)));
         }
     }
@@ -81,7 +86,9 @@ public sealed partial class AbTest : Component
         initializedFirstTime = false;
         foreach (var (position, test) in ActiveTests)
         {
-            string variant = savedValues[test.key].variant;
+            if (savedValues.GetValueOrDefault(test.key) is not { variant: var variant })
+                continue;
+
             Analytics.SendCustomEvent(
                 ["ABTest", $"{position:D2}_{test.key}", $"{test.GetVariantId(variant):D2}_{variant}"], 1);
         }
