@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Halvorn.Engine;
 
 /// <summary>The application's log. For the game thread only.</summary>
@@ -23,6 +25,40 @@ public static class Log
     {
         string message = $"{exception.GetType().Name}: {exception.Message}";
         Write(new LogEntry(LogLevel.Error, context is null ? message : $"{message} ({context})", exception));
+    }
+
+    /// <summary>
+    /// Text from outside, such as a server's, made fit for a line of the log: the backslash and every control
+    /// character are written as escapes, so that the text can neither end the line nor begin another.
+    /// </summary>
+    public static string Escape(string outside)
+    {
+        if (!outside.Any(NeedsEscape))
+            return outside;
+
+        var escaped = new System.Text.StringBuilder(outside.Length + 8);
+        foreach (char c in outside)
+        {
+            string? name = c switch
+            {
+                '\\' => @"\\",
+                '\n' => @"\n",
+                '\r' => @"\r",
+                '\t' => @"\t",
+                '\0' => @"\0",
+                _ => null,
+            };
+            if (name is not null)
+                escaped.Append(name);
+            else if (NeedsEscape(c))
+                escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}");
+            else
+                escaped.Append(c);
+        }
+
+        return escaped.ToString();
+
+        static bool NeedsEscape(char c) => c is '\\' or '\u2028' or '\u2029' || char.IsControl(c);
     }
 
     /// <summary>Runs somebody else's callback; an exception from it is logged and goes no further.</summary>

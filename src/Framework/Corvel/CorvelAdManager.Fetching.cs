@@ -12,6 +12,9 @@ public sealed partial class CorvelAdManager
 
     private Routine? downloadHandler;
 
+    /// <summary>The videos that could not be stored in this run, which are therefore not fetched again.</summary>
+    private readonly HashSet<string> unstorable = [];
+
     /// <summary>The real seconds until the next download; below 0 it goes ahead.</summary>
     private float downloadHandlerRemainingTimeForLoop;
 
@@ -76,7 +79,7 @@ public sealed partial class CorvelAdManager
             string address = downloadPath + adId;
             if (!CorvelServer.IsSecure(address))
             {
-                Log.Error($"Refused to download \"{address}\": the address is not HTTPS");
+                Log.Error($"Refused to download \"{Log.Escape(address)}\": the address is not HTTPS");
                 yield break;
             }
 
@@ -90,7 +93,8 @@ public sealed partial class CorvelAdManager
     }
 
     private CorvelAdData? FindNextDownload() =>
-        corvelAdDataList.Where(advert => advert.IsWanted && !advert.adFileExisted).MaxBy(advert => advert.probability);
+        corvelAdDataList.Where(advert => advert.IsWanted && !advert.adFileExisted && !unstorable.Contains(advert.adId))
+            .MaxBy(advert => advert.probability);
 
     private IEnumerator<Wait> Download(string address, string adId)
     {
@@ -101,6 +105,8 @@ public sealed partial class CorvelAdManager
         downloadHandlerRemainingTimeForLoop = DOWNLOAD_ADS_INTERVAL;
         if (call.Reply.IsOk)
             yield return Wait.For(Store(adId, call.Reply.Body));
+        else if (call.Reply is { Status: (int)HttpStatusCode.OK, Error: { } tooLong })
+            GiveUp(adId, tooLong);
         else if (!call.Reply.IsConnectionError)
             CorvelServer.Report("DownloadAds", call.Reply);
     }
@@ -111,7 +117,7 @@ public sealed partial class CorvelAdManager
         yield return Wait.Until(() => writing.IsCompleted);
         if (writing.Exception?.InnerException is { } failure)
         {
-            Log.Error($"Could not store the video \"{adId}\": {failure.Message}");
+            GiveUp(adId, failure.Message);
             yield break;
         }
 
@@ -119,6 +125,14 @@ public sealed partial class CorvelAdManager
         foreach (var advert in corvelAdDataList.Where(advert => advert.adId == adId))
             advert.adFileExisted = true;
         Save();
+        downloadHandlerRemainingTimeForLoop = -1;
+    }
+
+    /// <summary>Lets the next video have its turn at once; this one would only fail again.</summary>
+    private void GiveUp(string adId, string reason)
+    {
+        Log.Error($"Could not store the video \"{Log.Escape(adId)}\": {Log.Escape(reason)}");
+        unstorable.Add(adId);
         downloadHandlerRemainingTimeForLoop = -1;
     }
 }

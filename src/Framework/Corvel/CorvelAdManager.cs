@@ -99,7 +99,7 @@ public sealed partial class CorvelAdManager() : SaveOwner(SAVE_FILE_NAME, SAVE_F
     {
         if (!CorvelFiles.IsPlainName(advert.adId))
         {
-            Log.Error($"Dropped the advert \"{advert.adId}\": its id is not a plain file name");
+            Log.Error($"Dropped the advert \"{Log.Escape(advert.adId)}\": its id is not a plain file name");
             return false;
         }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Halvorn.Engine.Desktop;
 
 namespace Halvorn.Framework.Tests;
@@ -96,11 +97,11 @@ public sealed class CorvelFetchingTests : FrameworkHost, IDisposable
     }
 
     [Fact]
-    public void A_download_that_fails_in_any_way_leaves_no_video_and_waits_before_the_next_try()
+    public void A_download_that_fails_on_the_way_leaves_no_video_and_waits_before_the_next_try()
     {
         StartUp().Answer(200, List("""{ "adId": "a.mp4" }"""));
         var request = server.Await(this);
-        Action[] mishaps = [() => request.Answer(404, "Gone"), () => request.Drop(), AnswerOntoFullDisk];
+        Action[] mishaps = [() => request.Answer(404, "Gone"), () => request.Drop()];
         foreach (var mishap in mishaps)
         {
             mishap();
@@ -112,15 +113,37 @@ public sealed class CorvelFetchingTests : FrameworkHost, IDisposable
         request.Answer(200, "video");
         this.AwaitReally(() => CorvelAdManager.GetAdFileLocation("a.mp4") == "/data/Corvel/a.mp4");
         Assert.Equal(["DownloadAds\n404 \n Gone\nHTTP 404"], Reports);
-        Assert.StartsWith("Could not store", Assert.Single(Log.TakeErrors()));
+    }
 
-        void AnswerOntoFullDisk()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_video_that_cannot_be_kept_is_not_fetched_again_in_the_run_and_the_next_one_is(bool tooLong)
+    {
+        const string Videos = "https://videos.example/";
+        Http.PassOnTo = null;
+        Http.Latency = 1;
+        Http.Server = request => request.Url switch
         {
-            RunUntil(() => Files.Length(SavePath) > 20);
+            var url when url.Contains("/configs?") => new HttpReply(200, Encoding.UTF8.GetBytes($$"""
+                { "dl": "{{Videos}}", "ads": [{ "adId": "a.mp4", "gId": "a", "prob": 2 }, { "adId": "b.mp4", "gId": "b" }] }
+                """)),
+            Videos + "a.mp4" when tooLong => new HttpReply(200, []) { Error = "The body is longer than allowed" },
+            _ => new HttpReply(200, "video"u8.ToArray()),
+        };
+        AddManagers();
+        RunUntil(() => Http.Requests.Count == 2);
+        RunFrames(10);
+        if (!tooLong)
             Files.Fail();
-            request.Answer(200, "video");
-            this.AwaitReally(() => Log.UnexpectedErrors.Count > 0);
-        }
+
+        Assert.InRange(RunUntil(() => Http.Requests.Count == 3), 0.5, 2);
+        RunSeconds(30);
+
+        Assert.Equal([Videos + "a.mp4", Videos + "b.mp4"], Http.Requests.Skip(1).Select(request => request.Url));
+        Assert.Equal(("/data/Corvel/b.mp4", null), (
+            CorvelAdManager.GetAdFileLocation("b.mp4"), CorvelAdManager.GetAdFileLocation("a.mp4")));
+        Assert.Single(Log.TakeErrors(), error => error.StartsWith("Could not store the video \"a.mp4\""));
     }
 
     [Fact]
@@ -132,10 +155,13 @@ public sealed class CorvelFetchingTests : FrameworkHost, IDisposable
 
         request.Answer(200, List("""
             { "adId": "../Saves/gems.bin" }, { "adId": "/etc/x" }, { "adId": "a\\b" }, { "adId": "C:x" },
-            { "adId": ".." }, { "adId": "" }, {}, { "adId": "good.mp4" }
+            { "adId": ".." }, { "adId": "" }, {}, { "adId": "a\nInfo: forged\u0000" }, { "adId": "good.mp4" }
             """));
         Assert.Equal("/videos/good.mp4", server.Await(this).Target);
-        Assert.Equal(7, Log.TakeErrors().Length);
+        string[] errors = Log.TakeErrors();
+        Assert.Equal(8, errors.Length);
+        Assert.Contains("Dropped the advert \"a\\nInfo: forged\\0\"", errors[^1]);
+        Assert.DoesNotContain(errors, error => error.Any(char.IsControl));
     }
 
     [Fact]

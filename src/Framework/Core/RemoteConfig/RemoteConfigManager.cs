@@ -111,7 +111,7 @@ public sealed class RemoteConfigManager : Component
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
-            Log.Error(complain(texts[values.Count], exception.Message));
+            Log.Error(complain(Log.Escape(texts[values.Count]), exception.Message));
             return null;
         }
     }

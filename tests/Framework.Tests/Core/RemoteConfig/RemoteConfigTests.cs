@@ -17,6 +17,7 @@ public sealed class RemoteConfigTests : FrameworkHost
     [InlineData("float", "fast", "0", "Error converting remote config \"k\" with value \"fast\" to \"float\": ")]
     [InlineData("bool", "TRUE", "True", null)]
     [InlineData("bool", "yes", "False", "with key \"k\" did not match \"True\" or \"False\". Received value: yes")]
+    [InlineData("bool", "yes\nError: no", "False", ". Received value: yes\\nError: no")]
     [InlineData("bools", "true no", "False", ". Received element value: no")]
     [InlineData("texts", ", a,b  c ,", "a|b|c", null)]
     [InlineData("texts", "", "default", null)]
