@@ -14,7 +14,7 @@ public class UiManagerBase : Component
 
     private static readonly RuntimeLocal<UiManagerBase?> mainManager = new();
 
-    private readonly List<UiElement> openScreens = [];
+    private List<UiElement> openScreens = [];
     private int defaultPixelDragThreshold;
     private bool safeAreaElementsAdjusted;
 
@@ -118,7 +118,9 @@ public class UiManagerBase : Component
         safeAreaElementsAdjusted = true;
 
         HideEverything(canvas);
-        openScreens.Clear();
+
+        // A new list, so that one handed out before stays as it was.
+        openScreens = [];
         ScaleDragThreshold();
     }
 

@@ -19,10 +19,12 @@ public sealed class UiManagerBaseTests : ScreenHost
         Screens.Show("Second", data: 7);
         Screens.Show("First");
         Screens.Show("Second");
-        Assert.Equal([second, first], Screens.stack);
+        var lastLevel = Screens.stack;
+        Assert.Equal([second, first], lastLevel);
 
         EventManager.Call<Events.Core.End>();
         BeginLevel();
+        Assert.Equal([second, first], lastLevel);
 
         Assert.Equal(["show", "hide"], first.Calls);
         Assert.Equal(["show 7", "show", "hide"], second.Calls);
