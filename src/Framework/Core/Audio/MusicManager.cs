@@ -54,7 +54,7 @@ public sealed class MusicManager : Component
 
     protected override void Frame()
     {
-        musicSource.Volume = Maths.MoveTowards(musicSource.Volume, targetVolume, volumePerSecond * Time.RealDelta);
+        musicSource.Volume = Maths.MoveTowards(musicSource.Volume, targetVolume, volumePerSecond * GameTime.UnscaledDeltaTime);
         if (ResourceManager.IsLoadingDone())
             musicSource.IsMuted = !Preferences.IsSoundOn();
     }

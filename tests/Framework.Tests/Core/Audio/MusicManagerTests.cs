@@ -27,6 +27,17 @@ public sealed class MusicManagerTests : FrameworkHost
         Assert.True(Audio.Voices[^1].Settings.Loops);
     }
 
+    [Fact]
+    public void A_fade_counts_a_long_frame_as_a_fifteenth_of_a_second()
+    {
+        FramesPerSecond = 5;
+        Music.Play("calm");
+        RunUntil(() => Audio.Heard.Contains("calm"));
+
+        // The fade-in of 0.25 s takes four frames of 0.2 s, the first of which started the track.
+        Assert.Equal(0.6, RunUntil(() => Gain == 0.5f), 0.01);
+    }
+
     [Theory]
     [InlineData("main", "main")]
     [InlineData("boss calm", "main calm")]
