@@ -123,11 +123,14 @@ public sealed class CorvelAdTests : FlowHost
     }
 
     [Theory]
-    [InlineData(App.Store.GOOGLE_PLAY, new[] { false, true, false, true })]
-    [InlineData(App.Store.CAFE_BAZAAR, new[] { true, true, true, true })]
-    public void The_card_takes_turns_with_the_banner_where_it_must(App.Store store, bool[] shown)
+    [InlineData(App.Store.GOOGLE_PLAY, 2, new[] { false, true, false, true })]
+    [InlineData(App.Store.GOOGLE_PLAY, 0, new[] { false, false, false, false })]
+    [InlineData(App.Store.GOOGLE_PLAY, -1, new[] { true, true, true, true })]
+    [InlineData(App.Store.CAFE_BAZAAR, 0, new[] { true, true, true, true })]
+    public void The_card_takes_turns_with_the_banner_where_it_must(App.Store store, int increment, bool[] shown)
     {
         Package.SetConfig("app", "targetStore", store);
+        Package.SetConfig("app", "crossPromotionLevelIncrement", increment);
         Package.SetConfig("app", "bannerAds", true);
         Boot();
         RunSeconds(1);
