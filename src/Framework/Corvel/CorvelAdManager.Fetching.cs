@@ -105,8 +105,8 @@ public sealed partial class CorvelAdManager
         downloadHandlerRemainingTimeForLoop = DOWNLOAD_ADS_INTERVAL;
         if (call.Reply.IsOk)
             yield return Wait.For(Store(adId, call.Reply.Body));
-        else if (call.Reply is { Status: (int)HttpStatusCode.OK, Error: { } tooLong })
-            GiveUp(adId, tooLong);
+        else if (call.Reply is { Status: (int)HttpStatusCode.OK, Error: { } incomplete })
+            GiveUp(adId, incomplete);
         else if (!call.Reply.IsConnectionError)
             CorvelServer.Report("DownloadAds", call.Reply);
     }

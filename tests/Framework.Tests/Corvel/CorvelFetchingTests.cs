@@ -126,7 +126,9 @@ public sealed class CorvelFetchingTests : FrameworkHost, IDisposable
         Http.Server = request => request.Url switch
         {
             var url when url.Contains("/configs?") => new HttpReply(200, Encoding.UTF8.GetBytes($$"""
-                { "dl": "{{Videos}}", "ads": [{ "adId": "a.mp4", "gId": "a", "prob": 2 }, { "adId": "b.mp4", "gId": "b" }] }
+                { "dl": "{{Videos}}", "ads": [
+                    { "adId": "a.mp4", "gId": "a", "prob": 2 }, { "adId": "b.mp4", "gId": "b" }
+                ] }
                 """)),
             Videos + "a.mp4" when tooLong => new HttpReply(200, []) { Error = "The body is longer than allowed" },
             _ => new HttpReply(200, "video"u8.ToArray()),

@@ -54,7 +54,8 @@ public sealed class MusicManager : Component
 
     protected override void Frame()
     {
-        musicSource.Volume = Maths.MoveTowards(musicSource.Volume, targetVolume, volumePerSecond * GameTime.UnscaledDeltaTime);
+        musicSource.Volume =
+            Maths.MoveTowards(musicSource.Volume, targetVolume, volumePerSecond * GameTime.UnscaledDeltaTime);
         if (ResourceManager.IsLoadingDone())
             musicSource.IsMuted = !Preferences.IsSoundOn();
     }
