@@ -77,6 +77,27 @@ public sealed class DailyRewardMenuTests : DailyHost
     }
 
     [Fact]
+    public void A_withdrawn_day_comes_due_one_wait_later_also_when_the_game_was_closed_meanwhile()
+    {
+        Screens.Hide(Screen, animated: false);
+        PassHours(25);
+        Show();
+        Assert.Equal("DAY 1", Days[0]);
+
+        PassHours(1);
+        Relaunch();
+        Show();
+        Assert.Equal("DAY 1", Days[0]);
+
+        PassHours(23.1);
+        Relaunch();
+        Show();
+        Assert.Equal("TODAY", Days[0]);
+        Tap($"{Screen}/ClaimButton");
+        Assert.Equal(10, Gems);
+    }
+
+    [Fact]
     public void A_skin_day_with_no_skin_left_to_give_pays_its_gems_with_a_particle_for_every_three()
     {
         var bursts = Record<Halvorn.Framework.Events.UI.AddItemParticlesWorld>();

@@ -6,8 +6,34 @@ namespace Halvorn.Framework;
 /// </summary>
 public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOwner(fileName, fileVersion)
 {
-    /// <summary>When the current period ends.</summary>
-    public DateTime NextTime { get; protected set; }
+    private DateTime nextTime;
+
+    /// <summary>Whether the file is being read, when an end that is brought forward waits to be saved.</summary>
+    private bool loading;
+
+    private bool savePending;
+
+    /// <summary>
+    /// When the current period ends: never more than a period from now. A clock that was put forward and back again
+    /// would otherwise leave an end far ahead, so such an end is brought to a period from the moment it is seen.
+    /// </summary>
+    public DateTime NextTime
+    {
+        get
+        {
+            if (nextTime - Now > Period)
+            {
+                nextTime = Now + Period;
+                if (loading)
+                    savePending = true;
+                else
+                    Save();
+            }
+
+            return nextTime;
+        }
+        protected set => nextTime = value;
+    }
 
     protected static DateTime Now => Host.Current.Clock.Now;
 
@@ -16,8 +42,8 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
     /// <summary>The id and the untranslated title of the notification that calls the player back to it.</summary>
     protected abstract (string Id, string Title) Reminder { get; }
 
-    /// <summary>Whether the period is over.</summary>
-    public bool IsReady() => NextTime <= Now;
+    /// <summary>Whether the period is over: its end lies before now.</summary>
+    public bool IsReady() => NextTime < Now;
 
     /// <summary>The end of a period that begins now.</summary>
     public DateTime GetNextTime() => Now + Period;
@@ -27,6 +53,17 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
     {
         yield return Wait.Until(() => !IsReady());
         yield return Wait.Until(IsReady);
+    }
+
+    /// <summary>Loads, and saves an end that had to be brought forward only once all is read.</summary>
+    protected override void Init()
+    {
+        loading = true;
+        base.Init();
+        loading = false;
+        if (savePending)
+            Save();
+        savePending = false;
     }
 
     protected void ScheduleNotification(DateTime date) => NotificationManager.Schedule(

@@ -23,8 +23,15 @@ public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE
 
     public bool IsRewardAvailable(int index) => index >= ClaimedRewardsCount;
 
-    /// <summary>Withdraws the day that is due until a period from now, without saving.</summary>
-    public void OverrideSetReady() => NextTime = GetNextTime();
+    /// <summary>
+    /// Withdraws the day that is due until a period from now. It is saved, or the next run would find the day overdue
+    /// again and withdraw it once more.
+    /// </summary>
+    public void OverrideSetReady()
+    {
+        NextTime = GetNextTime();
+        Save();
+    }
 
     /// <param name="nextTime">When the following day becomes due.</param>
     public void OnClaim(DateTime nextTime)
