@@ -85,6 +85,21 @@ public sealed class DailyMissionsMenuTests : DailyHost
     }
 
     [Fact]
+    public void A_clock_put_a_year_ahead_and_back_leaves_at_most_a_day_to_the_next_series()
+    {
+        OpenMissions();
+        PassHours(24 * 365);
+        RunSeconds(ResetSeconds);
+        PassHours(-24 * 365);
+        RunSeconds(1.5);
+        Assert.StartsWith("New Missions In 23:59:5", TextsOf("Missions/Time")[0]);
+
+        Relaunch();
+        Open("MissionsButton");
+        Assert.StartsWith("New Missions In 23:5", TextsOf("Missions/Time")[0]);
+    }
+
+    [Fact]
     public void Leaving_in_the_middle_of_a_reset_leaves_a_screen_that_works()
     {
         OpenMissions();

@@ -21,9 +21,9 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
     {
         get
         {
-            if (nextTime - Now > Period)
+            if (WithinPeriod(nextTime) is var end && end != nextTime)
             {
-                nextTime = Now + Period;
+                nextTime = end;
                 if (loading)
                     savePending = true;
                 else
@@ -47,6 +47,9 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
 
     /// <summary>The end of a period that begins now.</summary>
     public DateTime GetNextTime() => Now + Period;
+
+    /// <summary>An end that lies more than a period from now brought to a period from now.</summary>
+    public DateTime WithinPeriod(DateTime end) => end - Now > Period ? GetNextTime() : end;
 
     /// <summary>Waits for the next end of a period; one that is over already must first be renewed.</summary>
     public IEnumerator<Wait> WaitForNextEnd()
