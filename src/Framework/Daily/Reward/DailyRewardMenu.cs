@@ -29,7 +29,8 @@ public sealed class DailyRewardMenu : UiElement
     {
         StopRoutines();
         SetUp();
-        timeGroup.Object.Get<CountdownClock>().CountDownTo(() => nextTime = Track.WithinPeriod(nextTime), "Next Reward In");
+        timeGroup.Object.Get<CountdownClock>()
+            .CountDownTo(() => nextTime = Track.WithinPeriod(nextTime), "Next Reward In");
         StartRoutine(WaitForReady());
         StartRoutine(WaitForOverdue());
     }
