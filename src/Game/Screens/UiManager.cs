@@ -17,8 +17,8 @@ internal sealed partial class UiManager : UiManagerBase
     private ScreensConfig config => field ??= ConfigFiles.Load<ScreensConfig>("screens");
 
     /// <summary>
-    /// Whether a tap now starts the race: it is on no control, and no menu is open. The progress bar and the score group
-    /// are no menus: they show through the race, and a level that shows them must still start.
+    /// Whether a tap now starts the race: it is on no control, and no menu is open. The progress bar and the score
+    /// group are no menus: they show through the race, and a level that shows them must still start.
     /// </summary>
     public new bool CanStartGame() => UiManagerBase.CanStartGame() && stack.All(screen => screen
         is StartMenu or ChallengeStartMenu or LevelNumberIndicator or BonusLevelGroup or ProgressBar or ScoreGroup);

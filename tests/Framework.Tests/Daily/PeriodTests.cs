@@ -1,6 +1,6 @@
 namespace Halvorn.Framework.Tests;
 
-/// <summary>What the wheel, the missions and the daily reward share: a period that ends at a time on the wall clock.</summary>
+/// <summary>What the wheel, the missions and the daily reward share: a period that ends at a wall-clock time.</summary>
 public sealed class PeriodTests : PeriodicHost
 {
     private static readonly TimeSpan Day = TimeSpan.FromHours(24);
