@@ -38,6 +38,10 @@ public sealed class PeriodTests : PeriodicHost
         Clock.Now = Today;
         RunFrames();
         AssertWithinADay();
+        Assert.All(
+            Notifications.Pending.Where(pending => pending.Title.StartsWith("Your free spin")
+                || pending.Title.StartsWith("Your daily reward")),
+            pending => Assert.InRange(pending.FireTime - Today, TimeSpan.Zero, Day + TimeSpan.FromSeconds(1)));
         StartUpAgain();
         AssertWithinADay();
 

@@ -27,7 +27,7 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
                 if (loading)
                     savePending = true;
                 else
-                    Save();
+                    KeepEnd();
             }
 
             return nextTime;
@@ -41,6 +41,9 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
 
     /// <summary>The id and the untranslated title of the notification that calls the player back to it.</summary>
     protected abstract (string Id, string Title) Reminder { get; }
+
+    /// <summary>Whether the reminder is set for the end of every period, and so follows an end brought forward.</summary>
+    protected virtual bool RemindsAtEnd => false;
 
     /// <summary>Whether the period is over: its end lies before now.</summary>
     public bool IsReady() => NextTime < Now;
@@ -65,12 +68,19 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
         base.Init();
         loading = false;
         if (savePending)
-            Save();
+            KeepEnd();
         savePending = false;
     }
 
     protected void ScheduleNotification(DateTime date) => NotificationManager.Schedule(
         Reminder.Id, date, Reminder.Title, "Don't miss your chance!", NotificationConfig.Feel.PRIZE);
+
+    private void KeepEnd()
+    {
+        Save();
+        if (RemindsAtEnd)
+            ScheduleNotification(nextTime);
+    }
 
     /// <summary>Tells a new player of the feature, an hour from now.</summary>
     protected void ScheduleFirstNotification() => ScheduleNotification(Now.AddHours(1));

@@ -18,6 +18,8 @@ public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE
 
     protected override (string Id, string Title) Reminder => ("daily-reward", "Your daily reward is ready!");
 
+    protected override bool RemindsAtEnd => true;
+
     /// <summary>Whether the day has been due for longer than a whole period.</summary>
     public bool IsReadyAgain() => Now - NextTime > Period;
 
