@@ -83,7 +83,8 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         MessageManager.Listen("ChestRoomSkinsPageCount", GetChestSkinsPageCount);
     }
 
-    protected override void Read(GameSave save) => keyCount = Math.Clamp(save.ReadInt(0), 0, MAX_KEYS);
+    // A count above three, which only the console can set, is kept; one below zero is damage.
+    protected override void Read(GameSave save) => keyCount = Math.Max(0, save.ReadInt(0));
 
     protected override void Write(GameSave save) => save.WriteInt(keyCount);
 

@@ -33,6 +33,8 @@ public sealed partial class Roulette() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FI
 
     protected override (string Id, string Title) Reminder => ("roulette", "Your free spin is ready!");
 
+    protected override bool RemindsAtEnd => true;
+
     private bool CanDraw => Chances().Any(chance => chance > 0);
 
     public bool IsRewardAvailable(int index) => !usedIndices.Contains(index);

@@ -8,8 +8,8 @@ internal sealed partial class DailyMissions
     {
         private const int TIME_LIMIT = 30;
 
-        public override string GetDescription() =>
-            LocalizationUtils.GetLocalizedString(Strings.TABLE, "missions.finish-under", "Finish levels in under 30s");
+        /// <summary>The same in every language.</summary>
+        public override string GetDescription() => "Finish levels in under 30s";
 
         protected override void Init()
         {

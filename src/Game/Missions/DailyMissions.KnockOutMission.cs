@@ -11,8 +11,8 @@ internal sealed partial class DailyMissions
     {
         private int progressCache;
 
-        public override string GetDescription() =>
-            LocalizationUtils.GetLocalizedString(Strings.TABLE, "missions.knock-out", "Knock out other players");
+        /// <summary>The same in every language.</summary>
+        public override string GetDescription() => "Knock out other players";
 
         protected override void Init()
         {

@@ -33,7 +33,12 @@ internal sealed partial class UiManager
         ShowScoreGroup();
         if (!wasBonusLevel)
             ShowKeysIfUsed();
-        gemGroup.Hide();
+
+        // The gem counter goes back to what it is with the start screen, or it would be missing until the next level.
+        if (config.hasGemGroup)
+            ShowGemsIfHidden();
+        else
+            gemGroup.Hide();
     }
 
     private void AnswerSkinsMenuQuery()

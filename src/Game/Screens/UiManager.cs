@@ -16,14 +16,16 @@ internal sealed partial class UiManager : UiManagerBase
 
     private ScreensConfig config => field ??= ConfigFiles.Load<ScreensConfig>("screens");
 
-    /// <summary>Whether a tap now starts the race: it is on no control, and no menu is open.</summary>
-    public new bool CanStartGame() => UiManagerBase.CanStartGame()
-        && stack.All(screen => screen is StartMenu or ChallengeStartMenu or LevelNumberIndicator or BonusLevelGroup);
+    /// <summary>
+    /// Whether a tap now starts the race: it is on no control, and no menu is open. The progress bar and the score
+    /// group are no menus: they show through the race, and a level that shows them must still start.
+    /// </summary>
+    public new bool CanStartGame() => UiManagerBase.CanStartGame() && stack.All(screen => screen
+        is StartMenu or ChallengeStartMenu or LevelNumberIndicator or BonusLevelGroup or ProgressBar or ScoreGroup);
 
-    /// <summary>Offers the press to the open screens, the newest first, unless it closes the console.</summary>
+    /// <summary>Offers the press to the open screens, the newest first.</summary>
     /// <returns>Whether one of them took it.</returns>
-    public bool HandleBackButtonPress() =>
-        DebugConsole.IsVisible || stack.Reverse().Any(screen => screen.HandleBackButton());
+    public bool HandleBackButtonPress() => stack.Reverse().Any(screen => screen.HandleBackButton());
 
     public void ShowMessage(string text) => Show<MessageBox>()?.ShowMessage(text);
 

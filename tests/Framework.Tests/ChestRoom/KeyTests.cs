@@ -52,6 +52,21 @@ public sealed class KeyTests : ProgressionHost
         Assert.Equal(2, MessageManager.AskInt("KeyCount"));
     }
 
+    [Fact]
+    public void Keys_set_from_the_console_are_kept_as_set_also_after_a_restart()
+    {
+        StartUp();
+        Assert.True(DebugConsole.Execute("chestroom.setkeys 7"));
+        AssertSaved("chestroom.bin", "00000000 07000000");
+
+        StartUpAgain();
+        Assert.Equal((7, true), (Room.GetKeyCount(), Room.IsChestAvailable()));
+        EventManager.Call<AddKey>();
+        Assert.Equal(7, Room.GetKeyCount());
+        EventManager.Call<ConsumeKey>();
+        Assert.Equal(6, Room.GetKeyCount());
+    }
+
     protected override void AddManagers()
     {
         var pickup = new SoundEffect("key-pickup", 1, new SoundEffect.Clip(new AudioClip("pickup", 0.1f, _ => { })));

@@ -11,9 +11,9 @@ public sealed class ReminderTests : PeriodicHost
             title => Assert.Equal(Today.AddHours(1), DueTimeOf(title), TimeSpan.FromSeconds(2)));
 
         Roulette.instance.OnNormalSpin();
-        Daily.instance.DailyReward.OnClaim(Today.AddDays(2));
+        Daily.instance.DailyReward.OnClaim(Today.AddHours(6));
         Assert.Equal(Roulette.instance.NextTime, DueTimeOf("Your free spin"));
-        Assert.Equal(Today.AddDays(2), DueTimeOf("Your daily reward"));
+        Assert.Equal(Today.AddHours(6), DueTimeOf("Your daily reward"));
     }
 
     private DateTime DueTimeOf(string title) =>

@@ -54,6 +54,20 @@ public sealed class LevelManagerTests : ProgressionHost
     }
 
     [Fact]
+    public void A_restart_forgets_a_due_bonus_level_and_the_wins_towards_one()
+    {
+        StartUp();
+        Assert.Equal(["COMMON 2", "BONUS 1"], "WW".Select(Play));
+
+        StartUpAgain();
+        Assert.Equal("COMMON 3", $"{Loaded[0].levelType} {Loaded[0].levelNumber}");
+        Assert.Equal("COMMON 4", Play('W'));
+
+        StartUpAgain();
+        Assert.Equal(["COMMON 5", "BONUS 1"], "WW".Select(Play));
+    }
+
+    [Fact]
     public void A_due_bonus_level_waits_out_the_chest_room_and_a_fail()
     {
         StartUp();

@@ -4,7 +4,7 @@ public sealed class RoadMapManagerTests : ProgressionHost
 {
     private readonly Material fog = new();
     private readonly Material leaves = new();
-    private readonly Image banner = new();
+    private Image banner = new();
 
     public RoadMapManagerTests()
     {
@@ -78,6 +78,20 @@ public sealed class RoadMapManagerTests : ProgressionHost
 
         LevelAfter("level 11");
         Assert.False(Worlds.DoesCurrentWorldHaveDecoration());
+    }
+
+    [Fact]
+    public void A_world_set_from_the_console_yields_to_a_challenge_and_ends_with_the_game()
+    {
+        Assert.Equal(["C", "C", "Trial"], new[] { "env 2", "level 11", "challenge 1" }.Select(WorldAfter));
+
+        Relaunch();
+        banner = new Image();
+        Resources.Register("Fog", () => fog);
+        Resources.Register("Leaves", () => leaves);
+        Resources.Register("Tree", () => Template.Create("Tree", tree => tree.Add<ReusableObject>()));
+        StartUp();
+        Assert.Equal("A", Worlds.GetCurrentWorld()!.name);
     }
 
     protected override void AddManagers() => Add<RoadMapManager>();

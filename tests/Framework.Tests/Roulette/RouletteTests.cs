@@ -49,6 +49,7 @@ public sealed class RouletteTests : PeriodicHost
         StartUp();
         Wheel.OnNormalSpin();
         Assert.True(DebugConsole.Execute("roulette.reset"));
+        RunFrames();
         Assert.Equal((true, 2), (Wheel.IsReady(), Wheel.WaitCycleCount));
 
         StartUpAgain();

@@ -24,9 +24,9 @@ public sealed class MonkeyTests : GameHost
     [Fact]
     public void It_is_stuck_where_no_press_leads_on()
     {
-        // An open score group keeps every tap from starting the race.
-        Package.SetConfig("screens", "hasScoreGroup", true);
+        // The wait for an advert that never ends keeps every tap from starting the race, and takes the back key.
         Boot();
+        Screens.Invoke("OnAdRequested");
 
         monkey.PlayLevel();
 

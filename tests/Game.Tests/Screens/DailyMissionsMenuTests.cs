@@ -85,6 +85,35 @@ public sealed class DailyMissionsMenuTests : DailyHost
     }
 
     [Fact]
+    public void An_ended_series_is_replaced_after_the_old_rows_have_gone_a_tenth_of_a_second_apart()
+    {
+        OpenMissions();
+        PassHours(24);
+        double ended = Clock.Seconds;
+        RunUntil(() => Manager.MissionsSeries == 2);
+        Assert.Equal(0.6, Clock.Seconds - ended, tolerance: 0.04);
+
+        var reset = WaitFor("DailyMissionsMenu/ResetButton").Get<CanvasGroup>();
+        RunUntil(() => reset.IsInteractable);
+        Assert.Equal(1.5, Clock.Seconds - ended, tolerance: 0.04);
+    }
+
+    [Fact]
+    public void A_clock_put_a_year_ahead_and_back_leaves_at_most_a_day_to_the_next_series()
+    {
+        OpenMissions();
+        PassHours(24 * 365);
+        RunSeconds(ResetSeconds);
+        PassHours(-24 * 365);
+        RunSeconds(1.5);
+        Assert.StartsWith("New Missions In 23:59:5", TextsOf("Missions/Time")[0]);
+
+        Relaunch();
+        Open("MissionsButton");
+        Assert.StartsWith("New Missions In 23:5", TextsOf("Missions/Time")[0]);
+    }
+
+    [Fact]
     public void Leaving_in_the_middle_of_a_reset_leaves_a_screen_that_works()
     {
         OpenMissions();

@@ -77,6 +77,39 @@ public sealed class DailyRewardMenuTests : DailyHost
     }
 
     [Fact]
+    public void A_withdrawn_day_comes_due_one_wait_later_also_when_the_game_was_closed_meanwhile()
+    {
+        Screens.Hide(Screen, animated: false);
+        PassHours(25);
+        Show();
+        Assert.Equal("DAY 1", Days[0]);
+
+        PassHours(1);
+        Relaunch();
+        Show();
+        Assert.Equal("DAY 1", Days[0]);
+
+        PassHours(23.1);
+        Relaunch();
+        Show();
+        Assert.Equal("TODAY", Days[0]);
+        Tap($"{Screen}/ClaimButton");
+        Assert.Equal(10, Gems);
+    }
+
+    [Fact]
+    public void A_clock_put_a_year_ahead_and_back_while_the_screen_is_open_leaves_at_most_a_day_to_wait()
+    {
+        PassHours(24 * 365);
+        RunSeconds(1.5);
+        PassHours(-24 * 365);
+        RunSeconds(1.5);
+
+        var left = TimeSpan.Parse(TextsOf($"{Screen}/Time")[0]["Next Reward In ".Length..]);
+        Assert.InRange(left, TimeSpan.FromHours(23.9), TimeSpan.FromHours(24));
+    }
+
+    [Fact]
     public void A_skin_day_with_no_skin_left_to_give_pays_its_gems_with_a_particle_for_every_three()
     {
         var bursts = Record<Halvorn.Framework.Events.UI.AddItemParticlesWorld>();

@@ -28,6 +28,18 @@ public sealed class RoadMapTests : GameHost
     }
 
     [Fact]
+    public void A_map_closed_on_a_level_comes_again_for_that_level_in_the_next_run()
+    {
+        Files.SetHex("Saves/progress.bin", "00000000 0B000000 00000000 01000000");
+        Boot();
+        Assert.True(RoadMap.IsVisible());
+        CloseRoadMap();
+
+        Relaunch();
+        Assert.True(RoadMap.IsVisible());
+    }
+
+    [Fact]
     public void Only_a_tap_on_the_current_level_closes_the_map_and_it_does_not_start_the_race()
     {
         Open(3);

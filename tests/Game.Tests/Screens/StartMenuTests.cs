@@ -116,15 +116,15 @@ public sealed class StartMenuTests : FlowHost
     }
 
     [Theory]
-    [InlineData(false, GameManager.State.READY_TO_PLAY)]
-    [InlineData(true, GameManager.State.PLAYING)]
-    public void Under_a_progress_bar_only_the_overlay_starts_the_race(bool hasOverlay, GameManager.State expected)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Under_a_progress_bar_a_tap_starts_the_race_with_or_without_the_overlay(bool hasOverlay)
     {
         Package.SetConfig("screens", "hasProgressBar", true);
         Package.SetConfig("common-ui", "hasStartOverlay", hasOverlay);
         Boot();
         Tap(Field);
-        Assert.Equal(expected, State);
+        Assert.Equal(GameManager.State.PLAYING, State);
     }
 
     [Fact]

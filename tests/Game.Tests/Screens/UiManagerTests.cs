@@ -136,4 +136,49 @@ public sealed class UiManagerTests : FlowHost
         Command("win");
         Assert.Equal(["WinMenu", "TimeCount"], Open);
     }
+
+    [Fact]
+    public void The_skins_screen_gives_the_gem_counter_back_with_the_start_screen()
+    {
+        Boot();
+        Load("level 8");
+        Tap("SkinsButton");
+        RunSeconds(1);
+        PressKey("escape");
+        RunSeconds(1);
+        Assert.Equal(["StartMenu", "LevelNumberIndicator"], Open);
+        Assert.True(IsVisible("Inventory/Gems"));
+
+        StartRace();
+        Assert.True(IsVisible("Inventory/Gems"));
+    }
+
+    [Theory]
+    [InlineData("hasScoreGroup", "level 2")]
+    [InlineData("hasProgressBar", "level 2")]
+    [InlineData("hasScoreGroup", "bonus 1")]
+    public void The_score_group_and_the_progress_bar_leave_the_race_to_a_tap(string flag, string level)
+    {
+        Package.SetConfig("screens", flag, true);
+        Boot();
+        Load(level);
+        StartRace();
+    }
+
+    [Fact]
+    public void The_back_button_goes_to_the_open_screens_while_the_console_shows()
+    {
+        Boot();
+        Load("level 8");
+        Tap("SettingsButton");
+        RunSeconds(1);
+        DebugConsole.Show();
+        RunSeconds(0.5);
+
+        PressKey("escape");
+        RunSeconds(1);
+        Assert.Equal(["StartMenu", "LevelNumberIndicator"], Open);
+        PressKey("escape");
+        Assert.True(Host.Current.DisplaySettings.WantsBackground);
+    }
 }

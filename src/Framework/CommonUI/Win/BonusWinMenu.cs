@@ -37,8 +37,7 @@ public sealed class BonusWinMenu : VictoryScreen
         BeginShowing();
         collectedGems = InventoryManager.instance.GetCurrentLevelCollectedGemCount();
         collectedGroup.Get<Label>("GemGroup/Text").Text = $"{collectedGems}";
-        claimButton.Get<Label>("Text").Text =
-            $"{CommonUi.GetText("bonus-win-menu.claim", "CLAIM")} <size=80%>x</size>{CLAIM_MULTIPLIER}";
+        claimButton.Get<Label>("Text").Text = $"CLAIM <size=80%>x</size>{CLAIM_MULTIPLIER}";
         Conceal(banner, texts, collectedGroup, claimButton, noThanksButton);
         reveal = StartRoutine(RevealOneByOne());
     }

@@ -6,8 +6,34 @@ namespace Halvorn.Framework;
 /// </summary>
 public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOwner(fileName, fileVersion)
 {
-    /// <summary>When the current period ends.</summary>
-    public DateTime NextTime { get; protected set; }
+    private DateTime nextTime;
+
+    /// <summary>Whether the file is being read, when an end that is brought forward waits to be saved.</summary>
+    private bool loading;
+
+    private bool savePending;
+
+    /// <summary>
+    /// When the current period ends: never more than a period from now. A clock that was put forward and back again
+    /// would otherwise leave an end far ahead, so such an end is brought to a period from the moment it is seen.
+    /// </summary>
+    public DateTime NextTime
+    {
+        get
+        {
+            if (WithinPeriod(nextTime) is var end && end != nextTime)
+            {
+                nextTime = end;
+                if (loading)
+                    savePending = true;
+                else
+                    KeepEnd();
+            }
+
+            return nextTime;
+        }
+        protected set => nextTime = value;
+    }
 
     protected static DateTime Now => Host.Current.Clock.Now;
 
@@ -16,11 +42,17 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
     /// <summary>The id and the untranslated title of the notification that calls the player back to it.</summary>
     protected abstract (string Id, string Title) Reminder { get; }
 
-    /// <summary>Whether the period is over.</summary>
-    public bool IsReady() => NextTime <= Now;
+    /// <summary>Whether the reminder is set for the end of every period, and so follows an end brought forward.</summary>
+    protected virtual bool RemindsAtEnd => false;
+
+    /// <summary>Whether the period is over: its end lies before now.</summary>
+    public bool IsReady() => NextTime < Now;
 
     /// <summary>The end of a period that begins now.</summary>
     public DateTime GetNextTime() => Now + Period;
+
+    /// <summary>An end that lies more than a period from now brought to a period from now.</summary>
+    public DateTime WithinPeriod(DateTime end) => end - Now > Period ? GetNextTime() : end;
 
     /// <summary>Waits for the next end of a period; one that is over already must first be renewed.</summary>
     public IEnumerator<Wait> WaitForNextEnd()
@@ -29,8 +61,26 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
         yield return Wait.Until(IsReady);
     }
 
+    /// <summary>Loads, and saves an end that had to be brought forward only once all is read.</summary>
+    protected override void Init()
+    {
+        loading = true;
+        base.Init();
+        loading = false;
+        if (savePending)
+            KeepEnd();
+        savePending = false;
+    }
+
     protected void ScheduleNotification(DateTime date) => NotificationManager.Schedule(
         Reminder.Id, date, Reminder.Title, "Don't miss your chance!", NotificationConfig.Feel.PRIZE);
+
+    private void KeepEnd()
+    {
+        Save();
+        if (RemindsAtEnd)
+            ScheduleNotification(nextTime);
+    }
 
     /// <summary>Tells a new player of the feature, an hour from now.</summary>
     protected void ScheduleFirstNotification() => ScheduleNotification(Now.AddHours(1));

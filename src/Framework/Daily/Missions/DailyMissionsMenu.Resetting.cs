@@ -25,12 +25,14 @@ public sealed partial class DailyMissionsMenu
         });
     }
 
+    /// <summary>Plays on each element in turn, a row interval apart; the last is not waited for.</summary>
     private static IEnumerator<Wait> OneAfterAnother(List<AnimatedUiElement> elements, Action<AnimatedUiElement> play)
     {
-        foreach (var element in elements)
+        foreach (var (index, element) in elements.Index())
         {
+            if (index > 0)
+                yield return Wait.RealSeconds(ROW_INTERVAL);
             play(element);
-            yield return Wait.RealSeconds(ROW_INTERVAL);
         }
     }
 

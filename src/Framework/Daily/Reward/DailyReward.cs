@@ -18,13 +18,22 @@ public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE
 
     protected override (string Id, string Title) Reminder => ("daily-reward", "Your daily reward is ready!");
 
+    protected override bool RemindsAtEnd => true;
+
     /// <summary>Whether the day has been due for longer than a whole period.</summary>
     public bool IsReadyAgain() => Now - NextTime > Period;
 
     public bool IsRewardAvailable(int index) => index >= ClaimedRewardsCount;
 
-    /// <summary>Withdraws the day that is due until a period from now, without saving.</summary>
-    public void OverrideSetReady() => NextTime = GetNextTime();
+    /// <summary>
+    /// Withdraws the day that is due until a period from now. It is saved, or the next run would find the day overdue
+    /// again and withdraw it once more.
+    /// </summary>
+    public void OverrideSetReady()
+    {
+        NextTime = GetNextTime();
+        Save();
+    }
 
     /// <param name="nextTime">When the following day becomes due.</param>
     public void OnClaim(DateTime nextTime)

@@ -42,9 +42,8 @@ public sealed class DailyRewardItem : Component
         Object.Child("SelectedOutlines").SetActive(IsToday);
         Object.Get<AnimatedUiElement>()
             .SetImportance(IsToday ? AnimatedUiElement.Importance.HIGH : AnimatedUiElement.Importance.NORMAL);
-        Day.Get<Label>("Text").Text = IsToday
-            ? DailyRewardMenu.Localized("daily-reward.today", "TODAY")
-            : $"{DailyRewardMenu.Localized("daily-reward.day", "DAY")} {index + 1}";
+        // The same in every language, as the clock's caption is.
+        Day.Get<Label>("Text").Text = IsToday ? "TODAY" : $"DAY {index + 1}";
 
         bool isAvailable = Track.IsRewardAvailable(index);
         Object.Child("CheckMark").SetActive(!isAvailable);

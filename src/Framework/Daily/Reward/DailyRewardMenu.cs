@@ -30,7 +30,7 @@ public sealed class DailyRewardMenu : UiElement
         StopRoutines();
         SetUp();
         timeGroup.Object.Get<CountdownClock>()
-            .CountDownTo(() => nextTime, Localized("daily-reward.next", "Next Reward In"));
+            .CountDownTo(() => nextTime = Track.WithinPeriod(nextTime), "Next Reward In");
         StartRoutine(WaitForReady());
         StartRoutine(WaitForOverdue());
     }
@@ -55,9 +55,6 @@ public sealed class DailyRewardMenu : UiElement
     }
 
     public void OnBackPressed() => Hide();
-
-    internal static string Localized(string key, string fallback) =>
-        LocalizationUtils.GetLocalizedString(TEXT_TABLE, key, fallback);
 
     private static void Hide() => UiManagerBase.main?.Invoke("HideDailyRewardMenu");
 

@@ -2,7 +2,7 @@ using Halvorn.Framework.Events.Progression;
 
 namespace Steplings;
 
-// A word of praise below the score, and the points that come with it.
+// A word of praise below the score, the same in every language, and the points that come with it.
 internal sealed partial class ScoreGroup
 {
     private const float VERBAL_REWARD_DURATION = 1;
@@ -49,7 +49,7 @@ internal sealed partial class ScoreGroup
     {
         var known = tiers.ElementAtOrDefault(tier - 1);
         verbalReward.Object.SetActive(true);
-        verbalReward.Text = Praise.Translate(known is null ? "Nice!" : GetVerbalRewardText(known));
+        verbalReward.Text = known is null ? "Nice!" : GetVerbalRewardText(known);
         verbalReward.Object.Get<AnimatedUiElement>().Appear();
         verbalRewardEndTime = GameTime.UnscaledTimeSinceStart + VERBAL_REWARD_DURATION;
         if (known is not null)

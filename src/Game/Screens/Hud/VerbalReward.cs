@@ -1,6 +1,9 @@
 namespace Steplings;
 
-/// <summary>Pops a word of praise up in its child "Text", fades it and then has itself hidden.</summary>
+/// <summary>
+/// Pops a word of praise up in its child "Text", fades it and then has itself hidden. The words are the same in every
+/// language.
+/// </summary>
 internal sealed class VerbalReward : UiElement
 {
     private const float POP_DURATION = 0.25f;
@@ -29,7 +32,7 @@ internal sealed class VerbalReward : UiElement
     {
         sequence?.Kill();
         var label = Object.Get<Label>("Text");
-        (label.Text, label.Alpha, label.Object.LocalScale) = (Praise.Translate(words), 1, Vector3.Zero);
+        (label.Text, label.Alpha, label.Object.LocalScale) = (words, 1, Vector3.Zero);
 
         sequence = new Sequence().For(this).InRealTime()
             .Append(label.Object.TweenScale(scale, POP_DURATION))

@@ -26,6 +26,25 @@ public sealed class CounterTests : RewardHost
     }
 
     [Fact]
+    public void On_a_bonus_level_no_pause_sets_the_chime_back_and_the_next_level_does()
+    {
+        Command("bonus 1");
+        WaitForLevel();
+        int before = ChimePitches.Count();
+        foreach (double pause in (double[])[0.6, 0.6, 0.6])
+        {
+            Add(1);
+            RunSeconds(pause);
+        }
+
+        Command("level 2");
+        WaitForLevel();
+        Add(1);
+        RunFrames();
+        Assert.Equal([1, 1.02f, 1.04f, 1], ChimePitches.Skip(before));
+    }
+
+    [Fact]
     public void A_reward_is_held_back_until_its_first_gem_arrives_and_then_rolls_up()
     {
         var arrivals = Record<ItemParticleAbsorbed>();
