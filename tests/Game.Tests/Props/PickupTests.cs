@@ -37,6 +37,22 @@ public sealed class PickupTests : RaceHost
     }
 
     [Fact]
+    public void A_second_magnet_does_not_lengthen_the_first()
+    {
+        while (!powerUp.isMagnet)
+            powerUp.Init();
+        powerUp.DoAction(Player);
+        RunSeconds(3);
+        powerUp.DoAction(Player);
+
+        RunSeconds(2.1);
+        Assert.Equal(1, Player.collector.LocalScale.X);
+        Player.SetCollectorScale(3);
+        RunSeconds(3);
+        Assert.Equal(1, Player.collector.LocalScale.X);
+    }
+
+    [Fact]
     public void A_bolt_quickens_the_player_for_five_real_seconds()
     {
         Take(() => powerUp.isSpeed);
@@ -58,10 +74,15 @@ public sealed class PickupTests : RaceHost
         FirstStage.Object.FindBelow<KeyController>()?.Object.Destroy();
         var key = LevelPool.instance.GetKey(FirstStage.Object);
         key.Position = Player.Object.Position + Vector3.Right * 4;
-        float restingHeight = key.Child("Model").LocalPosition.Y;
+        var model = key.Child("Model");
+        var (restingHeight, leftmost) = (model.LocalPosition.Y, model.LocalEulerAngles.Z);
 
-        RunSeconds(2);
-        Assert.Equal(restingHeight + 0.25, key.Child("Model").LocalPosition.Y, tolerance: 0.01);
+        // It sways from 15 degrees to one side of its first angle to 15 to the other, out of step with the bob.
+        Assert.Equal(345, (leftmost + 360) % 360, tolerance: 0.2);
+        RunSeconds(1.1560694);
+        Assert.Equal(30, (model.LocalEulerAngles.Z - leftmost + 360) % 360, tolerance: 0.2);
+        RunSeconds(2 - 1.1560694);
+        Assert.Equal(restingHeight + 0.25, model.LocalPosition.Y, tolerance: 0.01);
         StartRace();
         Push(1, 0, seconds: 0.6);
 

@@ -39,6 +39,25 @@ public sealed class BlockTests : RaceHost
     }
 
     [Fact]
+    public void A_picked_up_block_settles_on_the_stack_in_a_fifth_of_a_second_and_splashes_in_the_figures_colour()
+    {
+        BootOn(1, Bridge);
+        StartRace().LetGo();
+        var block = FirstStage.GetColoredCollectibles(Player.color)[0];
+        Player.PlaceAt(block.Object.Position, Quaternion.Identity);
+        RunUntil(() => block.Object.Parent == Player.activeCharacterModel.CollectiblesParent);
+        var place = Vector3.Up * (Level.CollectibleHeight * block.Object.SiblingIndex * block.Object.LocalScale.Y);
+
+        RunSeconds(0.15);
+        Assert.NotEqual(place, block.Object.LocalPosition);
+        Assert.Equal(0, Player.splashParticle.Particles.Length);
+        RunSeconds(0.07);
+        Assert.Equal(place, block.Object.LocalPosition, Near.Vector());
+        Assert.Equal(11 * Player.GetCollectiblesCount(), Player.splashParticle.Particles.Length);
+        Assert.Equal(Player.color, Player.splashParticle.StartColor);
+    }
+
+    [Fact]
     public void Extra_blocks_given_in_mid_race_pop_in_on_top_and_are_gone_once_laid()
     {
         BootOn(1, Bridge, Bridge);

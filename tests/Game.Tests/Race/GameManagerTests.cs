@@ -22,6 +22,24 @@ public sealed class GameManagerTests : RaceHost
     }
 
     [Fact]
+    public void A_bonus_level_counts_a_long_frame_as_a_fifteenth_of_a_second()
+    {
+        Boot();
+        this.Load(new MapName(LevelManager.LevelType.BONUS, 1));
+        StartRace().LetGo();
+        RunSeconds(1);
+        float before = LevelTimeController.instance.GetTime();
+
+        FramesPerSecond = 2;
+        int frames = 0;
+        for (; State == GameManager.State.PLAYING; frames++)
+            RunFrames();
+
+        int expected = (int)MathF.Ceiling((LevelTimeController.LEVEL_TIME - before) * 15);
+        Assert.InRange(frames, expected - 1, expected + 1);
+    }
+
+    [Fact]
     public void A_long_race_is_interrupted_by_an_advert_every_thirty_seconds()
     {
         BootOn(1, Bridge);

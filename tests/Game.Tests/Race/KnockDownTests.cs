@@ -88,6 +88,54 @@ public sealed class KnockDownTests : RaceHost
         Assert.Equal(blow * share, hips.Velocity * hips.Mass, Near.Vector(0.05f));
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_figure_that_gets_up_walks_again_after_real_time_and_is_guarded_for_game_time(
+        bool isPlayer, float guard)
+    {
+        BootOn(2, Bridge);
+        StartRace().LetGo();
+        RunSeconds(3);
+        var figure = isPlayer ? (Character)Player : Rival;
+        Func<bool> walks = isPlayer
+            ? () => Player.Object.Get<CapsuleMover>().IsEnabled
+            : () => Rival.Object.Get<NavAgent>().IsEnabled;
+        Time.Scale = 0.5f;
+        float speed = figure.GetAnimatorSpeed();
+
+        figure.SetKnockDown(figure.Object.Position + Vector3.Right);
+        Assert.False(walks());
+        RunUntil(() => figure.ragdollController.ragdollState == RagdollController.RagdollState.BLEND_TO_ANIM);
+        Assert.False(figure.canBeKnocked);
+
+        double blend = RunUntil(() => !figure.ragdollController.Ragdolled);
+        Assert.Equal(0.2 / speed / Time.Scale, blend, tolerance: 0.04);
+        Assert.False(walks());
+        Assert.Equal(0.45 / speed, RunUntil(walks), tolerance: 0.04);
+        Assert.Equal(guard / Time.Scale - blend - 0.45 / speed, RunUntil(() => figure.canBeKnocked), tolerance: 0.06);
+    }
+
+    [Fact]
+    public void The_stars_grow_in_a_fifth_of_a_second_and_shrink_away_as_the_figure_gets_up()
+    {
+        BootOn(2, Bridge);
+        var stars = Rival.knockoutStars;
+        float full = stars.LocalScale.X;
+
+        Rival.SetKnockDown(Rival.Object.Position + Vector3.Right);
+        RunSeconds(0.1);
+        Assert.Equal(full / 2, stars.LocalScale.X, tolerance: full / 10);
+        RunSeconds(0.12);
+        Assert.Equal((true, full), (stars.IsActive, stars.LocalScale.X));
+
+        RunUntil(() => Rival.ragdollController.ragdollState == RagdollController.RagdollState.BLEND_TO_ANIM);
+        RunSeconds(0.1);
+        Assert.Equal(full / 2, stars.LocalScale.X, tolerance: full / 10);
+        RunSeconds(0.12);
+        Assert.False(stars.IsActive);
+    }
+
     [Fact]
     public void A_loose_block_goes_to_anyone_and_is_solid_no_more()
     {

@@ -135,6 +135,12 @@ public sealed class UiManagerTests : FlowHost
 
         Command("win");
         Assert.Equal(["WinMenu", "TimeCount"], Open);
+
+        // Its win screen goes on to the next level by itself, with no prize screen between them.
+        Tap("WinMenu/ClaimButton");
+        RunUntil(() => !IsLevelInView, description: "the way to the next level");
+        WaitForLevel();
+        Assert.False(IsVisible("TimeCount"));
     }
 
     [Fact]
