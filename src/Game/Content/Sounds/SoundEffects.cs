@@ -17,7 +17,7 @@ internal static class SoundEffects
     /// <summary>The sounds of the race.</summary>
     public static SfxConfig Game { get; } = new(
         "game",
-        Effect("collect", volume: 0.9f, duration: 0.14f, WoodenPop("C5"), WoodenPop("D5"), WoodenPop("E5")),
+        Effect("collect", volume: 0.9f, duration: 0.14f, WoodenPop("G4"), WoodenPop("A4"), WoodenPop("C5")),
         Effect("craft", volume: 0.75f, duration: 0.24f, LaidStep),
         Effect("door", volume: 0.8f, duration: 0.85f, Whoosh),
         Effect("knock", volume: 1, duration: 0.5f, ComicThud));
@@ -68,9 +68,16 @@ internal static class SoundEffects
         .Mix(Horn("Db4", 0.65f, droop: 0.1f), at: 0.66f)
         .Reverberate(0.3f, 0.6f);
 
-    private static Action<Waveform> WoodenPop(string note) => sound => sound
-        .Mix(Pop(0.55f * Synth.Note(note), Synth.Note(note)))
-        .Mix(Woodblock(2 * Synth.Note(note)), gain: 0.35f);
+    // A knock on a small hollow block: a tick of contact, a body that rings at pitches that are not in tune with each
+    // other, as wood does, and dies within a few hundredths of a second, and a soft thump of air under it.
+    private static Action<Waveform> WoodenPop(string note) => sound =>
+    {
+        float pitch = Synth.Note(note);
+        sound.Mix(Synth.Noise(0.02f, _ => 2400, 1.2f).Decay(0.004f).Fade(0.0005f, 0.01f), gain: 0.6f)
+            .Mix(Synth.Struck(0.12f, pitch,
+                new(1, 0.8f, 0.03f), new(1.58f, 0.55f, 0.018f), new(2.71f, 0.3f, 0.01f), new(4.3f, 0.15f, 0.005f)))
+            .Mix(Pop(0.5f * pitch, 0.75f * pitch), gain: 0.35f);
+    };
 
     // The race pitches it from 0.8 up to 1.4, which makes this an E that starts near C and climbs to B flat.
     private static void LaidStep(Waveform sound) =>
