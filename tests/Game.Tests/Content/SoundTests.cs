@@ -43,9 +43,20 @@ public sealed class SoundTests
         }
 
         // Apart enough to be heard as two, and yet one band: nothing cancels when both are played through one speaker.
-        double together = sides[0].Zip(sides[1]).Sum(pair => (double)pair.First * pair.Second);
-        double correlation = together / Math.Sqrt(Energy(sides[0]) * Energy(sides[1]));
-        Assert.InRange(correlation, 0.5, 0.97);
+        Assert.InRange(Likeness(sides[0], sides[1]), 0.5, 0.97);
+    }
+
+    [Theory]
+    [InlineData("win")]
+    [InlineData("confetti-burst")]
+    public async Task A_celebration_sounds_from_both_sides_at_once(string id)
+    {
+        var clip = SoundEffects.Default.Get(id)!.clips.Single().audioClip;
+        float[] samples = await LevelsOf(clip);
+
+        Assert.Equal(2, clip.Channels);
+        Assert.InRange(Likeness([.. samples.Where((_, i) => i % 2 == 0)], [.. samples.Where((_, i) => i % 2 == 1)]),
+            0.3, 0.97);
     }
 
     [Fact]
@@ -82,6 +93,10 @@ public sealed class SoundTests
     private static double Peak(IEnumerable<float> samples) => samples.Max(MathF.Abs);
 
     private static double Energy(IEnumerable<float> samples) => samples.Sum(sample => (double)sample * sample);
+
+    /// <summary>1 for two sides that are the same, 0 for two that have nothing in common.</summary>
+    private static double Likeness(float[] left, float[] right) =>
+        left.Zip(right).Sum(pair => (double)pair.First * pair.Second) / Math.Sqrt(Energy(left) * Energy(right));
 
     private static async Task<float[]> LevelsOf(AudioClip clip) =>
         Array.ConvertAll(await clip.GetSamplesAsync(), AudioClip.LevelOf);

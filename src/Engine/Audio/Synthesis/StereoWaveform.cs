@@ -26,6 +26,14 @@ public sealed class StereoWaveform(float duration)
         return this;
     }
 
+    /// <inheritdoc cref="Waveform.Fade"/>
+    public StereoWaveform Fade(float attack, float release)
+    {
+        Left.Fade(attack, release);
+        Right.Fade(attack, release);
+        return this;
+    }
+
     /// <summary>Scales both sides alike, so that the loudest sample of either has this size.</summary>
     public StereoWaveform Normalise(float peak = 1)
     {
