@@ -10,7 +10,13 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
 {
     private const int BlockLength = 512;
 
-    private readonly VoiceMixer mixer = new();
+    /// <summary>
+    /// The sources play at half their volume or less, which leaves room for a crowd of effects over the music; here the
+    /// mix is brought up to the level of other games, and the mixer's limiter keeps a crowd from clipping.
+    /// </summary>
+    private const float Loudness = 2;
+
+    private readonly VoiceMixer mixer = new(Loudness);
     private GCHandle<VoiceMixer> mixerHandle;
     private SDL_AudioStream* stream;
 
@@ -20,7 +26,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
         var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
-            channels = 1,
+            channels = VoiceMixer.Channels,
             freq = Waveform.SampleRate,
         };
         stream = SDL_OpenAudioDeviceStream(
@@ -69,7 +75,10 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     {
         var mixer = GCHandle<VoiceMixer>.FromIntPtr(handle).Target;
         float* block = stackalloc float[BlockLength];
-        for (int needed = neededBytes / sizeof(float); needed > 0; needed -= BlockLength)
+        // Whole frames only, since the mixer turns both sides of a frame down together.
+        const int frameBytes = VoiceMixer.Channels * sizeof(float);
+        int samples = (neededBytes + frameBytes - 1) / frameBytes * VoiceMixer.Channels;
+        for (int needed = samples; needed > 0; needed -= BlockLength)
         {
             int length = Math.Min(needed, BlockLength);
             mixer.Render(new Span<float>(block, length));

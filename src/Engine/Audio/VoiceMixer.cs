@@ -3,13 +3,19 @@ using System.Runtime.InteropServices;
 namespace Halvorn.Engine;
 
 /// <summary>
-/// Sums voices into one mono signal that never clips. The game thread steers it while a device's own thread calls
+/// Sums voices into a stereo signal that never clips. The game thread steers it while a device's own thread calls
 /// <see cref="Render"/>. Changes of gain, stops included, are spread over a few milliseconds so that they do not click.
 /// </summary>
-public sealed class VoiceMixer
+/// <param name="gain">
+/// The factor on the whole mix. Sources leave headroom for many sounds at once, which a device makes up for with this.
+/// </param>
+public sealed class VoiceMixer(float gain = 1)
 {
     /// <summary>No sample of the output is louder. The rest is headroom for the device's resampling.</summary>
     public const float Ceiling = 0.89f;
+
+    /// <summary>Left and right, in that order, in each frame of the output.</summary>
+    public const int Channels = 2;
 
     private const float GainChangePerSample = 1 / (0.01f * Waveform.SampleRate);
     private const float PeakKeptPerSample = 1 - 1 / (0.3f * Waveform.SampleRate);
@@ -22,7 +28,13 @@ public sealed class VoiceMixer
     /// <summary>Starts a voice. If the clip's samples are not ready yet, it begins as soon as they are.</summary>
     public int Play(AudioClip clip, VoiceSettings settings)
     {
-        var voice = new Voice { Samples = clip.GetSamplesAsync(), Settings = settings, Gain = settings.Gain };
+        var voice = new Voice
+        {
+            Samples = clip.GetSamplesAsync(),
+            Sides = clip.Channels,
+            Settings = settings,
+            Gain = settings.Gain,
+        };
         lock (gate)
         {
             voices.Add(voice with { Number = ++lastVoiceNumber });
@@ -48,7 +60,8 @@ public sealed class VoiceMixer
         }
     }
 
-    /// <summary>Fills the buffer with the next samples, at <see cref="Waveform.SampleRate"/>.</summary>
+    /// <summary>Fills the buffer with the next frames, at <see cref="Waveform.SampleRate"/>.</summary>
+    /// <param name="output">Left and right in turn; an even number of samples.</param>
     public void Render(Span<float> output)
     {
         output.Clear();
@@ -75,13 +88,20 @@ public sealed class VoiceMixer
         return -1;
     }
 
-    /// <summary>Turns the whole mix down at once for a peak that would pass the ceiling, and slowly up again.</summary>
+    /// <summary>
+    /// Turns the whole mix down at once for a peak that would pass the ceiling, and slowly up again. Both sides are
+    /// turned down alike, so that nothing moves from its place between the speakers.
+    /// </summary>
     private void Limit(Span<float> output)
     {
-        foreach (ref float sample in output)
+        for (int i = 0; i + 1 < output.Length; i += Channels)
         {
-            recentPeak = MathF.Max(MathF.Abs(sample), MathF.Max(Ceiling, recentPeak * PeakKeptPerSample));
-            sample = sample / recentPeak * Ceiling;
+            ref float left = ref output[i];
+            ref float right = ref output[i + 1];
+            (left, right) = (left * gain, right * gain);
+            float peak = MathF.Max(MathF.Abs(left), MathF.Abs(right));
+            recentPeak = MathF.Max(peak, MathF.Max(Ceiling, recentPeak * PeakKeptPerSample));
+            (left, right) = (left / recentPeak * Ceiling, right / recentPeak * Ceiling);
         }
     }
 
@@ -89,6 +109,10 @@ public sealed class VoiceMixer
     {
         public int Number;
         public Task<short[]> Samples;
+
+        /// <summary>The clip's channels: those of a mono clip are heard on both sides.</summary>
+        public int Sides;
+
         public VoiceSettings Settings;
         public bool IsStopping;
         public float Gain;
@@ -101,29 +125,33 @@ public sealed class VoiceMixer
                 return !Samples.IsCompleted && !IsStopping;
 
             short[] samples = Samples.Result;
+            int frames = samples.Length / Sides;
             float targetGain = IsStopping ? 0 : Settings.Gain;
-            foreach (ref float mixed in output)
+            for (int i = 0; i + 1 < output.Length; i += Channels)
             {
-                if (position >= samples.Length)
+                if (position >= frames)
                 {
                     if (!Settings.Loops)
                         return false;
-                    position %= samples.Length;
+                    position %= frames;
                 }
 
                 Gain = Maths.MoveTowards(Gain, targetGain, GainChangePerSample);
-                mixed += Gain * Interpolate(samples);
+                output[i] += Gain * Interpolate(samples, frames, side: 0);
+                output[i + 1] += Gain * Interpolate(samples, frames, side: Sides - 1);
                 position += Settings.Pitch;
             }
 
             return !IsStopping || Gain > 0;
         }
 
-        private readonly float Interpolate(short[] samples)
+        private readonly float Interpolate(short[] samples, int frames, int side)
         {
             int index = (int)position;
-            short next = index + 1 < samples.Length ? samples[index + 1] : Settings.Loops ? samples[0] : (short)0;
-            return float.Lerp(AudioClip.LevelOf(samples[index]), AudioClip.LevelOf(next), (float)(position - index));
+            short next = index + 1 < frames ? samples[(index + 1) * Sides + side]
+                : Settings.Loops ? samples[side] : (short)0;
+            return float.Lerp(
+                AudioClip.LevelOf(samples[index * Sides + side]), AudioClip.LevelOf(next), (float)(position - index));
         }
     }
 }

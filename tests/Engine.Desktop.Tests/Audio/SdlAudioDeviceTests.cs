@@ -25,7 +25,7 @@ public sealed class SdlAudioDeviceTests : IDisposable
     }
 
     [Fact]
-    public async Task A_clip_reaches_the_output_unless_the_device_is_paused()
+    public async Task A_clip_reaches_the_output_made_louder_unless_the_device_is_paused()
     {
         Choose(SDL_HINT_AUDIO_DRIVER, "disk");
         Choose(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, recording);
@@ -38,8 +38,9 @@ public sealed class SdlAudioDeviceTests : IDisposable
         device.Play(hum, new VoiceSettings(Gain: 0.5f, Pitch: 1, Loops: true));
         Assert.Equal(0, PeakAfterListening());
 
+        // The sources leave headroom, which the device makes up for.
         device.SetPaused(false);
-        Assert.Equal(0.4, PeakAfterListening(), 0.01);
+        Assert.Equal(0.8, PeakAfterListening(), 0.01);
     }
 
     private static void Choose(Utf8String hint, string value) =>

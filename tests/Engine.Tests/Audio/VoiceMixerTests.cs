@@ -32,16 +32,42 @@ public sealed class VoiceMixerTests
     }
 
     [Fact]
-    public async Task Many_voices_at_once_are_turned_down_instead_of_clipped()
+    public async Task Many_voices_at_once_are_turned_down_on_both_sides_alike_instead_of_clipped()
     {
-        var clip = await Hum();
+        var louder = new VoiceMixer(gain: 2);
+        var wide = AudioClip.Stereo("wide", 1, sound => sound.Mix(Synth.Tone(1, _ => 100, 0.5f), pan: -0.5f));
+        await wide.GetSamplesAsync();
         for (int i = 0; i < 33; i++)
-            mixer.Play(clip, plain);
+            louder.Play(wide, plain);
 
-        float[] output = Render(1);
+        var (left, right) = Sides(1, louder);
 
-        Assert.InRange(output.Max(MathF.Abs), 0.8f, VoiceMixer.Ceiling);
-        Assert.InRange(output.Count(sample => MathF.Abs(sample) > 0.99f * VoiceMixer.Ceiling), 0, output.Length / 6);
+        Assert.InRange(left.Max(MathF.Abs), 0.8f, VoiceMixer.Ceiling);
+        Assert.InRange(left.Count(sample => MathF.Abs(sample) > 0.99f * VoiceMixer.Ceiling), 0, left.Length / 6);
+        Assert.All(left.Zip(right), pair => Assert.Equal(pair.First / 2, pair.Second, 0.002));
+    }
+
+    [Fact]
+    public async Task A_mono_clip_sounds_alike_on_both_sides_and_a_stereo_clip_keeps_its_sides_apart()
+    {
+        var stereo = AudioClip.Stereo("apart", 0.5f, sound =>
+        {
+            sound.Left.Mix(Synth.Tone(0.5f, _ => 100, 0.5f));
+            sound.Right.Mix(Synth.Tone(0.5f, _ => 300, 0.25f));
+        });
+        await stereo.GetSamplesAsync();
+        var mono = new VoiceMixer();
+        mono.Play(await Hum(), plain);
+        mixer.Play(stereo, plain with { Pitch = 0.5f });
+
+        var (left, right) = Sides(1);
+        var (monoLeft, monoRight) = Sides(0.5f, mono);
+
+        Assert.Equal(monoLeft, monoRight);
+        Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First <= 0 && pair.Second > 0), 49, 51);
+        Assert.InRange(right.Zip(right.Skip(1)).Count(pair => pair.First <= 0 && pair.Second > 0), 149, 151);
+        Assert.Equal((0.5f, 0.25f), (left.Max(), right.Max()), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f
+            && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
     }
 
     [Fact]
@@ -81,10 +107,13 @@ public sealed class VoiceMixerTests
         return clip;
     }
 
-    private float[] Render(float seconds)
+    /// <summary>The left side of what the mixer gives.</summary>
+    private float[] Render(float seconds) => Sides(seconds).Left;
+
+    private (float[] Left, float[] Right) Sides(float seconds, VoiceMixer? of = null)
     {
-        float[] output = new float[Waveform.ToSamples(seconds)];
-        mixer.Render(output);
-        return output;
+        float[] output = new float[VoiceMixer.Channels * Waveform.ToSamples(seconds)];
+        (of ?? mixer).Render(output);
+        return ([.. output.Where((_, i) => i % 2 == 0)], [.. output.Where((_, i) => i % 2 == 1)]);
     }
 }

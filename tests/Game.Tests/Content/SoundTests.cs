@@ -25,20 +25,78 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public async Task The_music_is_a_long_loop_without_a_gap_or_a_seam()
+    public async Task The_music_is_a_long_loop_without_a_gap_or_a_seam_that_spreads_between_the_speakers()
     {
         float[] samples = await LevelsOf(MainTheme.Clip);
+        float[][] sides = [[.. samples.Where((_, i) => i % 2 == 0)], [.. samples.Where((_, i) => i % 2 == 1)]];
 
+        Assert.Equal(2, MainTheme.Clip.Channels);
         Assert.InRange(MainTheme.Clip.Duration, 30, 120);
         Assert.InRange(Peak(samples), 0.5, 0.95);
-        Assert.All(samples.Chunk(Waveform.SampleRate / 2), half => Assert.InRange(Peak(half), 0.02, 1));
+        foreach (float[] side in sides)
+        {
+            Assert.All(side.Chunk(Waveform.SampleRate / 2), half => Assert.InRange(Peak(half), 0.02, 1));
 
-        // Across the seam the wave goes on as it was going, and what rings at the end is still ringing.
-        Assert.Equal(2 * samples[^1] - samples[^2], samples[0], 0.001);
-        Assert.NotEqual(0, samples[0]);
+            // Across the seam the wave goes on as it was going, and what rings at the end is still ringing.
+            Assert.Equal(2 * side[^1] - side[^2], side[0], 0.001);
+            Assert.NotEqual(0, side[0]);
+        }
+
+        // Apart enough to be heard as two, and yet one band: nothing cancels when both are played through one speaker.
+        Assert.InRange(Likeness(sides[0], sides[1]), 0.5, 0.97);
+    }
+
+    [Theory]
+    [InlineData("win")]
+    [InlineData("confetti-burst")]
+    public async Task A_celebration_sounds_from_both_sides_at_once(string id)
+    {
+        var clip = SoundEffects.Default.Get(id)!.clips.Single().audioClip;
+        float[] samples = await LevelsOf(clip);
+
+        Assert.Equal(2, clip.Channels);
+        Assert.InRange(Likeness([.. samples.Where((_, i) => i % 2 == 0)], [.. samples.Where((_, i) => i % 2 == 1)]),
+            0.3, 0.97);
+    }
+
+    [Fact]
+    public async Task A_block_is_picked_up_with_a_knock_that_holds_its_pitch_and_not_with_a_rising_pip()
+    {
+        foreach (var clip in SoundEffects.Game.Get("collect")!.clips)
+        {
+            float[] samples = await LevelsOf(clip.audioClip);
+
+            double early = PitchOf(samples, 0.004f, 0.02f);
+            Assert.InRange(early, 300, 600);
+            Assert.InRange(PitchOf(samples, 0.03f, 0.06f) / early, 0.9, 1.12);
+            Assert.InRange(Energy(samples[Waveform.ToSamples(0.06f)..]) / Energy(samples), 0, 0.03);
+        }
+    }
+
+    /// <summary>The strongest pitch from 300 to 900 Hz between two times: where the sound best matches itself.</summary>
+    private static double PitchOf(float[] samples, float from, float to)
+    {
+        float[] part = samples[Waveform.ToSamples(from)..Waveform.ToSamples(to)];
+        double Likeness(int lag)
+        {
+            double sum = 0;
+            for (int i = 0; i + lag < part.Length; i++)
+                sum += part[i] * part[i + lag];
+            return sum / (part.Length - lag);
+        }
+
+        int period = Enumerable.Range(Waveform.SampleRate / 900, Waveform.SampleRate / 300 - Waveform.SampleRate / 900)
+            .MaxBy(Likeness);
+        return (double)Waveform.SampleRate / period;
     }
 
     private static double Peak(IEnumerable<float> samples) => samples.Max(MathF.Abs);
+
+    private static double Energy(IEnumerable<float> samples) => samples.Sum(sample => (double)sample * sample);
+
+    /// <summary>1 for two sides that are the same, 0 for two that have nothing in common.</summary>
+    private static double Likeness(float[] left, float[] right) =>
+        left.Zip(right).Sum(pair => (double)pair.First * pair.Second) / Math.Sqrt(Energy(left) * Energy(right));
 
     private static async Task<float[]> LevelsOf(AudioClip clip) =>
         Array.ConvertAll(await clip.GetSamplesAsync(), AudioClip.LevelOf);

@@ -101,4 +101,31 @@ public sealed class BridgeTests : RaceHost
         left.Pieces[1].SetActive(Rival.color);
         Assert.Equal([left], FirstStage.GetBestBridgesForColor(Rival.color));
     }
+
+    [Fact]
+    public void Every_step_still_to_be_laid_is_framed_inside_itself_so_that_laying_it_hides_the_frame()
+    {
+        BootOn(1, TwoBridges, LongLadder);
+
+        foreach (var stage in Level.LevelStages.Take(2))
+        {
+            var ghosts = stage.Object.Child("Ghosts").Get<MeshRenderer>();
+            var corners = ghosts.Mesh!.Positions.Select(ghosts.Object.TransformPoint).ToList();
+            var steps = stage.Bridges.SelectMany(bridge => bridge.Pieces)
+                .Select(piece => piece.Object.GetBelow<MeshRenderer>())
+                .ToList();
+
+            Assert.All(corners, corner => Assert.Contains(steps, step => Holds(step, corner)));
+            Assert.All(steps, step => Assert.Contains(corners, corner => Holds(step, corner)));
+            Assert.Null(ghosts.Object.Find<Collider>());
+        }
+
+        static bool Holds(MeshRenderer step, Vector3 point)
+        {
+            Matrix4x4.Invert(step.Object.WorldMatrix, out var toStep);
+            var local = Vector3.Transform(point, toStep);
+            var bounds = step.Mesh!.Bounds;
+            return local == Vector3.Clamp(local, bounds.Min, bounds.Max);
+        }
+    }
 }

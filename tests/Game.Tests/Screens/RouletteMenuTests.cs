@@ -28,6 +28,7 @@ public sealed class RouletteMenuTests : DailyHost
         Assert.Equal((3, 3), (Wheel.GetUsedRewardsCount(), UsedOverlays));
         Assert.False(IsVisible("SpinButton") || IsVisible("ExtraSpinButton"));
         Assert.StartsWith("29:59:4", TextsOf("RouletteMenu/Time")[0]);
+        Assert.Equal("Free spin in", TextsOf("RouletteMenu/Time")[1]);
     }
 
     [Fact]
@@ -75,7 +76,8 @@ public sealed class RouletteMenuTests : DailyHost
         if (!staysOpen)
             Open("RouletteButton");
         RunSeconds(1.5);
-        Assert.Equal((0, "00:00:00"), (UsedOverlays, TextsOf("RouletteMenu/Time")[0]));
+        Assert.Equal(["00:00:00", "Your free spin is here!"], TextsOf("RouletteMenu/Time"));
+        Assert.Equal(0, UsedOverlays);
         Assert.False(IsVisible("ExtraSpinButton"));
 
         Spin();

@@ -8,16 +8,19 @@ internal static class Shapes
     /// <summary>The corner radius of the sprite "kit/rounded" as it is drawn.</summary>
     private const float SPRITE_RADIUS = 100;
 
+    /// <summary>A rounded rectangle of one colour that fills the element that it is put on.</summary>
+    public static Image Rounded(Color color, float radius) => new()
+    {
+        Sprite = Sprite.Load("kit/rounded"),
+        Color = color,
+        PixelsPerUnitMultiplier = SPRITE_RADIUS / radius,
+    };
+
     extension(SceneObject parent)
     {
         /// <summary>A rounded rectangle of one colour that fills its parent until it is placed otherwise.</summary>
         public SceneObject AddRounded(string name, Color color, float radius) =>
-            parent.AddElement(name).Stretched().With(new Image
-            {
-                Sprite = Sprite.Load("kit/rounded"),
-                Color = color,
-                PixelsPerUnitMultiplier = SPRITE_RADIUS / radius,
-            });
+            parent.AddElement(name).Stretched().With(Rounded(color, radius));
 
         /// <summary>A picture from the art folder, at its natural size.</summary>
         public SceneObject AddPicture(string name, string path)

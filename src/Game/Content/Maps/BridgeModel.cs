@@ -2,7 +2,7 @@ using static Halvorn.Engine.Solids;
 
 namespace Steplings.Content;
 
-/// <summary>The steps of a bridge, their walls, and the faint slats that show where they will lie.</summary>
+/// <summary>The steps of a bridge, their walls, and the frames that show where they will lie.</summary>
 internal static class BridgeModel
 {
     /// <summary>The bridge's own place, to which rivals go, lies this far before the first step.</summary>
@@ -15,7 +15,7 @@ internal static class BridgeModel
         .Painted(point => Color.Lerp(Color.White, Color.Hex(0xD0D0E0), point.Z / Way.Tread + 0.5f))
         .At(0, 0.04f - StepThickness / 2, 0).ToMesh("Step");
 
-    private static readonly Solid Slat = Sheet(Contour.Rectangle(Way.Width - 0.3f, 0.48f, 0.12f, steps: 1));
+    private static readonly Solid GhostStep = Fixtures.Ghost(Way.Width - 0.3f, 0.56f);
 
     public static void AddTo(SceneObject stage, Way way, Solid rails, Fixtures fixtures, Material doorMaterial)
     {
@@ -78,6 +78,6 @@ internal static class BridgeModel
 
         // Wholly below the ramp, since a ray from a figure's feet does not find a box in which it starts.
         AddPiece(step, Step, Bounds.Around(Vector3.Down * 0.3f, new Vector3(Way.Width, 0.32f, Way.Tread)), blocker);
-        fixtures.Ghosts.Add(Slat.Turned(heading).At(step.Position + Vector3.Down * 0.1f));
+        fixtures.Ghosts.Add(GhostStep.Turned(heading).At(step.Position + Vector3.Down * 0.1f));
     }
 }

@@ -34,7 +34,7 @@ internal static class CourseMaterials
             new Material { Color = Color.Hex(0xFFF1D6), Gloss = 0, Texture = Tiles(Color.Hex(0xF1F0FF)) });
         Resources.Register(ToyPath, () => new Material());
         Resources.Register(GhostPath, () =>
-            new Material(Shader.Unlit) { Color = Color.White with { A = 0.55f }, Blend = Blend.Alpha });
+            new Material(Shader.Unlit) { Blend = Blend.Alpha });
         Resources.Register(WaterPath, () => new Material { ReceivesShadows = false, Texture = Waves() });
         Resources.Register(ChequersPath, () =>
             new Material { Color = Color.Hex(0xD2D0CC), Gloss = 0, Texture = Tiles(Color.Hex(0xFFDC82)) });

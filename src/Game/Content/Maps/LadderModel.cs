@@ -10,7 +10,7 @@ internal static class LadderModel
 
     private static readonly Mesh Rung = Box(Way.Width, 0.36f, 0.42f, 0.12f, steps: 1).ToMesh("Rung");
     private static readonly Mesh RungShadow = Box(Way.Width, 0.36f, 0.42f, 0, steps: 1).ToMesh("Rung shadow");
-    private static readonly Solid GhostRung = Sheet(Contour.Rectangle(Way.Width, 0.22f)).Turned(-70, 0, 0);
+    private static readonly Solid GhostRung = Fixtures.Ghost(Way.Width - 0.3f, 0.3f).Turned(-70, 0, 0);
 
     public static void AddTo(SceneObject stage, Way way, Solid jettyRails, Fixtures fixtures, Material doorMaterial)
     {

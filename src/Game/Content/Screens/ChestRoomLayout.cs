@@ -115,7 +115,8 @@ internal static class ChestRoomLayout
 
     private static void AddKeys(SceneObject screen)
     {
-        screen.AddText("KeysText", "", 38).At(0, -384).Sized(480, 50).InRoomTable("keys").With(new CanvasGroup());
+        screen.AddText("KeysText", "", 38).At(0, -384).Sized(480, 50).InRoomTable("keys").With(new CanvasGroup())
+            .With(new WhileAnyLit { Row = "Keys" });
         screen.AddPill("Keys", 380, 124).At(0, -482).With(new CanvasGroup()).WithKeys(size: 96, pitch: 108);
     }
 

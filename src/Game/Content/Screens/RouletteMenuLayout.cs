@@ -22,7 +22,8 @@ internal static class RouletteMenuLayout
         // The digits blink red once the spin is due, which reads only without an outline and on nearly black.
         var time = screen.AddCountdown(240, 32, Color.Hex(0x150B3D)).At(0, -548).Animated();
         time.Get<Label>("Text").OutlineWidth = 0;
-        time.AddText("Caption", "", 24).At(0, 52).Sized(400, 32).Localized("roulette.next", TABLE);
+        time.AddText("Caption", "", 24).At(0, 52).Sized(400, 32).Localized("roulette.next", TABLE)
+            .With(new DueCaption { CountingKey = "roulette.next", DueKey = "roulette.ready" });
 
         screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackPressed).AtButtonSlot()
             .With(new CanvasGroup());
@@ -56,7 +57,10 @@ internal static class RouletteMenuLayout
         gem.AddGemPrize(prize.count, 80).At(0, 176);
         gem.AddText("Count", "", 36).At(0, 118).Sized(80, 44);
         part.AddSkinPrize(140).At(0, 158);
-        part.AddPicture("UsedOverlay", "roulette/part").Pivoted(Anchor.Bottom).Hidden();
+        // It dims the part only a little: a tick that springs up when the part pays says that it has been won.
+        var used = part.AddPicture("UsedOverlay", "roulette/part").Pivoted(Anchor.Bottom).Hidden();
+        used.AddPlate("Won", Theme.Green, 58, 58, radius: 29, bevel: 4).At(Anchor.Bottom, 0, 68).With(new PopIn())
+            .AddIcon("Icon", "check", 44).At(0, 1);
         return part;
     }
 

@@ -55,8 +55,15 @@ internal static class SkinsMenuLayout
             .With(new Mask { CornerRadius = 31 });
     }
 
+    /// <summary>
+    /// The circles lie in a dark capsule, on which the white of the page that shows is lit and the blue of the others
+    /// is dim. On the cream paper the white one looked like a hole.
+    /// </summary>
     private static SkinsMenuPagesManager AddPageIndicator(SceneObject panel) => panel.AddElement("PageIndicator")
-        .Sized(200, 26).At(Anchor.Bottom, 0, 167).With(new HorizontalLayout { Spacing = 12 })
+        .Sized(200, 40).At(Anchor.Bottom, 0, 167)
+        .With(Shapes.Rounded(Theme.Ink with { A = 0.85f }, radius: 20))
+        .With(new HorizontalLayout { Spacing = 12, Padding = new Edges(12, 7, 12, 7) })
+        .With(new SizeFitter { FitsWidth = true })
         .Add(new SkinsMenuPagesManager { pageIndicatorCirclePrefab = SkinsMenuTemplates.Circle() });
 
     private static void AddArrows(SceneObject panel, SkinsMenu menu)

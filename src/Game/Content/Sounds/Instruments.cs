@@ -66,4 +66,20 @@ internal static class Instruments
             sound.Mix(instrument(note), at + index * gap, gain);
         return sound;
     }
+
+    /// <inheritdoc cref="Run(Waveform, Func{string, Waveform}, string, float, float, float)"/>
+    /// <param name="pan">Where the notes are heard, as <see cref="StereoWaveform.Mix"/> takes it.</param>
+    public static StereoWaveform Run(
+        this StereoWaveform sound,
+        Func<string, Waveform> instrument,
+        string notes,
+        float gap,
+        float at = 0,
+        float gain = 1,
+        float pan = 0)
+    {
+        foreach (var (index, note) in notes.Split(' ').Index())
+            sound.Mix(instrument(note), at + index * gap, gain, pan);
+        return sound;
+    }
 }

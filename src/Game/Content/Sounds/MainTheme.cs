@@ -4,8 +4,10 @@ namespace Steplings.Content;
 
 /// <summary>
 /// The game's music: a skipping tune on the marimba, played twice, then a calmer one on bells that leads back to it.
+/// The band stands as on a small stage: bass and drums in the middle, the marimba a little to the left, the ukulele to
+/// the right, the bells wide.
 /// </summary>
-internal sealed class MainTheme(Waveform mix)
+internal sealed class MainTheme(StereoWaveform mix)
 {
     private const float Beat = 60f / 116;
     private const float BarLength = 4 * Beat;
@@ -13,6 +15,9 @@ internal sealed class MainTheme(Waveform mix)
 
     /// <summary>Where the off-beat falls in a beat; later than half makes the music skip.</summary>
     private const float Swing = 0.58f;
+
+    /// <summary>The seconds from one string of a strum to the next.</summary>
+    private const float StrumGap = 0.011f;
 
     private static readonly Chord c = new("C3", "G2", "G3 C4 E4 G4");
     private static readonly Chord dMinor = new("D3", "A2", "A3 D4 F4 A4");
@@ -45,10 +50,11 @@ internal sealed class MainTheme(Waveform mix)
     private readonly Waveform snap = Snap();
     private readonly Waveform shaker = Shaker();
 
-    public static AudioClip Clip { get; } = new("main", bars.Length * BarLength, mix => new MainTheme(mix).Compose());
+    public static AudioClip Clip { get; } =
+        AudioClip.Stereo("main", bars.Length * BarLength, mix => new MainTheme(mix).Compose());
 
     /// <summary>Quiet enough for every effect to stand out from it.</summary>
-    public static MusicTrack Track => new("main", Clip, volume: 0.3f, fadeInDuration: 1);
+    public static MusicTrack Track => new("main", Clip, volume: 0.4f, fadeInDuration: 1);
 
     private static float TimeOf(int bar, int step) => bar * BarLength + (step / 2 + step % 2 * Swing) * Beat;
 
@@ -80,9 +86,14 @@ internal sealed class MainTheme(Waveform mix)
         {
             float accent = step % 2 == 0 ? 1 : 0.8f;
             if (!IsCalm(bar))
-                mix.Mix(Play(Marimba, note), TimeOf(bar, step), 0.5f * accent);
+                mix.Mix(Play(Marimba, note), TimeOf(bar, step), 0.5f * accent, pan: -0.3f);
+
+            // The bells answer from one side and then the other.
             if (bar >= BarsPerSection)
-                mix.Mix(Play(Bell, note), TimeOf(bar, step), (IsCalm(bar) ? 0.42f : 0.12f) * accent);
+            {
+                float pan = step % 4 < 2 ? 0.55f : -0.55f;
+                mix.Mix(Play(Bell, note), TimeOf(bar, step), (IsCalm(bar) ? 0.42f : 0.12f) * accent, pan);
+            }
         }
     }
 
@@ -93,12 +104,15 @@ internal sealed class MainTheme(Waveform mix)
         {
             string[] strings = chord.Split(' ');
             foreach (var (step, index) in ((int[])[0, 1, 2, 3, 2, 1, 2, 1]).Index())
-                mix.Mix(Play(Ukulele, strings[index]), TimeOf(bar, step), 0.3f);
+                mix.Mix(Play(Ukulele, strings[index]), TimeOf(bar, step), 0.3f, pan: 0.15f * index);
             return;
         }
 
         foreach (var (step, gain) in ((int, float)[])[(2, 0.24f), (3, 0.14f), (5, 0.17f), (6, 0.24f)])
-            mix.Run(note => Play(Ukulele, note), chord, gap: 0.011f, TimeOf(bar, step), gain);
+        {
+            foreach (var (index, note) in chord.Split(' ').Index())
+                mix.Mix(Play(Ukulele, note), TimeOf(bar, step) + index * StrumGap, gain, pan: 0.45f);
+        }
     }
 
     private void PlayBass(int bar)
@@ -114,16 +128,17 @@ internal sealed class MainTheme(Waveform mix)
     {
         for (int step = 0; step < 8; step++)
         {
-            mix.Mix(shaker, TimeOf(bar, step), step % 2 == 0 ? 0.06f : 0.1f);
+            mix.Mix(shaker, TimeOf(bar, step), step % 2 == 0 ? 0.06f : 0.1f, pan: 0.6f);
             if (step % 4 == 0)
                 mix.Mix(kick, TimeOf(bar, step), IsCalm(bar) ? 0.2f : 0.3f);
             else if (step == 6 || step == 2 && !IsCalm(bar))
-                mix.Mix(snap, TimeOf(bar, step), 0.28f);
+                mix.Mix(snap, TimeOf(bar, step), 0.28f, pan: -0.1f);
         }
 
+        // The fill runs across the stage from left to right.
         bool endsSection = (bar + 1) % BarsPerSection == 0;
         for (int step = 5; step < 8 && endsSection; step++)
-            mix.Mix(Woodblock(1500 - 110 * step), TimeOf(bar, step), 0.25f);
+            mix.Mix(Woodblock(1500 - 110 * step), TimeOf(bar, step), 0.25f, pan: 0.5f * (step - 6));
     }
 
     /// <summary>Each note is synthesised once, however often it is played.</summary>

@@ -10,14 +10,14 @@ internal static class SoundEffects
         SfxConfig.DEFAULT_ID,
         Effect("click", volume: 0.8f, duration: 0.09f, Click),
         Effect("gem-pickup", volume: 0.42f, duration: 0.3f, GemPickup),
-        Effect("win", volume: 1, duration: 2.1f, Fanfare),
-        Effect("confetti-burst", volume: 0.85f, duration: 0.9f, ConfettiBurst),
+        WideEffect("win", volume: 1, duration: 2.1f, Fanfare),
+        WideEffect("confetti-burst", volume: 0.85f, duration: 0.9f, ConfettiBurst),
         Effect("fail-buzzer", volume: 0.48f, duration: 1.5f, SadHorn));
 
     /// <summary>The sounds of the race.</summary>
     public static SfxConfig Game { get; } = new(
         "game",
-        Effect("collect", volume: 0.9f, duration: 0.14f, WoodenPop("C5"), WoodenPop("D5"), WoodenPop("E5")),
+        Effect("collect", volume: 0.9f, duration: 0.14f, WoodenPop("G4"), WoodenPop("A4"), WoodenPop("C5")),
         Effect("craft", volume: 0.75f, duration: 0.24f, LaidStep),
         Effect("door", volume: 0.8f, duration: 0.85f, Whoosh),
         Effect("knock", volume: 1, duration: 0.5f, ComicThud));
@@ -38,29 +38,45 @@ internal static class SoundEffects
             sound.Fade(0.0005f, 0.25f * duration).Normalise(0.9f);
         }))));
 
+    /// <summary>An effect of one take that fills the space between the speakers: the celebrations.</summary>
+    /// <inheritdoc cref="Effect"/>
+    private static SoundEffect WideEffect(string id, float volume, float duration, Action<StereoWaveform> compose) =>
+        new(id, volume, [new SoundEffect.Clip(AudioClip.Stereo(id, duration, sound =>
+        {
+            compose(sound);
+            sound.Fade(0.0005f, 0.25f * duration).Normalise(0.9f);
+        }))]);
+
     private static void Click(Waveform sound) => sound.Mix(Woodblock(Synth.Note("G5"))).Mix(Pop(380, 520), gain: 0.5f);
 
     // Short and plain: a reward plays dozens of them, each a little higher.
     private static void GemPickup(Waveform sound) => sound.Run(Bell, "G5 C6", gap: 0.04f).Decay(0.11f);
 
-    private static void Fanfare(Waveform sound) => sound
-        .Run(note => Horn(note, 0.13f), "G4 C5 E5 G5", gap: 0.12f, gain: 0.8f)
-        .Mix(Horn("E5", 0.13f), at: 0.6f, gain: 0.8f)
+    // The horns to the left, the marimba to the right, and the bells that crown the chord on both sides.
+    private static void Fanfare(StereoWaveform sound) => sound
+        .Run(note => Horn(note, 0.13f), "G4 C5 E5 G5", gap: 0.12f, gain: 0.8f, pan: -0.25f)
+        .Mix(Horn("E5", 0.13f), at: 0.6f, gain: 0.8f, pan: -0.25f)
         .Run(note => Horn(note, 1), "C4 C5 E5 G5", gap: 0.004f, at: 0.72f, gain: 0.42f)
-        .Run(Marimba, "G4 C5 E5 G5", gap: 0.12f, gain: 0.4f)
-        .Run(Bell, "C6 E6 G6 C7", gap: 0.07f, at: 0.72f, gain: 0.3f)
+        .Run(Marimba, "G4 C5 E5 G5", gap: 0.12f, gain: 0.4f, pan: 0.4f)
+        .Run(Bell, "C6 G6", gap: 0.14f, at: 0.72f, gain: 0.3f, pan: -0.6f)
+        .Run(Bell, "E6 C7", gap: 0.14f, at: 0.79f, gain: 0.3f, pan: 0.6f)
         .Mix(Kick(), at: 0.72f, gain: 0.5f)
         .Reverberate(0.5f, 1);
 
-    private static void ConfettiBurst(Waveform sound)
+    private static void ConfettiBurst(StereoWaveform sound)
     {
         sound.Mix(Pop(520, 170)).Mix(Snap(), gain: 0.7f);
         sound.Mix(Synth.Noise(0.8f, Synth.Glide(5000, 3000, 0.3f), 1.5f).Decay(0.18f).Fade(0.03f, 0.3f), gain: 0.45f);
 
-        // Scraps of paper coming down, ever sparser and softer.
+        // Scraps of paper coming down all around, ever sparser and softer.
         var random = new Rng(7);
         for (int i = 1; i <= 14; i++)
-            sound.Mix(Woodblock(random.Range(1800f, 3400f)), at: 0.06f + 0.003f * i * i, gain: 0.35f - 0.02f * i);
+        {
+            sound.Mix(Woodblock(random.Range(1800f, 3400f)), at: 0.06f + 0.003f * i * i, gain: 0.35f - 0.02f * i,
+                pan: random.Range(-0.8f, 0.8f));
+        }
+
+        sound.Reverberate(0.4f, 0.5f);
     }
 
     private static void SadHorn(Waveform sound) => sound
@@ -68,9 +84,16 @@ internal static class SoundEffects
         .Mix(Horn("Db4", 0.65f, droop: 0.1f), at: 0.66f)
         .Reverberate(0.3f, 0.6f);
 
-    private static Action<Waveform> WoodenPop(string note) => sound => sound
-        .Mix(Pop(0.55f * Synth.Note(note), Synth.Note(note)))
-        .Mix(Woodblock(2 * Synth.Note(note)), gain: 0.35f);
+    // A knock on a small hollow block: a tick of contact, a body that rings at pitches that are not in tune with each
+    // other, as wood does, and dies within a few hundredths of a second, and a soft thump of air under it.
+    private static Action<Waveform> WoodenPop(string note) => sound =>
+    {
+        float pitch = Synth.Note(note);
+        sound.Mix(Synth.Noise(0.02f, _ => 2400, 1.2f).Decay(0.004f).Fade(0.0005f, 0.01f), gain: 0.6f)
+            .Mix(Synth.Struck(0.12f, pitch,
+                new(1, 0.8f, 0.03f), new(1.58f, 0.55f, 0.018f), new(2.71f, 0.3f, 0.01f), new(4.3f, 0.15f, 0.005f)))
+            .Mix(Pop(0.5f * pitch, 0.75f * pitch), gain: 0.35f);
+    };
 
     // The race pitches it from 0.8 up to 1.4, which makes this an E that starts near C and climbs to B flat.
     private static void LaidStep(Waveform sound) =>

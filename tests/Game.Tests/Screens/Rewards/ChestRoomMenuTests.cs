@@ -63,12 +63,16 @@ public sealed class ChestRoomMenuTests : RewardHost
     public void No_chest_opens_twice_or_without_a_key_and_a_failed_advert_brings_none()
     {
         Enter();
+        var call = WaitFor("KeysText").Get<Label>();
         var adverts = SlowAdProvider.Install();
         Open(1, 1, 1);
-        Assert.Equal((2, 2), (Keys, Visible("Keys/Key/Active").Count()));
+        Assert.Equal((2, 2, 1f), (Keys, Visible("Keys/Key/Active").Count(), call.Color.A));
         Open(2, 3, 4);
         PressKey("escape");
 
+        // Nobody is asked to pick a chest once the last key has gone into one.
+        RunSeconds(0.5);
+        Assert.Equal(0, call.Color.A);
         WaitFor("KeyRefillButton");
         Assert.Equal(3, RunUntil(() => IsVisible("NoThanksButton")), tolerance: 0.1);
         Assert.Equal(3, Visible("Blocks/Reward").Count());

@@ -1,0 +1,20 @@
+namespace Steplings.Content;
+
+/// <summary>
+/// The words over a countdown: what it counts down to while it runs, and that it has come once its text, beside them,
+/// reads zero. "Free spin in" over a clock that shows nothing left would ask the player to wait for what is there.
+/// </summary>
+internal sealed class DueCaption : Component
+{
+    private const string ZERO = "00:00:00";
+
+    public string CountingKey { get; init; } = "";
+
+    public string DueKey { get; init; } = "";
+
+    protected override void LateFrame()
+    {
+        bool isDue = Object.Parent!.Get<Label>("Text").Text.EndsWith(ZERO, StringComparison.Ordinal);
+        Object.Get<LocalizedLabel>().Key = isDue ? DueKey : CountingKey;
+    }
+}
