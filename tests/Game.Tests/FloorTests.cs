@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.Loader;
 
 namespace Steplings.Tests;
 
@@ -33,9 +34,41 @@ public sealed class FloorTests
         Assert.All(FLOORS.Append(GAME), floor => Assert.Empty(ReferencesOf(floor).Intersect(bindings)));
     }
 
+    [Fact]
+    public void Each_project_uses_every_project_that_it_references()
+    {
+        string[] unused =
+        [
+            .. Projects().SelectMany(project => NamedReferencesOf(project)
+                .Except(ReferencesOf(project))
+                .Select(reference => $"{project.GetName().Name} references {reference}")),
+        ];
+
+        Assert.True(unused is [], string.Join('\n', unused));
+    }
+
+    /// <summary>What every project of the repository builds: the floors, the tools and the tests.</summary>
+    private static IEnumerable<Assembly> Projects()
+    {
+        string[] loaded = [.. FLOORS, DESKTOP, GAME, "Playtest", "Halvorn.Testing", "Game.Tests"];
+        string configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        string[] apart = ["Engine.Tests", "Engine.Desktop.Tests", "Framework.Tests"];
+        var others = new AssemblyLoadContext("Other tests", isCollectible: true);
+        return loaded.Select(Assembly.Load).Concat(apart.Select(tests => others.LoadFromAssemblyPath(
+            Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", tests, configuration, $"{tests}.dll")))));
+    }
+
+    /// <summary>The projects that it references by name, as the build recorded them.</summary>
+    private static IEnumerable<string> NamedReferencesOf(Assembly project) => project.GetCustomAttributesData()
+        .Where(attribute => attribute.AttributeType == typeof(AssemblyMetadataAttribute))
+        .Where(attribute => (string?)attribute.ConstructorArguments[0].Value == "ProjectReference")
+        .Select(attribute => (string)attribute.ConstructorArguments[1].Value!);
+
     private static bool IsOurs(string assembly) =>
         assembly.StartsWith("Halvorn.", StringComparison.Ordinal) || assembly == GAME;
 
-    private static IEnumerable<string> ReferencesOf(string assembly) =>
-        Assembly.Load(assembly).GetReferencedAssemblies().Select(reference => reference.Name!);
+    private static IEnumerable<string> ReferencesOf(string assembly) => ReferencesOf(Assembly.Load(assembly));
+
+    private static IEnumerable<string> ReferencesOf(Assembly assembly) =>
+        assembly.GetReferencedAssemblies().Select(reference => reference.Name!);
 }
