@@ -61,17 +61,20 @@ public class UiManagerBase : Component
     public Camera? GetUiCamera() => canvas?.Camera;
 
     /// <summary>Calls a public method of the manager's actual class by its name.</summary>
+    /// <param name="methodName">One of <see cref="UiMethods"/>.</param>
     public void Invoke(string methodName, params object?[] parameters)
     {
-        var method = Array.Find(
-            GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static),
-            candidate => candidate.Name == methodName && candidate.GetParameters().Length == parameters.Length);
-
+        var method = FindMethod(GetType(), methodName, parameters.Length);
         if (method is null)
             Log.Error($"UI method \"{methodName}\" not found");
         else
             method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, parameters, null);
     }
+
+    /// <summary>The public method that <see cref="Invoke"/> would call on a manager of that class.</summary>
+    public static MethodInfo? FindMethod(Type managerType, string methodName, int argumentCount) => Array.Find(
+        managerType.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static),
+        candidate => candidate.Name == methodName && candidate.GetParameters().Length == argumentCount);
 
     protected static bool IsElementOfType<T>(UiElement element) => element is T;
 

@@ -59,7 +59,7 @@ public sealed class DailyRewardMenu : UiElement
     internal static string Localized(string key, string fallback) =>
         LocalizationUtils.GetLocalizedString(TEXT_TABLE, key, fallback);
 
-    private static void Hide() => UiManagerBase.main?.Invoke("HideDailyRewardMenu");
+    private static void Hide() => UiManagerBase.main?.Invoke(UiMethods.HIDE_DAILY_REWARD_MENU);
 
     private static IEnumerator<Wait> HideShortly()
     {
