@@ -50,12 +50,12 @@ public sealed class FloorTests
     /// <summary>What every project of the repository builds: the floors, the tools and the tests.</summary>
     private static IEnumerable<Assembly> Projects()
     {
-        string[] loaded = [.. FLOORS, DESKTOP, GAME, "Playtest", "Halvorn.Testing", "Game.Tests"];
+        string[] loaded = [.. FLOORS, DESKTOP, GAME, "Steplings.Harness", "Game.Tests"];
         string configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
-        string[] apart = ["Engine.Tests", "Engine.Desktop.Tests", "Framework.Tests"];
-        var others = new AssemblyLoadContext("Other tests", isCollectible: true);
-        return loaded.Select(Assembly.Load).Concat(apart.Select(tests => others.LoadFromAssemblyPath(
-            Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", tests, configuration, $"{tests}.dll")))));
+        string[] apart = ["Playtest", "Engine.Tests", "Engine.Desktop.Tests", "Framework.Tests", "Playtest.Tests"];
+        var others = new AssemblyLoadContext("Others", isCollectible: true);
+        return loaded.Select(Assembly.Load).Concat(apart.Select(project => others.LoadFromAssemblyPath(
+            Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", project, configuration, $"{project}.dll")))));
     }
 
     /// <summary>The projects that it references by name, as the build recorded them.</summary>

@@ -1,4 +1,4 @@
-namespace Steplings.Playtest;
+namespace Steplings.Harness;
 
 /// <summary>
 /// The whole game on the manual clock. Set the device, the files and the package up first, then <see cref="Boot"/>.
