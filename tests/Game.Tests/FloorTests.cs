@@ -7,9 +7,9 @@ public sealed class FloorTests
 {
     private const string ENGINE = "Halvorn.Engine";
     private const string DESKTOP = "Halvorn.Engine.Desktop";
-    private const string GAME = "Steplings";
+    private const string GAME = "Steplings.Game";
 
-    /// <summary>From the ground up. The game, on top, joins them to the desktop.</summary>
+    /// <summary>From the ground up. The game stands on top, and the program joins it to the desktop.</summary>
     private static readonly string[] FLOORS =
     [
         ENGINE,
@@ -23,6 +23,7 @@ public sealed class FloorTests
         Assert.Equal([ENGINE], ReferencesOf(DESKTOP).Where(IsOurs));
         foreach (var (level, floor) in FLOORS.Index())
             Assert.Empty(ReferencesOf(floor).Where(IsOurs).Except(FLOORS[..level]));
+        Assert.Empty(ReferencesOf(GAME).Where(IsOurs).Except(FLOORS));
     }
 
     [Fact]
@@ -52,10 +53,15 @@ public sealed class FloorTests
     {
         string[] loaded = [.. FLOORS, DESKTOP, GAME, "Steplings.Harness", "Game.Tests"];
         string configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
-        string[] apart = ["Playtest", "Engine.Tests", "Engine.Desktop.Tests", "Framework.Tests", "Playtest.Tests"];
+        (string Project, string Assembly)[] apart =
+        [
+            ("Game.Desktop", "Steplings"),
+            .. new[] { "Playtest", "Engine.Tests", "Engine.Desktop.Tests", "Framework.Tests", "Playtest.Tests" }
+                .Select(project => (project, project)),
+        ];
         var others = new AssemblyLoadContext("Others", isCollectible: true);
-        return loaded.Select(Assembly.Load).Concat(apart.Select(project => others.LoadFromAssemblyPath(
-            Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", project, configuration, $"{project}.dll")))));
+        return loaded.Select(Assembly.Load).Concat(apart.Select(built => others.LoadFromAssemblyPath(Path.GetFullPath(
+            Path.Combine(AppContext.BaseDirectory, "..", "..", built.Project, configuration, $"{built.Assembly}.dll")))));
     }
 
     /// <summary>The projects that it references by name, as the build recorded them.</summary>
@@ -64,8 +70,8 @@ public sealed class FloorTests
         .Where(attribute => (string?)attribute.ConstructorArguments[0].Value == "ProjectReference")
         .Select(attribute => (string)attribute.ConstructorArguments[1].Value!);
 
-    private static bool IsOurs(string assembly) =>
-        assembly.StartsWith("Halvorn.", StringComparison.Ordinal) || assembly == GAME;
+    private static bool IsOurs(string assembly) => assembly.StartsWith("Halvorn.", StringComparison.Ordinal)
+        || assembly.StartsWith("Steplings", StringComparison.Ordinal);
 
     private static IEnumerable<string> ReferencesOf(string assembly) => ReferencesOf(Assembly.Load(assembly));
 
