@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
+using System.Text.RegularExpressions;
 
 namespace Steplings.Tests;
 
@@ -15,6 +16,20 @@ public sealed class FloorTests
         ENGINE,
         .. "Core Corvel RoadMap Progression Skins ChestRoom ProgressSkins Roulette Daily CommonUI"
             .Split(' ').Select(module => $"Halvorn.Framework.{module}"),
+    ];
+
+    /// <summary>Every project of the solution, by the name of its file, and the assembly that it builds.</summary>
+    private static readonly (string Project, string Assembly)[] builds =
+    [
+        ("Engine", ENGINE),
+        .. FLOORS[1..].Select(floor => (floor["Halvorn.Framework.".Length..], floor)),
+        ("Engine.Desktop", DESKTOP),
+        ("Game", GAME),
+        ("Game.Desktop", "Steplings"),
+        ("Harness", "Steplings.Harness"),
+        ("Playtest", "Playtest"),
+        .. new[] { "Engine.Tests", "Engine.Desktop.Tests", "Framework.Tests", "Game.Tests", "Playtest.Tests" }
+            .Select(tests => (tests, tests)),
     ];
 
     [Fact]
@@ -38,30 +53,27 @@ public sealed class FloorTests
     [Fact]
     public void Each_project_uses_every_project_that_it_references()
     {
+        var others = new AssemblyLoadContext("Built", isCollectible: true);
+        string configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
         string[] unused =
         [
-            .. Projects().SelectMany(project => NamedReferencesOf(project)
-                .Except(ReferencesOf(project))
-                .Select(reference => $"{project.GetName().Name} references {reference}")),
+            .. builds.Select(built => others.LoadFromAssemblyPath(Path.GetFullPath(Path.Combine(
+                    AppContext.BaseDirectory, "..", "..", built.Project, configuration, $"{built.Assembly}.dll"))))
+                .SelectMany(project => NamedReferencesOf(project)
+                    .Except(ReferencesOf(project))
+                    .Select(reference => $"{project.GetName().Name} references {reference}")),
         ];
 
         Assert.True(unused is [], string.Join('\n', unused));
     }
 
-    /// <summary>What every project of the repository builds: the floors, the tools and the tests.</summary>
-    private static IEnumerable<Assembly> Projects()
+    [Fact]
+    public void The_check_of_references_covers_every_project_of_the_solution()
     {
-        string[] loaded = [.. FLOORS, DESKTOP, GAME, "Steplings.Harness", "Game.Tests"];
-        string configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
-        (string Project, string Assembly)[] apart =
-        [
-            ("Game.Desktop", "Steplings"),
-            .. new[] { "Playtest", "Engine.Tests", "Engine.Desktop.Tests", "Framework.Tests", "Playtest.Tests" }
-                .Select(project => (project, project)),
-        ];
-        var others = new AssemblyLoadContext("Others", isCollectible: true);
-        return loaded.Select(Assembly.Load).Concat(apart.Select(built => others.LoadFromAssemblyPath(Path.GetFullPath(
-            Path.Combine(AppContext.BaseDirectory, "..", "..", built.Project, configuration, $"{built.Assembly}.dll")))));
+        string solution = File.ReadAllText(Path.Combine(SourceTree.Root, "Steplings.slnx"));
+        var listed = Regex.Matches(solution, @"/([\w.]+)\.csproj").Select(project => project.Groups[1].Value);
+
+        Assert.Equal(listed.Order(), builds.Select(built => built.Project).Order());
     }
 
     /// <summary>The projects that it references by name, as the build recorded them.</summary>
