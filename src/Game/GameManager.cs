@@ -81,9 +81,10 @@ public sealed class GameManager : Component
         {
             AdManager.instance.ShowInterstitialAd();
         }
-        catch (Exception)
+        catch (Exception exception)
         {
             // The race goes on without the advert.
+            Log.Warning($"The advert in the middle of the level failed: {exception.Message}");
         }
 
         adTimerStart = double.PositiveInfinity;

@@ -59,7 +59,7 @@ public sealed partial class RouletteMenu : UiElement
     public void OnBackPressed()
     {
         if (!spinning)
-            UiManagerBase.main?.Invoke("HideRouletteMenu");
+            UiManagerBase.main?.Invoke(UiMethods.HIDE_ROULETTE_MENU);
     }
 
     private static void Offer(CanvasGroup button, bool isOffered)

@@ -12,6 +12,19 @@ public sealed class SpriteTests : TestHost
     }
 
     [Fact]
+    public void A_sprite_comes_from_the_package_of_its_own_run()
+    {
+        var earlier = new TestPackage();
+        earlier.Override("art/test/box.svg", Box(3));
+        Package.Override("art/test/box.svg", Box(7));
+
+        Assert.Equal(3, Sprite.Load("test/box", earlier).Size.X);
+        Assert.Equal(7, Sprite.Load("test/box").Size.X);
+
+        static string Box(int width) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} 2"/>""";
+    }
+
+    [Fact]
     public void A_view_box_away_from_the_origin_fills_the_texture()
     {
         var sprite = Sprite.FromSvg("corner", """

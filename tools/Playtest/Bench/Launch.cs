@@ -14,7 +14,7 @@ internal static class Launch
         var home = Directory.CreateTempSubdirectory("steplings-");
         string log = Path.Join(home.FullName, "Steplings", "game.log");
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(SteplingsApp).Assembly.Location])
+        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Desktop.Program).Assembly.Location])
         {
             Environment =
             {

@@ -53,8 +53,13 @@ public sealed class ConsoleWindow : Component
         log.NormalizedPosition = 0;
     }
 
-    private SceneObject RowFor(LogEntry entry) =>
-        Object.Child(entry.Message.StartsWith(Prompt, StringComparison.Ordinal) ? "Rows/Typed" : $"Rows/{entry.Level}");
+    private SceneObject RowFor(LogEntry entry) => Object.Child(
+        entry.Message.StartsWith(Prompt, StringComparison.Ordinal) ? "Rows/Typed" : entry.Level switch
+        {
+            LogLevel.Warning => "Rows/Warning",
+            LogLevel.Error => "Rows/Error",
+            _ => "Rows/Info",
+        });
 
     private void ShowNewEntries()
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Halvorn.Engine;
 
@@ -15,7 +16,14 @@ public sealed class Sprite
     private const string Folder = "art";
     private const string Extension = ".svg";
 
-    private static readonly ConcurrentDictionary<string, Sprite> loaded = [];
+    /// <summary>The sprites of each package by path. They go with their package, so a run sees only its own.</summary>
+    private static readonly ConditionalWeakTable<IPackage, ConcurrentDictionary<string, Sprite>> loaded = [];
+
+    /// <summary>
+    /// Parsed documents by their markup, which decides all that they hold. A later run that reads the same files spares
+    /// itself the parsing.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, Drawing> drawings = [];
 
     private Sprite(string name, Drawing drawing, float pixelsPerUnit) =>
         (Name, Drawing, PixelsPerUnit) = (name, drawing, pixelsPerUnit);
@@ -58,6 +66,11 @@ public sealed class Sprite
         .Where(file => file.EndsWith(Extension, StringComparison.Ordinal))
         .Select(file => file[(Folder.Length + 1)..^Extension.Length]);
 
-    internal static Sprite Load(string path, IPackage package) => loaded.GetOrAdd(
-        path, static (path, package) => FromSvg(path, package.ReadText($"{Folder}/{path}{Extension}")), package);
+    internal static Sprite Load(string path, IPackage package) => loaded.GetOrCreateValue(package).GetOrAdd(
+        path,
+        static (path, package) => new Sprite(
+            path,
+            drawings.GetOrAdd(package.ReadText($"{Folder}/{path}{Extension}"), static (svg, path) => new(path, svg), path),
+            NaturalPixelsPerUnit),
+        package);
 }

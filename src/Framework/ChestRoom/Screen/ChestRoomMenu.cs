@@ -109,7 +109,7 @@ public sealed partial class ChestRoomMenu : UiElement
         if (MessageManager.AskBool("IsAnyProgressSkinAvailable"))
         {
             UiManagerBase.main?.Hide<ChestRoomMenu>(animated: false);
-            UiManagerBase.main?.Invoke("ShowSpecialSkinProgressMenu");
+            UiManagerBase.main?.Invoke(UiMethods.SHOW_SPECIAL_SKIN_PROGRESS_MENU);
         }
         else
         {

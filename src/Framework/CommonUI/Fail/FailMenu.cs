@@ -59,7 +59,7 @@ public sealed class FailMenu : UiElement
     {
         SceneTransitionManager.instance.RestartGameScene();
         if (challengeActive)
-            UiManagerBase.main?.Invoke("ShowChallengeAfterSceneLoad", ChallengeNumber);
+            UiManagerBase.main?.Invoke(UiMethods.SHOW_CHALLENGE_AFTER_SCENE_LOAD, ChallengeNumber);
     }
 
     /// <summary>From this press on the offer no longer runs out, so that a failed advert can be tried again.</summary>

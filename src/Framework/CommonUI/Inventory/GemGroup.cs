@@ -58,7 +58,7 @@ public sealed partial class GemGroup : InventoryCounter
 
     public void ForceFinishAnimations() => Tween.KillAll(text, complete: true);
 
-    public void OnPlusClicked() => UiManagerBase.main?.Invoke("ShowShop");
+    public void OnPlusClicked() => UiManagerBase.main?.Invoke(UiMethods.SHOW_SHOP);
 
     protected override void Frame()
     {

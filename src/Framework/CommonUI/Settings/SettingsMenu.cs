@@ -38,7 +38,7 @@ public sealed class SettingsMenu : UiElement
         return true;
     }
 
-    public void OnCloseClicked() => UiManagerBase.main?.Invoke("HideSettingsMenu");
+    public void OnCloseClicked() => UiManagerBase.main?.Invoke(UiMethods.HIDE_SETTINGS_MENU);
 
     public void OnBackgroundPressed() => OnCloseClicked();
 

@@ -37,7 +37,7 @@ public sealed class BuiltInShopMenu : UiElement
         return true;
     }
 
-    public void OnBackPressed() => UiManagerBase.main?.Invoke("HideShop");
+    public void OnBackPressed() => UiManagerBase.main?.Invoke(UiMethods.HIDE_SHOP);
 
     public void OnGemsPressed(int index)
     {

@@ -55,17 +55,17 @@ public sealed partial class StartMenu : UiElement
 
     public void OnNoAdsButtonPressed() => IapManager.instance.BuyNoAds("StartMenu");
 
-    public void OnSettingsButtonPressed() => Ask("ShowSettingsMenu");
+    public void OnSettingsButtonPressed() => Ask(UiMethods.SHOW_SETTINGS_MENU);
 
-    public void OnSkinsButtonPressed() => Ask("ShowSkinsMenu");
+    public void OnSkinsButtonPressed() => Ask(UiMethods.SHOW_SKINS_MENU);
 
-    public void OnChallengesButtonPressed() => Ask("ShowChallengesMenu");
+    public void OnChallengesButtonPressed() => Ask(UiMethods.SHOW_CHALLENGES_MENU);
 
-    public void OnRouletteButtonPressed() => Ask("ShowRouletteMenu");
+    public void OnRouletteButtonPressed() => Ask(UiMethods.SHOW_ROULETTE_MENU);
 
-    public void OnRewardButtonPressed() => Ask("ShowDailyRewardMenu");
+    public void OnRewardButtonPressed() => Ask(UiMethods.SHOW_DAILY_REWARD_MENU);
 
-    public void OnMissionsButtonPressed() => Ask("ShowDailyMissionsMenu");
+    public void OnMissionsButtonPressed() => Ask(UiMethods.SHOW_DAILY_MISSIONS_MENU);
 
     public void OnShareButtonPressed() => SocialManager.instance.ShareSimple();
 

@@ -75,7 +75,7 @@ public sealed partial class WinMenu
         else if (!wasChallenge && MessageManager.AskBool("IsAnyProgressSkinAvailable"))
         {
             yield return Wait.RealSeconds(extraWait + GEM_FLIGHT_DURATION);
-            UiManagerBase.main?.Invoke("ShowSpecialSkinProgressMenu");
+            UiManagerBase.main?.Invoke(UiMethods.SHOW_SPECIAL_SKIN_PROGRESS_MENU);
         }
         else if (showsLeaderboards)
         {

@@ -71,7 +71,7 @@ public sealed partial class WinMenu : VictoryScreen
     public void OnChestRoomButtonPressed()
     {
         Ui.Hide(chestRoomOffer);
-        UiManagerBase.main?.Invoke("ShowChestRoomMenu");
+        UiManagerBase.main?.Invoke(UiMethods.SHOW_CHEST_ROOM_MENU);
     }
 
     protected override void BeforeFirstFrame() =>

@@ -8,5 +8,5 @@ internal static class ServiceMessage
     public static string Localize(string key, string fallback) =>
         LocalizationUtils.GetLocalizedString(TABLE, key, fallback);
 
-    public static void Show(string text) => UiManagerBase.main!.Invoke("ShowMessage", text);
+    public static void Show(string text) => UiManagerBase.main!.Invoke(UiMethods.SHOW_MESSAGE, text);
 }

@@ -61,11 +61,10 @@ public class UiManagerBase : Component
     public Camera? GetUiCamera() => canvas?.Camera;
 
     /// <summary>Calls a public method of the manager's actual class by its name.</summary>
+    /// <param name="methodName">One of <see cref="UiMethods"/>.</param>
     public void Invoke(string methodName, params object?[] parameters)
     {
-        var namesakes = Array.FindAll(
-            GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static),
-            candidate => candidate.Name == methodName);
+        var namesakes = Namesakes(GetType(), methodName);
         var method = Array.Find(namesakes, candidate => candidate.GetParameters().Length == parameters.Length);
 
         if (namesakes.Length == 0)
@@ -75,6 +74,14 @@ public class UiManagerBase : Component
         else
             method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, parameters, null);
     }
+
+    /// <summary>The public method that <see cref="Invoke"/> would call on a manager of that class.</summary>
+    public static MethodInfo? FindMethod(Type managerType, string methodName, int argumentCount) => Array.Find(
+        Namesakes(managerType, methodName), candidate => candidate.GetParameters().Length == argumentCount);
+
+    private static MethodInfo[] Namesakes(Type managerType, string methodName) => Array.FindAll(
+        managerType.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static),
+        candidate => candidate.Name == methodName);
 
     protected static bool IsElementOfType<T>(UiElement element) => element is T;
 

@@ -76,7 +76,7 @@ public static class OS
     }
 
     private static void ShowMessage(string key, string fallback) =>
-        UiManagerBase.main?.Invoke("ShowMessage", ServiceMessage.Localize(key, fallback));
+        UiManagerBase.main?.Invoke(UiMethods.SHOW_MESSAGE, ServiceMessage.Localize(key, fallback));
 
     private static IEnumerator<Wait> LaunchReviewFlow(IStoreReview review, SceneObject holder)
     {

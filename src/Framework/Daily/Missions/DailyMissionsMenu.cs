@@ -42,7 +42,7 @@ public sealed partial class DailyMissionsMenu : UiElement
         return true;
     }
 
-    public void OnBackPressed() => UiManagerBase.main?.Invoke("HideDailyMissionsMenu");
+    public void OnBackPressed() => UiManagerBase.main?.Invoke(UiMethods.HIDE_DAILY_MISSIONS_MENU);
 
     /// <summary>Pays the reward of a row that has just been claimed.</summary>
     public void OnRewardClaimed(int index)

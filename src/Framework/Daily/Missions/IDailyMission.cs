@@ -70,6 +70,14 @@ public abstract class IDailyMission
     protected void CountEach<T>()
         where T : class, IGameEvent => AddEventListener<T>(() => AddProgress(1));
 
+    /// <summary>Adds the count of each such event that moves gems.</summary>
+    protected void CountGems<T>()
+        where T : class, IGameEvent, Events.Progression.IItemEvent => AddEventListener<T>(moved =>
+        {
+            if (moved.id == BasicItems.GEM)
+                AddProgress(moved.count);
+        });
+
     private void OnFinished()
     {
         finished = true;

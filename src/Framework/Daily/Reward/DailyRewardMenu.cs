@@ -56,7 +56,7 @@ public sealed class DailyRewardMenu : UiElement
 
     public void OnBackPressed() => Hide();
 
-    private static void Hide() => UiManagerBase.main?.Invoke("HideDailyRewardMenu");
+    private static void Hide() => UiManagerBase.main?.Invoke(UiMethods.HIDE_DAILY_REWARD_MENU);
 
     private static IEnumerator<Wait> HideShortly()
     {

@@ -124,7 +124,7 @@ public sealed partial class RoadMap : Component
         }
 
         AudioManager.Sfx.Play("click");
-        UiManagerBase.main?.Invoke("OnRoadMapHide");
+        UiManagerBase.main?.Invoke(UiMethods.ON_ROAD_MAP_HIDE);
         Hide();
     }
 }

@@ -63,7 +63,7 @@ public sealed class SkinsMenu : UiElement
         return true;
     }
 
-    public void OnBackButtonPressed() => UiManagerBase.main?.Invoke("HideSkinsMenu");
+    public void OnBackButtonPressed() => UiManagerBase.main?.Invoke(UiMethods.HIDE_SKINS_MENU);
 
     public void OnNextPageButtonPressed() => Pages.SetNextPage();
 

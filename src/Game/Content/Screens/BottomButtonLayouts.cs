@@ -7,20 +7,20 @@ internal static class BottomButtonLayouts
     private const float HEIGHT = 116;
 
     public static StartMenuConfig CreateConfig() => new(
-        rateButtonPrefab: Create("Rate", "star", Theme.Green),
-        challengesButtonPrefab: WithInvitation(Create("Challenges", "trophy", Theme.Blue)),
-        skinsButtonPrefab: Create("Skins", "shirt", Theme.Violet),
-        idleButtonPrefab: Create("Idle", "stopwatch", Theme.Blue),
-        rouletteButtonPrefab: Create("Roulette", "wheel", Theme.Gold),
-        rewardButtonPrefab: Create("Reward", "gift", Theme.Gold),
-        missionsButtonPrefab: Create("Missions", "scroll", Theme.Green));
+        rateButtonPrefab: Create("Rate", "RateButton", "star", Theme.Green),
+        challengesButtonPrefab: WithInvitation(Create("Challenges", "ChallengesButton", "trophy", Theme.Blue)),
+        skinsButtonPrefab: Create("Skins", "SkinsButton", "shirt", Theme.Violet),
+        idleButtonPrefab: Create("Idle", "IdleButton", "stopwatch", Theme.Blue),
+        rouletteButtonPrefab: Create("Roulette", "RouletteButton", "wheel", Theme.Gold),
+        rewardButtonPrefab: Create("Reward", "RewardButton", "gift", Theme.Gold),
+        missionsButtonPrefab: Create("Missions", "MissionsButton", "scroll", Theme.Green));
 
-    private static SceneObject Create(string name, string icon, Tone tone)
+    private static SceneObject Create(string name, string buttonName, string icon, Tone tone)
     {
         var holder = Template.Create(name, root =>
         {
             root.Layer = Layer.Ui;
-            var button = root.AddButton($"{name}Button", tone, WIDTH, HEIGHT, null).With(new StartMenuBottomButton());
+            var button = root.AddButton(buttonName, tone, WIDTH, HEIGHT, null).With(new StartMenuBottomButton());
             button.AddIcon("Icon", icon, 88).At(0, 27);
             button.AddText("Text", "", 22, tone.Outline).Across(Anchor.Bottom, 30, 30, margin: 9)
                 .Localized($"start-menu.{name.ToLowerInvariant()}");

@@ -18,9 +18,9 @@ internal static class SettingsMenuLayout
         foreach (var trimming in panel.Children)
             trimming.Add<LayoutExempt>();
 
-        AddSwitch(AddRow(panel, "Sound", "sound"), menu.OnSoundButtonPressed);
-        AddSwitch(AddRow(panel, "Vibration", "vibration"), menu.OnVibrationButtonPressed);
-        AddSwitch(AddRow(panel, "Notifications", "bell"), menu.OnNotificationsButtonPressed);
+        AddSwitch(AddRow(panel, "Sound", "sound"), "SoundButton", menu.OnSoundButtonPressed);
+        AddSwitch(AddRow(panel, "Vibration", "vibration"), "VibrationButton", menu.OnVibrationButtonPressed);
+        AddSwitch(AddRow(panel, "Notifications", "bell"), "NotificationsButton", menu.OnNotificationsButtonPressed);
         AddRow(panel, "Language", "globe").AddButton("Button", Theme.Blue, 156, 58, menu.OnLanguageButtonPressed)
             .At(Anchor.Right, -94, 0).AddCaption("", 26);
 
@@ -44,9 +44,9 @@ internal static class SettingsMenuLayout
         return row;
     }
 
-    private static void AddSwitch(SceneObject row, Action onClick)
+    private static void AddSwitch(SceneObject row, string name, Action onClick)
     {
-        var toggle = row.AddElement($"{row.Name}Button").At(Anchor.Right, -76, 0).Sized(SWITCH_WIDTH, ROW_HEIGHT);
+        var toggle = row.AddElement(name).At(Anchor.Right, -76, 0).Sized(SWITCH_WIDTH, ROW_HEIGHT);
         toggle.AddPlate("On", Theme.Green, SWITCH_WIDTH, SWITCH_HEIGHT, SWITCH_HEIGHT / 2, bevel: 0);
         toggle.AddPlate("Off", Theme.Grey, SWITCH_WIDTH, SWITCH_HEIGHT, SWITCH_HEIGHT / 2, bevel: 0);
         toggle.AddText("Text", "", 22).At(0, 1).Sized(52, 32);

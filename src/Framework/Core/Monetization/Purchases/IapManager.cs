@@ -65,10 +65,10 @@ public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_V
     protected override void ApplicationQuitting() => ProviderCall.Catch(() => Provider.CleanUp());
 
     private static void ShowWaitOverlay() => ProviderCall.Logged(
-        "Could not show wait overlay for IAP", () => UiManagerBase.main!.Invoke("OnIapRequested"));
+        "Could not show wait overlay for IAP", () => UiManagerBase.main!.Invoke(UiMethods.ON_IAP_REQUESTED));
 
     private static void HideWaitOverlay() => ProviderCall.Logged(
-        "Could not hide wait overlay for IAP", () => UiManagerBase.main!.Invoke("OnIapRequestOver"));
+        "Could not hide wait overlay for IAP", () => UiManagerBase.main!.Invoke(UiMethods.ON_IAP_REQUEST_OVER));
 
     private static void ShowMessage(string key, string fallback) => ShowMessage(ServiceMessage.Localize(key, fallback));
 

@@ -9,10 +9,6 @@ public sealed class CollectGemMission(int difficulty, int progress, bool rewardC
     protected override void Init()
     {
         Target = 500 * Difficulty;
-        AddEventListener<Events.Progression.AddItem>(added =>
-        {
-            if (added.id == BasicItems.GEM)
-                AddProgress(added.count);
-        });
+        CountGems<Events.Progression.AddItem>();
     }
 }

@@ -9,10 +9,6 @@ public sealed class SpendGemMission(int difficulty, int progress, bool rewardCol
     protected override void Init()
     {
         Target = 200 * Difficulty;
-        AddEventListener<Events.Progression.SpendItem>(spent =>
-        {
-            if (spent.id == BasicItems.GEM)
-                AddProgress(spent.count);
-        });
+        CountGems<Events.Progression.SpendItem>();
     }
 }

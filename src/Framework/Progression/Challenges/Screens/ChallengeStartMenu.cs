@@ -8,7 +8,7 @@ public sealed class ChallengeStartMenu : UiElement
     {
         var challenges = ChallengesManager.instance;
         SceneTransitionManager.instance.RestartGameScene();
-        UiManagerBase.main?.Invoke("ShowChallengeAfterSceneLoad", challenges.GetActiveChallengeNumber());
+        UiManagerBase.main?.Invoke(UiMethods.SHOW_CHALLENGE_AFTER_SCENE_LOAD, challenges.GetActiveChallengeNumber());
         challenges.SetTryOver();
     }
 }

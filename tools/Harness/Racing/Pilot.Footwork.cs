@@ -1,4 +1,4 @@
-namespace Steplings.Playtest;
+namespace Steplings.Harness;
 
 // Getting to a place: round holes and obstacles, clear of danger, and not over the edge.
 public sealed partial class Pilot

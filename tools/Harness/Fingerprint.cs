@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Steplings.Playtest;
+namespace Steplings.Harness;
 
 /// <summary>Tells two runs apart that differ in the least.</summary>
 internal static class Fingerprint

@@ -1,4 +1,4 @@
-namespace Steplings.Playtest;
+namespace Steplings.Harness;
 
 /// <summary>Notices rivals that are stuck on their way, walk on air or die of a destination out of reach.</summary>
 public sealed class RivalWatch

@@ -1,4 +1,4 @@
-namespace Steplings.Playtest;
+namespace Steplings.Harness;
 
 /// <summary>How well a <see cref="Pilot"/> plays.</summary>
 /// <param name="Reaction">The seconds from one look at the screen to the next.</param>

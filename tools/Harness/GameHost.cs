@@ -1,4 +1,4 @@
-namespace Steplings.Playtest;
+namespace Steplings.Harness;
 
 /// <summary>
 /// The whole game on the manual clock. Set the device, the files and the package up first, then <see cref="Boot"/>.
@@ -16,8 +16,8 @@ public class GameHost : TestHost
     private static readonly string[] errorsByDesign =
     [
         "SKU details list is null",
-        "UI method \"OnIapRequested\" not found",
-        "UI method \"OnIapRequestOver\" not found",
+        $"UI method \"{UiMethods.ON_IAP_REQUESTED}\" not found",
+        $"UI method \"{UiMethods.ON_IAP_REQUEST_OVER}\" not found",
         "Multiple instances of singleton ChestRoomMenu",
     ];
 

@@ -1,4 +1,4 @@
-namespace Steplings.Playtest;
+namespace Steplings.Harness;
 
 /// <summary>
 /// Plays one level as a person would: it knows the lie of the course and the blocks that the camera has shown, and

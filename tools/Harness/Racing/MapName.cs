@@ -1,4 +1,4 @@
-namespace Steplings.Playtest;
+namespace Steplings.Harness;
 
 /// <summary>A map, by the last part of its resource path: "Map12", "Bonus3", "Challenge7".</summary>
 public sealed record MapName(LevelManager.LevelType Type, int Number)

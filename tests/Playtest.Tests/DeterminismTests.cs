@@ -34,7 +34,7 @@ public sealed class DeterminismTests
 
     private static Process StartElsewhere(long seed)
     {
-        string[] arguments = [typeof(GameHost).Assembly.Location, "run", "-", "--seed", $"{seed}"];
+        string[] arguments = [typeof(Steps).Assembly.Location, "run", "-", "--seed", $"{seed}"];
         var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,

@@ -1,4 +1,4 @@
-namespace Steplings.Playtest;
+namespace Steplings.Harness;
 
 /// <summary>A finger on the joystick: the only way in which a <see cref="Pilot"/> acts on the game.</summary>
 public sealed class Thumb(TestHost host)

@@ -1,4 +1,4 @@
-namespace Steplings.Playtest;
+namespace Steplings.Harness;
 
 /// <summary>Whole races on a game that has booted.</summary>
 public static class Races

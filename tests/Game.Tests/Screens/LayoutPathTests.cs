@@ -1,0 +1,78 @@
+using System.Text.RegularExpressions;
+
+namespace Steplings.Tests;
+
+/// <summary>
+/// A component that looks its parts up by name below its own object finds them in the game as it is built. The paths
+/// come from the source, so that the rare paths that no test walks are held to their layouts as well.
+/// </summary>
+public sealed partial class LayoutPathTests : GameHost
+{
+    /// <summary>Parts that only some of a class's objects have, and that only those look up.</summary>
+    private static readonly (string Owner, string Path)[] partsOfSome =
+    [
+        // Only the special mission holds out a skin.
+        (nameof(DailyMissionItem), "Skin/Item"),
+    ];
+
+    [Fact]
+    public void Every_part_that_a_component_insists_on_is_below_it()
+    {
+        // The loading screen stands only before the first level, and a trampoline only on some maps.
+        Start();
+        RunUntil(() => BuiltComponents().OfType<LoadingBar>().Any(), description: "the loading screen");
+        var built = BuiltComponents().ToList();
+        WaitForLevel();
+        built.AddRange(BuiltComponents());
+        Command("level 12");
+        WaitForLevel();
+        built.AddRange(BuiltComponents());
+
+        var ours = built.Select(component => component.GetType().Assembly).Distinct()
+            .SelectMany(assembly => assembly.GetTypes()).ToLookup(type => type.Name);
+        string[] missing =
+        [
+            .. LookupsInSource().SelectMany(owner =>
+            {
+                var instances = built.Where(component => ours[owner.Key].Any(component.GetType().IsAssignableTo))
+                    .Distinct().ToArray();
+                if (instances is [])
+                    return [$"{owner.Key} is nowhere in the game"];
+
+                return owner.SelectMany(path => partsOfSome.Contains((owner.Key, path))
+                    ? instances.Any(instance => instance.Object.FindChild(path) is not null)
+                        ? []
+                        : [$"No {owner.Key} has \"{path}\""]
+                    : instances.Where(instance => instance.Object.FindChild(path) is null)
+                        .Select(instance => $"{instance.Object.Path} ({owner.Key}) lacks \"{path}\""));
+            }),
+        ];
+
+        Assert.True(missing is [], string.Join('\n', missing));
+    }
+
+    [Fact]
+    public void No_lookup_builds_its_path_from_pieces() => Assert.DoesNotContain(
+        SourceTree.CodeFiles("src"), file => BuiltLookup().IsMatch(File.ReadAllText(file)));
+
+    private static IEnumerable<Component> BuiltComponents() =>
+        Scene.Roots.SelectMany(root => root.FindAllBelow<Component>(includeInactive: true));
+
+    /// <summary>The paths that each class asks of its own object with <c>Child</c> or <c>Get</c>, which insist.</summary>
+    private static ILookup<string, string> LookupsInSource() => SourceTree.CodeFiles("src")
+        .Select(File.ReadAllText)
+        .Where(code => ClassDeclaration().IsMatch(code))
+        .SelectMany(code => Lookup().Matches(code), (code, lookup) => (
+            Owner: ClassDeclaration().Match(code).Groups[1].Value, Path: lookup.Groups[1].Value))
+        .Distinct()
+        .ToLookup(lookup => lookup.Owner, lookup => lookup.Path);
+
+    [GeneratedRegex("""(?<![.\w])Object\.(?:Child|Get<[\w<>]+>)\("([^"]+)"\)""")]
+    private static partial Regex Lookup();
+
+    [GeneratedRegex("""\.(?:Child|FindChild|Get<[\w<>]+>)\(\$""")]
+    private static partial Regex BuiltLookup();
+
+    [GeneratedRegex(@"^(?:public |internal )?(?:sealed |abstract |static )*(?:partial )?class (\w+)", RegexOptions.Multiline)]
+    private static partial Regex ClassDeclaration();
+}

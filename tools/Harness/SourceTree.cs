@@ -1,0 +1,22 @@
+namespace Halvorn.Testing;
+
+/// <summary>The repository's own source files, for tests of what the code says rather than of what it does.</summary>
+public static class SourceTree
+{
+    public static string Root { get; } = FindRoot();
+
+    /// <summary>The C# files below a folder of the repository, such as "src".</summary>
+    public static IEnumerable<string> CodeFiles(string folder) =>
+        Directory.EnumerateFiles(Path.Combine(Root, folder), "*.cs", SearchOption.AllDirectories);
+
+    private static string FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Steplings.slnx")))
+                return folder.FullName;
+        }
+
+        throw new DirectoryNotFoundException("The tests run outside the repository.");
+    }
+}
