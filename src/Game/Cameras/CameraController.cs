@@ -11,6 +11,9 @@ public sealed class CameraController : Component
 
     private const float GlideDuration = 0.5f;
 
+    /// <summary>At the finish the lens may zoom in as far as this, in degrees, when the winner is near the podium.</summary>
+    private const float NarrowestAtFinish = 34;
+
     /// <summary>Where the start screen leaves the racers room, in shares of the picture from the bottom left.</summary>
     private static readonly Area StartWindow = new(0.03f, 0.2f, 0.94f, 0.6f);
 
@@ -19,9 +22,6 @@ public sealed class CameraController : Component
     /// may come in at the right.
     /// </summary>
     private static readonly Area FinishWindow = new(0.05f, 0.41f, 0.79f, 0.3f);
-
-    /// <summary>At the finish the lens may zoom in as far as this, in degrees, when the winner is near the podium.</summary>
-    private const float NarrowestAtFinish = 34;
 
     private readonly List<Bounds> subjects = [];
     private float initialFarClipPlane;

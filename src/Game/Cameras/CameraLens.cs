@@ -31,8 +31,8 @@ public sealed class CameraLens(Camera camera)
     }
 
     /// <summary>
-    /// The narrowest field of view, never below the narrowest given, and the smallest shift that put every corner of
-    /// the subjects inside the window, seen from where the camera stands now.
+    /// The narrowest field of view, never below the narrowest given, and a shift that put every corner of the
+    /// subjects inside the window, seen from where the camera stands now.
     /// </summary>
     public (float FieldOfView, Vector2 Shift) Fit(IReadOnlyList<Bounds> subjects, Area window, float narrowest)
     {
@@ -63,14 +63,12 @@ public sealed class CameraLens(Camera camera)
             MathF.Max(spread.X, spread.Y), HalfTangent(narrowest), HalfTangent(WIDEST_FIELD_OF_VIEW));
         var size = new Vector2(2 * aspect * tangent, 2 * tangent);
 
-        // A point's place in the picture is slope / size + 1/2 - shift.
+        // A point's place in the picture is slope / size + 1/2 - shift. Across, the subjects sit in the middle of the
+        // window; upright, the shift is as small as it can be, so that the horizon moves little.
         var least = high / size + new Vector2(0.5f) - window.Max;
         var most = low / size + new Vector2(0.5f) - window.Min;
-        var shift = new Vector2(Between(least.X, most.X), Between(least.Y, most.Y));
-        return (2 * MathF.Atan(tangent) * Maths.RadiansToDegrees, shift);
-
-        // Zero where it can be; in the middle when even the widest lens cannot hold everything.
-        static float Between(float least, float most) => least > most ? (least + most) / 2 : Math.Clamp(0, least, most);
+        float upright = least.Y > most.Y ? (least.Y + most.Y) / 2 : Math.Clamp(0, least.Y, most.Y);
+        return (2 * MathF.Atan(tangent) * Maths.RadiansToDegrees, new Vector2((least.X + most.X) / 2, upright));
     }
 
     private static float HalfTangent(float fieldOfView) => MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians);
