@@ -38,7 +38,7 @@ internal static class FloorPatterns
     }
 
     private static Color CandyStripes(float u, float v) =>
-        Color.Hex(((u + v) * 4 % 1 + 1) % 1 < 0.5f ? 0xFFFFFFu : 0xFFE1EFu);
+        Color.Hex(((u + v) * 4 % 1 + 1) % 1 < 0.5f ? 0xFFFFFFu : 0xFFE8F2u);
 
     /// <summary>Tiles of ice with a bright edge, and a snowflake where four of them meet.</summary>
     private static Color Ice(float u, float v)
