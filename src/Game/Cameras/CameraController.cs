@@ -11,6 +11,9 @@ public sealed class CameraController : Component
 
     private const float GlideDuration = 0.5f;
 
+    /// <summary>Room above the podium's first place for a figure that stands on it.</summary>
+    private const float FigureHeight = 2.6f;
+
     /// <summary>At the finish the lens may zoom in as far as this, in degrees, when the winner is near the podium.</summary>
     private const float NarrowestAtFinish = 34;
 
@@ -21,7 +24,7 @@ public sealed class CameraController : Component
     /// The band between the win screen's title and its reward, where the finish must show, short of the offer that
     /// may come in at the right.
     /// </summary>
-    private static readonly Area FinishWindow = new(0.05f, 0.41f, 0.79f, 0.3f);
+    private static readonly Area FinishWindow = new(0.05f, 0.41f, 0.66f, 0.3f);
 
     private readonly List<Bounds> subjects = [];
     private float initialFarClipPlane;
@@ -114,10 +117,18 @@ public sealed class CameraController : Component
         if (isFinish && target?.Find<Character>() is { } winner && (podium ??= Scene.Find<Podium>()) is { } stand)
         {
             subjects.AddRange(Looks(winner, withName: false));
-            subjects.Add(HMath.GetBounds(stand.Object));
+            subjects.Add(Pedestals(stand));
         }
 
         return FinishWindow;
+    }
+
+    /// <summary>The podium up to a figure's height above its first place; what rises higher may go behind the title.</summary>
+    public static Bounds Pedestals(Podium podium)
+    {
+        var whole = HMath.GetBounds(podium.Object);
+        float top = podium.ranks.Max(rank => rank.Position.Y) + FigureHeight;
+        return whole with { Max = whole.Max with { Y = MathF.Min(whole.Max.Y, top) } };
     }
 
     private static IEnumerable<Bounds> Looks(Character character, bool withName)

@@ -8,7 +8,7 @@ public sealed class FramingTests : RaceHost
     private static readonly (int Wide, int High)[] shapes = [(9, 20), (3, 4)];
 
     /// <summary>Between the win screen's title and its reward, and left of the offer that it may show.</summary>
-    private static readonly Area finishBand = new(0, 0.39f, 0.86f, 0.34f);
+    private static readonly Area finishBand = new(0, 0.39f, 0.73f, 0.34f);
 
     private static Camera Eye => Camera.Main!;
 
@@ -110,12 +110,18 @@ public sealed class FramingTests : RaceHost
     private static IEnumerable<string> FinishFaults()
     {
         var podium = Scene.Find<Podium>()!;
-        var stand = HMath.GetBounds(podium.Object);
         foreach (var corner in Outside(HMath.GetBounds(Player.activeCharacterModel.Object), finishBand))
             yield return $"the winner reaches {corner}";
-        foreach (var corner in Outside(stand, finishBand))
+
+        // The places and their numbers; the arch of balloons may rise behind the title.
+        var places = podium.Object.Children.Where(part => part.Name == "Number")
+            .Select(number => HMath.GetBounds(number))
+            .Concat(podium.ranks.Append(podium.Object).Select(part => new Bounds(part.Position, part.Position)))
+            .Aggregate((all, part) => all.Including(part));
+        foreach (var corner in Outside(places, finishBand))
             yield return $"the podium reaches {corner}";
 
+        var stand = HMath.GetBounds(podium.Object);
         var podiumArea = OnScreen(stand);
         foreach (var racer in Level.GetAllCharacters().Where(racer => racer.nameTransform.IsActive))
         {
