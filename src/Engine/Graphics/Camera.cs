@@ -38,6 +38,11 @@ public sealed class Camera : Component
     /// <summary>The vertical angle of a perspective view, in degrees.</summary>
     public float FieldOfView { get; set; } = 50;
 
+    /// <summary>
+    /// Moves the picture across the view, in view widths and heights, without turning the camera: a shift lens.
+    /// </summary>
+    public Vector2 LensShift { get; set; }
+
     public float Near { get; set; } = 0.3f;
 
     public float Far { get; set; } = 500;
@@ -62,19 +67,21 @@ public sealed class Camera : Component
     /// <summary>From the world into clip space, which spans -1..1 on all three axes.</summary>
     public Matrix4x4 ViewProjection => ViewMatrix * Projection;
 
-    private Matrix4x4 Projection => IsOrthographic
-        ? Projections.Orthographic(ViewSizeAt(1), Near, Far)
-        : Projections.Perspective(ViewSizeAt(1), Near, Far);
+    private Matrix4x4 Projection => (IsOrthographic
+            ? Projections.Orthographic(ViewSizeAt(1), Near, Far)
+            : Projections.Perspective(ViewSizeAt(1), Near, Far))
+        * Matrix4x4.CreateTranslation(new Vector3(-2 * LensShift, 0));
 
     /// <summary>A world point as (x, y) in 0..1 across the picture, and z its distance ahead of the camera.</summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
         var local = Vector3.Transform(point, ViewMatrix);
-        return new Vector3(local.XY / ViewSizeAt(local.Z) + new Vector2(0.5f), local.Z);
+        return new Vector3(local.XY / ViewSizeAt(local.Z) + new Vector2(0.5f) - LensShift, local.Z);
     }
 
     public Vector3 ViewportToWorld(Vector3 point) =>
-        Object.Position + Object.Rotation * new Vector3((point.XY - new Vector2(0.5f)) * ViewSizeAt(point.Z), point.Z);
+        Object.Position
+        + Object.Rotation * new Vector3((point.XY + LensShift - new Vector2(0.5f)) * ViewSizeAt(point.Z), point.Z);
 
     /// <summary>A world point as (x, y) in pixels, and z its distance ahead of the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);

@@ -11,13 +11,34 @@ public sealed class CameraController : Component
 
     private const float GlideDuration = 0.5f;
 
+    /// <summary>Room above the podium's first place for a figure that stands on it.</summary>
+    private const float FigureHeight = 2.6f;
+
+    /// <summary>At the finish the lens may zoom in as far as this, in degrees, when the winner is near the podium.</summary>
+    private const float NarrowestAtFinish = 34;
+
+    /// <summary>Where the start screen leaves the racers room, in shares of the picture from the bottom left.</summary>
+    private static readonly Area StartWindow = new(0.03f, 0.2f, 0.94f, 0.6f);
+
+    /// <summary>
+    /// The band between the win screen's title and its reward, where the finish must show, short of the offer that
+    /// may come in at the right.
+    /// </summary>
+    private static readonly Area FinishWindow = new(0.05f, 0.41f, 0.66f, 0.3f);
+
+    private readonly List<Bounds> subjects = [];
     private float initialFarClipPlane;
     private SceneObject? target;
+    private Podium? podium;
+    private bool isPreviewingSkin;
 
     public static CameraController Main =>
         Camera.Main?.Object.Get<CameraController>() ?? throw new InvalidOperationException("There is no main camera.");
 
     public required CameraConfig config { get; init; }
+
+    /// <summary>Frames the racers on the start screen and the podium at the finish.</summary>
+    public CameraLens Lens { get; private set; } = null!;
 
     /// <param name="animate">Whether the camera glides there, or is there at once.</param>
     public void SetTarget(SceneObject target, bool animate)
@@ -45,16 +66,25 @@ public sealed class CameraController : Component
     {
         var camera = Object.Get<Camera>();
         initialFarClipPlane = camera.Far;
+        Lens = new CameraLens(camera);
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.UI.WorldOccluded>(this, () => camera.Far = 1);
         EventManager.AddListener<Events.UI.WorldNoLongerOccluded>(this, () => camera.Far = initialFarClipPlane);
         EventManager.AddListener<Events.Skins.SkinPreviewStart>(this, OnSkinPreviewStart);
-        EventManager.AddListener<Events.Skins.SkinPreviewEnd>(this, () => PlaceBehind(target?.Position ?? default));
+        EventManager.AddListener<Events.Skins.SkinPreviewEnd>(this, OnSkinPreviewEnd);
     }
 
     protected override void Frame() => PaletteManager.instance?.OnConfigChanged();
 
     protected override void LateFrame()
+    {
+        Follow();
+        var window = ChooseSubjects();
+        float narrowest = window == FinishWindow ? NarrowestAtFinish : Lens.BaseFieldOfView;
+        Lens.Ease(subjects, window, narrowest, Time.RealDelta);
+    }
+
+    private void Follow()
     {
         bool isRaceOn = GameManager.IsPlaying || GameManager.IsOver;
         if (!isRaceOn || target is not { IsDestroyed: false } || LevelGenerator.instance.Player.failed)
@@ -63,6 +93,50 @@ public sealed class CameraController : Component
         var goal = FollowPosition(target.Position) + (GameManager.IsOver ? config.endOffset : Vector3.Zero);
         Object.Position = goal with { Y = float.Lerp(Object.Position.Y, goal.Y, HeightEasing) };
         Object.EulerAngles = GetInitialAngle(target.Position.X);
+    }
+
+    /// <summary>
+    /// On the start screen every racer with its name; at the finish the winner and the podium behind it; in the race
+    /// nothing, which leaves the lens as it was made.
+    /// </summary>
+    private Area ChooseSubjects()
+    {
+        subjects.Clear();
+        var level = LevelGenerator.instance;
+        if (isPreviewingSkin || level.GetAllCharacters() is not { IsEmpty: false } characters)
+            return StartWindow;
+
+        if (GameManager.instance.GetState() == GameManager.State.READY_TO_PLAY)
+        {
+            foreach (var character in characters)
+                subjects.AddRange(Looks(character, withName: true));
+            return StartWindow;
+        }
+
+        bool isFinish = GameManager.IsOver && !level.Player.failed && !LevelManager.instance.bonusActivated;
+        if (isFinish && target?.Find<Character>() is { } winner && (podium ??= Scene.Find<Podium>()) is { } stand)
+        {
+            subjects.AddRange(Looks(winner, withName: false));
+            subjects.Add(Pedestals(stand));
+        }
+
+        return FinishWindow;
+    }
+
+    /// <summary>The podium up to a figure's height above its first place; what rises higher may go behind the title.</summary>
+    public static Bounds Pedestals(Podium podium)
+    {
+        var whole = HMath.GetBounds(podium.Object);
+        float top = podium.ranks.Max(rank => rank.Position.Y) + FigureHeight;
+        return whole with { Max = whole.Max with { Y = MathF.Min(whole.Max.Y, top) } };
+    }
+
+    private static IEnumerable<Bounds> Looks(Character character, bool withName)
+    {
+        if (character.activeCharacterModel is { } model && character.Object.IsActive)
+            yield return HMath.GetBounds(model.Object);
+        if (withName && character.nameTransform.IsActive)
+            yield return HMath.GetBounds(character.nameTransform);
     }
 
     private Vector3 FollowPosition(Vector3 point) =>
@@ -75,11 +149,21 @@ public sealed class CameraController : Component
     {
         Tween.KillAll(Object);
         PlaceBehind(Vector3.Zero);
+        podium = null;
+        Lens.Reset();
     }
 
+    /// <summary>The preview figure was framed for the lens as it was made.</summary>
     private void OnSkinPreviewStart()
     {
         OnInit();
+        isPreviewingSkin = true;
         Object.Position += Vector3.Right * LevelGenerator.SkinStickmanPosition.X;
+    }
+
+    private void OnSkinPreviewEnd()
+    {
+        isPreviewingSkin = false;
+        PlaceBehind(target?.Position ?? default);
     }
 }

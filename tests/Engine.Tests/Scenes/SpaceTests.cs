@@ -29,4 +29,22 @@ public sealed class SpaceTests : TestHost
         parent.Rotation = Quaternion.Identity;
         Assert.Equal(new Vector3(5, 0, 2), child.Position, Near.Vector());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shifted_lens_moves_the_drawn_picture_and_its_viewport_points_alike(bool isOrthographic)
+    {
+        var camera = new SceneObject("Camera") { Position = new(1, 2, -3), EulerAngles = new(30, 20, 0) }
+            .Add(new Camera { IsOrthographic = isOrthographic, LensShift = new Vector2(0.2f, -0.1f) });
+        var point = new Vector3(2, 1, 6);
+
+        var seen = camera.WorldToViewport(point);
+        var clip = Vector4.Transform(new Vector4(point, 1), camera.ViewProjection);
+        Assert.Equal(new Vector2(clip.X, clip.Y) / clip.W / 2 + new Vector2(0.5f), seen.XY, Near.Point(1e-4f));
+        Assert.Equal(point, camera.ViewportToWorld(seen), Near.Vector(1e-3f));
+
+        camera.LensShift = Vector2.Zero;
+        Assert.Equal(seen.XY + new Vector2(0.2f, -0.1f), camera.WorldToViewport(point).XY, Near.Point(1e-4f));
+    }
 }

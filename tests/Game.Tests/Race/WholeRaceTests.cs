@@ -41,7 +41,7 @@ public sealed class WholeRaceTests : RaceHost
         Assert.Empty(result.RivalProblems);
         Assert.Equal([new Fail(0, false)], fails);
         Assert.Equal(180, Rival.Object.EulerAngles.Y, tolerance: 1);
-        Assert.Equal(0.5, Camera.Main!.WorldToViewport(Rival.Object.Position).X, tolerance: 0.01);
+        Assert.Equal(Rival.Object.Position.X, Camera.Main!.Object.Position.X, tolerance: 0.01);
     }
 
     [Fact]
@@ -109,7 +109,8 @@ public sealed class WholeRaceTests : RaceHost
         Assert.Equal([new Win(100, false, 0)], wins);
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
         Assert.Equal(podium.ranks[0].Position + Vector3.Forward * podium.zOffset, Player.Object.Position);
-        Assert.True(Camera.Main!.WorldToViewport(Player.Object.Position) is { X: > 0.49f and < 0.51f, Y: > 0 and < 1 });
+        Assert.Equal(Player.Object.Position.X, Camera.Main!.Object.Position.X, tolerance: 0.01);
+        Assert.True(Camera.Main.WorldToViewport(Player.Object.Position) is { X: > 0 and < 1, Y: > 0 and < 1 });
         Assert.True(Camera.Main.Object.Position.Z > Rival.Object.Position.Z - 10);
     }
 

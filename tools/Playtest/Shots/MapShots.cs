@@ -37,7 +37,7 @@ internal sealed class MapShots : IShotSet
 
         var camera = Camera.Main!;
         CameraController.Main.IsEnabled = false;
-        (camera.Near, camera.Far) = (10, 500);
+        (camera.Near, camera.Far, camera.LensShift) = (10, 500, Vector2.Zero);
         (Atmosphere.Current.FogStart, Atmosphere.Current.FogEnd) = (camera.Far, 2 * camera.Far);
         camera.Object.EulerAngles = Vector3.Right * 62;
         float extent = MathF.Max(floors.Size.Z + floors.Size.Y / 2, (floors.Size.X + 8) / camera.Aspect);

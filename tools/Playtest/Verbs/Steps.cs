@@ -13,6 +13,8 @@ internal static class Steps
             drag X Y X Y [SECONDS]                   press, move evenly, release
             press X Y | move X Y | release           the same bit by bit, to hold the joystick
             key KEY | enter TEXT                     press a key; type a text and Return
+            race [X]                                 a good pilot plays the race to its end, by the bridges
+                                                     nearest to x on every stage, if X is given
             console LINE                             run a console command
             show SCREEN | hide SCREEN                through the screen manager
             clock HOURS                              move the wall clock on, or back
@@ -41,6 +43,8 @@ internal static class Steps
             ["press", var x, var y] => () => game.Input.Press(Place(x, y)),
             ["move", var x, var y] => () => game.Input.Move(Place(x, y)),
             ["release"] => () => game.Input.Release(Touchscreen.MousePosition),
+            ["race"] => () => game.Race(Skill.Good),
+            ["race", var x] => () => game.Race(new Pilot(game, Skill.Good) { Prefers = NearestTo(Number(x)) }),
             ["key", _, ..] => () => game.PressKey(rest),
             ["enter", ..] => () => game.Enter(rest),
             ["console", _, ..] => () => game.Command(rest),
@@ -58,6 +62,11 @@ internal static class Steps
 
         Vector2 Place(string x, string y) => new Vector2(Number(x), 100 - Number(y)) / 100 * game.Device.Size;
     }
+
+    /// <summary>Whether a bridge is the one of its stage whose end lies nearest to that x.</summary>
+    private static Func<CraftableBridge, bool> NearestTo(float x) => bridge => bridge == LevelGenerator.instance
+        .LevelStages.First(stage => stage.Bridges.Contains(bridge)).Bridges
+        .MinBy(other => MathF.Abs(other.endPosition.X - x));
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 

@@ -31,27 +31,13 @@ internal static class CourseMaterials
         foreach (var (index, color) in RimColors.Index())
             Resources.Register(RimPath(index), () => new Material { Color = Color.Hex(color), Gloss = 0.6f });
         Resources.Register(FloorPath, () =>
-            new Material { Color = Color.Hex(0xFFF1D6), Gloss = 0, Texture = Tiles(Color.Hex(0xF1F0FF)) });
+            new Material { Color = Color.Hex(0xFFF1D6), Gloss = 0, Texture = FloorPatterns.Chequer(0xF1F0FF) });
         Resources.Register(ToyPath, () => new Material());
         Resources.Register(GhostPath, () =>
             new Material(Shader.Unlit) { Blend = Blend.Alpha });
         Resources.Register(WaterPath, () => new Material { ReceivesShadows = false, Texture = Waves() });
         Resources.Register(ChequersPath, () =>
-            new Material { Color = Color.Hex(0xD2D0CC), Gloss = 0, Texture = Tiles(Color.Hex(0xFFDC82)) });
-    }
-
-    /// <summary>Two by two tiles, white and of another colour, that repeat.</summary>
-    private static Texture Tiles(Color other)
-    {
-        const int size = 64;
-        byte[] pixels = new byte[size * size * 4];
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            var (y, x) = Math.DivRem(i / 4, size);
-            pixels[i] = (byte)(255 * (x < size / 2 == y < size / 2 ? Color.White : other).ToVector()[i % 4]);
-        }
-
-        return new Texture(size, size, pixels) { Repeats = true };
+            new Material { Color = Color.Hex(0xD2D0CC), Gloss = 0, Texture = FloorPatterns.Chequer(0xFFDC82) });
     }
 
     private static Texture Waves() => Sprite.Load("waves").ToTexture(256, 256, repeats: true);

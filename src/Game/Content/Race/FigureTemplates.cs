@@ -79,6 +79,7 @@ internal static class FigureTemplates
 
         // A stack soon grows higher than the name, and must not cut it in two.
         (label.Material.DepthTest, label.Material.Queue) = (DepthTest.Always, sbyte.MaxValue);
+        name.Add(new NameAtFinish { text = label.Object });
         return name;
     }
 

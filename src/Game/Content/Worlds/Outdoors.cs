@@ -24,7 +24,7 @@ internal static class Outdoors
         (Atmosphere.Current.FogStart, Atmosphere.Current.FogEnd) = (FOG_START, VIEW_DISTANCE);
         new SceneObject("Sun") { Rotation = Quaternion.LookRotation(-Light.DefaultSource) }
             .Add(new Light { ShadowDistance = SHADOW_DISTANCE, ShadowStrength = 0.9f });
-        new SceneObject("Environment").Add<EnvironmentController>();
+        new SceneObject("Environment").With(new EnvironmentController()).Add<WorldFloor>();
         Clouds.Build();
     }
 }

@@ -20,4 +20,7 @@ internal sealed class WorldDesign(string name, Func<Solid[]> decorations, Func<S
     public (Mesh Model, Mesh Shadow)[] Decorations => field ??= Array.ConvertAll(decorations(), Decoration.ToMeshes);
 
     public Mesh[] Buildings => field ??= Building.Arrange(towers());
+
+    /// <summary>The pattern of its floors, which the world's tint colours.</summary>
+    public Texture Floor => field ??= FloorPatterns.For(name);
 }

@@ -1,0 +1,75 @@
+namespace Steplings;
+
+/// <summary>
+/// Widens and shifts the lens of a camera, without moving or turning it, until some things fit into a part of the
+/// picture. With nothing to fit it returns to the field of view that it was made with.
+/// </summary>
+public sealed class CameraLens(Camera camera)
+{
+    /// <summary>Wider than this, the figures at the edges would look stretched.</summary>
+    public const float WIDEST_FIELD_OF_VIEW = 80;
+
+    /// <summary>How quickly the lens closes on its goal: the gap shrinks by a factor e in this many seconds.</summary>
+    private const float EASING_TIME = 0.12f;
+
+    /// <summary>The vertical field of view in degrees, as the scene was made.</summary>
+    public float BaseFieldOfView { get; } = camera.FieldOfView;
+
+    /// <summary>Puts the lens back as it was made, at once.</summary>
+    public void Reset() => (camera.FieldOfView, camera.LensShift) = (BaseFieldOfView, Vector2.Zero);
+
+    /// <summary>Moves the lens a little of the way towards the one that fits the subjects into the window.</summary>
+    /// <param name="window">In shares of the picture, from the bottom left.</param>
+    /// <param name="narrowest">The field of view below which it does not zoom in, in degrees.</param>
+    /// <param name="seconds">Since the last call.</param>
+    public void Ease(IReadOnlyList<Bounds> subjects, Area window, float narrowest, float seconds)
+    {
+        var (fieldOfView, shift) = Fit(subjects, window, narrowest);
+        float share = 1 - MathF.Exp(-seconds / EASING_TIME);
+        camera.FieldOfView = float.Lerp(camera.FieldOfView, fieldOfView, share);
+        camera.LensShift = Vector2.Lerp(camera.LensShift, shift, share);
+    }
+
+    /// <summary>
+    /// The narrowest field of view, never below the narrowest given, and a shift that put every corner of the
+    /// subjects inside the window, seen from where the camera stands now.
+    /// </summary>
+    public (float FieldOfView, Vector2 Shift) Fit(IReadOnlyList<Bounds> subjects, Area window, float narrowest)
+    {
+        // Each corner as its slope from the camera's axis: where it lies in the picture for any lens.
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var turn = Quaternion.Conjugate(camera.Object.Rotation);
+        foreach (var subject in subjects)
+        {
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? subject.Min.X : subject.Max.X,
+                    (corner & 2) == 0 ? subject.Min.Y : subject.Max.Y,
+                    (corner & 4) == 0 ? subject.Min.Z : subject.Max.Z);
+                var local = turn * (point - camera.Object.Position);
+                if (local.Z <= camera.Near)
+                    continue;
+                (low, high) = (Vector2.Min(low, local.XY / local.Z), Vector2.Max(high, local.XY / local.Z));
+            }
+        }
+
+        if (low.X > high.X)
+            return (BaseFieldOfView, Vector2.Zero);
+
+        float aspect = camera.Aspect;
+        var spread = (high - low) / window.Size / new Vector2(2 * aspect, 2);
+        float tangent = Math.Clamp(
+            MathF.Max(spread.X, spread.Y), HalfTangent(narrowest), HalfTangent(WIDEST_FIELD_OF_VIEW));
+        var size = new Vector2(2 * aspect * tangent, 2 * tangent);
+
+        // A point's place in the picture is slope / size + 1/2 - shift. Across, the subjects sit in the middle of the
+        // window; upright, the shift is as small as it can be, so that the horizon moves little.
+        var least = high / size + new Vector2(0.5f) - window.Max;
+        var most = low / size + new Vector2(0.5f) - window.Min;
+        float upright = least.Y > most.Y ? (least.Y + most.Y) / 2 : Math.Clamp(0, least.Y, most.Y);
+        return (2 * MathF.Atan(tangent) * Maths.RadiansToDegrees, new Vector2((least.X + most.X) / 2, upright));
+    }
+
+    private static float HalfTangent(float fieldOfView) => MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians);
+}

@@ -1,0 +1,148 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Steplings.Tests;
+
+/// <summary>What the camera must show on every map, on the narrowest and the widest screens that the game serves.</summary>
+public sealed class FramingTests : RaceHost
+{
+    private static readonly (int Wide, int High)[] shapes = [(9, 20), (3, 4)];
+
+    /// <summary>Between the win screen's title and its reward, and left of the offer that it may show.</summary>
+    private static readonly Area finishBand = new(0, 0.39f, 0.73f, 0.34f);
+
+    private static Camera Eye => Camera.Main!;
+
+    [Fact]
+    public void The_start_screen_shows_every_racer_and_its_whole_name()
+    {
+        Boot();
+        List<string> faults = [];
+        foreach (var map in MapName.All)
+        {
+            this.Load(map);
+            foreach (var shape in shapes)
+            {
+                Shape(shape);
+                RunSeconds(0.6);
+                foreach (var racer in Level.GetAllCharacters())
+                {
+                    faults.AddRange(Outside(HMath.GetBounds(racer.activeCharacterModel.Object), Area.Unit)
+                        .Concat(Outside(HMath.GetBounds(racer.nameTransform), Area.Unit))
+                        .Select(corner => $"{map} at {shape}: {racer.Object.Name} reaches {corner}"));
+                }
+            }
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults.Take(40)));
+    }
+
+    [Fact]
+    public void From_every_way_to_the_finish_the_winner_stands_before_the_podium_and_no_name_covers_it()
+    {
+        Boot();
+        List<string> faults = [];
+        foreach (var map in MapName.All.Where(map => map.Type != LevelManager.LevelType.BONUS))
+        {
+            this.Load(map);
+            int ways = WaysToFinish().Count();
+            for (int way = 0; way < ways; way++)
+            {
+                // A win may have earned a bonus level, which comes before any other.
+                while (way > 0 && (GameManager.IsOver || LevelManager.instance.bonusActivated))
+                    this.Load(map);
+                Assert.True(WaysToFinish().Count() == ways, $"{map} {way} {WaysToFinish().Count()} {ways} {string.Join(",", Level.LevelStages.Select(s => s.Bridges.Length + ":" + s.Object.FindAllBelow<CraftableBridge>(true).Count))} {GameManager.instance.GetState()}");
+                var bridge = WaysToFinish().ElementAt(way);
+                Finish(bridge);
+                foreach (var shape in shapes)
+                {
+                    // Long enough for the camera to settle, and short enough for the win screen to stay.
+                    Shape(shape);
+                    RunSeconds(0.8);
+                    string where = $"{map} by the way at x {bridge.endPosition.X:0.#} at {shape}";
+                    faults.AddRange(FinishFaults().Select(fault => $"{where}: {fault}"));
+                }
+            }
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults.Take(40)));
+    }
+
+    [Fact]
+    public void In_the_race_the_lens_is_as_made_and_the_skin_preview_gets_it_back_at_once()
+    {
+        Boot();
+        this.WaitUntilReady();
+        float made = CameraController.Main.Lens.BaseFieldOfView;
+        Shape((9, 20));
+        RunSeconds(0.6);
+        Assert.True(Eye.FieldOfView > made + 1 || Eye.LensShift != Vector2.Zero);
+
+        EventManager.Call(new Events.Skins.SkinPreviewStart("hat"));
+        RunFrames();
+        Assert.Equal((made, Vector2.Zero), (Eye.FieldOfView, Eye.LensShift));
+        EventManager.Call(new Events.Skins.SkinPreviewEnd());
+
+        EventManager.Call<Start>();
+        RunSeconds(1);
+        Assert.Equal(made, Eye.FieldOfView, tolerance: 0.05);
+        Assert.InRange(Eye.LensShift.Length(), 0, 0.002f);
+    }
+
+    private void Shape((int Wide, int High) shape) =>
+        (Device.Width, Device.Height) = (1280 * shape.Wide / shape.High, 1280);
+
+    /// <summary>The bridges, ladders and rides whose end door leads off the last stage.</summary>
+    private static IEnumerable<CraftableBridge> WaysToFinish() => Level.LevelStages.SelectMany((stage, index) =>
+        stage.Bridges.Where(bridge => index + bridge.stageChangeCount >= Level.LevelStages.Length));
+
+    /// <summary>Puts the player on the stage of that way, and through its end door.</summary>
+    private void Finish(CraftableBridge bridge)
+    {
+        EventManager.Call<Start>();
+        RunFrames();
+        int stage = Array.FindIndex(Level.LevelStages, stage => stage.Bridges.Contains(bridge));
+        Player.ChangeStage(stage, showNextStageColor: false);
+        Player.PlaceAt(bridge.endPosition, Quaternion.Identity);
+        Player.PassBridgeDoor(bridge);
+        RunUntil(() => GameManager.IsOver);
+    }
+
+    private static IEnumerable<string> FinishFaults()
+    {
+        var podium = Scene.Find<Podium>()!;
+        foreach (var corner in Outside(HMath.GetBounds(Player.activeCharacterModel.Object), finishBand))
+            yield return $"the winner reaches {corner}";
+
+        // The places and their numbers; the arch of balloons may rise behind the title.
+        var places = podium.Object.Children.Where(part => part.Name == "Number")
+            .Select(number => HMath.GetBounds(number))
+            .Concat(podium.ranks.Append(podium.Object).Select(part => new Bounds(part.Position, part.Position)))
+            .Aggregate((all, part) => all.Including(part));
+        foreach (var corner in Outside(places, finishBand))
+            yield return $"the podium reaches {corner}";
+
+        var stand = HMath.GetBounds(podium.Object);
+        var podiumArea = OnScreen(stand);
+        foreach (var racer in Level.GetAllCharacters().Where(racer => racer.nameTransform.IsActive))
+        {
+            if (OnScreen(HMath.GetBounds(racer.nameTransform)).Intersect(podiumArea) is { Width: > 0, Height: > 0 })
+                yield return $"the name of {racer.Object.Name} covers the podium";
+        }
+    }
+
+    /// <summary>The corners of a box that the camera shows outside an area of its picture.</summary>
+    private static IEnumerable<Vector3> Outside(Bounds box, Area area) => Corners(box)
+        .Select(corner => Eye.WorldToViewport(corner))
+        .Where(point => point.Z <= 0 || !new Area(area.X - 0.001f, area.Y - 0.001f, area.Width + 0.002f,
+            area.Height + 0.002f).Contains(point.XY));
+
+    private static Area OnScreen(Bounds box)
+    {
+        var points = Corners(box).Select(corner => Eye.WorldToViewport(corner).XY).ToList();
+        return Area.Between(
+            points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) => Enumerable.Range(0, 8).Select(i => new Vector3(
+        (i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z));
+}
