@@ -223,7 +223,8 @@ public abstract partial class Character : Component, IRagdollOwner
     {
         const float beat = 0.2f;
         yield return Wait.Seconds(beat);
-        Object.TweenRotation(new Vector3(0, 180, 0), beat).Eased(Ease.Linear);
+        var turn = Object.TweenRotation(new Vector3(0, 180, 0), beat).Eased(Ease.Linear);
+        yield return Wait.Until(() => !turn.IsActive);
         yield return Wait.Seconds(beat);
         Celebrate();
     }
