@@ -120,7 +120,8 @@ public abstract partial class Character : Component, IRagdollOwner
     protected abstract void OnCollectiblesFinished();
 
     /// <summary>The figure has passed a door, and there is a stage behind it.</summary>
-    protected abstract void OnBridgeDoorPassed();
+    /// <param name="position">The end of the bridge.</param>
+    protected abstract void OnBridgeDoorPassed(Vector3 position);
 
     /// <summary>Others have taken every entry into the next stage. Called in every frame in which that holds.</summary>
     protected abstract void OnAllBridgesBlocked();

@@ -92,13 +92,29 @@ public sealed class BridgeTests : RaceHost
         var (left, middle, right) = (FirstStage.Bridges[0], FirstStage.Bridges[1], FirstStage.Bridges[2]);
 
         left.Pieces[0].SetActive(Player.color);
-        Assert.Equal([middle, right], FirstStage.GetBestBridgesForColor(Rival.color));
+        Assert.Equal([middle, right], FirstStage.GetBestBridgesForColor(Rival.color, true));
         middle.Pieces[0].SetActive(Color.Black);
-        Assert.Equal([right], FirstStage.GetBestBridgesForColor(Rival.color));
+        Assert.Equal([right], FirstStage.GetBestBridgesForColor(Rival.color, true));
         right.Pieces[0].SetActive(Color.Black);
         right.nonPlayersCanPass = false;
-        Assert.Equal([middle], FirstStage.GetBestBridgesForColor(Rival.color));
+        Assert.Equal([middle], FirstStage.GetBestBridgesForColor(Rival.color, true));
         left.Pieces[1].SetActive(Rival.color);
-        Assert.Equal([left], FirstStage.GetBestBridgesForColor(Rival.color));
+        Assert.Equal([left], FirstStage.GetBestBridgesForColor(Rival.color, true));
+    }
+
+    [Fact]
+    public void What_a_stage_answers_is_the_askers_to_keep()
+    {
+        BootOn(2, """{ "size": [18, 18], "steps": 6, "bridges": [-4, 0, 4] }""");
+        var blocks = FirstStage.GetColoredCollectibles(Rival.color);
+        var kept = blocks.ToList();
+        FirstStage.GetBestBridgesForColor(Rival.color, true).Add(FirstStage.Bridges[0]);
+        FirstStage.Bridges[2].Pieces[0].SetActive(Rival.color);
+        var bridges = FirstStage.GetBestBridgesForColor(Rival.color, true);
+
+        Assert.NotSame(blocks, FirstStage.GetColoredCollectibles(Player.color));
+        Assert.Equal(kept, blocks);
+        Assert.NotSame(bridges, FirstStage.GetBestBridgesForColor(Player.color, false));
+        Assert.Equal([FirstStage.Bridges[2]], bridges);
     }
 }

@@ -93,4 +93,29 @@ public sealed class RivalTests : RaceHost
         watch.Observe();
         return moment();
     }, timeout: 60);
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(9, true)]
+    public void A_rival_with_four_blocks_fetches_more_and_one_with_nine_heads_for_its_bridge(int load, bool toBridge)
+    {
+        BootOn(2, TwoBridges);
+        var agent = Rival.Object.Get<NavAgent>();
+        Rival.SetDestination(FirstStage.Bridges[0].Object.Position);
+        Assert.Null(agent.Destination);
+        StartRace();
+        RunSeconds(0.6);
+        Rival.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        Rival.AddExtraBlocks(load, animate: false);
+
+        for (int i = 0; i < 20; i++)
+        {
+            Rival.ChooseDestination();
+            var goal = agent.Destination!.Value;
+            var bridge = FirstStage.Bridges.MinBy(bridge => Vector3.Distance(goal, bridge.Object.Position))!;
+            Assert.Equal(toBridge, Vector3.Distance(goal, bridge.Object.Position) < 1);
+            if (toBridge)
+                Assert.Contains(Rival.GetDestinationBridge(), FirstStage.GetBestBridgesForColor(Rival.color, true));
+        }
+    }
 }
