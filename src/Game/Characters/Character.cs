@@ -172,7 +172,8 @@ public abstract partial class Character : Component, IRagdollOwner
             OnAllBridgesBlocked();
     }
 
-    protected void Die()
+    /// <summary>The figure has fallen off the world.</summary>
+    public void Die()
     {
         (failed, canRevive) = (true, true);
         OnDied();
@@ -182,7 +183,8 @@ public abstract partial class Character : Component, IRagdollOwner
 
     protected void Celebrate() => Animator.SetTrigger(HRandom.Random(CelebrateAnimationTriggers));
 
-    private static void SetBridgePassed(int oldStage, int newStage)
+    /// <summary>Marks the bridges that the player has left behind.</summary>
+    public static void SetBridgePassed(int oldStage, int newStage)
     {
         if (LevelManager.instance.bonusActivated)
             return;
@@ -220,7 +222,8 @@ public abstract partial class Character : Component, IRagdollOwner
         OnFinished();
     }
 
-    private IEnumerator<Wait> WinAnimationInternal()
+    /// <summary>Turns the figure to face back and lets it celebrate.</summary>
+    public IEnumerator<Wait> WinAnimationInternal()
     {
         const float beat = 0.2f;
         yield return Wait.Seconds(beat);

@@ -4,10 +4,14 @@ public sealed class RivalTests : RaceHost
 {
     private readonly RivalWatch watch = new();
 
-    [Fact]
-    public void A_quickened_rival_out_of_blocks_turns_back_before_the_missing_step_of_a_descent()
+    [Theory]
+    [InlineData(10)]
+    [InlineData(15)]
+    [InlineData(20)]
+    [InlineData(30)]
+    public void A_quickened_rival_out_of_blocks_turns_back_before_the_missing_step_of_a_descent(int fps)
     {
-        FramesPerSecond = 30;
+        FramesPerSecond = fps;
         BootOn(2, """{ "size": [18, 18], "steps": 24, "rise": -6, "bridges": [0] }""", Bridge);
         Rival.MultiplySpeed(1.2f);
         StartRace();
@@ -117,5 +121,21 @@ public sealed class RivalTests : RaceHost
             if (toBridge)
                 Assert.Contains(Rival.GetDestinationBridge(), FirstStage.GetBestBridgesForColor(Rival.color, true));
         }
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(15)]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void A_rival_lays_each_step_before_it_sets_foot_on_it_at_any_frame_rate(int fps)
+    {
+        FramesPerSecond = fps;
+        BootOn(2, """{ "size": [18, 18], "steps": 24, "bridges": [0] }""", Bridge);
+        StartRace();
+
+        WatchUntil(() => Rival.currentStage == 1);
+
+        Assert.Empty(watch.Problems);
     }
 }
