@@ -117,4 +117,46 @@ public sealed class BridgeTests : RaceHost
         Assert.NotSame(bridges, FirstStage.GetBestBridgesForColor(Player.color, false));
         Assert.Equal([FirstStage.Bridges[2]], bridges);
     }
+
+    [Fact]
+    public void A_laid_step_flashes_white_into_its_colour_in_half_a_second_and_its_own_colour_again_changes_nothing()
+    {
+        BootOn(2, Bridge);
+        var step = FirstStage.Bridges[0].Pieces[0];
+        var renderer = step.model.Get<Renderer>();
+
+        step.SetActive(Player.color);
+        Assert.Equal(Color.White, renderer.Material.Color);
+        RunSeconds(0.25);
+        Assert.NotEqual(Color.White, renderer.Material.Color);
+        Assert.NotEqual(Player.color, renderer.Material.Color);
+        RunSeconds(0.3);
+        var settled = renderer.Material;
+        Assert.Equal(Player.color, settled.Color);
+
+        step.SetActive(Player.color);
+        Assert.Same(settled, renderer.Material);
+        step.SetActive(Rival.color);
+        Assert.Equal((Color.White, Rival.color), (renderer.Material.Color, step.color));
+        RunSeconds(0.55);
+        Assert.Equal(Rival.color, renderer.Material.Color);
+    }
+
+    [Fact]
+    public void A_passed_door_opens_evenly_in_three_tenths_of_a_second()
+    {
+        FramesPerSecond = 100;
+        BootOn(2, Bridge, Bridge);
+        var bridge = FirstStage.Bridges[0];
+        float closed = bridge.endGateDoorLeft.LocalScale.X;
+        StartRace();
+
+        Rival.PassBridgeDoor(bridge);
+        RunSeconds(0.15);
+        Assert.Equal(closed / 2, bridge.endGateDoorLeft.LocalScale.X, tolerance: closed * 0.05f);
+        Assert.Equal(closed / 2, bridge.endGateDoorRight.LocalScale.X, tolerance: closed * 0.05f);
+        RunSeconds(0.16);
+        Assert.Equal(0, bridge.endGateDoorLeft.LocalScale.X);
+        Assert.Equal(Rival.color, bridge.CompletedColor);
+    }
 }

@@ -138,4 +138,24 @@ public sealed class RivalTests : RaceHost
 
         Assert.Empty(watch.Problems);
     }
+
+    [Fact]
+    public void The_rivals_wait_for_the_race_set_off_within_half_a_second_of_it_and_stop_at_once_when_the_player_wins()
+    {
+        FramesPerSecond = 100;
+        BootOn(4, """{ "size": [26, 20], "steps": 6, "bridges": [-8, 0, 8] }""");
+        var starts = Level.NonPlayers.ToDictionary(rival => rival, rival => rival.Object.Position);
+        RunSeconds(1);
+        Assert.All(Level.NonPlayers, rival => Assert.Equal(starts[rival], rival.Object.Position));
+
+        StartRace();
+        RunSeconds(0.55);
+        Assert.All(Level.NonPlayers, rival => Assert.NotEqual(starts[rival], rival.Object.Position));
+
+        Player.ChangeStage(1, showNextStageColor: false);
+        RunFrames();
+        var stops = Level.NonPlayers.ToDictionary(rival => rival, rival => rival.Object.Position);
+        RunSeconds(0.5);
+        Assert.All(Level.NonPlayers, rival => Assert.Equal(stops[rival], rival.Object.Position));
+    }
 }
