@@ -99,6 +99,16 @@ public abstract partial class Character : Component, IRagdollOwner
             stage.ShowColor(color);
     }
 
+    /// <summary>Puts the figure back on the first stage, standing.</summary>
+    public void Reset()
+    {
+        Animator.SetTrigger(ResetAnimationTrigger);
+        currentStage = 0;
+    }
+
+    /// <summary>A level begins.</summary>
+    public void OnInit() => Reset();
+
     /// <summary>Takes the figure out of the race and stands it on the podium.</summary>
     public void Rank(int rank, Vector3 target)
     {
@@ -150,6 +160,8 @@ public abstract partial class Character : Component, IRagdollOwner
             ? SkinPacks.Current(SkinPacks.CHARACTER)
             : GetRandomSkin(SkinPacks.CHARACTER);
         SetCharacterModel(SkinPacks.ModelIdOf(skin));
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+        Reset();
         InitKnockoutEffects();
         MountSplash();
     }
