@@ -58,14 +58,20 @@ public sealed partial class LevelStage : Component
     public List<Collectible> GetColoredCollectibles(Color color)
     {
         List<Collectible> found = [];
+        FindColoredCollectibles(color, found);
+        return found;
+    }
+
+    /// <summary>Puts into a list what <see cref="GetColoredCollectibles"/> gives, for a caller that asks often.</summary>
+    public void FindColoredCollectibles(Color color, List<Collectible> found)
+    {
+        found.Clear();
         var blocks = collectiblesParent.Children;
         for (int i = 0; i < blocks.Count; i++)
         {
             if (blocks[i].IsActiveSelf && blocks[i].Find<Collectible>() is { } block && block.Color.Matches(color))
                 found.Add(block);
         }
-
-        return found;
     }
 
     /// <summary>

@@ -24,8 +24,9 @@ public sealed partial class NonPlayerCharacter
     /// <summary>It is on its way back to the start of <see cref="currentBridge"/>.</summary>
     private bool isReturningBridge;
 
-    /// <summary>Asked for in every frame, so kept.</summary>
+    // Asked for in every frame, or at every decision, so kept.
     private readonly List<CraftableBridge> bestBridges = [];
+    private readonly List<Collectible> blocksOfColor = [];
 
     protected override void OnCollectiblesFinished()
     {
@@ -137,7 +138,7 @@ public sealed partial class NonPlayerCharacter
         {
             HeadFor(GetDestinationBridge());
         }
-        else if (GameManager.IsPlaying && stage.GetColoredCollectibles(color) is [_, ..] blocks)
+        else if (GameManager.IsPlaying && FindBlocksOfColor(stage) is [_, ..] blocks)
         {
             // To the agent unlaid steps are ground like any other, so without a ceiling the shortest way to a block
             // across the gap of a forked stage could climb one bridge and come down another, over thin air.
@@ -157,6 +158,12 @@ public sealed partial class NonPlayerCharacter
 
     /// <summary>Hands a destination to the agent. A rival that cannot get there is out of the race.</summary>
     public void SetDestination(Vector3 position) => SetDestination(position, float.PositiveInfinity);
+
+    private List<Collectible> FindBlocksOfColor(LevelStage stage)
+    {
+        stage.FindColoredCollectibles(color, blocksOfColor);
+        return blocksOfColor;
+    }
 
     private bool IsBestBridge(LevelStage stage, CraftableBridge bridge)
     {
