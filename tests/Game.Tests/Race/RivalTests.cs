@@ -128,15 +128,18 @@ public sealed class RivalTests : RaceHost
     [InlineData(15)]
     [InlineData(20)]
     [InlineData(60)]
-    public void A_rival_lays_each_step_before_it_sets_foot_on_it_at_any_frame_rate(int fps)
+    [InlineData(144)]
+    public void A_rival_lays_each_step_before_it_sets_foot_on_it_and_takes_as_long_at_any_frame_rate(int fps)
     {
         FramesPerSecond = fps;
         BootOn(2, """{ "size": [18, 18], "steps": 24, "bridges": [0] }""", Bridge);
         StartRace();
+        double start = Clock.Seconds;
 
         WatchUntil(() => Rival.currentStage == 1);
 
         Assert.Empty(watch.Problems);
+        Assert.Equal(18, Clock.Seconds - start, tolerance: 0.5);
     }
 
     [Fact]
