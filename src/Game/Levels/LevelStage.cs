@@ -62,7 +62,7 @@ public sealed partial class LevelStage : Component
         return found;
     }
 
-    /// <summary>Puts into a list what <see cref="GetColoredCollectibles"/> gives, for a caller that asks often.</summary>
+    /// <summary>Fills a list with what <see cref="GetColoredCollectibles"/> gives, for one who asks often.</summary>
     public void FindColoredCollectibles(Color color, List<Collectible> found)
     {
         found.Clear();
@@ -86,7 +86,7 @@ public sealed partial class LevelStage : Component
         return found;
     }
 
-    /// <summary>Puts into a list what <see cref="GetBestBridgesForColor"/> gives, for a caller that asks often.</summary>
+    /// <summary>Fills a list with what <see cref="GetBestBridgesForColor"/> gives, for one who asks often.</summary>
     public void FindBestBridgesForColor(Color color, List<CraftableBridge> found)
     {
         found.Clear();

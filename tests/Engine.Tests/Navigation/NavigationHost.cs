@@ -52,8 +52,8 @@ public abstract class NavigationHost : TestHost
         Assert.Equal(expected, agent.Object.Position, Near.Vector(tolerance));
 
     /// <summary>
-    /// Runs until the agent has stopped, and returns where it was in each frame. It must never jump: it walks in physics
-    /// steps, so a frame takes it as far as a frame lasts or as one step goes, whichever is longer.
+    /// Runs until the agent has stopped, and returns where it was in each frame. It must never jump: it walks in
+    /// physics steps, so a frame takes it as far as a frame lasts or as one step goes, whichever is longer.
     /// </summary>
     protected List<Vector3> Follow(NavAgent agent)
     {
