@@ -154,7 +154,11 @@ public sealed partial class NonPlayerCharacter
     }
 
     /// <summary>One of the bridges where a rival of this colour should build on its stage.</summary>
-    public CraftableBridge GetDestinationBridge() => HRandom.Random(Stage!.GetBestBridgesForColor(color, true));
+    public CraftableBridge GetDestinationBridge()
+    {
+        Stage!.FindBestBridgesForColor(color, bestBridges);
+        return HRandom.Random(bestBridges);
+    }
 
     /// <summary>Hands a destination to the agent. A rival that cannot get there is out of the race.</summary>
     public void SetDestination(Vector3 position) => SetDestination(position, float.PositiveInfinity);
