@@ -88,4 +88,24 @@ public sealed class StageTimingTests : RaceHost
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => Player.SetState((Character.State)9, force: true));
         Assert.Equal("nextState", error.ParamName);
     }
+
+    [Fact]
+    public void A_knocked_out_figure_ranked_first_gets_up_on_the_spot_facing_back_and_celebrates()
+    {
+        BootOn(2, Bridge);
+        StartRace();
+        Player.SetKnockDown(Player.Object.Position + Vector3.Forward);
+        RunSeconds(0.3);
+        Assert.True(Player.ragdollController.Ragdolled);
+        var target = FirstStage.Object.Position + new Vector3(3, 0, 2);
+
+        Player.Rank(1, target);
+        Assert.True(Player.activeCharacterModel.Animator.GetBool("celebrate1"));
+        RunSeconds(0.3);
+
+        Assert.False(Player.ragdollController.Ragdolled);
+        Assert.Equal(target, Player.Object.Position, Near.Vector(0.01f));
+        Assert.Equal(180, Player.Object.EulerAngles.Y, tolerance: 0.01);
+        Assert.Equal("Celebrate", Player.activeCharacterModel.Animator.CurrentClip());
+    }
 }
