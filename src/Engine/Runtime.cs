@@ -72,7 +72,6 @@ public sealed class Runtime : IDisposable
         Hooks.Run(Hook.Frame);
         Routines.Resume(RoutinePhase.Frame);
         Tweens.Advance(Clock);
-        NavWorld.Current.Advance(Clock.Delta);
 
         Animator.AdvanceAll();
         StepInterpolation.ShowDrawnPoses(Clock.StepFraction);
@@ -124,6 +123,10 @@ public sealed class Runtime : IDisposable
     {
         StepInterpolation.BeginStep();
         Hooks.Run(Hook.PhysicsStep);
+
+        // Before the triggers, which then meet an agent where it has just walked. In frames that hold several steps
+        // it would otherwise walk all of them at once, past what its triggers should have met on the way.
+        NavWorld.Current.Advance(Time.Step);
         PhysicsWorld.Current.Step();
         StepInterpolation.EndStep();
         Routines.Resume(RoutinePhase.PhysicsStep);

@@ -8,6 +8,12 @@ public sealed partial class NavAgent
 
     private const float ArrivalDistance = 0.05f;
 
+    /// <summary>
+    /// Walkers that crowd round one goal are parted from it as fast as they brake towards it at about
+    /// <see cref="ArrivalDistance"/>, and without a little room to spare they would hover there for good.
+    /// </summary>
+    private const float CrowdedArrivalDistance = ArrivalDistance * 1.2f;
+
     /// <summary>How long the agent slides along something in its way before it searches again.</summary>
     private const float Patience = 0.1f;
 
@@ -44,7 +50,7 @@ public sealed partial class NavAgent
 
     private bool TryArrive(NavPoint from, float seconds)
     {
-        float stride = MathF.Max(ArrivalDistance, velocity.Length() * seconds);
+        float stride = MathF.Max(CrowdedArrivalDistance, velocity.Length() * seconds);
         if (path.Count != 1 || Vector3.Distance(from.Position, path[0].Point.Position) > stride)
             return false;
 

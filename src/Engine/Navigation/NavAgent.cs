@@ -1,8 +1,9 @@
 namespace Halvorn.Engine;
 
 /// <summary>
-/// Walks its object over the navigation mesh, every frame after the tweens. In a frame in which something else has
-/// moved the object it keeps its hands off; afterwards it glides to the nearest ground and goes on from there.
+/// Walks its object over the navigation mesh in every physics step, before the simulation. In a step before which
+/// something else has moved the object it keeps its hands off; afterwards it glides to the nearest ground and goes on
+/// from there. Its object wants a <see cref="StepInterpolation"/>, or it is drawn in jerks.
 /// </summary>
 public sealed partial class NavAgent : Component
 {
@@ -99,7 +100,7 @@ public sealed partial class NavAgent : Component
             LoseFooting();
     }
 
-    internal void BeginFrame()
+    internal void BeginAdvance()
     {
         isCarried = Object.LocalPosition != placedAt;
         placedAt = Object.LocalPosition;

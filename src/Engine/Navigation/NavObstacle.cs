@@ -21,14 +21,19 @@ public sealed class NavObstacle : Component
 
     internal Passerby AsPasserby => new(lastPosition, velocity, Radius);
 
+    /// <summary>Learns how fast it moves, over a physics step.</summary>
     internal void Observe(float seconds)
     {
-        // Something that moves in physics steps stands still in some frames and leaps in others.
         const float smoothingSeconds = 0.1f;
         var position = Object.Position;
         velocity = (velocity * smoothingSeconds + (position - lastPosition).XZ) / (smoothingSeconds + seconds);
         lastPosition = position;
-        if (Vector3.Distance(position, carvedPosition) > NavGrid.CellSize)
+    }
+
+    /// <summary>Asked before the mesh is used, since it may have been moved at any time.</summary>
+    internal void CheckCarving()
+    {
+        if (Carves && Vector3.Distance(Object.Position, carvedPosition) > NavGrid.CellSize)
             Recarve();
     }
 
@@ -47,7 +52,7 @@ public sealed class NavObstacle : Component
 
     private void Recarve()
     {
-        carvedPosition = lastPosition;
+        carvedPosition = Object.Position;
         if (Carves)
             NavWorld.Current.NoteFixtureChange();
     }

@@ -3,7 +3,7 @@ namespace Halvorn.Engine;
 /// <summary>The live surfaces, links, obstacles and agents of a run, and the one mesh that they share.</summary>
 internal sealed class NavWorld
 {
-    /// <summary>Longer frames are split, so that steering is the same at any frame rate.</summary>
+    /// <summary>A physics step is walked in parts no longer than this, which keeps the steering smooth.</summary>
     private const float LongestStep = 1 / 55f;
 
     private static readonly RuntimeLocal<NavWorld> current = new(() => new NavWorld());
@@ -37,7 +37,7 @@ internal sealed class NavWorld
     /// <summary>A link or a carving obstacle has come, gone or moved.</summary>
     public void NoteFixtureChange() => haveFixturesChanged = true;
 
-    /// <summary>Moves the agents through a frame of game time.</summary>
+    /// <summary>Moves the agents through a physics step.</summary>
     public void Advance(float seconds)
     {
         foreach (var obstacle in Obstacles)
@@ -47,7 +47,7 @@ internal sealed class NavWorld
             return;
 
         foreach (var agent in Agents)
-            agent.BeginFrame();
+            agent.BeginAdvance();
 
         int steps = (int)MathF.Ceiling(seconds / LongestStep);
         for (int i = 0; i < steps; i++)
@@ -59,6 +59,8 @@ internal sealed class NavWorld
 
     private void Refresh()
     {
+        foreach (var obstacle in Obstacles)
+            obstacle.CheckCarving();
         if (!haveSurfacesChanged && !haveFixturesChanged)
             return;
 

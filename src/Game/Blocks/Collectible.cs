@@ -9,6 +9,7 @@ public sealed partial class Collectible : Component
     private const float PopDuration = 0.25f;
     private const float ShrinkDuration = 0.05f;
     private const float LowestHeight = -12;
+    private const float PutAwayHeight = 200;
 
     private Block block = null!;
     private RigidBody rb = null!;
@@ -73,7 +74,10 @@ public sealed partial class Collectible : Component
     {
         if (canNotRestore)
         {
-            Hide(stage);
+            // Out of everybody's way, should anything look for it there.
+            Object.SetParent(stage.Object, keepWorldPose: false);
+            Object.Position += Vector3.Up * PutAwayHeight;
+            Object.SetActive(false);
             return;
         }
 

@@ -77,7 +77,7 @@ public abstract partial class Character
             stage.RemoveColor(color);
         ChangeStage(bridge.stageChangeCount, showNextStageColor: bridge.stageChangeCount > 0);
         if (!won)
-            OnBridgeDoorPassed();
+            OnBridgeDoorPassed(bridge.endPosition);
     }
 
     /// <summary>Puts fresh blocks on the stack, which belong to no stage.</summary>

@@ -61,7 +61,7 @@ public abstract partial class Character
 
         StopClimbing();
         currentState = State.NONE;
-        SetRagdolled();
+        SetRagdolled(true);
         foreach (var bone in Bones)
             bone.AddImpulse(force * KnockbackShare * (knocker is null ? 0.3f : 0.7f));
     }
@@ -90,7 +90,8 @@ public abstract partial class Character
         knockoutStars.SetActive(false);
     }
 
-    private void CheckOtherCharactersKnockdown()
+    /// <summary>Knocks down the figures that this one bumps and that carry fewer blocks.</summary>
+    public void CheckOtherCharactersKnockdown()
     {
         var position = Object.Position;
         if (GetCollectiblesCount() == 0 || Physics.CheckSphere(position, BridgeTruceRadius, craftLayer))
@@ -143,8 +144,12 @@ public abstract partial class Character
         }
     }
 
-    private void SetRagdolled()
+    /// <param name="ragdolled">Only true does anything: the figure goes down.</param>
+    public void SetRagdolled(bool ragdolled)
     {
+        if (!ragdolled)
+            return;
+
         if (!ragdollController.Ragdolled)
         {
             // A hop through a door or a jump would otherwise drag the ragdoll along.
@@ -164,25 +169,28 @@ public abstract partial class Character
         return knockoutStars.TweenScale(scale, StarsDuration).Eased(Ease.Linear);
     }
 
-    private void UpdateKnockoutStars()
+    /// <summary>Keeps the stars circling over the head.</summary>
+    public void UpdateKnockoutStars()
     {
         knockoutStars.Position = Animator.GetBone(HumanBone.Head).Position + Vector3.Up * knockoutStarsY;
         knockoutStars.Rotate(Vector3.Up * (StarsDegreesPerSecond * GameTime.DeltaTime));
     }
 
-    private void CreateBang(Vector3 position)
+    /// <summary>The flash of a hit, at a point.</summary>
+    public void CreateBang(Vector3 position)
     {
         bang.Object.Position = position;
         bang.Emit(1);
     }
 
-    private void Push(string trigger)
+    /// <summary>Plays a push, unless one is playing.</summary>
+    public void Push(string trigger)
     {
         if (!isPushing)
             StartRoutine(PushInternal(trigger));
     }
 
-    private IEnumerator<Wait> PushInternal(string trigger)
+    public IEnumerator<Wait> PushInternal(string trigger)
     {
         isPushing = true;
         Animator.SetTrigger(trigger);

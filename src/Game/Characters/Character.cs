@@ -99,6 +99,16 @@ public abstract partial class Character : Component, IRagdollOwner
             stage.ShowColor(color);
     }
 
+    /// <summary>Puts the figure back on the first stage, standing.</summary>
+    public void Reset()
+    {
+        Animator.SetTrigger(ResetAnimationTrigger);
+        currentStage = 0;
+    }
+
+    /// <summary>A level begins.</summary>
+    public void OnInit() => Reset();
+
     /// <summary>Takes the figure out of the race and stands it on the podium.</summary>
     public void Rank(int rank, Vector3 target)
     {
@@ -120,7 +130,8 @@ public abstract partial class Character : Component, IRagdollOwner
     protected abstract void OnCollectiblesFinished();
 
     /// <summary>The figure has passed a door, and there is a stage behind it.</summary>
-    protected abstract void OnBridgeDoorPassed();
+    /// <param name="position">The end of the bridge.</param>
+    protected abstract void OnBridgeDoorPassed(Vector3 position);
 
     /// <summary>Others have taken every entry into the next stage. Called in every frame in which that holds.</summary>
     protected abstract void OnAllBridgesBlocked();
@@ -149,6 +160,8 @@ public abstract partial class Character : Component, IRagdollOwner
             ? SkinPacks.Current(SkinPacks.CHARACTER)
             : GetRandomSkin(SkinPacks.CHARACTER);
         SetCharacterModel(SkinPacks.ModelIdOf(skin));
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+        Reset();
         InitKnockoutEffects();
         MountSplash();
     }
@@ -171,7 +184,8 @@ public abstract partial class Character : Component, IRagdollOwner
             OnAllBridgesBlocked();
     }
 
-    protected void Die()
+    /// <summary>The figure has fallen off the world.</summary>
+    public void Die()
     {
         (failed, canRevive) = (true, true);
         OnDied();
@@ -181,7 +195,8 @@ public abstract partial class Character : Component, IRagdollOwner
 
     protected void Celebrate() => Animator.SetTrigger(HRandom.Random(CelebrateAnimationTriggers));
 
-    private static void SetBridgePassed(int oldStage, int newStage)
+    /// <summary>Marks the bridges that the player has left behind.</summary>
+    public static void SetBridgePassed(int oldStage, int newStage)
     {
         if (LevelManager.instance.bonusActivated)
             return;
@@ -219,11 +234,13 @@ public abstract partial class Character : Component, IRagdollOwner
         OnFinished();
     }
 
-    private IEnumerator<Wait> WinAnimationInternal()
+    /// <summary>Turns the figure to face back and lets it celebrate.</summary>
+    public IEnumerator<Wait> WinAnimationInternal()
     {
         const float beat = 0.2f;
         yield return Wait.Seconds(beat);
-        Object.TweenRotation(new Vector3(0, 180, 0), beat).Eased(Ease.Linear);
+        var turn = Object.TweenRotation(new Vector3(0, 180, 0), beat).Eased(Ease.Linear);
+        yield return Wait.Until(() => !turn.IsActive);
         yield return Wait.Seconds(beat);
         Celebrate();
     }

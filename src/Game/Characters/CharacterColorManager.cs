@@ -40,7 +40,8 @@ public sealed class CharacterColorManager : Component
 
     protected override void BeforeFirstFrame() => EventManager.AddListener<Events.Core.Init>(this, OnInit);
 
-    private void OnInit()
+    /// <summary>Fills the pool of rival colours afresh, without the player's.</summary>
+    public void OnInit()
     {
         usedColors.Clear();
         availableColors = [.. SkinColors.Take(RivalSkinCount)];

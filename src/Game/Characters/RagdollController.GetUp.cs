@@ -35,8 +35,11 @@ public sealed partial class RagdollController
         }
 
         ragdollState = RagdollState.ANIMATED;
-        StartRoutine(character.StartMovementComponent());
+        StartMovementComponent();
     }
+
+    /// <summary>Lets the figure give itself its movement back, once it stands.</summary>
+    public void StartMovementComponent() => StartRoutine(character.StartMovementComponent());
 
     private void CollectBodyParts(SceneObject bone)
     {

@@ -102,7 +102,8 @@ public sealed partial class RagdollController : Component
         ragdollState = RagdollState.RAGDOLLED;
     }
 
-    private IEnumerator<Wait> DeactivateRagdollInternal()
+    /// <summary>Ends the ragdoll, and keeps the figure from being knocked down again for a while.</summary>
+    public IEnumerator<Wait> DeactivateRagdollInternal()
     {
         Ragdolled = false;
         character.canBeKnocked = false;

@@ -14,8 +14,6 @@ public sealed partial class LevelStage : Component
     private readonly List<int> collectibleColorIndexes = [];
     private readonly List<Color> playerColors = [];
     private readonly List<Collectible> collectibles = [];
-    private readonly List<Collectible> foundBlocks = [];
-    private readonly List<CraftableBridge> foundBridges = [];
 
     /// <summary>How many figures can reach the stage, which is also its number of colour slots.</summary>
     public int inputCraftablesCount { get; set; }
@@ -56,44 +54,58 @@ public sealed partial class LevelStage : Component
             collectible.Vanish();
     }
 
-    /// <summary>The blocks of a colour that lie on the stage. The list is reused by the next call.</summary>
+    /// <summary>The blocks of a colour that lie on the stage, in a new list.</summary>
     public List<Collectible> GetColoredCollectibles(Color color)
     {
-        foundBlocks.Clear();
+        List<Collectible> found = [];
+        FindColoredCollectibles(color, found);
+        return found;
+    }
+
+    /// <summary>Fills a list with what <see cref="GetColoredCollectibles"/> gives, for one who asks often.</summary>
+    public void FindColoredCollectibles(Color color, List<Collectible> found)
+    {
+        found.Clear();
         var blocks = collectiblesParent.Children;
         for (int i = 0; i < blocks.Count; i++)
         {
             if (blocks[i].IsActiveSelf && blocks[i].Find<Collectible>() is { } block && block.Color.Matches(color))
-                foundBlocks.Add(block);
+                found.Add(block);
         }
-
-        return foundBlocks;
     }
 
     /// <summary>
     /// Where a rival should build: where it has most steps, or else on an untouched bridge, or else out of the player's
-    /// way. The list is reused by the next call.
+    /// way. The list is new.
     /// </summary>
-    public List<CraftableBridge> GetBestBridgesForColor(Color color)
+    /// <param name="isNonPlayer">Whether a rival asks. Both get the same answer.</param>
+    public List<CraftableBridge> GetBestBridgesForColor(Color color, bool isNonPlayer)
     {
-        foundBridges.Clear();
+        List<CraftableBridge> found = [];
+        FindBestBridgesForColor(color, found);
+        return found;
+    }
+
+    /// <summary>Fills a list with what <see cref="GetBestBridgesForColor"/> gives, for one who asks often.</summary>
+    public void FindBestBridgesForColor(Color color, List<CraftableBridge> found)
+    {
+        found.Clear();
         if (FindMostBuilt(color) is { } own)
         {
-            foundBridges.Add(own);
-            return foundBridges;
+            found.Add(own);
+            return;
         }
 
         foreach (var bridge in Bridges)
         {
             if (bridge.nonPlayersCanPass && bridge.GetActiveCraftPiecesCount(true) == 0)
-                foundBridges.Add(bridge);
+                found.Add(bridge);
         }
 
-        if (foundBridges.Count == 0)
-            FindPassableBridgesExcept(FindMostBuilt(LevelGenerator.instance.Player.color));
-        if (foundBridges.Count == 0)
-            foundBridges.AddRange(Bridges);
-        return foundBridges;
+        if (found.Count == 0)
+            FindPassableBridgesExcept(FindMostBuilt(LevelGenerator.instance.Player.color), found);
+        if (found.Count == 0)
+            found.AddRange(Bridges);
     }
 
     /// <summary>Puts a power-up over the place of a block, if possible of one that is being carried.</summary>
@@ -108,12 +120,12 @@ public sealed partial class LevelStage : Component
         powerUp.Get<PowerUp>().Init();
     }
 
-    private void FindPassableBridgesExcept(CraftableBridge? avoided)
+    private void FindPassableBridgesExcept(CraftableBridge? avoided, List<CraftableBridge> found)
     {
         foreach (var bridge in Bridges)
         {
             if (bridge.nonPlayersCanPass && bridge != avoided)
-                foundBridges.Add(bridge);
+                found.Add(bridge);
         }
     }
 

@@ -39,7 +39,8 @@ public sealed class Slide : Component
             riders[i].LocalPosition = Vector3.Zero;
     }
 
-    private void OnComplete()
+    /// <summary>The ride has reached the end of the path.</summary>
+    public void OnComplete()
     {
         follow = false;
         player!.SlideCompleted();

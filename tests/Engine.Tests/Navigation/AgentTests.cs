@@ -37,7 +37,10 @@ public sealed class AgentTests : NavigationHost
         AssertAt(new(0.3f, 0, 6), agent);
         Assert.All(trail, point => Assert.True(point.Length() > 5.1f));
         Assert.InRange(trail.Count / FramesPerSecond * agent.Speed, 17, 19.5);
-        var strides = trail.Zip(trail.Skip(1), (from, to) => to - from).ToList();
+        // In a frame without a physics step it does not move.
+        var strides = trail.Zip(trail.Skip(1), (from, to) => to - from)
+            .Where(stride => stride != Vector3.Zero)
+            .ToList();
         Assert.InRange(strides.Zip(strides.Skip(1), Vector3.Angle).Sum(), 100, 220);
     }
 

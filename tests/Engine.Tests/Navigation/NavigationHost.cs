@@ -51,13 +51,17 @@ public abstract class NavigationHost : TestHost
     protected static void AssertAt(Vector3 expected, NavAgent agent, float tolerance = 0.02f) =>
         Assert.Equal(expected, agent.Object.Position, Near.Vector(tolerance));
 
-    /// <summary>Runs until the agent has stopped, and returns where it was in each frame. It must never jump.</summary>
+    /// <summary>
+    /// Runs until the agent has stopped, and returns where it was in each frame. It must never jump: it walks in
+    /// physics steps, so a frame takes it as far as a frame lasts or as one step goes, whichever is longer.
+    /// </summary>
     protected List<Vector3> Follow(NavAgent agent)
     {
         List<Vector3> trail = [agent.Object.Position];
+        double longest = Math.Max(1 / FramesPerSecond, Time.Step);
         RunUntil(() =>
         {
-            Assert.InRange(Vector3.Distance(trail[^1], agent.Object.Position), 0, 1.7 * agent.Speed / FramesPerSecond);
+            Assert.InRange(Vector3.Distance(trail[^1], agent.Object.Position), 0, 1.7 * agent.Speed * longest);
             trail.Add(agent.Object.Position);
             return agent.Destination is null;
         });

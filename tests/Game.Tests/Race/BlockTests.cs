@@ -77,4 +77,19 @@ public sealed class BlockTests : RaceHost
         Push(0, 1, seconds: 1.5);
         Assert.All(stack, block => Assert.False(block.Object.IsActive));
     }
+
+    [Fact]
+    public void A_laid_extra_block_is_put_away_two_hundred_units_above_the_stage()
+    {
+        BootOn(1, Bridge, Bridge);
+        StartRace();
+        StandBeforeBridge(blocks: 1);
+        var block = StackOf(Player)[0];
+
+        Push(0, 1, seconds: 0.5);
+
+        Assert.False(block.Object.IsActiveSelf);
+        Assert.Same(FirstStage.Object, block.Object.Parent);
+        Assert.InRange(block.Object.Position.Y - FirstStage.Object.Position.Y, 200, 204);
+    }
 }

@@ -92,14 +92,72 @@ public sealed class BridgeTests : RaceHost
         var (left, middle, right) = (FirstStage.Bridges[0], FirstStage.Bridges[1], FirstStage.Bridges[2]);
 
         left.Pieces[0].SetActive(Player.color);
-        Assert.Equal([middle, right], FirstStage.GetBestBridgesForColor(Rival.color));
+        Assert.Equal([middle, right], FirstStage.GetBestBridgesForColor(Rival.color, true));
         middle.Pieces[0].SetActive(Color.Black);
-        Assert.Equal([right], FirstStage.GetBestBridgesForColor(Rival.color));
+        Assert.Equal([right], FirstStage.GetBestBridgesForColor(Rival.color, true));
         right.Pieces[0].SetActive(Color.Black);
         right.nonPlayersCanPass = false;
-        Assert.Equal([middle], FirstStage.GetBestBridgesForColor(Rival.color));
+        Assert.Equal([middle], FirstStage.GetBestBridgesForColor(Rival.color, true));
         left.Pieces[1].SetActive(Rival.color);
-        Assert.Equal([left], FirstStage.GetBestBridgesForColor(Rival.color));
+        Assert.Equal([left], FirstStage.GetBestBridgesForColor(Rival.color, true));
+    }
+
+    [Fact]
+    public void What_a_stage_answers_is_the_askers_to_keep()
+    {
+        BootOn(2, """{ "size": [18, 18], "steps": 6, "bridges": [-4, 0, 4] }""");
+        var blocks = FirstStage.GetColoredCollectibles(Rival.color);
+        var kept = blocks.ToList();
+        FirstStage.GetBestBridgesForColor(Rival.color, true).Add(FirstStage.Bridges[0]);
+        FirstStage.Bridges[2].Pieces[0].SetActive(Rival.color);
+        var bridges = FirstStage.GetBestBridgesForColor(Rival.color, true);
+
+        Assert.NotSame(blocks, FirstStage.GetColoredCollectibles(Player.color));
+        Assert.Equal(kept, blocks);
+        Assert.NotSame(bridges, FirstStage.GetBestBridgesForColor(Player.color, false));
+        Assert.Equal([FirstStage.Bridges[2]], bridges);
+    }
+
+    [Fact]
+    public void A_laid_step_flashes_white_into_its_colour_in_half_a_second_and_its_own_colour_again_changes_nothing()
+    {
+        BootOn(2, Bridge);
+        var step = FirstStage.Bridges[0].Pieces[0];
+        var renderer = step.model.Get<Renderer>();
+
+        step.SetActive(Player.color);
+        Assert.Equal(Color.White, renderer.Material.Color);
+        RunSeconds(0.25);
+        Assert.NotEqual(Color.White, renderer.Material.Color);
+        Assert.NotEqual(Player.color, renderer.Material.Color);
+        RunSeconds(0.3);
+        var settled = renderer.Material;
+        Assert.Equal(Player.color, settled.Color);
+
+        step.SetActive(Player.color);
+        Assert.Same(settled, renderer.Material);
+        step.SetActive(Rival.color);
+        Assert.Equal((Color.White, Rival.color), (renderer.Material.Color, step.color));
+        RunSeconds(0.55);
+        Assert.Equal(Rival.color, renderer.Material.Color);
+    }
+
+    [Fact]
+    public void A_passed_door_opens_evenly_in_three_tenths_of_a_second()
+    {
+        FramesPerSecond = 100;
+        BootOn(2, Bridge, Bridge);
+        var bridge = FirstStage.Bridges[0];
+        float closed = bridge.endGateDoorLeft.LocalScale.X;
+        StartRace();
+
+        Rival.PassBridgeDoor(bridge);
+        RunSeconds(0.15);
+        Assert.Equal(closed / 2, bridge.endGateDoorLeft.LocalScale.X, tolerance: closed * 0.05f);
+        Assert.Equal(closed / 2, bridge.endGateDoorRight.LocalScale.X, tolerance: closed * 0.05f);
+        RunSeconds(0.16);
+        Assert.Equal(0, bridge.endGateDoorLeft.LocalScale.X);
+        Assert.Equal(Rival.color, bridge.CompletedColor);
     }
 
     [Fact]

@@ -4,10 +4,14 @@ public sealed class RivalTests : RaceHost
 {
     private readonly RivalWatch watch = new();
 
-    [Fact]
-    public void A_quickened_rival_out_of_blocks_turns_back_before_the_missing_step_of_a_descent()
+    [Theory]
+    [InlineData(10)]
+    [InlineData(15)]
+    [InlineData(20)]
+    [InlineData(30)]
+    public void A_quickened_rival_out_of_blocks_turns_back_before_the_missing_step_of_a_descent(int fps)
     {
-        FramesPerSecond = 30;
+        FramesPerSecond = fps;
         BootOn(2, """{ "size": [18, 18], "steps": 24, "rise": -6, "bridges": [0] }""", Bridge);
         Rival.MultiplySpeed(1.2f);
         StartRace();
@@ -93,4 +97,68 @@ public sealed class RivalTests : RaceHost
         watch.Observe();
         return moment();
     }, timeout: 60);
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(9, true)]
+    public void A_rival_with_four_blocks_fetches_more_and_one_with_nine_heads_for_its_bridge(int load, bool toBridge)
+    {
+        BootOn(2, TwoBridges);
+        var agent = Rival.Object.Get<NavAgent>();
+        Rival.SetDestination(FirstStage.Bridges[0].Object.Position);
+        Assert.Null(agent.Destination);
+        StartRace();
+        RunSeconds(0.6);
+        Rival.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        Rival.AddExtraBlocks(load, animate: false);
+
+        for (int i = 0; i < 20; i++)
+        {
+            Rival.ChooseDestination();
+            var goal = agent.Destination!.Value;
+            var bridge = FirstStage.Bridges.MinBy(bridge => Vector3.Distance(goal, bridge.Object.Position))!;
+            Assert.Equal(toBridge, Vector3.Distance(goal, bridge.Object.Position) < 1);
+            if (toBridge)
+                Assert.Contains(Rival.GetDestinationBridge(), FirstStage.GetBestBridgesForColor(Rival.color, true));
+        }
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(15)]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_rival_lays_each_step_before_it_sets_foot_on_it_and_takes_as_long_at_any_frame_rate(int fps)
+    {
+        FramesPerSecond = fps;
+        BootOn(2, """{ "size": [18, 18], "steps": 24, "bridges": [0] }""", Bridge);
+        StartRace();
+        double start = Clock.Seconds;
+
+        WatchUntil(() => Rival.currentStage == 1);
+
+        Assert.Empty(watch.Problems);
+        Assert.Equal(18, Clock.Seconds - start, tolerance: 0.5);
+    }
+
+    [Fact]
+    public void The_rivals_wait_for_the_race_set_off_within_half_a_second_of_it_and_stop_at_once_when_the_player_wins()
+    {
+        FramesPerSecond = 100;
+        BootOn(4, """{ "size": [26, 20], "steps": 6, "bridges": [-8, 0, 8] }""");
+        var starts = Level.NonPlayers.ToDictionary(rival => rival, rival => rival.Object.Position);
+        RunSeconds(1);
+        Assert.All(Level.NonPlayers, rival => Assert.Equal(starts[rival], rival.Object.Position));
+
+        StartRace();
+        RunSeconds(0.55);
+        Assert.All(Level.NonPlayers, rival => Assert.NotEqual(starts[rival], rival.Object.Position));
+
+        Player.ChangeStage(1, showNextStageColor: false);
+        RunFrames();
+        var stops = Level.NonPlayers.ToDictionary(rival => rival, rival => rival.Object.Position);
+        RunSeconds(0.5);
+        Assert.All(Level.NonPlayers, rival => Assert.Equal(stops[rival], rival.Object.Position));
+    }
 }

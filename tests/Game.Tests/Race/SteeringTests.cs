@@ -79,4 +79,24 @@ public sealed class SteeringTests : RaceHost
         Assert.Equal(GameManager.State.READY_TO_PLAY, State);
         Assert.Equal(places, Level.GetAllCharacters().Select(figure => figure.Object.Position));
     }
+
+    [Theory]
+    [InlineData(1.2f, 12)]
+    [InlineData(-1f, 10)]
+    public void A_speed_factor_lengthens_each_physics_step_and_a_negative_one_restores_the_normal_pace(
+        float factor, float unitsPerSecond)
+    {
+        BootOn(1, Field);
+        StartRace();
+        Player.MultiplySpeed(3);
+        Player.MultiplySpeed(factor);
+        Push(0, 1, seconds: 0.5);
+
+        float before = Player.Object.Position.Z;
+        Push(0, 1, seconds: 1);
+
+        // A second holds forty physics steps, or forty-one, as the frames fall.
+        float step = unitsPerSecond / 40;
+        Assert.Equal(40.5f * step, Player.Object.Position.Z - before, tolerance: step / 2 + 0.01f);
+    }
 }

@@ -8,6 +8,9 @@ public sealed partial class Pilot(TestHost host, Skill skill)
 {
     private const float DitherSeconds = 0.35f;
 
+    /// <summary>How much nearer, in units, another block must be for the pilot to turn to it.</summary>
+    private const float ChangeOfMind = 1.5f;
+
     private readonly Thumb thumb = new(host);
     private readonly Rng random = Rng.ForPurpose("pilot");
     private readonly HashSet<Collectible> seenBlocks = [];
@@ -16,6 +19,7 @@ public sealed partial class Pilot(TestHost host, Skill skill)
     private CraftableBridge bridge = null!;
     private Errand errand;
     private Vector3? lookout;
+    private Collectible? goal;
 
     private enum Errand
     {
@@ -145,12 +149,23 @@ public sealed partial class Pilot(TestHost host, Skill skill)
         var blocks = stage!.collectiblesParent.FindAllBelow<Collectible>();
         blocks.RemoveAll(block => !block.CanBeCollected(Player.color));
         seenBlocks.UnionWith(blocks.Where(block => IsInView(block.Object.Position)));
-        return blocks
+        var candidates = blocks
             .Where(block => seenBlocks.Contains(block) && (!block.fallen || IsSafeToFetch(block.Object.Position)))
-            .MinBy(block => Effort(block.Object.Position - Position));
+            .ToList();
+        var best = candidates.MinBy(Effort);
 
-        // Turning round costs a little, which also keeps it from wavering between two blocks.
-        static float Effort(Vector3 way) => way.Length() - 0.7f * Vector3.Dot(way.Normalized, Player.Object.Forward);
+        // A block that it has set out for it gives up only for a clearly better one. Turning between two looks, the
+        // figure would otherwise see the other one as nearer at every look, and never reach either at a low frame rate.
+        if (goal is not null && candidates.Contains(goal) && Effort(goal) < Effort(best!) + ChangeOfMind)
+            return goal;
+        return goal = best;
+
+        // Turning round costs a little.
+        static float Effort(Collectible block)
+        {
+            var way = block.Object.Position - Position;
+            return way.Length() - 0.7f * Vector3.Dot(way.Normalized, Player.Object.Forward);
+        }
     }
 
     private bool IsSafeToFetch(Vector3 place) => MathF.Abs(place.Y - stage!.Object.Position.Y) < 1

@@ -55,7 +55,7 @@ public sealed partial class PlayerCharacter : Character
     protected override void SetMovementComponentActive(bool active) =>
         characterController.IsEnabled = obstacle.IsEnabled = active;
 
-    protected override void OnBridgeDoorPassed() => velocityY = 0;
+    protected override void OnBridgeDoorPassed(Vector3 position) => velocityY = 0;
 
     protected override void OnAllBridgesBlocked()
     {

@@ -24,6 +24,10 @@ public sealed partial class NonPlayerCharacter
     /// <summary>It is on its way back to the start of <see cref="currentBridge"/>.</summary>
     private bool isReturningBridge;
 
+    // Asked for in every frame, or at every decision, so kept.
+    private readonly List<CraftableBridge> bestBridges = [];
+    private readonly List<Collectible> blocksOfColor = [];
+
     protected override void OnCollectiblesFinished()
     {
         (currentBridge, bridgeDestination) = (currentBridge ?? bridgeDestination, null);
@@ -31,7 +35,7 @@ public sealed partial class NonPlayerCharacter
             TurnBack(currentBridge);
     }
 
-    protected override void OnBridgeDoorPassed()
+    protected override void OnBridgeDoorPassed(Vector3 position)
     {
         currentBridge = null;
         ResetDestination();
@@ -46,7 +50,7 @@ public sealed partial class NonPlayerCharacter
     private void FollowPlan()
     {
         // Somebody may have painted over the rival's steps, or begun on the bridge that it had chosen.
-        if (bridgeDestination is not null && Stage?.GetBestBridgesForColor(color).Contains(bridgeDestination) == false)
+        if (bridgeDestination is not null && Stage is { } stage && !IsBestBridge(stage, bridgeDestination))
             HeadFor(GetDestinationBridge());
         if (!agent.IsLive || Vector3.Distance(Object.Position, destination) >= ArrivalDistance)
             return;
@@ -110,7 +114,8 @@ public sealed partial class NonPlayerCharacter
         SetDestination(link.Object.TransformPoint(link.Start));
     }
 
-    private void ResetDestination()
+    /// <summary>Forgets the bridge and chooses afresh; it first leaves a bridge that it stands on.</summary>
+    public void ResetDestination()
     {
         if (failed)
             return;
@@ -122,7 +127,8 @@ public sealed partial class NonPlayerCharacter
             LeaveBridge();
     }
 
-    private void ChooseDestination()
+    /// <summary>Sends the agent to a block of the rival's colour, or with enough of them to a bridge.</summary>
+    public void ChooseDestination()
     {
         if (!IsRaceOn || Stage is not { } stage)
             return;
@@ -132,7 +138,7 @@ public sealed partial class NonPlayerCharacter
         {
             HeadFor(GetDestinationBridge());
         }
-        else if (GameManager.IsPlaying && stage.GetColoredCollectibles(color) is [_, ..] blocks)
+        else if (GameManager.IsPlaying && FindBlocksOfColor(stage) is [_, ..] blocks)
         {
             // To the agent unlaid steps are ground like any other, so without a ceiling the shortest way to a block
             // across the gap of a forked stage could climb one bridge and come down another, over thin air.
@@ -147,7 +153,27 @@ public sealed partial class NonPlayerCharacter
         }
     }
 
-    private CraftableBridge GetDestinationBridge() => HRandom.Random(Stage!.GetBestBridgesForColor(color));
+    /// <summary>One of the bridges where a rival of this colour should build on its stage.</summary>
+    public CraftableBridge GetDestinationBridge()
+    {
+        Stage!.FindBestBridgesForColor(color, bestBridges);
+        return HRandom.Random(bestBridges);
+    }
+
+    /// <summary>Hands a destination to the agent. A rival that cannot get there is out of the race.</summary>
+    public void SetDestination(Vector3 position) => SetDestination(position, float.PositiveInfinity);
+
+    private List<Collectible> FindBlocksOfColor(LevelStage stage)
+    {
+        stage.FindColoredCollectibles(color, blocksOfColor);
+        return blocksOfColor;
+    }
+
+    private bool IsBestBridge(LevelStage stage, CraftableBridge bridge)
+    {
+        stage.FindBestBridgesForColor(color, bestBridges);
+        return bestBridges.Contains(bridge);
+    }
 
     private Collectible Nearest(List<Collectible> blocks)
     {
@@ -159,9 +185,10 @@ public sealed partial class NonPlayerCharacter
         float DistanceTo(Collectible block) => Vector3.DistanceSquared(block.Object.Position, Object.Position);
     }
 
-    /// <summary>A rival that cannot get there, because one of the two is off the map, is out of the race.</summary>
+    /// <inheritdoc cref="SetDestination(Vector3)"/>
+    /// <param name="position">The destination, which one of the two being off the map makes unreachable.</param>
     /// <param name="ceiling">The height above which the way may not climb.</param>
-    private void SetDestination(Vector3 position, float ceiling = float.PositiveInfinity)
+    private void SetDestination(Vector3 position, float ceiling)
     {
         if (!agent.IsLive)
             return;

@@ -39,6 +39,7 @@ internal static class FigureTemplates
             TurnRate = Rivals.turnRate,
             Radius = Rivals.avoidanceRadius,
         });
+        root.Add<StepInterpolation>();
     });
 
     private static void Assemble(SceneObject root, Character character, string poolId)
