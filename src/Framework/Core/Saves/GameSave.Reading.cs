@@ -6,6 +6,7 @@ public sealed partial class GameSave
 {
     private BinaryReader? reader;
     private bool hasFailedRead;
+    private int valuesRead;
 
     /// <summary>Loads a file for reading; null when it does not exist, as on a first run.</summary>
     public static GameSave? Open(string name)
@@ -56,8 +57,8 @@ public sealed partial class GameSave
             : fallback;
 
     /// <summary>
-    /// Reads what <see cref="WriteList"/> wrote. Whatever number was stored, it stops where the bytes end, and keeps
-    /// the records that were whole.
+    /// Reads what <see cref="WriteList"/> wrote. Whatever number was stored, it stops where the bytes end. A record cut
+    /// short is kept with the values that were read before the cut, and fallbacks for the rest.
     /// </summary>
     /// <param name="readRecord">Reads the values of one record, of which there must be at least one.</param>
     public List<T> ReadList<T>(Func<T> readRecord)
@@ -65,8 +66,9 @@ public sealed partial class GameSave
         List<T> records = [];
         for (int left = ReadInt(0); left > 0 && !hasFailedRead; left--)
         {
+            int valuesBefore = valuesRead;
             var record = readRecord();
-            if (!hasFailedRead)
+            if (valuesRead > valuesBefore)
                 records.Add(record);
         }
 
@@ -80,7 +82,9 @@ public sealed partial class GameSave
 
         try
         {
-            return read(reader);
+            var value = read(reader);
+            valuesRead++;
+            return value;
         }
         catch (Exception exception) when (exception is IOException or FormatException)
         {
