@@ -41,9 +41,13 @@ public sealed class AnalyticsLogTests : TestHost
     [Theory]
     [InlineData("""{ "k": "unlimited" }""", "unlimited")]
     [InlineData("""{ "k": 30 }""", "30")]
+    [InlineData("""{ "k": 30, "k": "unlimited" }""", "unlimited")]
     [InlineData("""{ "k": "unlimited" """, null)]
+    [InlineData("""{ "k": "unlimited", }""", null)]
+    [InlineData("""{ "k": "unlimited" } // c""", null)]
     [InlineData("[]", null)]
-    public void Remote_values_arrive_at_the_start_and_a_malformed_file_counts_as_none(string json, string? expected)
+    [InlineData("null", null)]
+    public void Remote_values_are_standard_json_and_a_malformed_file_counts_as_none(string json, string? expected)
     {
         Files.SetText(AnalyticsLog.RemoteValuesFile, json);
         var service = new AnalyticsLog(Files);
