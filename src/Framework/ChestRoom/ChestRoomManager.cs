@@ -83,7 +83,11 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         MessageManager.Listen("ChestRoomSkinsPageCount", GetChestSkinsPageCount);
     }
 
-    protected override void Read(GameSave save) => keyCount = Math.Clamp(save.ReadInt(0), 0, MAX_KEYS);
+    protected override Action Read(GameSave save)
+    {
+        int stored = Math.Clamp(save.ReadInt(0), 0, MAX_KEYS);
+        return () => keyCount = stored;
+    }
 
     protected override void Write(GameSave save) => save.WriteInt(keyCount);
 

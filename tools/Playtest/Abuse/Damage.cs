@@ -17,7 +17,7 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
         "Too many bytes in what should have been a 7-bit encoded integer",
         "BinaryReader encountered an invalid string length",
         "is 0 bytes",
-        "was 0 bytes but a backup was used successfully",
+        "but a backup was used successfully",
         "its id is not a plain file name",
         "Could not read settings.json",
         "Could not read the remote values",

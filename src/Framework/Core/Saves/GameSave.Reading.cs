@@ -7,6 +7,10 @@ public sealed partial class GameSave
     private BinaryReader? reader;
     private bool hasFailedRead;
     private int valuesRead;
+    private bool isFromBackup;
+
+    /// <summary>It was loaded, and every value so far has read.</summary>
+    private bool ReadsCleanly => reader is not null && !hasFailedRead;
 
     /// <summary>Loads a file for reading; null when it does not exist, as on a first run.</summary>
     public static GameSave? Open(string name)
@@ -17,6 +21,38 @@ public sealed partial class GameSave
         var save = new GameSave(Type.READ);
         save.Load(name);
         return save;
+    }
+
+    /// <summary>
+    /// Loads a file and makes something of it that changes nothing yet, such as what applies its values. If the file
+    /// cannot be opened, or a value of it fails to read, its backup is made something of too, and serves if it reads
+    /// cleanly.
+    /// </summary>
+    /// <returns>Null when the file does not exist, as on a first run.</returns>
+    public static T? Open<T>(string name, Func<GameSave, T> parse)
+        where T : class
+    {
+        if (Open(name) is not { } file)
+            return null;
+
+        T parsed = parse(file);
+        if (file.ReadsCleanly || Cloud is not null)
+            return parsed;
+
+        // What could be read of a file that opened is its own; fallbacks must not take the place of one that did not.
+        SaveFile.Distrust(name, mayReplace: file.CanRead());
+        if (file.isFromBackup || SaveFile.ReadBackup(name) is not { } bytes)
+            return parsed;
+
+        var backup = new GameSave(Type.READ);
+        backup.Take(bytes);
+        T fromBackup = parse(backup);
+        if (!backup.ReadsCleanly)
+            return file.CanRead() ? parsed : fromBackup;
+
+        Log.Error($"File \"{name}\" did not read cleanly but a backup was used successfully");
+        SaveFile.Distrust(name, mayReplace: true);
+        return fromBackup;
     }
 
     /// <summary>Reads the whole file into memory, and its version.</summary>
@@ -30,11 +66,14 @@ public sealed partial class GameSave
         {
             Log.Warning($"Attempted to load nonexistent save file \"{name}\".");
         }
-        else if ((Cloud?.GetSaveData(name) ?? SaveFile.Read(name)) is { } bytes)
+        else if (Cloud is { } cloud)
         {
-            reader = new BinaryReader(new MemoryStream(bytes));
-            hasFailedRead = false;
-            version = ReadInt(0);
+            Take(cloud.GetSaveData(name));
+        }
+        else if (SaveFile.Read(name) is { } contents)
+        {
+            Take(contents.Bytes);
+            isFromBackup = contents.IsFromBackup;
         }
     }
 
@@ -73,6 +112,13 @@ public sealed partial class GameSave
         }
 
         return records;
+    }
+
+    private void Take(byte[] bytes)
+    {
+        reader = new BinaryReader(new MemoryStream(bytes));
+        hasFailedRead = false;
+        version = ReadInt(0);
     }
 
     private T Read<T>(Func<BinaryReader, T> read, T fallback)

@@ -96,11 +96,10 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
         MessageManager.Listen("IsBonusLevel", IsBonusLevel);
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
-        commonLevelNumber = ReadLevelNumber(save);
-        currentLevelMaxProgressPercent = save.ReadInt(1);
-        bonusLevelNumber = ReadLevelNumber(save);
+        var stored = (ReadLevelNumber(save), save.ReadInt(1), ReadLevelNumber(save));
+        return () => (commonLevelNumber, currentLevelMaxProgressPercent, bonusLevelNumber) = stored;
     }
 
     protected override void Write(GameSave save)
