@@ -8,9 +8,10 @@ public sealed partial class GameSave
     private bool hasFailedRead;
     private int valuesRead;
     private bool isFromBackup;
+    private bool hasNonsense;
 
-    /// <summary>It was loaded, and every value so far has read.</summary>
-    private bool ReadsCleanly => reader is not null && !hasFailedRead;
+    /// <summary>It was loaded, and every value so far has read and made sense.</summary>
+    private bool ReadsCleanly => reader is not null && !hasFailedRead && !hasNonsense;
 
     /// <summary>Loads a file for reading; null when it does not exist, as on a first run.</summary>
     public static GameSave? Open(string name)
@@ -93,7 +94,17 @@ public sealed partial class GameSave
     public DateTime ReadDate(DateTime fallback) =>
         ReadLong(-1) is >= 0 and var ticks && ticks <= DateTime.MaxValue.Ticks
             ? new DateTime(ticks, DateTimeKind.Local)
-            : fallback;
+            : Nonsense(fallback);
+
+    /// <summary>
+    /// Gives the fallback in the place of a value that was read but makes no sense, such as a negative count. The file
+    /// then gives way to its backup, as one does whose values fail to read.
+    /// </summary>
+    public T Nonsense<T>(T fallback)
+    {
+        hasNonsense |= reader is not null;
+        return fallback;
+    }
 
     /// <summary>
     /// Reads what <see cref="WriteList"/> wrote. Whatever number was stored, it stops where the bytes end. A record cut
@@ -103,7 +114,8 @@ public sealed partial class GameSave
     public List<T> ReadList<T>(Func<T> readRecord)
     {
         List<T> records = [];
-        for (int left = ReadInt(0); left > 0 && !hasFailedRead; left--)
+        int count = ReadInt(0) is >= 0 and var stored ? stored : Nonsense(0);
+        for (int left = count; left > 0 && !hasFailedRead; left--)
         {
             int valuesBefore = valuesRead;
             var record = readRecord();

@@ -58,12 +58,14 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         // The first version knew only gems.
         var stored = save.GetVersion() == 0
             ? [(BasicItems.GEM, (long)save.ReadInt(0))]
-            : save.ReadList(() => (save.ReadString(""), save.ReadLong(0)));
+            : save.ReadList(() => (save.ReadString(""), ReadCount()));
         return () =>
         {
             foreach (var (id, count) in stored)
                 items[id] = Math.Max(0, count);
         };
+
+        long ReadCount() => save.ReadLong(0) is >= 0 and var count ? count : save.Nonsense(0L);
     }
 
     protected override void Write(GameSave save)

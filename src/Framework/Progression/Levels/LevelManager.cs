@@ -112,7 +112,7 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
     private static bool IsLevelNumber(int number) => number is >= 1 and <= MAX_LEVEL;
 
     private static int ReadLevelNumber(GameSave save) =>
-        save.ReadInt(1) is var number && IsLevelNumber(number) ? number : 1;
+        save.ReadInt(1) is var number && IsLevelNumber(number) ? number : save.Nonsense(1);
 
     private void DrawLevelsPerBonus() =>
         currentLevelPerBonusCount = HRandom.Range(Config.minLevelsPerBonus, Config.maxLevelsPerBonus + 1);
