@@ -59,4 +59,21 @@ public sealed class AnalyticsLogTests : TestHost
         Assert.Equal(expected ?? "none", service.GetRemoteValue("k", "none"));
         Assert.Equal(expected is null ? (0, 1) : (1, 0), (arrivals, Log.TakeErrors().Length));
     }
+
+    [Theory]
+    [InlineData("no permission")]
+    [InlineData("symlink loop")]
+    [InlineData("directory")]
+    public void Remote_values_that_cannot_be_read_are_told_once_and_count_as_none(string obstacle)
+    {
+        using var disk = new DiskFolder();
+        disk.SetHex(AnalyticsLog.RemoteValuesFile, "7B7D");
+        disk.Obstruct(AnalyticsLog.RemoteValuesFile, obstacle);
+        var service = new AnalyticsLog(disk);
+
+        service.Start();
+
+        Assert.Equal("none", service.GetRemoteValue("k", "none"));
+        Assert.StartsWith("Could not read the remote values", Assert.Single(Log.TakeErrors()));
+    }
 }
