@@ -41,8 +41,8 @@ public sealed partial class GameSave
             return parsed;
 
         // What could be read of a file that opened is its own; fallbacks must not take the place of one that did not.
-        SaveFile.Distrust(name, mayReplace: file.CanRead());
-        if (file.isFromBackup || SaveFile.ReadBackup(name) is not { } bytes)
+        SaveFolder.Distrust(name, mayReplace: file.CanRead());
+        if (file.isFromBackup || SaveFolder.ReadBackup(name) is not { } bytes)
             return parsed;
 
         var backup = new GameSave(Type.READ);
@@ -52,7 +52,7 @@ public sealed partial class GameSave
             return file.CanRead() ? parsed : fromBackup;
 
         Log.Error($"File \"{name}\" did not read cleanly but a backup was used successfully");
-        SaveFile.Distrust(name, mayReplace: true);
+        SaveFolder.Distrust(name, mayReplace: true);
         return fromBackup;
     }
 
@@ -71,7 +71,7 @@ public sealed partial class GameSave
         {
             Take(cloud.GetSaveData(name));
         }
-        else if (SaveFile.Read(name) is { } contents)
+        else if (SaveFolder.Read(name) is { } contents)
         {
             Take(contents.Bytes);
             isFromBackup = contents.IsFromBackup;

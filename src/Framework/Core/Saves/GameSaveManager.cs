@@ -83,8 +83,8 @@ public sealed class GameSaveManager : Component
     private bool WriteAtOnce(SaveQueueElement element, bool backUp)
     {
         Cancel(element.name);
-        var plan = SaveFile.PlanWrite(element.name, backUp);
-        return Conclude(element, SaveFile.Write(Host.Current.Files, element.name, element.data, plan));
+        var plan = SaveFolder.PlanWrite(element.name, backUp);
+        return Conclude(element, SaveFolder.Write(Host.Current.Files, element.name, element.data, plan));
     }
 
     /// <summary>Blocks until the write in the background, if there is one, has ended; false if it failed.</summary>
@@ -95,12 +95,12 @@ public sealed class GameSaveManager : Component
         return write is null || Conclude(write.Element, write.AwaitResult());
     }
 
-    private bool Conclude(SaveQueueElement element, SaveFile.WriteResult result)
+    private bool Conclude(SaveQueueElement element, SaveFolder.WriteResult result)
     {
         Report($"Could not back up \"{element.name}\"", result.BackupFailure);
         Report($"Could not write \"{element.name}\"", result.Failure);
         if (result.IsWritten)
-            SaveFile.Written(element.name);
+            SaveFolder.Written(element.name);
 
         // What the file cannot take its backup keeps, to be read in its place.
         if (result.IsWritten || result.IsInBackup)
@@ -124,21 +124,21 @@ public sealed class GameSaveManager : Component
     private sealed class RunningWrite
     {
         private readonly Task task;
-        private SaveFile.WriteResult result;
+        private SaveFolder.WriteResult result;
 
         public RunningWrite(SaveQueueElement element)
         {
             var files = Host.Current.Files;
-            var plan = SaveFile.PlanWrite(element.name, backUp: true);
+            var plan = SaveFolder.PlanWrite(element.name, backUp: true);
             Element = element;
-            task = files.InBackground(() => result = SaveFile.Write(files, element.name, element.data, plan));
+            task = files.InBackground(() => result = SaveFolder.Write(files, element.name, element.data, plan));
         }
 
         public SaveQueueElement Element { get; }
 
         public bool IsDone => task.IsCompleted;
 
-        public SaveFile.WriteResult AwaitResult()
+        public SaveFolder.WriteResult AwaitResult()
         {
             task.Wait();
             return result;

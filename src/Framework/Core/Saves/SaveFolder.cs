@@ -1,8 +1,14 @@
 namespace Halvorn.Framework.Internal;
 
-/// <summary>A save file in the data folder, with its backup beside it.</summary>
-internal static class SaveFile
+/// <summary>
+/// The layout of the save files on the disk: the folder, each file, and its backup beside it. It alone knows their
+/// paths, and it knows no save file's owner and no queue.
+/// </summary>
+internal static class SaveFolder
 {
+    /// <summary>Relative to the data folder.</summary>
+    public const string PATH = "Saves";
+
     /// <summary>
     /// The files that did not read cleanly in this run, none of which may be copied over its backup, and whether it may
     /// be replaced: one that could not even be opened, and gave way to nothing better, is left as it stands.
@@ -11,12 +17,16 @@ internal static class SaveFile
 
     private static IFileSystem Files => Host.Current.Files;
 
+    public static string PathOf(string name) => $"{PATH}/{name}";
+
+    public static bool Exists(string name) => Files.Exists(PathOf(name));
+
     /// <summary>The bytes of a file that exists, or of its backup if it is empty; null when there are none.</summary>
     public static Contents? Read(string name)
     {
         try
         {
-            return Files.ReadBytes(GameSave.GetSaveFilePath(name)) is [_, ..] bytes
+            return Files.ReadBytes(PathOf(name)) is [_, ..] bytes
                 ? new Contents(bytes, IsFromBackup: false)
                 : Recover(name);
         }
@@ -47,13 +57,13 @@ internal static class SaveFile
     /// <param name="mayReplace">Whether the next save may replace the file, or goes to the backup instead.</param>
     public static void Distrust(string name, bool mayReplace) => distrusted.Value[name] = mayReplace;
 
-    public static void CreateFolder() => FailureOf(() => Files.CreateFolder(GameSave.GetSavesDirectory()));
+    /// <summary>Creates the folder if it is missing. A failure is left for the next write to report.</summary>
+    public static void CreateFolder() => FailureOf(() => Files.CreateFolder(PATH));
 
     public static void Delete(string name)
     {
-        Singleton.Find<GameSaveManager>()?.Cancel(name);
         distrusted.Value.Remove(name);
-        Attempt(() => Files.Delete(GameSave.GetSaveFilePath(name)), $"Could not delete \"{name}\"");
+        Attempt(() => Files.Delete(PathOf(name)), $"Could not delete \"{name}\"");
     }
 
     /// <summary>How the next write of a file goes, which is settled when it begins.</summary>
@@ -71,7 +81,7 @@ internal static class SaveFile
     /// </summary>
     public static WriteResult Write(IFileSystem files, string name, byte[] bytes, WritePlan plan)
     {
-        string path = GameSave.GetSaveFilePath(name);
+        string path = PathOf(name);
         string? backupFailure = plan.BackUp ? FailureOf(() => Backup.Take(files, path)) : null;
         string? failure = plan.ToFile ? FailureOf(() => files.WriteSafely(path, bytes)) : null;
         if (plan.ToFile && failure is null)
@@ -85,7 +95,7 @@ internal static class SaveFile
 
     private static Contents? Recover(string name)
     {
-        string path = GameSave.GetSaveFilePath(name);
+        string path = PathOf(name);
         byte[]? backup = Files.Exists(BackupPathOf(name)) ? Files.ReadBytes(BackupPathOf(name)) : null;
         if (backup is [_, ..])
         {
@@ -101,7 +111,7 @@ internal static class SaveFile
         return null;
     }
 
-    private static string BackupPathOf(string name) => Backup.PathOf(GameSave.GetSaveFilePath(name));
+    private static string BackupPathOf(string name) => Backup.PathOf(PathOf(name));
 
     private static void Attempt(Action operation, string complaint)
     {
