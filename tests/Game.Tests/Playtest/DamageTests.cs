@@ -31,7 +31,7 @@ public sealed class DamageTests
     [Theory]
     [MemberData(nameof(OnDisk))]
     public void A_file_spoilt_on_the_disk_gives_way_to_its_backup_for_good(string file, string kind) =>
-        Assert.Empty(DiskDamage.Try(folder.Value, file, kind));
+        Assert.Empty(DiskDamage.Try(folder.Value, file, kind).Errors);
 
     [Fact]
     public void A_full_disk_changes_no_file_and_leaves_none_half_written() =>

@@ -34,8 +34,7 @@ public static class DiskDamage
     /// Plays on a folder where one file is spoilt, and on one where the file holds its backup instead. Both must end
     /// with the same saves, and the backup of the spoilt one must read cleanly.
     /// </summary>
-    /// <returns>What went wrong.</returns>
-    public static string[] Try(Dictionary<string, byte[]> folder, string file, string kind)
+    public static Outcome Try(Dictionary<string, byte[]> folder, string file, string kind)
     {
         var healed = new Dictionary<string, byte[]>(folder) { [file] = folder[Backup.PathOf(file)] };
         var (expected, referenceErrors, _) = Play(healed, _ => { });
@@ -57,11 +56,12 @@ public static class DiskDamage
         }
 
         if (found.GetValueOrDefault(Backup.PathOf(file)) is not { } backup)
-            return [.. faults, $"The backup of {file} is gone"];
+            return new([.. faults, $"The backup of {file} is gone"], gaveWay);
 
         var (_, backupErrors, _) = Play(
             new Dictionary<string, byte[]>(found) { [file] = backup }, _ => { }, relaunch: false);
-        return [.. faults, .. backupErrors.Select(error => $"The backup of {file} does not read cleanly: {error}")];
+        return new(
+            [.. faults, .. backupErrors.Select(error => $"The backup of {file} does not read cleanly: {error}")], gaveWay);
     }
 
     /// <summary>
@@ -139,6 +139,11 @@ public static class DiskDamage
         string gaveWay = $"\"{Path.GetFileName(watched)}\" did not read cleanly but a backup was used successfully";
         return (files, errors, game.Log.Entries.Any(entry => entry.Message.EndsWith(gaveWay)));
     }
+
+    /// <param name="Errors">What went wrong.</param>
+    /// <param name="BackupServed">The game read the backup in the place of the spoilt file, as it must unless noise
+    /// happened to make sense.</param>
+    public sealed record Outcome(string[] Errors, bool BackupServed);
 
     private static bool Holds(Dictionary<string, byte[]> found, string path, byte[] bytes) =>
         found.GetValueOrDefault(path, []).AsSpan().SequenceEqual(bytes);

@@ -31,8 +31,8 @@ internal sealed class DamageVerb : IVerb
 
         var cuts = lengths.Select(length => Try(Damage.Cut(length), folder, monkeySeconds: 0));
         var noises = seeds.Select(seed => Try(Damage.Noise(seed), folder, MonkeySeconds));
-        var onDisk = files.SelectMany(file => kinds.Select(kind => Tell(
-            $"{kind}: {file}", DiskDamage.Try(folder, file, kind))));
+        var onDisk = files.SelectMany(file => kinds.Select(kind => DiskDamage.Try(folder, file, kind) is var outcome
+            && Tell($"{kind}: {file}", outcome.Errors, outcome.BackupServed)));
         var fullDisk = new[] { 0 }.Select(_ => Tell(DiskDamage.FullDisk, DiskDamage.TryFullDisk(folder)));
         var others = otherInputs.SelectMany(file => DiskFolder.Obstacles.Select(kind => Tell(
             $"{kind}: {file}", DiskDamage.TryInPlaceOf(folder, file, kind))));
@@ -42,9 +42,9 @@ internal sealed class DamageVerb : IVerb
     private static bool Try(Damage damage, Dictionary<string, byte[]> folder, double monkeySeconds) =>
         Tell(damage.Name, damage.Try(folder, monkeySeconds));
 
-    private static bool Tell(string damage, string[] errors)
+    private static bool Tell(string damage, string[] errors, bool? backupServed = null)
     {
-        Report.Line(new { damage, errors });
+        Report.Line(new { damage, errors, backupServed });
         return errors is [];
     }
 }
