@@ -62,7 +62,9 @@ public sealed class PlaytimeManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERS
 
     protected override Action Read(GameSave save)
     {
-        double stored = save.ReadDouble(0) is >= 0 and < double.PositiveInfinity and var seconds ? seconds : 0;
+        double stored = save.ReadDouble(0) is >= 0 and < double.PositiveInfinity and var seconds
+            ? seconds
+            : save.Nonsense(0.0);
         var lastSent = new TimeSpan(save.ReadLong(0));
         return () => (playtime, lastSentPlaytimeEvent) = (stored, lastSent);
     }

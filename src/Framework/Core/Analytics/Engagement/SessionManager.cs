@@ -46,7 +46,7 @@ public sealed class SessionManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSI
 
     protected override Action Read(GameSave save)
     {
-        int stored = save.ReadInt(0);
+        int stored = save.ReadInt(0) is >= 0 and var count ? count : save.Nonsense(0);
         return () => sessionNum = stored;
     }
 
