@@ -9,8 +9,8 @@ public abstract class FrameworkHost : TestHost
 {
     private SceneObject managers;
 
-    protected FrameworkHost(IDisplay? display = null)
-        : base(display: display) => managers = CreateManagers();
+    protected FrameworkHost(IDisplay? display = null, IFileSystem? dataFolder = null)
+        : base(display: display, dataFolder: dataFolder) => managers = CreateManagers();
 
     public override void Relaunch()
     {

@@ -20,6 +20,23 @@ public sealed class DamageTests
     public void A_level_can_be_played_after_the_files_were_filled_with_noise(int seed) =>
         Assert.Empty(Damage.Noise(seed).Try(folder.Value));
 
+    public static IEnumerable<object[]> OnDisk =>
+    [
+        .. DiskDamage.Kinds.Select(kind => new object[] { "Saves/gems.bin", kind }),
+        ["Saves/progress.bin", "noise"],
+        ["Saves/skins.bin", "cut"],
+        ["settings.json", "directory"],
+    ];
+
+    [Theory]
+    [MemberData(nameof(OnDisk))]
+    public void A_file_spoilt_on_the_disk_gives_way_to_its_backup_for_good(string file, string kind) =>
+        Assert.Empty(DiskDamage.Try(folder.Value, file, kind).Errors);
+
+    [Fact]
+    public void A_full_disk_changes_no_file_and_leaves_none_half_written() =>
+        Assert.Empty(DiskDamage.TryFullDisk(folder.Value));
+
     [Fact]
     public void No_stored_count_is_taken_as_negative()
     {

@@ -63,12 +63,17 @@ public sealed class AnalyticsLog(IFileSystem files) : IAnalyticsService
     {
         try
         {
-            remoteValues = StrictJson
-                .Parse<Dictionary<string, JsonElement>>(files.ReadText(RemoteValuesFile), RemoteValuesFile)
-                .ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
+            // Plain JSON, as a server would send it: no comments, and of a repeated key the last value counts.
+            using var document = JsonDocument.Parse(files.ReadText(RemoteValuesFile).TrimStart('\uFEFF'));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("The file holds no object.");
+
+            remoteValues = [];
+            foreach (var entry in document.RootElement.EnumerateObject())
+                remoteValues[entry.Name] = entry.Value.ToString();
             return true;
         }
-        catch (Exception exception) when (exception is ConfigException || IFileSystem.IsFailure(exception))
+        catch (Exception exception) when (exception is JsonException || IFileSystem.IsFailure(exception))
         {
             Log.Error($"Could not read the remote values: {exception.Message}");
             return false;

@@ -7,7 +7,9 @@ public sealed class DataFolder(string root) : IFileSystem
 
     public string FullPath(string path) => Path.Join(root, path);
 
-    public bool Exists(string path) => File.Exists(FullPath(path));
+    /// <summary>Whether anything stands at a path: a file, and also what has taken its place, such as a folder.</summary>
+    public bool Exists(string path) => new FileInfo(FullPath(path)) is var entry
+        && (entry.Exists || entry.LinkTarget is not null || Directory.Exists(entry.FullName));
 
     public long Length(string path) => new FileInfo(FullPath(path)) is { Exists: true } file ? file.Length : 0;
 

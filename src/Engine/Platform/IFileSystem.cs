@@ -12,6 +12,7 @@ public interface IFileSystem
     /// <summary>The path by which other programs know a file or folder.</summary>
     string FullPath(string path);
 
+    /// <summary>Whether anything stands at a path: a file, or whatever has taken its place.</summary>
     bool Exists(string path);
 
     /// <summary>A file's size in bytes; 0 when it is missing.</summary>
@@ -24,12 +25,31 @@ public interface IFileSystem
     /// <summary>Creates or replaces a file, folders included, and flushes it. A failure may leave it short.</summary>
     void Write(string path, byte[] bytes);
 
-    /// <summary>Like <see cref="Write"/>, but whatever happens the file is either wholly old or wholly new.</summary>
+    /// <summary>
+    /// Like <see cref="Write"/>, but whatever happens the file is either wholly old or wholly new, and no part of the
+    /// new one is left beside it.
+    /// </summary>
     void WriteSafely(string path, byte[] bytes)
     {
         string temporary = $"{path}.tmp";
-        Write(temporary, bytes);
-        Move(temporary, path);
+        try
+        {
+            Write(temporary, bytes);
+            Move(temporary, path);
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            try
+            {
+                Delete(temporary);
+            }
+            catch (Exception failure) when (IsFailure(failure))
+            {
+                // What cannot be deleted now the next write replaces.
+            }
+
+            throw;
+        }
     }
 
     /// <summary>Adds to the end of a file, which is created when missing.</summary>

@@ -3,7 +3,10 @@ using System.Text.Json.Nodes;
 
 namespace Halvorn.Engine;
 
-/// <summary>Named texts and integers that outlast the run, in "settings.json" of the data folder.</summary>
+/// <summary>
+/// Named texts and integers that outlast the run, in "settings.json" of the data folder, with a backup beside it that
+/// serves when the file cannot be read.
+/// </summary>
 public sealed class SettingsStore
 {
     private const string FileName = "settings.json";
@@ -14,6 +17,11 @@ public sealed class SettingsStore
     private readonly IFileSystem files = Host.Current.Files;
     private readonly Dictionary<string, JsonNode?> values;
     private bool hasUnsavedChanges;
+
+    /// <summary>The file read cleanly, or has been written since, so that it may take the place of its backup.</summary>
+    private bool isFileSound;
+
+    private bool hasToldFailure;
 
     private SettingsStore()
     {
@@ -43,12 +51,16 @@ public sealed class SettingsStore
 
         try
         {
+            if (isFileSound)
+                Backup.Take(files, FileName);
             files.WriteSafely(FileName, JsonSerializer.SerializeToUtf8Bytes(values, Format));
-            hasUnsavedChanges = false;
+            (hasUnsavedChanges, isFileSound, hasToldFailure) = (false, true, false);
         }
         catch (Exception exception) when (IFileSystem.IsFailure(exception))
         {
-            Log.Error($"Could not write {FileName}: {exception.Message}");
+            if (!hasToldFailure)
+                Log.Error($"Could not write {FileName}: {exception.Message}");
+            hasToldFailure = true;
         }
     }
 
@@ -63,16 +75,37 @@ public sealed class SettingsStore
 
     private Dictionary<string, JsonNode?> Read()
     {
+        if (!files.Exists(FileName))
+        {
+            isFileSound = true;
+            return [];
+        }
+
+        if (Parse(FileName) is { } stored)
+        {
+            isFileSound = true;
+            return stored;
+        }
+
+        if (files.Exists(Backup.PathOf(FileName)) && Parse(Backup.PathOf(FileName)) is { } backup)
+        {
+            Log.Error($"File \"{FileName}\" did not read cleanly but a backup was used successfully");
+            return backup;
+        }
+
+        return [];
+    }
+
+    private Dictionary<string, JsonNode?>? Parse(string path)
+    {
         try
         {
-            return files.Exists(FileName)
-                ? JsonSerializer.Deserialize<Dictionary<string, JsonNode?>>(files.ReadText(FileName), Format) ?? []
-                : [];
+            return JsonSerializer.Deserialize<Dictionary<string, JsonNode?>>(files.ReadText(path), Format) ?? [];
         }
         catch (Exception exception) when (exception is JsonException || IFileSystem.IsFailure(exception))
         {
-            Log.Error($"Could not read {FileName}: {exception.Message}");
-            return [];
+            Log.Error($"Could not read {path}: {exception.Message}");
+            return null;
         }
     }
 }

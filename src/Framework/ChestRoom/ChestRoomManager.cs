@@ -83,8 +83,12 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         MessageManager.Listen("ChestRoomSkinsPageCount", GetChestSkinsPageCount);
     }
 
-    // A count above three, which only the console can set, is kept; one below zero is damage.
-    protected override void Read(GameSave save) => keyCount = Math.Max(0, save.ReadInt(0));
+    // A count above three, which only the console can set, is kept; one below zero reads as none.
+    protected override Action Read(GameSave save)
+    {
+        int stored = Math.Max(0, save.ReadInt(0));
+        return () => keyCount = stored;
+    }
 
     protected override void Write(GameSave save) => save.WriteInt(keyCount);
 

@@ -55,17 +55,14 @@ public sealed partial class CorvelAdManager() : SaveOwner(SAVE_FILE_NAME, SAVE_F
         StartDownloads();
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
         if (save.GetVersion() < SAVE_FILE_VERSION)
-        {
-            InitFirstTime();
-            return;
-        }
+            return InitFirstTime;
 
-        (storePath, downloadPath, eTag) = (save.ReadString(""), save.ReadString(""), save.ReadString(""));
-        hasReceivedConfigFromServer = save.ReadBool(false);
-        SetAdverts(save.ReadList(() => new CorvelAdData
+        var paths = (save.ReadString(""), save.ReadString(""), save.ReadString(""));
+        bool hasConfig = save.ReadBool(false);
+        var adverts = save.ReadList(() => new CorvelAdData
         {
             adId = save.ReadString(""),
             probability = save.ReadInt(0),
@@ -74,7 +71,13 @@ public sealed partial class CorvelAdManager() : SaveOwner(SAVE_FILE_NAME, SAVE_F
             gameStoreSuffix = save.ReadString(""),
             clicked = save.ReadBool(false),
             showCount = save.ReadInt(0),
-        }));
+        });
+        return () =>
+        {
+            (storePath, downloadPath, eTag) = paths;
+            hasReceivedConfigFromServer = hasConfig;
+            SetAdverts(adverts);
+        };
     }
 
     protected override void Write(GameSave save)

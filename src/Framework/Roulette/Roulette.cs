@@ -95,11 +95,10 @@ public sealed partial class Roulette() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FI
             NextTime = Now.AddSeconds(TEST_START_UP_SECONDS);
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
-        NextTime = save.ReadDate(default);
-        WaitCycleCount = save.ReadInt(0);
-        usedIndices = save.ReadList(() => save.ReadInt(0));
+        var (next, cycles, used) = (save.ReadDate(default), save.ReadInt(0), save.ReadList(() => save.ReadInt(0)));
+        return () => (NextTime, WaitCycleCount, usedIndices) = (next, cycles, used);
     }
 
     protected override void Write(GameSave save)

@@ -24,13 +24,13 @@ public sealed partial class SkinsManager
     {
         (isLoading, isSaveOwed) = (true, false);
         var migrated = skinPacks.Where(LoadLegacy).ToList();
-        var file = GameSave.Open(SAVE_FILE_NAME);
-        file?.ReadList(() => ReadPack(file, file.ReadString(""))).ForEach(Apply);
+        var records = GameSave.Open(SAVE_FILE_NAME, file => file.ReadList(() => ReadPack(file, file.ReadString(""))));
+        records?.ForEach(Apply);
         isLoading = false;
 
         if (migrated.Count > 0)
             RetireLegacyFiles(migrated);
-        else if (file is null || isSaveOwed)
+        else if (records is null || isSaveOwed)
             Save();
     }
 

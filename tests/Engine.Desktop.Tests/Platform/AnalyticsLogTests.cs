@@ -41,9 +41,13 @@ public sealed class AnalyticsLogTests : TestHost
     [Theory]
     [InlineData("""{ "k": "unlimited" }""", "unlimited")]
     [InlineData("""{ "k": 30 }""", "30")]
+    [InlineData("""{ "k": 30, "k": "unlimited" }""", "unlimited")]
     [InlineData("""{ "k": "unlimited" """, null)]
+    [InlineData("""{ "k": "unlimited", }""", null)]
+    [InlineData("""{ "k": "unlimited" } // c""", null)]
     [InlineData("[]", null)]
-    public void Remote_values_arrive_at_the_start_and_a_malformed_file_counts_as_none(string json, string? expected)
+    [InlineData("null", null)]
+    public void Remote_values_are_standard_json_and_a_malformed_file_counts_as_none(string json, string? expected)
     {
         Files.SetText(AnalyticsLog.RemoteValuesFile, json);
         var service = new AnalyticsLog(Files);
@@ -54,5 +58,22 @@ public sealed class AnalyticsLogTests : TestHost
 
         Assert.Equal(expected ?? "none", service.GetRemoteValue("k", "none"));
         Assert.Equal(expected is null ? (0, 1) : (1, 0), (arrivals, Log.TakeErrors().Length));
+    }
+
+    [Theory]
+    [InlineData("no permission")]
+    [InlineData("symlink loop")]
+    [InlineData("directory")]
+    public void Remote_values_that_cannot_be_read_are_told_once_and_count_as_none(string obstacle)
+    {
+        using var disk = new DiskFolder();
+        disk.SetHex(AnalyticsLog.RemoteValuesFile, "7B7D");
+        disk.Obstruct(AnalyticsLog.RemoteValuesFile, obstacle);
+        var service = new AnalyticsLog(disk);
+
+        service.Start();
+
+        Assert.Equal("none", service.GetRemoteValue("k", "none"));
+        Assert.StartsWith("Could not read the remote values", Assert.Single(Log.TakeErrors()));
     }
 }

@@ -39,9 +39,22 @@ public sealed class DesktopNotificationsTests : TestHost
         Assert.Equal(["Could not read", "Could not write"], Log.TakeErrors().Select(error => error.Split(" \"")[0]));
     }
 
-    private DesktopNotifications Start()
+    [Fact]
+    public void A_full_disk_leaves_no_temporary_file()
     {
-        var service = new DesktopNotifications(Files, Clock);
+        using var disk = new DiskFolder { IsFull = true };
+        var service = Start(disk);
+        service.Send(DueIn(1));
+        service.Pump();
+        Quit();
+
+        Assert.StartsWith("Could not write", Assert.Single(Log.TakeErrors()));
+        Assert.Empty(disk.Paths);
+    }
+
+    private DesktopNotifications Start(IFileSystem? files = null)
+    {
+        var service = new DesktopNotifications(files ?? Files, Clock);
         service.RegisterChannel(new NotificationChannel("news", "News", "", 4));
         service.Arrived += arrived.Add;
         return service;

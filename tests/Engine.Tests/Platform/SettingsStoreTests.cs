@@ -35,4 +35,33 @@ public sealed class SettingsStoreTests : TestHost
         Assert.Equal((7, "?"), (SettingsStore.Current.GetInt("n", 7), SettingsStore.Current.GetString("s", "?")));
         Assert.Equal(errorCount, Log.TakeErrors().Length);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{ "selected-locale": "de", "mu""")]
+    [InlineData("\u0001\u00FF{")]
+    public void A_damaged_file_gives_way_to_its_backup_and_never_takes_its_place(string damaged)
+    {
+        const string good = """{ "selected-locale": "de", "music": 0 }""";
+        Files.SetText("settings.json", damaged);
+        Files.SetText("settings.json1", good);
+
+        Assert.Equal(("de", 0, 1), Read());
+        Assert.NotEmpty(Log.TakeErrors());
+        SettingsStore.Current.Set("sound", 0);
+        SettingsStore.Current.SaveChanges();
+        Assert.Equal(good, Files.GetText("settings.json1"));
+
+        SettingsStore.Current.Set("sound", 1);
+        Relaunch();
+        Log.TakeErrors();
+
+        Assert.Equal(("de", 0, 1), Read());
+        Assert.Contains("\"sound\": 0", Files.GetText("settings.json1"));
+    }
+
+    private static (string, int, int) Read() => (
+        SettingsStore.Current.GetString("selected-locale"),
+        SettingsStore.Current.GetInt("music", 1),
+        SettingsStore.Current.GetInt("sound", 1));
 }

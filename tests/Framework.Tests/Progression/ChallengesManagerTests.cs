@@ -41,5 +41,17 @@ public sealed class ChallengesManagerTests : ProgressionHost
         AssertSaved("challenges.bin", $"01000000 0F000000 {pairs} {Untouched(13)} {played}");
     }
 
+    [Fact]
+    public void A_file_cut_between_the_flags_of_a_challenge_keeps_the_flag_before_the_cut()
+    {
+        Files.SetHex("Saves/challenges.bin", "01000000 0F000000 0101 01");
+        StartUp();
+        Assert.Equal(2, Log.TakeErrors().Length);
+
+        Challenges.OnChallengeVideoWatched();
+
+        AssertSaved("challenges.bin", $"01000000 0F000000 0101 0100 {Untouched(13)} 00");
+    }
+
     private static string Untouched(int challenges) => new('0', 4 * challenges);
 }

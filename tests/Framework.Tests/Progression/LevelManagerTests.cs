@@ -43,6 +43,19 @@ public sealed class LevelManagerTests : ProgressionHost
     }
 
     [Fact]
+    public void Noise_that_is_no_level_gives_way_to_the_backup_which_it_never_replaces()
+    {
+        Files.SetHex("Saves/progress.bin", "00000000 5A3CFF00 05000000 01000000");
+        Files.SetHex("Saves/progress.bin1", "00000000 03000000 00000000 01000000");
+        StartUp();
+        Assert.EndsWith("but a backup was used successfully", Assert.Single(Log.TakeErrors()));
+
+        Fail(10);
+        AssertSaved("progress.bin", "00000000 03000000 0A000000 01000000");
+        Assert.True(Files.HoldsHex("Saves/progress.bin1", "00000000 03000000 00000000 01000000"));
+    }
+
+    [Fact]
     public void A_bonus_level_follows_a_run_of_wins_and_stays_until_it_is_won()
     {
         StartUp();

@@ -5,6 +5,12 @@ namespace Halvorn.Framework.Tests;
 /// <summary>Starts the progression managers behind real scene transitions, in an empty game scene.</summary>
 public abstract class ProgressionHost : FrameworkHost
 {
+    /// <inheritdoc cref="TestHost(long, IDisplay, IFileSystem)"/>
+    protected ProgressionHost(IFileSystem? dataFolder = null)
+        : base(dataFolder: dataFolder)
+    {
+    }
+
     /// <summary>The levels that the game was asked to build in this run.</summary>
     protected List<LoadLevel> Loaded { get; private set; } = [];
 

@@ -65,6 +65,19 @@ public sealed class SkinsManagerTests : ProgressionHost
     }
 
     [Fact]
+    public void A_file_cut_inside_a_skin_record_keeps_every_value_before_the_cut()
+    {
+        Files.SetHex("Saves/skins.bin", $"{OnePack} {Cap} 03000000 {Default} {Worn} {Cap} {WonAndWorn} {Fez} 01");
+        StartUp();
+        Assert.Equal(2, Log.TakeErrors().Length);
+
+        Assert.Equal(("cap", 1), (Skins.GetCurrentSkin("hat")!.id, Skins.GetLockedSkinCount()));
+        SceneTransitionManager.instance.RestartGameScene();
+        AwaitLevel();
+        AssertSaved("skins.bin", $"{OnePack} {WearingTheCap}");
+    }
+
+    [Fact]
     public void A_legacy_file_is_deleted_only_once_its_state_is_in_the_new_one()
     {
         for (int failing = 1; failing < 20; failing++)

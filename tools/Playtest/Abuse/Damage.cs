@@ -5,6 +5,7 @@ namespace Steplings.Playtest;
 public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
 {
     private const int VersionLength = sizeof(int);
+    private const string SettingsFile = "settings.json";
 
     private const string RemoteValues = """
         { "inter-interval": 45, "inter-level": "3", "inter-silence": 20, "force-internet": false, "ad_max": "0" }
@@ -17,7 +18,7 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
         "Too many bytes in what should have been a 7-bit encoded integer",
         "BinaryReader encountered an invalid string length",
         "is 0 bytes",
-        "was 0 bytes but a backup was used successfully",
+        "but a backup was used successfully",
         "its id is not a plain file name",
         "Could not read settings.json",
         "Could not read the remote values",
@@ -62,8 +63,10 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
         Scene.FindAll<SaveOwner>().ForEach(owner => owner.Save());
         game.Quit();
         game.Files.SetText(AnalyticsLog.RemoteValuesFile, RemoteValues);
+        game.Files.Contents.TryAdd(Backup.PathOf(SettingsFile), game.Files.Contents[SettingsFile]);
         return game.Files.Contents
-            .Where(file => file.Key.StartsWith(GameSave.GetSavesDirectory()) || file.Key.EndsWith(".json"))
+            .Where(file => file.Key.StartsWith(GameSave.GetSavesDirectory()) || file.Key.EndsWith(".json")
+                || file.Key == Backup.PathOf(SettingsFile))
             .ToDictionary();
     }
 

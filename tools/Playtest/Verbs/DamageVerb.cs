@@ -1,16 +1,23 @@
 namespace Steplings.Playtest;
 
-/// <summary>Tries every <see cref="Damage"/> on the files of a player.</summary>
+/// <summary>Tries every <see cref="Damage"/> on the files of a player, and every <see cref="DiskDamage"/>.</summary>
 internal sealed class DamageVerb : IVerb
 {
     private const double MonkeySeconds = 45;
 
+    /// <summary>Files without a backup that the game reads, with what may stand in their place.</summary>
+    private static readonly string[] otherInputs = [AnalyticsLog.RemoteValuesFile, "Corvel"];
+
     public string Name => "damage";
 
-    public string Usage => """
-        [--lengths A-B] [--seeds A-B]
+    public string Usage => $"""
+        [--lengths A-B] [--seeds A-B] [--kind KIND] [--file PATH]
           Spoils every save file, the settings and the remote values; each time the game must start and a level be
           played. They are cut at each length (by default at all that there are), and filled with noise for each seed.
+          Then on the disk, one file at a time with a good backup beside it, each KIND of {string.Join(", ", DiskDamage.Kinds)}:
+          the game must end with the values that a start from the backup gives, and the backup must read cleanly.
+          Root reads a file without permission all the same, so for root the refusal is played. Then the disk is full
+          for a run, and {string.Join(" and ", otherInputs)} have something else in their place.
         """;
 
     public bool Run(Arguments arguments)
@@ -18,17 +25,26 @@ internal sealed class DamageVerb : IVerb
         var folder = Damage.MakeDataFolder();
         int[] lengths = arguments.Numbers("--lengths", $"0-{folder.Values.Max(bytes => bytes.Length) - 1}");
         int[] seeds = arguments.Numbers("--seeds", "1-60");
+        string[] kinds = arguments.Choice("--kind", DiskDamage.Kinds);
+        string[] files = arguments.Choice("--file", [.. DiskDamage.WithBackups(folder)]);
         arguments.End();
 
         var cuts = lengths.Select(length => Try(Damage.Cut(length), folder, monkeySeconds: 0));
         var noises = seeds.Select(seed => Try(Damage.Noise(seed), folder, MonkeySeconds));
-        return cuts.Concat(noises).ToList().All(ok => ok);
+        var onDisk = files.SelectMany(file => kinds.Select(kind => DiskDamage.Try(folder, file, kind) is var outcome
+            && Tell($"{kind}: {file}", outcome.Errors, outcome.BackupServed)));
+        var fullDisk = new[] { 0 }.Select(_ => Tell(DiskDamage.FullDisk, DiskDamage.TryFullDisk(folder)));
+        var others = otherInputs.SelectMany(file => DiskFolder.Obstacles.Select(kind => Tell(
+            $"{kind}: {file}", DiskDamage.TryInPlaceOf(folder, file, kind))));
+        return cuts.Concat(noises).Concat(onDisk).Concat(fullDisk).Concat(others).ToList().All(ok => ok);
     }
 
-    private static bool Try(Damage damage, Dictionary<string, byte[]> folder, double monkeySeconds)
+    private static bool Try(Damage damage, Dictionary<string, byte[]> folder, double monkeySeconds) =>
+        Tell(damage.Name, damage.Try(folder, monkeySeconds));
+
+    private static bool Tell(string damage, string[] errors, bool? backupServed = null)
     {
-        string[] errors = damage.Try(folder, monkeySeconds);
-        Report.Line(new { damage = damage.Name, errors });
+        Report.Line(new { damage, errors, backupServed });
         return errors is [];
     }
 }

@@ -107,10 +107,10 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
         (startingRank, maxScore) = (CommonUi.Config.leaderboardsStartingRank, CommonUi.Config.leaderboardsMaxScore);
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
-        playerName = save.ReadString("");
-        playerPreviousScore = playerCurrentScore = save.ReadInt(0);
+        var (name, score) = (save.ReadString(""), save.ReadInt(0));
+        return () => (playerName, playerPreviousScore, playerCurrentScore) = (name, score, score);
     }
 
     protected override void Write(GameSave save)

@@ -17,10 +17,10 @@ public sealed partial class NotificationManager
         Save();
     }
 
-    protected override void Read(GameSave file)
+    protected override Action Read(GameSave file)
     {
         bool predatesPermission = file.GetVersion() < 1;
-        save = new NotificationSave
+        var stored = new NotificationSave
         {
             authorizationRequested = predatesPermission || file.ReadBool(false),
             authorizationFirstTimeAnalyticsSent = predatesPermission || file.ReadBool(false),
@@ -31,6 +31,7 @@ public sealed partial class NotificationManager
             contentIndex = Math.Max(0, file.ReadInt(0)),
             contentSeed = file.ReadInt(0),
         };
+        return () => save = stored;
 
         DateTime ReadDate() => BinaryDate.Decode(file.ReadLong(0));
     }

@@ -6,6 +6,12 @@ public sealed partial class GameSave
 {
     private BinaryReader? reader;
     private bool hasFailedRead;
+    private int valuesRead;
+    private bool isFromBackup;
+    private bool hasNonsense;
+
+    /// <summary>It was loaded, and every value so far has read and made sense.</summary>
+    private bool ReadsCleanly => reader is not null && !hasFailedRead && !hasNonsense;
 
     /// <summary>Loads a file for reading; null when it does not exist, as on a first run.</summary>
     public static GameSave? Open(string name)
@@ -16,6 +22,38 @@ public sealed partial class GameSave
         var save = new GameSave(Type.READ);
         save.Load(name);
         return save;
+    }
+
+    /// <summary>
+    /// Loads a file and makes something of it that changes nothing yet, such as what applies its values. If the file
+    /// cannot be opened, or a value of it fails to read, its backup is made something of too, and serves if it reads
+    /// cleanly.
+    /// </summary>
+    /// <returns>Null when the file does not exist, as on a first run.</returns>
+    public static T? Open<T>(string name, Func<GameSave, T> parse)
+        where T : class
+    {
+        if (Open(name) is not { } file)
+            return null;
+
+        T parsed = parse(file);
+        if (file.ReadsCleanly || Cloud is not null)
+            return parsed;
+
+        // What could be read of a file that opened is its own; fallbacks must not take the place of one that did not.
+        SaveFolder.Distrust(name, mayReplace: file.CanRead());
+        if (file.isFromBackup || SaveFolder.ReadBackup(name) is not { } bytes)
+            return parsed;
+
+        var backup = new GameSave(Type.READ);
+        backup.Take(bytes);
+        T fromBackup = parse(backup);
+        if (!backup.ReadsCleanly)
+            return file.CanRead() ? parsed : fromBackup;
+
+        Log.Error($"File \"{name}\" did not read cleanly but a backup was used successfully");
+        SaveFolder.Distrust(name, mayReplace: true);
+        return fromBackup;
     }
 
     /// <summary>Reads the whole file into memory, and its version.</summary>
@@ -29,11 +67,14 @@ public sealed partial class GameSave
         {
             Log.Warning($"Attempted to load nonexistent save file \"{name}\".");
         }
-        else if ((Cloud?.GetSaveData(name) ?? SaveFile.Read(name)) is { } bytes)
+        else if (Cloud is { } cloud)
         {
-            reader = new BinaryReader(new MemoryStream(bytes));
-            hasFailedRead = false;
-            version = ReadInt(0);
+            Take(cloud.GetSaveData(name));
+        }
+        else if (SaveFolder.Read(name) is { } contents)
+        {
+            Take(contents.Bytes);
+            isFromBackup = contents.IsFromBackup;
         }
     }
 
@@ -53,24 +94,43 @@ public sealed partial class GameSave
     public DateTime ReadDate(DateTime fallback) =>
         ReadLong(-1) is >= 0 and var ticks && ticks <= DateTime.MaxValue.Ticks
             ? new DateTime(ticks, DateTimeKind.Local)
-            : fallback;
+            : Nonsense(fallback);
 
     /// <summary>
-    /// Reads what <see cref="WriteList"/> wrote. Whatever number was stored, it stops where the bytes end, and keeps
-    /// the records that were whole.
+    /// Gives the fallback in the place of a value that was read but makes no sense, such as a negative count. The file
+    /// then gives way to its backup, as one does whose values fail to read.
+    /// </summary>
+    public T Nonsense<T>(T fallback)
+    {
+        hasNonsense |= reader is not null;
+        return fallback;
+    }
+
+    /// <summary>
+    /// Reads what <see cref="WriteList"/> wrote. Whatever number was stored, it stops where the bytes end. A record cut
+    /// short is kept with the values that were read before the cut, and fallbacks for the rest.
     /// </summary>
     /// <param name="readRecord">Reads the values of one record, of which there must be at least one.</param>
     public List<T> ReadList<T>(Func<T> readRecord)
     {
         List<T> records = [];
-        for (int left = ReadInt(0); left > 0 && !hasFailedRead; left--)
+        int count = ReadInt(0) is >= 0 and var stored ? stored : Nonsense(0);
+        for (int left = count; left > 0 && !hasFailedRead; left--)
         {
+            int valuesBefore = valuesRead;
             var record = readRecord();
-            if (!hasFailedRead)
+            if (valuesRead > valuesBefore)
                 records.Add(record);
         }
 
         return records;
+    }
+
+    private void Take(byte[] bytes)
+    {
+        reader = new BinaryReader(new MemoryStream(bytes));
+        hasFailedRead = false;
+        version = ReadInt(0);
     }
 
     private T Read<T>(Func<BinaryReader, T> read, T fallback)
@@ -80,7 +140,9 @@ public sealed partial class GameSave
 
         try
         {
-            return read(reader);
+            var value = read(reader);
+            valuesRead++;
+            return value;
         }
         catch (Exception exception) when (exception is IOException or FormatException)
         {

@@ -42,15 +42,15 @@ public sealed partial class GameSave
 
     public static bool IsCloudSaveAvailable() => CloudSaveManagerBase.instance?.IsCloudSaveAvailable() ?? false;
 
-    /// <summary>The folder of the save files, relative to the data folder.</summary>
-    public static string GetSavesDirectory() => "Saves";
+    /// <inheritdoc cref="SaveFolder.PATH"/>
+    public static string GetSavesDirectory() => SaveFolder.PATH;
 
-    /// <summary>Creates the folder if it is missing. A failure is left for the next write to report.</summary>
-    public static void CheckSavesDirectory() => SaveFile.CreateFolder();
+    /// <inheritdoc cref="SaveFolder.CreateFolder"/>
+    public static void CheckSavesDirectory() => SaveFolder.CreateFolder();
 
-    public static string GetSaveFilePath(string name) => $"{GetSavesDirectory()}/{name}";
+    public static string GetSaveFilePath(string name) => SaveFolder.PathOf(name);
 
-    public static bool Exists(string name) => Cloud?.Exists(name) ?? Host.Current.Files.Exists(GetSaveFilePath(name));
+    public static bool Exists(string name) => Cloud?.Exists(name) ?? SaveFolder.Exists(name);
 
     public static void Delete(string name)
     {
@@ -58,9 +58,14 @@ public sealed partial class GameSave
             return;
 
         if (Cloud is { } cloud)
+        {
             cloud.Delete(name);
-        else
-            SaveFile.Delete(name);
+            return;
+        }
+
+        // No earlier save of the file may land after this moment.
+        Singleton.Find<GameSaveManager>()?.Cancel(name);
+        SaveFolder.Delete(name);
     }
 
     /// <summary>The version given for writing or read from the file; 0 when nothing could be loaded.</summary>

@@ -2,7 +2,7 @@ namespace Halvorn.Framework.Internal;
 
 /// <summary>
 /// The write queue of the save files. They are written one at a time in the background, each after a backup of what
-/// it replaces. A write that fails goes back into the queue.
+/// it replaces. A write that fails goes back into the queue, and is told once.
 /// </summary>
 public sealed class GameSaveManager : Component
 {
@@ -11,6 +11,10 @@ public sealed class GameSaveManager : Component
     private const float RETRY_INTERVAL = 5;
 
     private readonly OrderedDictionary<string, byte[]> saveQueue = [];
+
+    /// <summary>The failures that have been told, none of which is told again until it has gone right once.</summary>
+    private readonly HashSet<string> reportedFailures = [];
+
     private RunningWrite? running;
 
     /// <summary>No frame is coming, or none may ever come, so a save cannot wait for one.</summary>
@@ -79,7 +83,8 @@ public sealed class GameSaveManager : Component
     private bool WriteAtOnce(SaveQueueElement element, bool backUp)
     {
         Cancel(element.name);
-        return Conclude(element, SaveFile.Write(Host.Current.Files, element.name, element.data, backUp));
+        var plan = SaveFolder.PlanWrite(element.name, backUp);
+        return Conclude(element, SaveFolder.Write(Host.Current.Files, element.name, element.data, plan));
     }
 
     /// <summary>Blocks until the write in the background, if there is one, has ended; false if it failed.</summary>
@@ -90,16 +95,28 @@ public sealed class GameSaveManager : Component
         return write is null || Conclude(write.Element, write.AwaitResult());
     }
 
-    private bool Conclude(SaveQueueElement element, SaveFile.WriteResult result)
+    private bool Conclude(SaveQueueElement element, SaveFolder.WriteResult result)
     {
-        if (result.BackupFailure is not null)
-            Log.Error($"Could not back up \"{element.name}\": {result.BackupFailure}");
-        if (result.Failure is null)
+        Report($"Could not back up \"{element.name}\"", result.BackupFailure);
+        Report($"Could not write \"{element.name}\"", result.Failure);
+        if (result.IsWritten)
+            SaveFolder.Written(element.name);
+
+        // What the file cannot take its backup keeps, to be read in its place.
+        if (result.IsWritten || result.IsInBackup)
             return true;
 
-        Log.Error($"Could not write \"{element.name}\": {result.Failure}");
         saveQueue.TryAdd(element.name, element.data);
         return false;
+    }
+
+    /// <summary>Tells of a failure, unless it was told already and nothing has gone right since.</summary>
+    private void Report(string complaint, string? failure)
+    {
+        if (failure is null)
+            reportedFailures.Remove(complaint);
+        else if (reportedFailures.Add(complaint))
+            Log.Error($"{complaint}: {failure}");
     }
 
     private sealed record SaveQueueElement(string name, byte[] data);
@@ -107,20 +124,21 @@ public sealed class GameSaveManager : Component
     private sealed class RunningWrite
     {
         private readonly Task task;
-        private SaveFile.WriteResult result;
+        private SaveFolder.WriteResult result;
 
         public RunningWrite(SaveQueueElement element)
         {
             var files = Host.Current.Files;
+            var plan = SaveFolder.PlanWrite(element.name, backUp: true);
             Element = element;
-            task = files.InBackground(() => result = SaveFile.Write(files, element.name, element.data, backUp: true));
+            task = files.InBackground(() => result = SaveFolder.Write(files, element.name, element.data, plan));
         }
 
         public SaveQueueElement Element { get; }
 
         public bool IsDone => task.IsCompleted;
 
-        public SaveFile.WriteResult AwaitResult()
+        public SaveFolder.WriteResult AwaitResult()
         {
             task.Wait();
             return result;

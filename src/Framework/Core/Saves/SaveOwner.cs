@@ -29,14 +29,18 @@ public abstract class SaveOwner(string fileName, int fileVersion) : Component
     /// <summary>The loading step.</summary>
     protected virtual void Init() => Load();
 
-    protected abstract void Read(GameSave save);
+    /// <summary>
+    /// Reads the values of a file and gives what applies them, changing nothing itself: a file that does not read
+    /// cleanly can then give way to its backup.
+    /// </summary>
+    protected abstract Action Read(GameSave save);
 
     protected abstract void Write(GameSave save);
 
     private void Load()
     {
-        if (GameSave.Open(fileName) is { } save)
-            Read(save);
+        if (GameSave.Open(fileName, Read) is { } apply)
+            apply();
         else
             InitFirstTime();
     }

@@ -60,7 +60,17 @@ public sealed class SocialManager : Component
         if (!HFile.StreamingAssetExists(ICON))
             yield break;
 
-        HFile.CopyFromStreamingToPersistent(ICON, SHARED_ICON);
+        try
+        {
+            HFile.CopyFromStreamingToPersistent(ICON, SHARED_ICON);
+        }
+        catch (Exception exception) when (IFileSystem.IsFailure(exception))
+        {
+            // A full disk, say: there is nothing to share.
+            Log.Error($"Could not copy the picture to share: {exception.Message}");
+            yield break;
+        }
+
         yield return Wait.Seconds(SHARE_DELAY);
         Share(HFile.GetPersistentDataPath(SHARED_ICON));
     }

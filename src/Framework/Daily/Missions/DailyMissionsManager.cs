@@ -90,27 +90,34 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
         base.Init();
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
-        NextTime = save.ReadDate(default);
+        var next = save.ReadDate(default);
         if (save.ReadInt(0) != NORMAL_MISSION_COUNT)
         {
-            InitFirstTime();
-            return;
+            return () =>
+            {
+                NextTime = next;
+                InitFirstTime();
+            };
         }
 
         // A reserved value.
         save.ReadBool(false);
-        MissionsSeries = save.ReadInt(0);
+        int series = save.ReadInt(0);
         var states = new MissionState[NORMAL_MISSION_COUNT + 1];
         for (int i = 0; i < states.Length; i++)
             states[i] = new MissionState(Math.Max(0, save.ReadInt(0)), save.ReadBool(false));
-        lastSeenSeries = save.ReadInt(0);
+        int seen = save.ReadInt(0);
 
-        if (IsReady())
-            ResetMissions(ad: false);
-        else
-            Generate(states);
+        return () =>
+        {
+            (NextTime, MissionsSeries, lastSeenSeries) = (next, series, seen);
+            if (IsReady())
+                ResetMissions(ad: false);
+            else
+                Generate(states);
+        };
     }
 
     protected override void Write(GameSave save)

@@ -51,10 +51,10 @@ public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE
         Save();
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
-        NextTime = save.ReadDate(default);
-        ClaimedRewardsCount = Math.Max(0, save.ReadInt(0));
+        var (next, claimed) = (save.ReadDate(default), Math.Max(0, save.ReadInt(0)));
+        return () => (NextTime, ClaimedRewardsCount) = (next, claimed);
     }
 
     protected override void Write(GameSave save)

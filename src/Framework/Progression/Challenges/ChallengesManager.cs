@@ -96,23 +96,24 @@ public sealed class ChallengesManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VE
         MessageManager.Listen("IsChallengeLevel", IsAnyChallengeActive);
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
         if (save.GetVersion() == 0)
-        {
-            InitFirstTime();
-            return;
-        }
+            return InitFirstTime;
 
         var stored = save.ReadList(() => (save.ReadBool(false), save.ReadBool(false)));
-        foreach (var (index, challenge) in challenges.Index())
+        bool hasPlayed = save.ReadBool(false);
+        return () =>
         {
-            var (finished, unlocked) = stored.ElementAtOrDefault(index);
-            challenge.SetFinished(finished);
-            challenge.SetSpecialUnlockConditionComplete(unlocked);
-        }
+            foreach (var (index, challenge) in challenges.Index())
+            {
+                var (finished, unlocked) = stored.ElementAtOrDefault(index);
+                challenge.SetFinished(finished);
+                challenge.SetSpecialUnlockConditionComplete(unlocked);
+            }
 
-        hasPlayedAnyChallenge = save.ReadBool(false);
+            hasPlayedAnyChallenge = hasPlayed;
+        };
     }
 
     protected override void Write(GameSave save)

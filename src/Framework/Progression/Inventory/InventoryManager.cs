@@ -53,17 +53,19 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         base.Init();
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
         // The first version knew only gems.
-        if (save.GetVersion() == 0)
+        var stored = save.GetVersion() == 0
+            ? [(BasicItems.GEM, (long)save.ReadInt(0))]
+            : save.ReadList(() => (save.ReadString(""), ReadCount()));
+        return () =>
         {
-            items[BasicItems.GEM] = Math.Max(0, save.ReadInt(0));
-            return;
-        }
+            foreach (var (id, count) in stored)
+                items[id] = Math.Max(0, count);
+        };
 
-        foreach (var (id, count) in save.ReadList(() => (save.ReadString(""), save.ReadLong(0))))
-            items[id] = Math.Max(0, count);
+        long ReadCount() => save.ReadLong(0) is >= 0 and var count ? count : save.Nonsense(0L);
     }
 
     protected override void Write(GameSave save)

@@ -59,7 +59,11 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         EventManager.AddListener<Revive>(this, OnRevive);
     }
 
-    protected override void Read(GameSave save) => (score, highscore) = (save.ReadInt(0), save.ReadInt(0));
+    protected override Action Read(GameSave save)
+    {
+        var stored = (save.ReadInt(0), save.ReadInt(0));
+        return () => (score, highscore) = stored;
+    }
 
     protected override void Write(GameSave save)
     {

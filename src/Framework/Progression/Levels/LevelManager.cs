@@ -96,11 +96,10 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
         MessageManager.Listen("IsBonusLevel", IsBonusLevel);
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
-        commonLevelNumber = ReadLevelNumber(save);
-        currentLevelMaxProgressPercent = save.ReadInt(1);
-        bonusLevelNumber = ReadLevelNumber(save);
+        var stored = (ReadLevelNumber(save), save.ReadInt(1), ReadLevelNumber(save));
+        return () => (commonLevelNumber, currentLevelMaxProgressPercent, bonusLevelNumber) = stored;
     }
 
     protected override void Write(GameSave save)
@@ -113,7 +112,7 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
     private static bool IsLevelNumber(int number) => number is >= 1 and <= MAX_LEVEL;
 
     private static int ReadLevelNumber(GameSave save) =>
-        save.ReadInt(1) is var number && IsLevelNumber(number) ? number : 1;
+        save.ReadInt(1) is var number && IsLevelNumber(number) ? number : save.Nonsense(1);
 
     private void DrawLevelsPerBonus() =>
         currentLevelPerBonusCount = HRandom.Range(Config.minLevelsPerBonus, Config.maxLevelsPerBonus + 1);

@@ -132,17 +132,23 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         smallNoAdsOfferCooldown = HRandom.Range(4, 7);
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
-        (shouldTryToShowRateOffer, nextRateOfferTryLevel) = (save.ReadBool(false), save.ReadInt(0));
-        (shouldTryToShowInstagramOffer, nextInstagramOfferTryLevel) = (true, INSTAGRAM_OFFER_FIRST_LEVEL);
-        if (save.GetVersion() < 2)
-            return;
+        var rate = (save.ReadBool(false), save.ReadInt(0));
+        var instagram = (true, INSTAGRAM_OFFER_FIRST_LEVEL);
+        if (save.GetVersion() >= 2)
+        {
+            // Two reserved values.
+            save.ReadBool(false);
+            save.ReadInt(0);
+            instagram = (save.ReadBool(false), save.ReadInt(0));
+        }
 
-        // Two reserved values.
-        save.ReadBool(false);
-        save.ReadInt(0);
-        (shouldTryToShowInstagramOffer, nextInstagramOfferTryLevel) = (save.ReadBool(false), save.ReadInt(0));
+        return () =>
+        {
+            (shouldTryToShowRateOffer, nextRateOfferTryLevel) = rate;
+            (shouldTryToShowInstagramOffer, nextInstagramOfferTryLevel) = instagram;
+        };
     }
 
     protected override void Write(GameSave save)

@@ -59,6 +59,16 @@ public sealed class GameSaveTests : FrameworkHost
     }
 
     [Fact]
+    public void A_record_cut_short_keeps_the_values_before_the_cut()
+    {
+        Files.SetHex(Path, "00000000 02000000 0161 05000000 0162 06");
+        var save = GameSave.Open("a.bin")!;
+
+        Assert.Equal([("a", 5), ("b", -1)], save.ReadList(() => (save.ReadString("?"), save.ReadInt(-1))));
+        Assert.Single(Log.TakeErrors());
+    }
+
+    [Fact]
     public void Ticks_that_are_no_date_give_the_fallback()
     {
         Files.SetHex(Path, "00000000 FEFFFFFFFFFFFFFF FFFFFFFFFFFFFF7F 00C0692AC9000000");

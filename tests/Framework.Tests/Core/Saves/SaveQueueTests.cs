@@ -114,6 +114,8 @@ public sealed class SaveQueueTests : FrameworkHost
             int?[] acceptable = fromThenOn ? [1, 2] : [2];
             Assert.All(Names, name => Assert.Contains(Read(name), acceptable));
             Assert.All(Log.TakeErrors(), error => Assert.Matches("^Could not|a backup was used", error));
+            if (!fromThenOn)
+                Assert.DoesNotContain(Files.Contents.Keys, path => path.EndsWith(".tmp"));
         }
         while (hasFailed);
 

@@ -43,10 +43,9 @@ public sealed partial class AbTest : Component
 
     private void AssignVariants()
     {
-        var save = GameSave.Open(SAVE_FILE_NAME);
-        bool isNewUser = save is null;
-        if (save is not null)
-            Read(save);
+        var apply = GameSave.Open(SAVE_FILE_NAME, Read);
+        bool isNewUser = apply is null;
+        apply?.Invoke();
 
         bool hasChanged = isNewUser;
         foreach (var (_, test) in ActiveTests)
@@ -94,15 +93,19 @@ public sealed partial class AbTest : Component
         }
     }
 
-    private void Read(GameSave save)
+    private Action Read(GameSave save)
     {
         // The first layout began with a text that is no longer used, and did not know who was new.
         bool isFirstLayout = save.GetVersion() == 0;
         if (isFirstLayout)
             save.ReadString("");
 
-        foreach (var (key, value) in save.ReadList(() => (save.ReadString(""), ReadValue())))
-            savedValues[key] = value;
+        var stored = save.ReadList(() => (save.ReadString(""), ReadValue()));
+        return () =>
+        {
+            foreach (var (key, value) in stored)
+                savedValues[key] = value;
+        };
 
         SavedValue ReadValue() => new(save.ReadString(""), !isFirstLayout && save.ReadBool(false));
     }

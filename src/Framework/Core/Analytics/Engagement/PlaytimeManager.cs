@@ -60,10 +60,13 @@ public sealed class PlaytimeManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERS
             playtime += MathF.Min(Time.UncappedRealDelta, MAX_FRAME_TIME);
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
-        playtime = save.ReadDouble(0) is >= 0 and < double.PositiveInfinity and var seconds ? seconds : 0;
-        lastSentPlaytimeEvent = new TimeSpan(save.ReadLong(0));
+        double stored = save.ReadDouble(0) is >= 0 and < double.PositiveInfinity and var seconds
+            ? seconds
+            : save.Nonsense(0.0);
+        var lastSent = new TimeSpan(save.ReadLong(0));
+        return () => (playtime, lastSentPlaytimeEvent) = (stored, lastSent);
     }
 
     protected override void Write(GameSave save)

@@ -32,11 +32,10 @@ public sealed class RetentionManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VER
         StartRoutine(CountDays());
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
-        firstTime = save.ReadDate(default);
-        consecutiveStartTime = save.ReadDate(default);
-        consecutiveDayCount = Math.Max(1, save.ReadInt(1));
+        var stored = (save.ReadDate(default), save.ReadDate(default), Math.Max(1, save.ReadInt(1)));
+        return () => (firstTime, consecutiveStartTime, consecutiveDayCount) = stored;
     }
 
     protected override void Write(GameSave save)

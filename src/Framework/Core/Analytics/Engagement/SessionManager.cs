@@ -44,7 +44,11 @@ public sealed class SessionManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSI
         pauseTime = null;
     }
 
-    protected override void Read(GameSave save) => sessionNum = save.ReadInt(0);
+    protected override Action Read(GameSave save)
+    {
+        int stored = save.ReadInt(0) is >= 0 and var count ? count : save.Nonsense(0);
+        return () => sessionNum = stored;
+    }
 
     protected override void Write(GameSave save) => save.WriteInt(sessionNum);
 

@@ -25,7 +25,7 @@ public sealed class Journey() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
         StartRoutine(milestones.SendWhenDue(Save));
     }
 
-    protected override void Read(GameSave save) => milestones.Read(save);
+    protected override Action Read(GameSave save) => milestones.Read(save);
 
     protected override void Write(GameSave save) => milestones.Write(save);
 }

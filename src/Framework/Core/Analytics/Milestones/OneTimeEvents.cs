@@ -28,8 +28,12 @@ internal sealed class OneTimeEvents(Action<string> send)
         }
     }
 
-    /// <summary>Adds the stored names to those known to be sent.</summary>
-    public void Read(GameSave save) => sentEvents.AddRange(save.ReadList(() => save.ReadString("")).Except(sentEvents));
+    /// <summary>Reads the stored names, and gives what adds them to those known to be sent.</summary>
+    public Action Read(GameSave save)
+    {
+        var stored = save.ReadList(() => save.ReadString(""));
+        return () => sentEvents.AddRange(stored.Except(sentEvents));
+    }
 
     public void Write(GameSave save) => save.WriteList(sentEvents, save.WriteString);
 

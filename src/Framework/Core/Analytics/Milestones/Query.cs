@@ -28,10 +28,14 @@ public sealed class Query() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
         StartRoutine(RunPasses());
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
-        foreach (var (query, states) in save.ReadList(() => (save.ReadString(""), ReadStates())))
-            states.ForEach(state => TryRecord(query, state));
+        var stored = save.ReadList(() => (save.ReadString(""), ReadStates()));
+        return () =>
+        {
+            foreach (var (query, states) in stored)
+                states.ForEach(state => TryRecord(query, state));
+        };
 
         List<string> ReadStates() => save.ReadList(() => save.ReadString(""));
     }

@@ -29,11 +29,7 @@ public sealed class RedFlags() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
         StartRoutine(redFlagQueue.SendWhenDue(Save));
     }
 
-    protected override void Read(GameSave save)
-    {
-        baseQueue.Read(save);
-        redFlagQueue.Read(save);
-    }
+    protected override Action Read(GameSave save) => baseQueue.Read(save) + redFlagQueue.Read(save);
 
     protected override void Write(GameSave save)
     {

@@ -49,11 +49,12 @@ public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_V
             StartRoutine(Connect());
     }
 
-    protected override void Read(GameSave save)
+    protected override Action Read(GameSave save)
     {
-        noAdsPurchased = save.ReadBool(false);
+        bool noAds = save.ReadBool(false);
         bool hasHistory = save.GetVersion() >= FIRST_VERSION_WITH_HISTORY;
-        purchaseHistory = hasHistory ? save.ReadList(() => save.ReadString("")) : [];
+        var history = hasHistory ? save.ReadList(() => save.ReadString("")) : [];
+        return () => (noAdsPurchased, purchaseHistory) = (noAds, history);
     }
 
     protected override void Write(GameSave save)

@@ -1,0 +1,145 @@
+namespace Halvorn.Framework.Internal;
+
+/// <summary>
+/// The layout of the save files on the disk: the folder, each file, and its backup beside it. It alone knows their
+/// paths, and it knows no save file's owner and no queue.
+/// </summary>
+internal static class SaveFolder
+{
+    /// <summary>Relative to the data folder.</summary>
+    public const string PATH = "Saves";
+
+    /// <summary>
+    /// The files that did not read cleanly in this run, none of which may be copied over its backup, and whether it may
+    /// be replaced: one that could not even be opened, and gave way to nothing better, is left as it stands.
+    /// </summary>
+    private static readonly RuntimeLocal<Dictionary<string, bool>> distrusted = new(() => []);
+
+    private static IFileSystem Files => Host.Current.Files;
+
+    public static string PathOf(string name) => $"{PATH}/{name}";
+
+    public static bool Exists(string name) => Files.Exists(PathOf(name));
+
+    /// <summary>The bytes of a file that exists, or of its backup if it is empty; null when there are none.</summary>
+    public static Contents? Read(string name)
+    {
+        try
+        {
+            return Files.ReadBytes(PathOf(name)) is [_, ..] bytes
+                ? new Contents(bytes, IsFromBackup: false)
+                : Recover(name);
+        }
+        catch (Exception exception) when (IFileSystem.IsFailure(exception))
+        {
+            Log.Error($"Could not read \"{name}\": {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The bytes of a file's backup; null when it is missing, empty or cannot be read.</summary>
+    public static byte[]? ReadBackup(string name)
+    {
+        try
+        {
+            return Files.Exists(BackupPathOf(name)) && Files.ReadBytes(BackupPathOf(name)) is [_, ..] bytes
+                ? bytes
+                : null;
+        }
+        catch (Exception exception) when (IFileSystem.IsFailure(exception))
+        {
+            Log.Error($"Could not read \"{name}1\": {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Keeps a file that did not read cleanly from taking the place of its backup.</summary>
+    /// <param name="mayReplace">Whether the next save may replace the file, or goes to the backup instead.</param>
+    public static void Distrust(string name, bool mayReplace) => distrusted.Value[name] = mayReplace;
+
+    /// <summary>Creates the folder if it is missing. A failure is left for the next write to report.</summary>
+    public static void CreateFolder() => FailureOf(() => Files.CreateFolder(PATH));
+
+    public static void Delete(string name)
+    {
+        distrusted.Value.Remove(name);
+        Attempt(() => Files.Delete(PathOf(name)), $"Could not delete \"{name}\"");
+    }
+
+    /// <summary>How the next write of a file goes, which is settled when it begins.</summary>
+    /// <param name="backUp">Whether it is to be backed up first, if it read cleanly.</param>
+    public static WritePlan PlanWrite(string name, bool backUp) => distrusted.Value.TryGetValue(name, out bool mayReplace)
+        ? new WritePlan(BackUp: false, ToFile: mayReplace, ToBackup: true)
+        : new WritePlan(backUp, ToFile: true, ToBackup: false);
+
+    /// <summary>The file has been written whole, so from now on it is worth a backup.</summary>
+    public static void Written(string name) => distrusted.Value.Remove(name);
+
+    /// <summary>
+    /// Replaces a file in one step; where the plan allows, its backup takes the bytes when the file cannot. It logs
+    /// nothing, so that it can run on any thread.
+    /// </summary>
+    public static WriteResult Write(IFileSystem files, string name, byte[] bytes, WritePlan plan)
+    {
+        string path = PathOf(name);
+        string? backupFailure = plan.BackUp ? FailureOf(() => Backup.Take(files, path)) : null;
+        string? failure = plan.ToFile ? FailureOf(() => files.WriteSafely(path, bytes)) : null;
+        if (plan.ToFile && failure is null)
+            return new WriteResult(backupFailure, null, IsWritten: true, IsInBackup: false);
+        if (!plan.ToBackup)
+            return new WriteResult(backupFailure, failure, IsWritten: false, IsInBackup: false);
+
+        string? keepingFailure = FailureOf(() => files.WriteSafely(BackupPathOf(name), bytes));
+        return new WriteResult(backupFailure, failure ?? keepingFailure, IsWritten: false, keepingFailure is null);
+    }
+
+    private static Contents? Recover(string name)
+    {
+        string path = PathOf(name);
+        byte[]? backup = Files.Exists(BackupPathOf(name)) ? Files.ReadBytes(BackupPathOf(name)) : null;
+        if (backup is [_, ..])
+        {
+            Log.Error($"File \"{name}\" was 0 bytes but a backup was used successfully");
+            Attempt(() => Files.WriteSafely(path, backup), $"Could not restore \"{name}\" from its backup");
+            return new Contents(backup, IsFromBackup: true);
+        }
+
+        Attempt(() => Files.Delete(path), $"Could not close and delete corrupt save \"{name}\"");
+        Log.Error(backup is null
+            ? $"File \"{name}\" is 0 bytes and no backup is available"
+            : $"Backup for file \"{name}\" is 0 bytes");
+        return null;
+    }
+
+    private static string BackupPathOf(string name) => Backup.PathOf(PathOf(name));
+
+    private static void Attempt(Action operation, string complaint)
+    {
+        if (FailureOf(operation) is { } failure)
+            Log.Error($"{complaint}: {failure}");
+    }
+
+    private static string? FailureOf(Action operation)
+    {
+        try
+        {
+            operation();
+            return null;
+        }
+        catch (Exception exception) when (IFileSystem.IsFailure(exception))
+        {
+            return exception.Message;
+        }
+    }
+
+    public readonly record struct Contents(byte[] Bytes, bool IsFromBackup);
+
+    /// <param name="ToFile">Whether the file itself is written.</param>
+    /// <param name="ToBackup">Whether the backup takes the bytes when the file does not.</param>
+    public readonly record struct WritePlan(bool BackUp, bool ToFile, bool ToBackup);
+
+    /// <summary>Why the backup and the file could not be written; null for each that was.</summary>
+    /// <param name="IsWritten">The file itself holds the bytes now.</param>
+    /// <param name="IsInBackup">The backup holds them in its place.</param>
+    public readonly record struct WriteResult(string? BackupFailure, string? Failure, bool IsWritten, bool IsInBackup);
+}
