@@ -101,6 +101,33 @@ public sealed class ChestRoomMenuTests : RewardHost
         }
     }
 
+    [Fact]
+    public void The_keys_wake_a_tenth_of_a_second_apart_and_go_out_from_the_last()
+    {
+        OfferOnly("COMMON");
+        Boot();
+        Command("setkeys 3");
+        WinLevel();
+        Tap("ClaimNoThanksButton");
+        Tap("ChestRoomOffer/Button");
+        RunUntil(() => ChestRoomMenu.instance?.Showing == true);
+        var keys = WaitFor("ChestRoomMenu/Keys").Children.Where(child => child.Name == "Key").ToArray();
+        Assert.All(keys, key => Assert.True(key.LocalScale.X < 0.01f));
+
+        double shown = 0;
+        var awake = keys.Select(key => shown += RunUntil(() => key.LocalScale.X > 0.01f)).ToArray();
+        Assert.All(awake.Zip([0.1, 0.2, 0.3]), pair => Assert.Equal(pair.Second, pair.First, tolerance: 0.03));
+
+        RunSeconds(1);
+        AnalyticsService.Events.Clear();
+        Open(4);
+        Assert.Equal([true, true, false], keys.Select(key => key.Child("Active").IsActiveSelf));
+        Open(7);
+        Assert.Equal([true, false, false], keys.Select(key => key.Child("Active").IsActiveSelf));
+        RunSeconds(2.5);
+        Assert.Equal(2, AnalyticsService.Events.Count(sent => sent.Type == "resource" && sent.Id == "Chest"));
+    }
+
     [Theory]
     [InlineData("COMMON", "restart")]
     [InlineData("COMMON", "quit")]
