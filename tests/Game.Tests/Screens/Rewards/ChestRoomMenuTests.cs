@@ -80,6 +80,20 @@ public sealed class ChestRoomMenuTests : RewardHost
     }
 
     [Fact]
+    public void Without_an_advert_ready_no_thanks_follows_the_refill_at_once()
+    {
+        Enter();
+        var adverts = SlowAdProvider.Install();
+        Open(1, 2, 3);
+        RunSeconds(1.5);
+        adverts.RunDry();
+
+        RunUntil(() => IsVisible("KeyRefillButton"));
+        Assert.False(AdManager.instance.IsRewardedAdReady());
+        Assert.InRange(RunUntil(() => IsVisible("NoThanksButton")), 0, 0.05);
+    }
+
+    [Fact]
     public void Without_adverts_or_gifts_next_leads_on_and_the_room_is_fresh_at_the_next_visit()
     {
         Package.SetConfig("app", "ads", false);
