@@ -80,6 +80,16 @@ public sealed class ChestRoomMenuTests : RewardHost
     }
 
     [Fact]
+    public void Four_skins_to_win_fill_both_best_prize_slots_under_the_plural_title()
+    {
+        Enter();
+
+        Assert.Equal(["BEST<size=46>\nPRIZES</size>"], TextsOf("ChestRoomMenu/TopBar"));
+        var slots = WaitFor("TopBar/SpecialRewards").FindAllBelow<ChestRoomSpecialRewardController>();
+        Assert.Equal([1, 1], slots.Select(slot => slot.Object.Child("Item").Children.Count));
+    }
+
+    [Fact]
     public void Without_an_advert_ready_no_thanks_follows_the_refill_at_once()
     {
         Enter();
