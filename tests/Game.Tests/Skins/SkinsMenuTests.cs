@@ -133,6 +133,24 @@ public sealed class SkinsMenuTests : SkinsHost
     }
 
     [Fact]
+    public void A_skin_can_be_bought_when_the_gems_reach_its_own_pages_price_outside_the_chest_pages()
+    {
+        Boot();
+        var hats = Skins.GetSkinPack("hat")!.skins;
+        Command("unlockpack hat");
+        Command($"lock hat {hats[9].id}");
+        Command("addgems 5000");
+        Assert.False(SkinsMenuPagesManager.IsAnySkinBuyable("hat"));
+
+        Command($"unlock hat {hats[9].id}");
+        Command($"lock hat {hats[18].id}");
+        Command("spendgems 3501");
+        Assert.False(SkinsMenuPagesManager.IsAnySkinBuyable("hat"));
+        Command("addgems 1");
+        Assert.True(SkinsMenuPagesManager.IsAnySkinBuyable("hat"));
+    }
+
+    [Fact]
     public void The_last_skin_of_a_page_comes_at_once_and_takes_the_button_with_it()
     {
         Open("addgems 600", "unlockpack hat", "lock hat chef");
