@@ -141,6 +141,48 @@ public sealed class DailyMissionsMenuTests : DailyHost
         Assert.Equal(2, Manager.MissionsSeries);
     }
 
+    [Fact]
+    public void A_claimed_row_pays_its_prize_with_thirty_gems_flying_and_the_special_one_the_next_prioritized_skin()
+    {
+        BootUnlocked();
+        Command("unlock character robot");
+        Open("MissionsButton");
+        var bursts = Record<Halvorn.Framework.Events.UI.AddItemParticlesWorld>();
+        var special = WaitFor("SpecialMission");
+        Assert.Equal(
+            ["0/" + Manager.GetMissionByIndex(0).Target, "+" + 50 * Manager.GetMissionByIndex(0).Difficulty],
+            TextsOf("Mission/ProgressBar/Text").Take(1).Concat(TextsOf("Mission/Prize/Count").Take(1)));
+        Assert.False(IsVisible("SpecialMission/AdButton") || IsVisible("SpecialMission/ClaimButton"));
+
+        AnalyticsService.Events.Clear();
+        for (int row = 0; row < 3; row++)
+            SkipAndClaim();
+        Assert.Equal([30, 30, 30], bursts.Select(burst => burst.particleCount));
+        var earned = AnalyticsService.Events.Where(sent => sent.Type == "resource")
+            .Select(sent => $"{sent.Id} {sent.Value}");
+        Assert.Equal(
+            Enumerable.Range(0, 3).Select(row => $"Roulette {50 * Manager.GetMissionByIndex(row).Difficulty}"), earned);
+        Assert.Single(AnalyticsService.Ids, id => id == "Journey:DailyMissionsRewardSmall");
+
+        Reopen();
+        Tap("SpecialMission/AdButton");
+        RunSeconds(1);
+        Assert.False(SkinsManager.instance.FindSkin("character", "dino")!.locked);
+        Assert.Equal([30, 30, 30], bursts.Select(burst => burst.particleCount));
+        Assert.Contains("Journey:DailyMissionsRewardBig", AnalyticsService.Ids);
+        Assert.Equal(Vector3.Zero, special.Child("Skin/Item").Children.Single().Scale);
+    }
+
+    [Fact]
+    public void The_clock_shows_the_last_seconds_of_a_series_with_two_digits_each()
+    {
+        OpenMissions();
+        Clock.UtcNow += Manager.NextTime - Clock.Now - TimeSpan.FromSeconds(5.9);
+        RunSeconds(1.1);
+
+        Assert.Matches("^New Missions In 00:00:0[45]$", TextsOf("Missions/Time")[0]);
+    }
+
     private static void AssertShowsTheSeries()
     {
         var rows = Visible("Missions/Items").Single().Children;

@@ -61,6 +61,34 @@ public sealed class RoadMapTests : GameHost
     }
 
     [Fact]
+    public void The_current_level_pulses_under_a_hovering_marker_and_takes_taps_within_three_quarters_of_its_size()
+    {
+        Open(7);
+        var button = Chunks.Single(chunk => chunk.GetIndex() == 0).GetButton(7)!;
+        var (marker, circle) = (Map.Child("PlayerMarker"), button.Get<SpriteRenderer>("Circle"));
+        List<float> heights = [], sizes = [];
+        for (int frame = 0; frame < 2.2 * FramesPerSecond; frame++, RunFrames())
+        {
+            heights.Add(marker.Position.Y - button.Position.Y);
+
+            // The ring grows to 1.75 times its size, out-quad, while it fades, in-quad.
+            float share = MathF.Sqrt(1 - circle.Color.A);
+            sizes.Add(circle.Object.LocalScale.X / (1 + 0.75f * (1 - (1 - share) * (1 - share))));
+        }
+
+        Assert.Equal(0.1f, heights.Min(), 0.002f);
+        Assert.Equal(0.15f, heights.Max(), 0.002f);
+        Assert.InRange(sizes.Max() - sizes.Min(), 0, 0.02f * sizes[0]);
+
+        var camera = Map.Get<Camera>("Camera");
+        Vector2 At(float share) => camera.WorldToScreen(button.Position + Vector3.Right * button.Scale.X * share).XY;
+        Tap(At(0.85f));
+        Assert.True(RoadMap.IsVisible());
+        Tap(At(0.65f));
+        Assert.False(RoadMap.IsVisible());
+    }
+
+    [Fact]
     public void A_drag_moves_the_map_with_the_finger_and_a_fling_runs_out()
     {
         Open(15);

@@ -103,6 +103,54 @@ public sealed class SkinsMenuTests : SkinsHost
     }
 
     [Fact]
+    public void Seven_cells_flash_in_turn_and_the_eighth_is_bought_after_one_and_a_half_seconds()
+    {
+        Open("addgems 300");
+        var page = WaitFor("hat/1");
+        Tap("BuyButton");
+        Assert.Equal(0, Gems);
+
+        List<string> flashes = [];
+        HashSet<string> raised = [];
+        double unlocked = RunUntil(() =>
+        {
+            var now = page.Children.Where(cell => cell.LocalScale.X > 1.02f).Select(cell => cell.Name).ToHashSet();
+            flashes.AddRange(now.Except(raised));
+            raised = now;
+            return Owned("hat").Length == 2;
+        });
+        string bought = Owned("hat")[1];
+        double over = RunUntil(() => !Pages.IsBuyInProgress());
+
+        // Each flash takes 0.15 + 0.02 of the 1.2 s beat, then 0.1 s of suspense; the buttons return 0.3 s later.
+        // Each of the fifteen waits may end up to a frame late.
+        Assert.Equal(7 * 0.17 * 1.2 + 0.1, unlocked, tolerance: 0.1);
+        Assert.Equal(0.3, over, tolerance: 0.04);
+        Assert.Equal(7, flashes.Count);
+        var draws = flashes.Append(bought).ToList();
+        Assert.All(draws.Zip(draws.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.DoesNotContain("default", flashes);
+    }
+
+    [Fact]
+    public void A_skin_can_be_bought_when_the_gems_reach_its_own_pages_price_outside_the_chest_pages()
+    {
+        Boot();
+        var hats = Skins.GetSkinPack("hat")!.skins;
+        Command("unlockpack hat");
+        Command($"lock hat {hats[9].id}");
+        Command("addgems 5000");
+        Assert.False(SkinsMenuPagesManager.IsAnySkinBuyable("hat"));
+
+        Command($"unlock hat {hats[9].id}");
+        Command($"lock hat {hats[18].id}");
+        Command("spendgems 3501");
+        Assert.False(SkinsMenuPagesManager.IsAnySkinBuyable("hat"));
+        Command("addgems 1");
+        Assert.True(SkinsMenuPagesManager.IsAnySkinBuyable("hat"));
+    }
+
+    [Fact]
     public void The_last_skin_of_a_page_comes_at_once_and_takes_the_button_with_it()
     {
         Open("addgems 600", "unlockpack hat", "lock hat chef");
@@ -127,6 +175,19 @@ public sealed class SkinsMenuTests : SkinsHost
         Command("addgems 250");
         Press("SkinsButton", "BuyButton");
         Assert.Equal(0, Gems);
+    }
+
+    [Theory]
+    [InlineData(true, 150)]
+    [InlineData(false, 100)]
+    public void The_advert_pays_the_purchase_settings_gems_or_a_hundred_without_purchases(bool iap, int gems)
+    {
+        Package.SetConfig("app", "iap", iap);
+        Open();
+        Assert.Equal([$"+{gems}"], TextsOf("SkinsMenu/AdButton/Text"));
+
+        Press("SkinsMenu/AdButton");
+        Assert.Equal(gems, Gems);
     }
 
     [Fact]

@@ -56,6 +56,26 @@ public sealed class StoreTests : FrameworkHost
         Assert.Null(Scene.FindObject("Temp"));
     }
 
+    [Fact]
+    public void The_rating_is_asked_for_in_the_game_on_any_store_and_counted_once()
+    {
+        Package.SetConfig("app", "targetStore", App.Store.CAFE_BAZAAR);
+        Links.InstalledPackages.Add("com.farsitel.bazaar");
+        AddBasicServices();
+        Load();
+
+        OS.OpenRatePage(seamless: true);
+        RunFrames(5);
+        OS.OpenRatePage(seamless: false);
+        OS.OpenRatePage(seamless: false);
+
+        Assert.Equal(1, Review.Launches);
+        string rating = "Edit bazaar://details?id=" + AppInfo.Identifier;
+        Assert.Equal([rating, rating], Links.Started.Select(intent => $"{intent.Action} {intent.Address}"));
+        Assert.Single(AnalyticsService.Ids, id => id == "Journey:Rate");
+        Assert.False(OS.IsGameInstalled(AppInfo.Identifier));
+    }
+
     private sealed class Screens : UiManagerBase
     {
         public List<string> Messages { get; } = [];

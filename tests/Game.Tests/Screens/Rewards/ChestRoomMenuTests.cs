@@ -84,6 +84,30 @@ public sealed class ChestRoomMenuTests : RewardHost
     }
 
     [Fact]
+    public void Four_skins_to_win_fill_both_best_prize_slots_under_the_plural_title()
+    {
+        Enter();
+
+        Assert.Equal(["BEST<size=46>\nPRIZES</size>"], TextsOf("ChestRoomMenu/TopBar"));
+        var slots = WaitFor("TopBar/SpecialRewards").FindAllBelow<ChestRoomSpecialRewardController>();
+        Assert.Equal([1, 1], slots.Select(slot => slot.Object.Child("Item").Children.Count));
+    }
+
+    [Fact]
+    public void Without_an_advert_ready_no_thanks_follows_the_refill_at_once()
+    {
+        Enter();
+        var adverts = SlowAdProvider.Install();
+        Open(1, 2, 3);
+        RunSeconds(1.5);
+        adverts.RunDry();
+
+        RunUntil(() => IsVisible("KeyRefillButton"));
+        Assert.False(AdManager.instance.IsRewardedAdReady());
+        Assert.InRange(RunUntil(() => IsVisible("NoThanksButton")), 0, 0.05);
+    }
+
+    [Fact]
     public void Without_adverts_or_gifts_next_leads_on_and_the_room_is_fresh_at_the_next_visit()
     {
         Package.SetConfig("app", "ads", false);
@@ -103,6 +127,33 @@ public sealed class ChestRoomMenuTests : RewardHost
             WaitForLevel();
             Command("unlockall");
         }
+    }
+
+    [Fact]
+    public void The_keys_wake_a_tenth_of_a_second_apart_and_go_out_from_the_last()
+    {
+        OfferOnly("COMMON");
+        Boot();
+        Command("setkeys 3");
+        WinLevel();
+        Tap("ClaimNoThanksButton");
+        Tap("ChestRoomOffer/Button");
+        RunUntil(() => ChestRoomMenu.instance?.Showing == true);
+        var keys = WaitFor("ChestRoomMenu/Keys").Children.Where(child => child.Name == "Key").ToArray();
+        Assert.All(keys, key => Assert.True(key.LocalScale.X < 0.01f));
+
+        double shown = 0;
+        var awake = keys.Select(key => shown += RunUntil(() => key.LocalScale.X > 0.01f)).ToArray();
+        Assert.All(awake.Zip([0.1, 0.2, 0.3]), pair => Assert.Equal(pair.Second, pair.First, tolerance: 0.03));
+
+        RunSeconds(1);
+        AnalyticsService.Events.Clear();
+        Open(4);
+        Assert.Equal([true, true, false], keys.Select(key => key.Child("Active").IsActiveSelf));
+        Open(7);
+        Assert.Equal([true, false, false], keys.Select(key => key.Child("Active").IsActiveSelf));
+        RunSeconds(2.5);
+        Assert.Equal(2, AnalyticsService.Events.Count(sent => sent.Type == "resource" && sent.Id == "Chest"));
     }
 
     [Theory]
