@@ -10,8 +10,10 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
 {
     private readonly RenderTarget scene = NewTarget(gpu);
     private readonly RenderTarget offscreen = NewTarget(gpu);
+    private readonly Lazy<RenderTarget> stretched = new(() => NewTarget(gpu));
     private readonly ShaderProgram copy = LoadCopy(gpu, "UNSCALED");
     private readonly Lazy<ShaderProgram> stretchingCopy = new(() => LoadCopy(gpu));
+    private readonly Lazy<ShaderProgram> plainStretch = new(() => gpu.LoadProgram(("screen", "copy")));
     private readonly Lazy<ShaderProgram> greyScale = new(() => gpu.LoadProgram(("screen", "grey-scale")));
 
     private readonly RenderTarget offscreenPicture = NewTarget(gpu);
@@ -49,8 +51,22 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
         // A corner of a full-sized buffer is used, so that a change of scale allocates nothing.
         var viewport = Vector2.Max(Vector2.One, Vector2.Round(size * Maths.Clamp01(scale)));
         scene.Bind(size);
-        painter.Draw(camera, viewport);
-        Transfer(scene, Picture, viewport == size ? copy : stretchingCopy.Value, viewport);
+        if (viewport == size)
+        {
+            painter.Draw(camera, viewport);
+            Transfer(scene, Picture, copy, viewport);
+        }
+        else if (!painter.Draw(camera, viewport, leavesOverlays: true))
+        {
+            Transfer(scene, Picture, stretchingCopy.Value, viewport);
+        }
+        else
+        {
+            // The overlays go on at full size before the whole is smoothed once.
+            Transfer(scene, stretched.Value, plainStretch.Value, viewport);
+            painter.DrawOverlays(camera, size);
+            Transfer(stretched.Value, Picture, copy, size);
+        }
     }
 
     public void DrawInto(RenderTexture texture, Camera camera)

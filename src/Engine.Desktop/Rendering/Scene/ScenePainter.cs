@@ -18,6 +18,7 @@ public sealed class ScenePainter
     private readonly DrawList visible = new();
     private readonly DrawList casters = new();
     private Light? shadowLight;
+    private int overlaysFrom;
 
     internal ScenePainter(Gpu gpu)
     {
@@ -77,7 +78,9 @@ public sealed class ScenePainter
     /// <summary>
     /// Draws the background and what <see cref="Prepare"/> found into the bottom left of the bound target.
     /// </summary>
-    internal void Draw(Camera camera, Vector2 viewport)
+    /// <param name="leavesOverlays">Keeps the overlays back for <see cref="DrawOverlays"/>.</param>
+    /// <returns>Whether overlays were kept back.</returns>
+    internal bool Draw(Camera camera, Vector2 viewport, bool leavesOverlays = false)
     {
         var view = ViewUniforms.Of(camera, viewport);
         if (shadowLight is not null)
@@ -87,14 +90,32 @@ public sealed class ScenePainter
         ClearDepth();
         batches.SetView(view);
         visible.Sort();
+        overlaysFrom = leavesOverlays ? visible.FirstOverlay() : visible.Count;
 
         // The sky comes after all that hides it, where hidden pixels cost it nothing, and before all that lets it show
         // through.
-        int firstBlended = visible.FirstBlended();
+        int firstBlended = Math.Min(visible.FirstBlended(), overlaysFrom);
         batches.Draw(visible, ..firstBlended, camera);
         if (camera.ClearsBackground)
             DrawSky(view);
-        batches.Draw(visible, firstBlended.., camera);
+        batches.Draw(visible, firstBlended..overlaysFrom, camera);
+        if (overlaysFrom < visible.Count)
+            return true;
+
+        visible.Clear();
+        return false;
+    }
+
+    /// <summary>
+    /// Draws what <see cref="Draw"/> kept back over the whole of the bound target, at its own pixels: what comes last
+    /// and ignores the scene's depths, such as outlines and labels, stays sharp over a scene drawn at a lower scale.
+    /// </summary>
+    internal void DrawOverlays(Camera camera, Vector2 size)
+    {
+        gpu.Gl.Viewport(0, 0, (uint)size.X, (uint)size.Y);
+        ClearDepth();
+        batches.SetView(ViewUniforms.Of(camera, size));
+        batches.Draw(visible, overlaysFrom.., camera);
         visible.Clear();
     }
 
