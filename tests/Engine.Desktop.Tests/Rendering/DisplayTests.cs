@@ -67,6 +67,25 @@ public abstract class DisplayTests(bool isSoftware, bool drawsInWindow = false) 
         Assert.InRange(sharpRed, 200, 600);
     }
 
+    [Fact]
+    public void An_outline_thinner_than_two_pixels_is_drawn_two_wide_so_that_it_stays_a_line()
+    {
+        var outlined = AddSquare(Flat(Green), size: 4);
+        outlined.Mesh = new Mesh("Body")
+        {
+            Positions = Square.Positions,
+            Triangles = Square.Triangles,
+            ExtraUvs = [.. Square.Positions.Select(Vector3.Normalize)],
+        };
+        outlined.Materials = [outlined.Material, OutlineMask(), OutlineFill(Red, width: 1)];
+
+        var picture = this.TakePicture();
+
+        // The corners move two pixels out along the diagonals, and the sides of forty pixels half as far in each axis.
+        Assert.InRange(CountOf(Red), 4 * 40 * 0.8, 4 * 42 * 1.6);
+        Assert.Equal((Green, Red), (picture.GetPixel(50, 69), picture.GetPixel(50, 70)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
