@@ -21,6 +21,9 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
 
     private RenderTarget? picture;
 
+    /// <summary>Multisampled depths cannot be stretched, so on a graphics card only overlays that ignore them go.</summary>
+    private bool HasStretchableDepths => gpu.IsSoftware;
+
     /// <summary>What the frame is drawn into: the window itself where nothing stands in the way.</summary>
     public RenderTarget Picture => picture ?? offscreenPicture;
 
@@ -56,7 +59,7 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
             painter.Draw(camera, viewport);
             Transfer(scene, Picture, copy, viewport);
         }
-        else if (!painter.Draw(camera, viewport, leavesOverlays: true))
+        else if (!painter.Draw(camera, viewport, leavesOverlays: true, overlaysHaveDepths: HasStretchableDepths))
         {
             Transfer(scene, Picture, stretchingCopy.Value, viewport);
         }
@@ -64,7 +67,9 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
         {
             // The overlays go on at full size before the whole is smoothed once.
             Transfer(scene, stretched.Value, plainStretch.Value, viewport);
-            painter.DrawOverlays(camera, size);
+            if (HasStretchableDepths)
+                scene.StretchDepthsOver(stretched.Value, viewport);
+            painter.DrawOverlays(camera, size, HasStretchableDepths);
             Transfer(stretched.Value, Picture, copy, size);
         }
     }

@@ -41,11 +41,18 @@ public abstract class DisplayTests(bool isSoftware, bool drawsInWindow = false) 
         Assert.Equal((Green, Blue), (picture.GetPixel(59, 50), picture.GetPixel(60, 50)));
     }
 
-    [Fact]
-    public void Outlines_and_labels_over_a_scaled_scene_are_drawn_at_the_pictures_own_pixels()
+    /// <summary>On a graphics card only overlays that ignore depths can leave the multisampled scene.</summary>
+    [Theory]
+    [InlineData(DepthTest.Always)]
+    [InlineData(DepthTest.NearerOrEqual)]
+    public void Outlines_and_labels_over_a_scaled_scene_are_drawn_at_the_pictures_own_pixels(DepthTest outlineDepths)
     {
+        if (!isSoftware && outlineDepths != DepthTest.Always)
+            return;
+
         Camera.BackgroundColor = Blue;
         AddSquare(Flat(Green), size: 10);
+        AddSquare(Flat(Color.Black), new Vector3(-3.5f, 1, -1), size: 2.5f);
         var body = new Mesh("Body")
         {
             Positions = Square.Positions,
@@ -54,7 +61,9 @@ public abstract class DisplayTests(bool isSoftware, bool drawsInWindow = false) 
         };
         var outlined = AddSquare(Flat(Green), new Vector3(-1.13f, 1.07f, 0), size: 3.3f);
         outlined.Mesh = body;
-        outlined.Materials = [outlined.Material, OutlineMask(), OutlineFill(Red, width: 40)];
+        var fill = OutlineFill(Red, width: 40);
+        fill.DepthTest = outlineDepths;
+        outlined.Materials = [outlined.Material, OutlineMask(), fill];
         var label = Flat(Color.White);
         (label.DepthTest, label.Blend, label.Queue) = (DepthTest.Always, Blend.Alpha, sbyte.MaxValue);
         AddSquare(label, new Vector3(1.57f, -2.03f, 0), size: 1.35f);

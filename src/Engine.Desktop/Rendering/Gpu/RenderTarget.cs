@@ -61,6 +61,21 @@ internal sealed class RenderTarget(GL gl, uint samples)
         Blit(0, left);
     }
 
+    /// <summary>
+    /// Stretches the depths at the bottom left of this target over the whole of another of the same kind. Neither
+    /// may be multisampled. Leaves the other bound.
+    /// </summary>
+    /// <param name="used">The pixels at the bottom left that are stretched.</param>
+    public void StretchDepthsOver(RenderTarget destination, Vector2 used)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, DrawnFrame);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination.DrawnFrame);
+        gl.BlitFramebuffer(
+            0, 0, (int)used.X, (int)used.Y, 0, 0, destination.Width, destination.Height,
+            ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+        destination.Bind(destination.Size);
+    }
+
     public Texture ReadPixels()
     {
         Resolve();

@@ -55,14 +55,19 @@ internal sealed class DrawList
     }
 
     /// <summary>
-    /// The first place of the sorted order from which every item ignores depths, so that those can be drawn apart
-    /// from the rest; the count if there is none. Such an item that keeps off marks comes apart only with the marks.
+    /// The first place of the sorted order from which every item is blended over the scene from a later queue, so that
+    /// those can be drawn apart from the rest; the count if there is none. Such an item that keeps off marks comes
+    /// apart only with the marks.
     /// </summary>
-    public int FirstOverlay()
+    /// <param name="hasDepths">Whether they will find the scene's depths, or only items that ignore them may go.</param>
+    public int FirstOverlay(bool hasDepths)
     {
         int first = Count;
-        while (first > 0 && this[first - 1].Style.DepthTest == DepthTest.Always)
+        while (first > 0 && this[first - 1].Style is { Queue: > 0, Blend: not Blend.Opaque } style
+            && (hasDepths || style.DepthTest == DepthTest.Always))
+        {
             first--;
+        }
 
         for (int i = Count - 1; i >= first; i--)
         {
