@@ -84,7 +84,7 @@ internal sealed unsafe class AppWindow : IDisposable
     {
         var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);
         var picture = Surface.PictureArea;
-        return new Vector2(pixel.X - picture.X, picture.Height - 1 - pixel.Y);
+        return new Vector2(pixel.X - picture.X, Surface.PixelSize.Y - 1 - pixel.Y - picture.Y);
     }
 
     public void Dispose() => Surface.Dispose();
