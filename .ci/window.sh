@@ -6,9 +6,11 @@ pictures=$PWD/artifacts/window-checks
 scratch=$(mktemp -d)
 game_pid=
 display_pid=
+manager_pid=
 
 clean_up() {
   [[ -z $game_pid ]] || kill -KILL "$game_pid" 2>/dev/null || true
+  [[ -z $manager_pid ]] || kill "$manager_pid" 2>/dev/null || true
   [[ -z $display_pid ]] || kill "$display_pid" 2>/dev/null || true
   rm -rf "$scratch"
 }
@@ -36,6 +38,19 @@ start_display() {
   eventually "the display is up" test -s "$scratch/display"
   export DISPLAY=":$(<"$scratch/display")"
   unset WAYLAND_DISPLAY SDL_VIDEO_DRIVER
+}
+
+# Runs a window manager on the display until without_window_manager.
+with_window_manager() {
+  openbox --sm-disable >/dev/null 2>&1 &
+  manager_pid=$!
+  eventually "the window manager is up" eval 'xprop -root _NET_SUPPORTING_WM_CHECK | grep -q window'
+}
+
+without_window_manager() {
+  [[ -z $manager_pid ]] || kill "$manager_pid"
+  [[ -z $manager_pid ]] || wait "$manager_pid" 2>/dev/null || true
+  manager_pid=
 }
 
 # Sets $data to a data folder that does not exist yet, as on a first launch.

@@ -53,9 +53,11 @@ void main()
 #endif
 
 #ifdef SWOLLEN
+    // Thinner than two pixels, a line breaks up into dots.
     vec3 outwards = turnNormal(mat3(pose), extraUv == vec3(0.0) ? normal : extraUv);
     float viewHeight = 2.0 * gl_Position.w / length(transpose(mat3(viewProjection))[1]);
-    gl_Position += viewProjection * vec4(outwards * extent * 0.001 * viewHeight, 0.0);
+    float share = extent > 0.0 ? max(extent * 0.001, 2.0 * fog.w) : 0.0;
+    gl_Position += viewProjection * vec4(outwards * share * viewHeight, 0.0);
 #endif
 
 #ifdef COLORED

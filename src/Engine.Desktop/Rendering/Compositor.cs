@@ -10,14 +10,19 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
 {
     private readonly RenderTarget scene = NewTarget(gpu);
     private readonly RenderTarget offscreen = NewTarget(gpu);
+    private readonly Lazy<RenderTarget> stretched = new(() => NewTarget(gpu));
     private readonly ShaderProgram copy = LoadCopy(gpu, "UNSCALED");
     private readonly Lazy<ShaderProgram> stretchingCopy = new(() => LoadCopy(gpu));
+    private readonly Lazy<ShaderProgram> plainStretch = new(() => gpu.LoadProgram(("screen", "copy")));
     private readonly Lazy<ShaderProgram> greyScale = new(() => gpu.LoadProgram(("screen", "grey-scale")));
 
     private readonly RenderTarget offscreenPicture = NewTarget(gpu);
     private readonly RenderTarget windowPicture = RenderTarget.Window(gpu.Gl);
 
     private RenderTarget? picture;
+
+    /// <summary>Multisampled depths cannot be stretched, so on a graphics card only overlays that ignore them go.</summary>
+    private bool HasStretchableDepths => gpu.IsSoftware;
 
     /// <summary>What the frame is drawn into: the window itself where nothing stands in the way.</summary>
     public RenderTarget Picture => picture ?? offscreenPicture;
@@ -49,8 +54,24 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
         // A corner of a full-sized buffer is used, so that a change of scale allocates nothing.
         var viewport = Vector2.Max(Vector2.One, Vector2.Round(size * Maths.Clamp01(scale)));
         scene.Bind(size);
-        painter.Draw(camera, viewport);
-        Transfer(scene, Picture, viewport == size ? copy : stretchingCopy.Value, viewport);
+        if (viewport == size)
+        {
+            painter.Draw(camera, viewport);
+            Transfer(scene, Picture, copy, viewport);
+        }
+        else if (!painter.Draw(camera, viewport, leavesOverlays: true, overlaysHaveDepths: HasStretchableDepths))
+        {
+            Transfer(scene, Picture, stretchingCopy.Value, viewport);
+        }
+        else
+        {
+            // The overlays go on at full size before the whole is smoothed once.
+            Transfer(scene, stretched.Value, plainStretch.Value, viewport);
+            if (HasStretchableDepths)
+                scene.StretchDepthsOver(stretched.Value, viewport);
+            painter.DrawOverlays(camera, size, HasStretchableDepths);
+            Transfer(stretched.Value, Picture, copy, size);
+        }
     }
 
     public void DrawInto(RenderTexture texture, Camera camera)

@@ -60,7 +60,7 @@ public sealed class GlDisplay : IDisplay
         Statistics = new FrameStatistics(gpu.DrawCalls, gpu.Triangles, timer.End());
     }
 
-    /// <summary>Shows the last frame in the window, between bars if that is wider. May wait for the screen.</summary>
+    /// <summary>Shows the last frame in the window, between bars if that is wider or narrower. May wait for the screen.</summary>
     public void Present()
     {
         if (!HasPicture)
@@ -76,7 +76,8 @@ public sealed class GlDisplay : IDisplay
                 gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
             }
 
-            compositor.Picture.CopyToWindow((int)window.PictureArea.X);
+            var area = window.PictureArea;
+            compositor.Picture.CopyToWindow((int)area.X, (int)area.Y);
         }
 
         window.Swap();

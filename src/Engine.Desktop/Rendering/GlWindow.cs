@@ -8,6 +8,7 @@ namespace Halvorn.Engine.Desktop;
 public sealed unsafe class GlWindow : IDisposable
 {
     private const float WidestAspect = 3 / 4f;
+    private const float NarrowestAspect = 9 / 20f;
 
     private readonly SDL_GLContextState* context;
 
@@ -49,15 +50,18 @@ public sealed unsafe class GlWindow : IDisposable
         }
     }
 
-    /// <summary>The pixels that show the picture: all of them, or the middle of a window wider than 3:4.</summary>
-    public Area PictureArea
+    /// <summary>The pixels that show the picture, counted from the bottom left; see <see cref="PictureAreaOf"/>.</summary>
+    public Area PictureArea => PictureAreaOf(PixelSize);
+
+    /// <summary>
+    /// The pixels of a window that show the picture: all of them, or the middle of a window wider than 3:4 or
+    /// narrower than 9:20, the shapes for which the screens are laid out.
+    /// </summary>
+    public static Area PictureAreaOf(Vector2 windowSize)
     {
-        get
-        {
-            var size = PixelSize;
-            float width = MathF.Min(size.X, MathF.Ceiling(size.Y * WidestAspect));
-            return new Area(MathF.Floor((size.X - width) / 2), 0, width, size.Y);
-        }
+        float width = MathF.Min(windowSize.X, MathF.Ceiling(windowSize.Y * WidestAspect));
+        float height = MathF.Min(windowSize.Y, MathF.Ceiling(windowSize.X / NarrowestAspect));
+        return new Area(MathF.Floor((windowSize.X - width) / 2), MathF.Floor((windowSize.Y - height) / 2), width, height);
     }
 
     /// <summary>A window that is never shown. On Linux it needs no display server.</summary>

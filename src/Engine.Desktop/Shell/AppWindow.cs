@@ -12,6 +12,7 @@ internal sealed unsafe class AppWindow : IDisposable
     /// <summary>Room for a title bar and a frame, whose size is unknown until the window is shown.</summary>
     private const int DecorationHeight = 64;
 
+    private readonly X11Visibility? x11;
     private (bool VerticalSync, bool PreventsSleep)? applied;
 
     /// <exception cref="CannotStartException">There is no display, or it has no OpenGL 3.3.</exception>
@@ -27,14 +28,17 @@ internal sealed unsafe class AppWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
 
         Surface = new GlWindow(app.ProductName, 9 * 40, 16 * 40);
+        x11 = X11Visibility.Of(Handle);
         SDL_SetWindowMinimumSize(Handle, 9 * 20, 16 * 20);
         FitToScreen();
     }
 
     public GlWindow Surface { get; }
 
-    public bool IsMinimised =>
-        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+    /// <summary>Whether nobody can see it: minimised, hidden, or unmapped where SDL does not notice.</summary>
+    public bool IsUnseen =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0
+        || x11?.IsViewed() == false;
 
     private SDL_Window* Handle => Surface.Handle;
 
@@ -84,7 +88,7 @@ internal sealed unsafe class AppWindow : IDisposable
     {
         var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);
         var picture = Surface.PictureArea;
-        return new Vector2(pixel.X - picture.X, picture.Height - 1 - pixel.Y);
+        return new Vector2(pixel.X - picture.X, Surface.PixelSize.Y - 1 - pixel.Y - picture.Y);
     }
 
     public void Dispose() => Surface.Dispose();

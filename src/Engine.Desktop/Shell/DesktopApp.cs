@@ -8,6 +8,9 @@ namespace Halvorn.Engine.Desktop;
 /// <param name="start">Loads the first scene. It is called once the runtime exists.</param>
 public sealed class DesktopApp(AppInfo info, string icon, Action start)
 {
+    /// <summary>How often a paused game asks whether its window can be seen again.</summary>
+    private static readonly TimeSpan UnseenCheckInterval = TimeSpan.FromSeconds(0.1);
+
     private readonly SystemClock clock = new();
 
     private string DataPath =>
@@ -77,10 +80,11 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
         var limiter = new FrameLimiter(clock);
         for (events.Deliver(); !runtime.IsQuitRequested && !signals.HasArrived; events.Deliver())
         {
-            runtime.SetPaused(window.IsMinimised);
+            runtime.SetPaused(window.IsUnseen);
             if (runtime.IsPaused)
             {
-                EventPump.Wait();
+                // No event may tell that a window manager has shown the window again.
+                EventPump.Wait(UnseenCheckInterval);
                 continue;
             }
 

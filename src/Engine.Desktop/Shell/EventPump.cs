@@ -9,8 +9,8 @@ internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
 {
     private readonly InputFeed input = runtime.Host.Input;
 
-    /// <summary>Sleeps until there is an event to deliver.</summary>
-    public static void Wait() => SDL_WaitEvent(null);
+    /// <summary>Sleeps until there is an event to deliver, or at most a while.</summary>
+    public static void Wait(TimeSpan longest) => SDL_WaitEventTimeout(null, (int)longest.TotalMilliseconds);
 
     public void Deliver()
     {

@@ -20,6 +20,15 @@ public sealed class Device
     /// <summary>Refreshes a second.</summary>
     public float RefreshRate { get; set; } = 60;
 
+    /// <summary>What draws the picture. The desktop draws with OpenGL.</summary>
+    public GraphicsInterface GraphicsInterface { get; set; } = GraphicsInterface.OpenGL;
+
+    /// <summary>
+    /// Ticks a second of the clocks that time a frame on the processor and on the graphics processor; 0 where a
+    /// device has no such clock.
+    /// </summary>
+    public (ulong Processor, ulong GraphicsProcessor) FrameTimerFrequencies { get; set; }
+
     /// <summary>The user's language and way of writing numbers.</summary>
     public CultureInfo Culture { get; set; } = CultureInfo.InvariantCulture;
 

@@ -24,8 +24,8 @@ internal static class Dressing
             // An outline round the body alone would cut across the hat.
             if (body.Find<OutlinedObject>() is { } outline)
             {
-                var (color, width) = (outline.OutlineColor, outline.OutlineWidth);
-                hat.Add(new OutlinedObject { OutlineColor = color, OutlineWidth = width });
+                var (mode, color, width) = (outline.OutlineMode, outline.OutlineColor, outline.OutlineWidth);
+                hat.Add(new OutlinedObject { OutlineMode = mode, OutlineColor = color, OutlineWidth = width });
             }
         }
 

@@ -41,6 +41,60 @@ public abstract class DisplayTests(bool isSoftware, bool drawsInWindow = false) 
         Assert.Equal((Green, Blue), (picture.GetPixel(59, 50), picture.GetPixel(60, 50)));
     }
 
+    /// <summary>On a graphics card only overlays that ignore depths can leave the multisampled scene.</summary>
+    [Theory]
+    [InlineData(DepthTest.Always)]
+    [InlineData(DepthTest.NearerOrEqual)]
+    public void Outlines_and_labels_over_a_scaled_scene_are_drawn_at_the_pictures_own_pixels(DepthTest outlineDepths)
+    {
+        if (!isSoftware && outlineDepths != DepthTest.Always)
+            return;
+
+        Camera.BackgroundColor = Blue;
+        AddSquare(Flat(Green), size: 10);
+        AddSquare(Flat(Color.Black), new Vector3(-3.5f, 1, -1), size: 2.5f);
+        var body = new Mesh("Body")
+        {
+            Positions = Square.Positions,
+            Triangles = Square.Triangles,
+            ExtraUvs = [.. Square.Positions.Select(Vector3.Normalize)],
+        };
+        var outlined = AddSquare(Flat(Green), new Vector3(-1.13f, 1.07f, 0), size: 3.3f);
+        outlined.Mesh = body;
+        var fill = OutlineFill(Red, width: 40);
+        fill.DepthTest = outlineDepths;
+        outlined.Materials = [outlined.Material, OutlineMask(), fill];
+        var label = Flat(Color.White);
+        (label.DepthTest, label.Blend, label.Queue) = (DepthTest.Always, Blend.Alpha, sbyte.MaxValue);
+        AddSquare(label, new Vector3(1.57f, -2.03f, 0), size: 1.35f);
+
+        var (sharpRed, sharpWhite) = (CountOf(Red), CountOf(Color.White));
+        Screen.SceneScale = 0.3f;
+
+        Assert.InRange(CountOf(Red), sharpRed * 0.97, sharpRed * 1.03);
+        Assert.InRange(CountOf(Color.White), sharpWhite * 0.97, sharpWhite * 1.03);
+        Assert.InRange(sharpRed, 200, 600);
+    }
+
+    [Fact]
+    public void An_outline_thinner_than_two_pixels_is_drawn_two_wide_so_that_it_stays_a_line()
+    {
+        var outlined = AddSquare(Flat(Green), size: 4);
+        outlined.Mesh = new Mesh("Body")
+        {
+            Positions = Square.Positions,
+            Triangles = Square.Triangles,
+            ExtraUvs = [.. Square.Positions.Select(Vector3.Normalize)],
+        };
+        outlined.Materials = [outlined.Material, OutlineMask(), OutlineFill(Red, width: 1)];
+
+        var picture = this.TakePicture();
+
+        // The corners move two pixels out along the diagonals, and the sides of forty pixels half as far in each axis.
+        Assert.InRange(CountOf(Red), 4 * 40 * 0.8, 4 * 42 * 1.6);
+        Assert.Equal((Green, Red), (picture.GetPixel(50, 69), picture.GetPixel(50, 70)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -89,6 +143,44 @@ public abstract class DisplayTests(bool isSoftware, bool drawsInWindow = false) 
 
         Assert.Equal((60, 100), (file.Width, file.Height));
         Assert.Equal((SKColors.Red, SKColors.Black), (file.GetPixel(30, 10), file.GetPixel(30, 90)));
+    }
+
+    private static Material OutlineMask() => new(Shader.OutlineMask)
+    {
+        DepthTest = DepthTest.Always,
+        Blend = Blend.Alpha,
+        Stencil = Stencil.Mark,
+        IsTwoSided = true,
+        Queue = 100,
+    };
+
+    private static Material OutlineFill(Color color, float width)
+    {
+        var fill = new Material(Shader.OutlineFill)
+        {
+            DepthTest = DepthTest.Always,
+            Blend = Blend.Alpha,
+            Stencil = Stencil.AvoidMarked,
+            IsTwoSided = true,
+            Queue = 110,
+        };
+        fill.Set(MaterialProperty.OutlineColor, color);
+        fill.Set(MaterialProperty.OutlineWidth, width);
+        return fill;
+    }
+
+    /// <summary>The pixels of the picture that have just that colour.</summary>
+    private int CountOf(Color color)
+    {
+        var picture = this.TakePicture();
+        int count = 0;
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+                count += Vector4.Distance(picture.GetPixel(x, y).ToVector(), color.ToVector()) < 0.04f ? 1 : 0;
+        }
+
+        return count;
     }
 
     private Camera AddOverlayCamera() =>

@@ -12,6 +12,17 @@ public sealed class ShellTests : IDisposable
         int screenWidth, int screenHeight, int width, int height) =>
         Assert.Equal((width, height), AppWindow.FirstSize(screenWidth, screenHeight));
 
+    /// <summary>The screens are laid out for shapes from 9:20 to 3:4; a window of any other shows bars.</summary>
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    [InlineData(450, 1000, 0, 0, 450, 1000)]
+    [InlineData(1200, 600, 375, 0, 450, 600)]
+    [InlineData(300, 900, 0, 116, 300, 667)]
+    [InlineData(181, 1001, 0, 299, 181, 403)]
+    public void The_picture_fills_the_middle_of_a_window_as_far_as_its_shape_allows(
+        int windowWidth, int windowHeight, float x, float y, float width, float height) =>
+        Assert.Equal(new Area(x, y, width, height), GlWindow.PictureAreaOf(new Vector2(windowWidth, windowHeight)));
+
     [Fact]
     public void The_limiter_keeps_the_pace_and_does_not_rush_after_a_hitch()
     {

@@ -36,6 +36,20 @@ public sealed class SkinChangeTests : RaceHost
         }
     }
 
+    /// <summary>A shadow on a figure would come mostly from the stack on its back, in stripes that move at every step.</summary>
+    [Fact]
+    public void No_figure_takes_a_shadow_in_any_body_or_colour()
+    {
+        BootOn(2, Bridge);
+        Wear(SkinPacks.CHARACTER, 4);
+        Wear(SkinPacks.COLOR, 3);
+
+        var lit = Level.GetAllCharacters()
+            .SelectMany(figure => figure.Object.Child("Model").FindAllBelow<Renderer>(includeInactive: true))
+            .SelectMany(renderer => renderer.Materials.Where(material => material.Shader == Shader.Lit));
+        Assert.All(lit, material => Assert.False(material.ReceivesShadows, material.Name));
+    }
+
     private void AssertAll(Action<MeshRenderer> check) => Assert.All(
         FirstStage.GetColoredCollectibles(Player.color),
         block => check((MeshRenderer)block.Object.GetBelow<Block>().colorable.meshRenderer));

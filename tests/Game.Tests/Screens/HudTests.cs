@@ -23,6 +23,22 @@ public sealed class HudTests : FlowHost
             Visible("HighscoreMarker"), marker => Assert.Equal(-0.4f * fill.Rect.Size.X, marker.LocalPosition.X, 0.01));
     }
 
+    /// <summary>The window shows bars beside a narrower picture, so 9:20 is the narrowest that the screens see.</summary>
+    [Fact]
+    public void At_the_narrowest_shape_the_level_title_keeps_clear_of_the_gem_counter()
+    {
+        (Device.Width, Device.Height) = (576, 1280);
+        Boot();
+        StartRace();
+        Load("level 50");
+        StartRace();
+        var title = WaitFor("LevelNumberIndicator/Text").Get<Rect>();
+        var gem = WaitFor("Inventory/Gems/Icon").Get<Rect>();
+
+        float gap = gem.LocalToScreen(gem.Area.Min).X - title.LocalToScreen(title.Area.Max).X;
+        Assert.InRange(gap, 16, 40);
+    }
+
     [Fact]
     public void The_score_jumps_in_the_race_and_stands_still_after_it()
     {

@@ -47,18 +47,33 @@ internal sealed class RenderTarget(GL gl, uint samples)
         else if (samples > 0)
         {
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sampledFrame);
-            Blit(textureFrame, 0);
+            Blit(textureFrame, 0, 0);
         }
 
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, textureFrame);
         texture.Bind();
     }
 
-    /// <summary>Copies what was drawn into the window, a number of pixels from its left edge.</summary>
-    public void CopyToWindow(int left)
+    /// <summary>Copies what was drawn into the window, with its bottom left corner at a pixel of it.</summary>
+    public void CopyToWindow(int left, int bottom)
     {
         Resolve();
-        Blit(0, left);
+        Blit(0, left, bottom);
+    }
+
+    /// <summary>
+    /// Stretches the depths at the bottom left of this target over the whole of another of the same kind. Neither
+    /// may be multisampled. Leaves the other bound.
+    /// </summary>
+    /// <param name="used">The pixels at the bottom left that are stretched.</param>
+    public void StretchDepthsOver(RenderTarget destination, Vector2 used)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, DrawnFrame);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination.DrawnFrame);
+        gl.BlitFramebuffer(
+            0, 0, (int)used.X, (int)used.Y, 0, 0, destination.Width, destination.Height,
+            ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+        destination.Bind(destination.Size);
     }
 
     public Texture ReadPixels()
@@ -69,11 +84,12 @@ internal sealed class RenderTarget(GL gl, uint samples)
         return new Texture(Width, Height, pixels);
     }
 
-    private void Blit(uint destination, int left)
+    private void Blit(uint destination, int left, int bottom)
     {
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination);
         gl.BlitFramebuffer(
-            0, 0, Width, Height, left, 0, left + Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+            0, 0, Width, Height, left, bottom, left + Width, bottom + Height, ClearBufferMask.ColorBufferBit,
+            GLEnum.Nearest);
     }
 
     private void Allocate(int width, int height)

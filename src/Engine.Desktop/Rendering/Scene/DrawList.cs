@@ -54,12 +54,47 @@ internal sealed class DrawList
         return order.Length;
     }
 
+    /// <summary>
+    /// The first place of the sorted order from which every item is blended over the scene from a later queue, so that
+    /// those can be drawn apart from the rest; the count if there is none. Such an item that keeps off marks comes
+    /// apart only with the marks.
+    /// </summary>
+    /// <param name="hasDepths">Whether they will find the scene's depths, or only items that ignore them may go.</param>
+    public int FirstOverlay(bool hasDepths)
+    {
+        int first = Count;
+        while (first > 0 && this[first - 1].Style is { Queue: > 0, Blend: not Blend.Opaque } style
+            && (hasDepths || style.DepthTest == DepthTest.Always))
+        {
+            first--;
+        }
+
+        for (int i = Count - 1; i >= first; i--)
+        {
+            if (this[i].Style.Stencil == Stencil.AvoidMarked && IsMarkedBefore(first))
+                return i + 1;
+        }
+
+        return first;
+    }
+
     public void Clear()
     {
         items.Clear();
         places.Clear();
         groups.Clear();
         groupDepths.Clear();
+    }
+
+    private bool IsMarkedBefore(int place)
+    {
+        for (int i = 0; i < place; i++)
+        {
+            if (this[i].Style.Stencil == Stencil.Mark)
+                return true;
+        }
+
+        return false;
     }
 
     private int JoinGroup(in DrawItem item, float depth)

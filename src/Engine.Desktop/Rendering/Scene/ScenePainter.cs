@@ -18,6 +18,7 @@ public sealed class ScenePainter
     private readonly DrawList visible = new();
     private readonly DrawList casters = new();
     private Light? shadowLight;
+    private int overlaysFrom;
 
     internal ScenePainter(Gpu gpu)
     {
@@ -77,7 +78,10 @@ public sealed class ScenePainter
     /// <summary>
     /// Draws the background and what <see cref="Prepare"/> found into the bottom left of the bound target.
     /// </summary>
-    internal void Draw(Camera camera, Vector2 viewport)
+    /// <param name="leavesOverlays">Keeps the overlays back for <see cref="DrawOverlays"/>.</param>
+    /// <param name="overlaysHaveDepths">Whether the overlays will find the scene's depths.</param>
+    /// <returns>Whether overlays were kept back.</returns>
+    internal bool Draw(Camera camera, Vector2 viewport, bool leavesOverlays = false, bool overlaysHaveDepths = false)
     {
         var view = ViewUniforms.Of(camera, viewport);
         if (shadowLight is not null)
@@ -87,14 +91,33 @@ public sealed class ScenePainter
         ClearDepth();
         batches.SetView(view);
         visible.Sort();
+        overlaysFrom = leavesOverlays ? visible.FirstOverlay(overlaysHaveDepths) : visible.Count;
 
         // The sky comes after all that hides it, where hidden pixels cost it nothing, and before all that lets it show
         // through.
-        int firstBlended = visible.FirstBlended();
+        int firstBlended = Math.Min(visible.FirstBlended(), overlaysFrom);
         batches.Draw(visible, ..firstBlended, camera);
         if (camera.ClearsBackground)
             DrawSky(view);
-        batches.Draw(visible, firstBlended.., camera);
+        batches.Draw(visible, firstBlended..overlaysFrom, camera);
+        if (overlaysFrom < visible.Count)
+            return true;
+
+        visible.Clear();
+        return false;
+    }
+
+    /// <summary>
+    /// Draws what <see cref="Draw"/> kept back over the whole of the bound target, at its own pixels: what is blended
+    /// over the scene at last, such as outlines and labels, stays sharp over a scene drawn at a lower scale.
+    /// </summary>
+    /// <param name="hasDepths">Whether the target holds the scene's depths, which are then kept.</param>
+    internal void DrawOverlays(Camera camera, Vector2 size, bool hasDepths)
+    {
+        gpu.Gl.Viewport(0, 0, (uint)size.X, (uint)size.Y);
+        gpu.Gl.Clear(hasDepths ? ClearBufferMask.StencilBufferBit : ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        batches.SetView(ViewUniforms.Of(camera, size));
+        batches.Draw(visible, overlaysFrom.., camera);
         visible.Clear();
     }
 

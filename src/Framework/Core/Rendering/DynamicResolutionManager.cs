@@ -75,7 +75,7 @@ public sealed partial class DynamicResolutionManager : Component
         if (!App.IsDynamicResolutionEnabled())
             return;
 
-        if (Host.Current.Display is null)
+        if (!CanTimeFrames(Host.Current.Device))
         {
             SystemEnabled = PlatformSupported = false;
             SetForceDpi(MathF.Max(minAcceptableDpi, App.GetDynamicResolutionMinAcceptableUiDpi()));
@@ -95,6 +95,14 @@ public sealed partial class DynamicResolutionManager : Component
         if (SystemEnabled)
             ResetScale();
     }
+
+    /// <summary>Elsewhere frame timings are missing or lie, and the scale would follow the wall clock.</summary>
+    private static bool CanTimeFrames(Device device) => device.GraphicsInterface switch
+    {
+        GraphicsInterface.Metal => true,
+        GraphicsInterface.Vulkan => device.FrameTimerFrequencies is ( > 0, > 0),
+        _ => false,
+    };
 
     private static void ResizeBuffers(float scale) => Host.Current.Display?.SceneScale = scale;
 

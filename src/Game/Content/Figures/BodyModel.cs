@@ -6,7 +6,8 @@ namespace Steplings.Content;
 /// </summary>
 public sealed class BodyModel : Component
 {
-    private static readonly Material costumeMaterial = new() { Name = "Costume" };
+    /// <summary>Like a racer's skin, it takes no shadow.</summary>
+    private static readonly Material costumeMaterial = new() { Name = "Costume", ReceivesShadows = false };
 
     private BodyDesign design = BodyDesign.Plain;
     private bool isAssembled;

@@ -22,8 +22,8 @@ internal static class TopBar
         public SceneObject AtButtonSlot(int row = 0) => element.Sized(ButtonSize, ButtonSize)
             .PinnedAt(Anchor.TopLeft, Margin + ButtonSize / 2, FIRST_ROW - row * BUTTON_PITCH);
 
-        /// <summary>As wide as the narrowest screen allows beside a counter.</summary>
-        public SceneObject AtTitleSlot() => element.Sized(180, 64).PinnedAt(Anchor.Top, 0, FIRST_ROW);
+        /// <summary>As wide as the narrowest screen allows with room to spare before a counter's icon.</summary>
+        public SceneObject AtTitleSlot() => element.Sized(160, 64).PinnedAt(Anchor.Top, 0, FIRST_ROW);
 
         /// <summary>The gems are in the first row and the keys in the second.</summary>
         public SceneObject AtCounterSlot(int row = 0) => element.Sized(CounterWidth, CounterHeight)

@@ -9,7 +9,8 @@ internal static class FigureTemplates
     /// <summary>How much larger than modelled a racer is, so that it stands out among the blocks.</summary>
     private const float Stature = 1.3f;
 
-    private static readonly Material skin = new() { Name = "Racer" };
+    /// <summary>Takes no shadow: the stack on the back would lay stripes over the body that move at every step.</summary>
+    private static readonly Material skin = new() { Name = "Racer", ReceivesShadows = false };
 
     private static RivalConfig Rivals => ConfigFiles.Load<RivalConfig>("rivals");
 
@@ -59,11 +60,21 @@ internal static class FigureTemplates
         root.Add(character);
     }
 
-    /// <summary>Shows the figure also behind its own stack, and on steps of its own colour.</summary>
+    /// <summary>
+    /// Sets the figure off from steps and blocks of its own colour. Only what can be seen is outlined: an outline
+    /// across the stack on the back would show the stack through the body.
+    /// </summary>
     private static void Outline(Character character)
     {
         foreach (var model in character.characterModels)
-            model.Object.Child("Skin").Add(new OutlinedObject { OutlineColor = Theme.Ink, OutlineWidth = 2.2f });
+        {
+            model.Object.Child("Skin").Add(new OutlinedObject
+            {
+                OutlineMode = OutlinedObject.Mode.OutlineVisible,
+                OutlineColor = Theme.Ink,
+                OutlineWidth = 2.2f,
+            });
+        }
     }
 
     private static SceneObject AddName(SceneObject root)

@@ -6,6 +6,9 @@ internal static class SkinTemplates
     /// <summary>For everything that is painted in colours of its own.</summary>
     private static readonly Material painted = new() { Name = "Painted" };
 
+    /// <summary>Paint on a hat, which takes no shadow, as the body under it takes none.</summary>
+    private static readonly Material worn = new() { Name = "Worn", ReceivesShadows = false };
+
     private static readonly Material glass = new() { Name = "Glass", Blend = Blend.Alpha, Gloss = 2.5f };
 
     private static readonly uint[] showcase = [0x2F9BFF, 0xFF5A6E, 0x4FD65C, 0xFFC629, 0xA34DF0, 0x12CFDB, 0xFF8A24];
@@ -39,7 +42,7 @@ internal static class SkinTemplates
 
     private static void BuildHat(SceneObject root, HatDesign hat)
     {
-        root.AddModel(hat.Mesh, painted).Get<MeshRenderer>().ShadowMesh = hat.Shadow;
+        root.AddModel(hat.Mesh, worn).Get<MeshRenderer>().ShadowMesh = hat.Shadow;
         if (!hat.IsOpen)
             root.Add<HeadCover>();
         if (hat.Dye is { } dye)

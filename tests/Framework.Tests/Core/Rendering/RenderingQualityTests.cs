@@ -1,11 +1,64 @@
 namespace Halvorn.Framework.Tests;
 
-public sealed class RenderingQualityTests() : FrameworkHost(new TimedDisplay())
+public sealed class RenderingQualityTests : FrameworkHost
 {
     /// <summary>Nine tenths of a frame at 55 a second, in milliseconds.</summary>
     private const double Budget = 1000.0 / 55 * 0.9;
 
+    /// <summary>
+    /// Most tests are about scaling, which needs a device that times its frames. Its least density is three quarters
+    /// of an ordinary monitor's.
+    /// </summary>
+    public RenderingQualityTests()
+        : base(new TimedDisplay())
+    {
+        Device.GraphicsInterface = GraphicsInterface.Metal;
+        Package.SetConfig("app", "dynamicResolutionMinAcceptableInGameDpi", 112.5);
+    }
+
     private TimedDisplay Screen => (TimedDisplay)Display!;
+
+    public static TheoryData<GraphicsInterface, ulong, ulong, bool> Interfaces => new()
+    {
+        { GraphicsInterface.Metal, 0, 0, true },
+        { GraphicsInterface.Vulkan, 10_000_000, 1_000_000_000, true },
+        { GraphicsInterface.Vulkan, 10_000_000, 0, false },
+        { GraphicsInterface.Vulkan, 0, 1_000_000_000, false },
+        { GraphicsInterface.OpenGL, 10_000_000, 1_000_000_000, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Interfaces))]
+    public void Only_a_device_that_times_its_frames_scales_and_any_other_keeps_one_density_for_good(
+        GraphicsInterface graphics, ulong processorTimer, ulong graphicsTimer, bool isSupported)
+    {
+        (Device.GraphicsInterface, Device.FrameTimerFrequencies) = (graphics, (processorTimer, graphicsTimer));
+        (Device.DotsPerInch, Screen.SceneScale) = (480, 1);
+        Package.SetConfig("app", "dynamicResolutionMinAcceptableInGameDpi", 200);
+        Package.SetConfig("app", "dynamicResolutionMinAcceptableUiDpi", 240);
+        Add<DynamicResolutionManager>();
+
+        Load();
+        Assert.Equal(isSupported, DynamicResolutionManager.IsSupportedOnPlatform());
+        Assert.Equal(isSupported, DynamicResolutionManager.IsEnabled());
+        if (isSupported)
+            return;
+
+        // The larger of the two least densities, over the screen's.
+        Assert.Equal(0.5f, Screen.SceneScale);
+
+        // Neither slow frames nor the wall clock nor a level's start nor a switch touches it again.
+        Screen.SceneScale = 0.6f;
+        BeginLevel();
+        Screen.WhileDrawing = () => Clock.Advance(0.2);
+        DrawFrames(80, 80);
+        DynamicResolutionManager.Enable();
+        DynamicResolutionManager.Disable();
+        BeginLevel();
+        DrawFrames(500, 1);
+        Assert.Equal(0.6f, Screen.SceneScale);
+        Assert.False(DynamicResolutionManager.IsEnabled());
+    }
 
     [Fact]
     public void A_slow_frame_lowers_the_scale_at_once_and_fast_ones_raise_it_slowly()
