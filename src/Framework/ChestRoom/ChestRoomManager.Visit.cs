@@ -11,7 +11,7 @@ public sealed partial class ChestRoomManager
     private bool[] rewardTokensChosen = [];
 
     /// <summary>What a chest holds when nothing else can be had.</summary>
-    private CommonReward Consolation => GemsOf(config.Rewards.First(row => row.type == RewardType.COMMON));
+    private CommonReward consolation => GemsOf(config.Rewards.First(row => row.type == RewardType.COMMON));
 
     /// <summary>Fills the chests. Which skins can be won is fixed from here on.</summary>
     public void StartSession()
@@ -45,7 +45,7 @@ public sealed partial class ChestRoomManager
     {
         EventManager.Call<ConsumeKey>();
         bool isAnyLeft = rewardTokensProbabilities.Where((_, i) => !rewardTokensChosen[i]).Any(weight => weight > 0);
-        return isAnyLeft ? rewardTokens[HRandom.Index(rewardTokensProbabilities, rewardTokensChosen)] : Consolation;
+        return isAnyLeft ? rewardTokens[HRandom.Index(rewardTokensProbabilities, rewardTokensChosen)] : consolation;
     }
 
     private static CommonReward GemsOf(Reward row) => new(row.name, row.commonValue);
@@ -61,6 +61,6 @@ public sealed partial class ChestRoomManager
 
         return SkinsMenuPagesManager.GetRandomLockedChestSkin(packId) is { } skinId
             ? new SpecialReward(row.name, packId, skinId)
-            : Consolation;
+            : consolation;
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class CorvelAdManager
     private float timePassedFromInit;
     private int initCount;
 
-    private bool IsCardTurn => App.IsCrossPromotionEnabled() && !IapManager.instance.IsNoAdsPurchased()
+    private bool isCardTurn => App.IsCrossPromotionEnabled() && !IapManager.instance.IsNoAdsPurchased()
         && !App.IsRecordMode() && AdManager.IsCrossPromotionTurn(initCount);
 
     /// <summary>Undoes <see cref="HideAd"/>.</summary>
@@ -56,7 +56,7 @@ public sealed partial class CorvelAdManager
         yield return Wait.Until(() => (ad ??= UiManagerBase.main?.Get<CorvelAd>()) is not null);
         var card = ad!;
         card.Object.SetActive(false);
-        if (!IsCardTurn)
+        if (!isCardTurn)
             yield break;
 
         CorvelAdData? advert;

@@ -12,7 +12,7 @@ public sealed class ProgressSkinsManager : Component
     /// <summary>The pack from which the gifts come.</summary>
     public static string PackId => SkinsManager.instance.GetSkinPackId(0);
 
-    private static int LevelsWon => LevelManager.instance.commonLevelNumber - 1;
+    private static int levelsWon => LevelManager.instance.commonLevelNumber - 1;
 
     private ProgressSkinsConfig config => field ??= ConfigFiles.Load<ProgressSkinsConfig>("progress-skins");
 
@@ -26,17 +26,17 @@ public sealed class ProgressSkinsManager : Component
 
     /// <summary>Whether a gift can be claimed now.</summary>
     public bool IsSpecialSkinReady() =>
-        IsAnySpecialSkinAvailable() && LevelsWon > 0 && LevelsWon % config.LevelsPerSkin == 0;
+        IsAnySpecialSkinAvailable() && levelsWon > 0 && levelsWon % config.LevelsPerSkin == 0;
 
     /// <summary>The way to the next gift, from 0 to 1.</summary>
     /// <param name="levelOffset">0 for now, -1 for before the last win.</param>
     public float GetSpecialSkinProgress(int levelOffset) => levelOffset == 0 && IsSpecialSkinReady()
         ? 1
-        : (LevelsWon + levelOffset) % config.LevelsPerSkin / (float)config.LevelsPerSkin;
+        : (levelsWon + levelOffset) % config.LevelsPerSkin / (float)config.LevelsPerSkin;
 
     /// <summary>The gift that is being earned, or "none". A declined one waits for its next turn.</summary>
     public string GetCurrentSkinId() => SkinsMenuPagesManager.GetLockedSpecialSkins(PackId) is { } locked
-        ? locked[Math.Max(0, LevelsWon - 1) / config.LevelsPerSkin % locked.Count]
+        ? locked[Math.Max(0, levelsWon - 1) / config.LevelsPerSkin % locked.Count]
         : "none";
 
     protected override void BeforeFirstFrame()

@@ -9,7 +9,7 @@ public sealed partial class ProgressSkinsMenu : UiElement
 
     private string skinId = "";
 
-    private static ProgressSkinsManager Gifts => ProgressSkinsManager.instance;
+    private static ProgressSkinsManager gifts => ProgressSkinsManager.instance;
 
     private CanvasGroup nextButton => Object.Get<CanvasGroup>("NextButton");
 
@@ -41,7 +41,7 @@ public sealed partial class ProgressSkinsMenu : UiElement
         halo.Object.TweenLocalRotation(new Vector3(0, 0, -360), HALO_TURN_DURATION, Turn.AddLocal)
             .Eased(Ease.Linear).Looped().InRealTime();
 
-        skinId = Gifts.GetCurrentSkinId();
+        skinId = gifts.GetCurrentSkinId();
         CreateRewardObject(SkinsManager.instance.FindSkin(ProgressSkinsManager.PackId, skinId)!.prefab);
         StartRoutine(Reveal());
     }
@@ -59,14 +59,14 @@ public sealed partial class ProgressSkinsMenu : UiElement
 
     private IEnumerator<Wait> Reveal()
     {
-        (float previous, float current) = (Gifts.GetSpecialSkinProgress(-1), Gifts.GetSpecialSkinProgress(0));
+        (float previous, float current) = (gifts.GetSpecialSkinProgress(-1), gifts.GetSpecialSkinProgress(0));
         ShowProgress(previous);
         yield return Wait.RealSeconds(FILL_DELAY);
 
         Tween.Between(previous, current, FILL_DURATION, ShowProgress).For(this).InRealTime();
         yield return Wait.RealSeconds(FILL_DURATION + 0.1f);
 
-        if (!Gifts.IsSpecialSkinReady())
+        if (!gifts.IsSpecialSkinReady())
         {
             Ui.Show(nextButton);
             yield break;

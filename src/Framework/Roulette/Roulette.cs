@@ -24,10 +24,10 @@ public sealed partial class Roulette() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FI
     /// <summary>The periods begun so far.</summary>
     public int WaitCycleCount { get; private set; }
 
-    public bool CanSpinForFree => IsReady() && usedIndices.Count == 0 && CanDraw;
+    public bool CanSpinForFree => IsReady() && usedIndices.Count == 0 && canDraw;
 
     public bool CanSpinForAd =>
-        !IsReady() && usedIndices.Count > 0 && usedIndices.Count <= Config.maxAdSpins && CanDraw;
+        !IsReady() && usedIndices.Count > 0 && usedIndices.Count <= Config.maxAdSpins && canDraw;
 
     protected override TimeSpan Period => Config.Period;
 
@@ -35,7 +35,7 @@ public sealed partial class Roulette() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FI
 
     protected override bool RemindsAtEnd => true;
 
-    private bool CanDraw => Chances().Any(chance => chance > 0);
+    private bool canDraw => Chances().Any(chance => chance > 0);
 
     public bool IsRewardAvailable(int index) => !usedIndices.Contains(index);
 

@@ -16,7 +16,7 @@ public sealed partial class RouletteMenu
 
     private CanvasGroup rotationEffects => rotary.Get<CanvasGroup>("Effects");
 
-    private bool CanSpinForAd => !spinning && State.CanSpinForAd;
+    private bool canSpinForAd => !spinning && State.CanSpinForAd;
 
     public void OnSpinPressed()
     {
@@ -30,7 +30,7 @@ public sealed partial class RouletteMenu
 
     public void OnExtraSpinPressed()
     {
-        if (CanSpinForAd)
+        if (canSpinForAd)
             AdManager.instance.ShowRewardedAd("roulette", OnAdWatched);
     }
 
@@ -41,7 +41,7 @@ public sealed partial class RouletteMenu
 
     private void OnAdWatched()
     {
-        if (IsOpen && CanSpinForAd)
+        if (IsOpen && canSpinForAd)
             Spin(extraSpinButton);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class RouletteMenu
         PutOutEffects();
         rotary.Children[part].Get<RoulettePart>().OnSelected();
         State.OnSelected(part);
-        Prizes.Pay(part);
+        prizes.Pay(part);
     }
 
     private void TurnTo(float degrees)

@@ -17,9 +17,9 @@ public sealed partial class RouletteMenu : UiElement
 
     private SceneObject rotary => Object.Child("Roulette/Parts");
 
-    private PrizeBoard Prizes => field ??= new PrizeBoard(Object, rotary, State.Config.prizes);
+    private PrizeBoard prizes => field ??= new PrizeBoard(Object, rotary, State.Config.prizes);
 
-    private CanvasGroup WheelGroup => Object.Get<CanvasGroup>("Roulette");
+    private CanvasGroup wheelGroup => Object.Get<CanvasGroup>("Roulette");
 
     private CanvasGroup spinButton => Object.Get<CanvasGroup>("SpinButton");
 
@@ -85,8 +85,8 @@ public sealed partial class RouletteMenu : UiElement
         PutOutEffects();
 
         // The free spin raises the count, and the skins must be the same before and after it.
-        Prizes.Show(choosesAnew: State.IsReady(), seed: State.IsReady() ? cycle : cycle - 1);
-        Ui.Show(WheelGroup);
+        prizes.Show(choosesAnew: State.IsReady(), seed: State.IsReady() ? cycle : cycle - 1);
+        Ui.Show(wheelGroup);
         Offer(spinButton, State.CanSpinForFree);
     }
 
@@ -108,7 +108,7 @@ public sealed partial class RouletteMenu : UiElement
                 yield return Wait.RealSeconds(PAUSE_AFTER_SPIN);
             }
 
-            Ui.Hide(WheelGroup);
+            Ui.Hide(wheelGroup);
             Ui.Hide(spinButton);
             Ui.Hide(extraSpinButton);
             yield return Wait.RealSeconds(REFRESH_DURATION);

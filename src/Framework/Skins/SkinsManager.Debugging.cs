@@ -7,10 +7,10 @@ public sealed partial class SkinsManager
 
     private void InitConsoleCommands()
     {
-        Add("unlockall", "Unlocks every skin", () => OverrideAllButDefault(AllSkins, isOwned: true));
+        Add("unlockall", "Unlocks every skin", () => OverrideAllButDefault(allSkins, isOwned: true));
         Add("unlockpack", "Unlocks every skin in pack", (string pack) => OverridePack(pack, isOwned: true));
         Add("unlock", "Unlocks a skin", (string pack, string skin) => OverrideSkin(pack, skin, isOwned: true));
-        Add("lockall", "Locks every skin", () => OverrideAllButDefault(AllSkins, isOwned: false));
+        Add("lockall", "Locks every skin", () => OverrideAllButDefault(allSkins, isOwned: false));
         Add("lockpack", "Locks every skin in pack", (string pack) => OverridePack(pack, isOwned: false));
         Add("lock", "Locks a skin", (string pack, string skin) => OverrideSkin(pack, skin, isOwned: false));
 

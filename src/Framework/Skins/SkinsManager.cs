@@ -15,7 +15,7 @@ public sealed partial class SkinsManager : Component
 
     public IReadOnlyList<SkinPack> skinPacks => config.skinPacks;
 
-    private IEnumerable<UnlockableSkin> AllSkins => skinPacks.SelectMany(pack => pack.skins);
+    private IEnumerable<UnlockableSkin> allSkins => skinPacks.SelectMany(pack => pack.skins);
 
     public int GetSkinPackCount() => skinPacks.Count;
 
@@ -36,7 +36,7 @@ public sealed partial class SkinsManager : Component
         return null;
     }
 
-    public int GetSkinCount() => AllSkins.Count();
+    public int GetSkinCount() => allSkins.Count();
 
     public int GetSkinCount(string type) => Pack(type).skins.Length;
 
@@ -63,9 +63,9 @@ public sealed partial class SkinsManager : Component
 
     public bool SkinsMenuHasAppearAnimation() => config.skinsMenuAppearAnimation;
 
-    public int GetUnlockedSkinCount() => AllSkins.Count(skin => !skin.locked);
+    public int GetUnlockedSkinCount() => allSkins.Count(skin => !skin.locked);
 
-    public int GetLockedSkinCount() => AllSkins.Count(skin => skin.locked);
+    public int GetLockedSkinCount() => allSkins.Count(skin => skin.locked);
 
     /// <summary>The skins that are owned but were never worn, in one pack or in all. Makes no garbage.</summary>
     public int GetNewUnplayedSkinCount(string? packId = null)

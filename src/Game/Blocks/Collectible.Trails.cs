@@ -3,7 +3,7 @@ namespace Steplings;
 // The streak that a block draws on its way onto a stack.
 public sealed partial class Collectible
 {
-    private const float TrailFadeDuration = 0.5f;
+    private const float TRAIL_FADE_DURATION = 0.5f;
 
     private TrailRenderer[] trailRenderers = [];
     private Color trailColor;
@@ -22,7 +22,7 @@ public sealed partial class Collectible
         SetTrailOpacity(1);
         SetTrailActive(true);
         yield return Wait.Seconds(duration);
-        trailFade = Tween.Between(1, 0, TrailFadeDuration, SetTrailOpacity).For(this).OnComplete(EndTrail);
+        trailFade = Tween.Between(1, 0, TRAIL_FADE_DURATION, SetTrailOpacity).For(this).OnComplete(EndTrail);
     }
 
     private void EndTrail()

@@ -6,10 +6,10 @@ namespace Steplings;
 /// </summary>
 public sealed partial class Collectible : Component
 {
-    private const float PopDuration = 0.25f;
-    private const float ShrinkDuration = 0.05f;
-    private const float LowestHeight = -12;
-    private const float PutAwayHeight = 200;
+    private const float POP_DURATION = 0.25f;
+    private const float SHRINK_DURATION = 0.05f;
+    private const float LOWEST_HEIGHT = -12;
+    private const float PUT_AWAY_HEIGHT = 200;
 
     private Block block = null!;
     private RigidBody rb = null!;
@@ -76,7 +76,7 @@ public sealed partial class Collectible : Component
         {
             // Out of everybody's way, should anything look for it there.
             Object.SetParent(stage.Object, keepWorldPose: false);
-            Object.Position += Vector3.Up * PutAwayHeight;
+            Object.Position += Vector3.Up * PUT_AWAY_HEIGHT;
             Object.SetActive(false);
             return;
         }
@@ -100,7 +100,7 @@ public sealed partial class Collectible : Component
     {
         block.trigger.IsEnabled = false;
         scaleTween?.Kill();
-        scaleTween = Object.TweenScale(0, PopDuration).OnComplete(() => Object.SetActive(false));
+        scaleTween = Object.TweenScale(0, POP_DURATION).OnComplete(() => Object.SetActive(false));
     }
 
     /// <summary>Takes the block off its stack and leaves it to gravity. Returns its body, for a push.</summary>
@@ -130,19 +130,19 @@ public sealed partial class Collectible : Component
 
     protected override void Frame()
     {
-        if (!Collected && !isForSkin && Object.Position.Y < LowestHeight)
+        if (!Collected && !isForSkin && Object.Position.Y < LOWEST_HEIGHT)
             Object.SetActive(false);
     }
 
     private void UpdateColliders() =>
         (block.trigger.IsEnabled, block.physicsCollider.IsEnabled) = (!Collected && !isForSkin, fallen);
 
-    private Tween Shrink() => Object.TweenScale(0, ShrinkDuration).Eased(Ease.InBack);
+    private Tween Shrink() => Object.TweenScale(0, SHRINK_DURATION).Eased(Ease.InBack);
 
     private void PopIn()
     {
         scaleTween?.Kill();
-        scaleTween = Object.TweenScale(initialScale, PopDuration);
+        scaleTween = Object.TweenScale(initialScale, POP_DURATION);
     }
 
     private void Hide(LevelStage on)

@@ -4,7 +4,7 @@ namespace Steplings;
 public sealed class CraftPiece : Component
 {
     private const int ANIMATED_MATERIALS_POOL_SIZE = 10;
-    private const float FlashDuration = 0.5f;
+    private const float FLASH_DURATION = 0.5f;
 
     /// <summary>The material that all settled steps of a colour share.</summary>
     private static readonly RuntimeLocal<Dictionary<Color, Material>> staticMaterials = new(() => []);
@@ -44,7 +44,7 @@ public sealed class CraftPiece : Component
         meshRenderer.IsEnabled = true;
 
         colorTween?.Kill();
-        colorTween = Tween.To(() => material.Color, value => material.Color = value, shown, FlashDuration)
+        colorTween = Tween.To(() => material.Color, value => material.Color = value, shown, FLASH_DURATION)
             .For(this)
             .OnComplete(() =>
             {

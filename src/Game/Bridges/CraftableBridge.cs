@@ -6,7 +6,7 @@ namespace Steplings;
 /// </summary>
 public sealed class CraftableBridge : Component
 {
-    private const float DoorDuration = 0.3f;
+    private const float DOOR_DURATION = 0.3f;
 
     private CraftPiece[] pieces = [];
 
@@ -77,8 +77,8 @@ public sealed class CraftableBridge : Component
         CompletedColor = color;
         foreach (var part in coloredMeshes)
             HColor.SetMaterialColor(part.Material, overrideColor ?? color);
-        endGateDoorLeft.TweenScale(Axis.X, 0, DoorDuration).Eased(Ease.Linear);
-        endGateDoorRight.TweenScale(Axis.X, 0, DoorDuration).Eased(Ease.Linear);
+        endGateDoorLeft.TweenScale(Axis.X, 0, DOOR_DURATION).Eased(Ease.Linear);
+        endGateDoorRight.TweenScale(Axis.X, 0, DOOR_DURATION).Eased(Ease.Linear);
     }
 
     public int GetColorCraftPiecesCount(Color color)

@@ -6,7 +6,7 @@ namespace Steplings;
 /// </summary>
 public sealed class Ladder : Component
 {
-    private const float FootHeight = 0.05f;
+    private const float FOOT_HEIGHT = 0.05f;
 
     private PlayerCharacter? player;
 
@@ -35,7 +35,7 @@ public sealed class Ladder : Component
     protected override void TriggerStay(Collider other)
     {
         bool isPullingDown = HJoystick.Down && HJoystick.Get.Y < 0;
-        if (player is not null && flag && isPullingDown && player.Object.Position.Y <= Object.Position.Y + FootHeight)
+        if (player is not null && flag && isPullingDown && player.Object.Position.Y <= Object.Position.Y + FOOT_HEIGHT)
             EndClimb(player);
     }
 

@@ -4,18 +4,18 @@ namespace Steplings;
 public sealed class CameraController : Component
 {
     /// <summary>The distance from the track's middle at which the swing is widest.</summary>
-    private const float FullSwingX = 20;
+    private const float FULL_SWING_X = 20;
 
     /// <summary>The share of the difference in height that is made up in each drawn frame.</summary>
-    private const float HeightEasing = 0.1f;
+    private const float HEIGHT_EASING = 0.1f;
 
-    private const float GlideDuration = 0.5f;
+    private const float GLIDE_DURATION = 0.5f;
 
     /// <summary>Room above the podium's first place for a figure that stands on it.</summary>
-    private const float FigureHeight = 2.6f;
+    private const float FIGURE_HEIGHT = 2.6f;
 
     /// <summary>At the finish the lens may zoom in as far as this, in degrees, when the winner is near the podium.</summary>
-    private const float NarrowestAtFinish = 34;
+    private const float NARROWEST_AT_FINISH = 34;
 
     /// <summary>Where the start screen leaves the racers room, in shares of the picture from the bottom left.</summary>
     private static readonly Area StartWindow = new(0.03f, 0.2f, 0.94f, 0.6f);
@@ -50,13 +50,13 @@ public sealed class CameraController : Component
             return;
         }
 
-        Object.TweenPosition(FollowPosition(target.Position), GlideDuration);
-        Object.TweenRotation(GetInitialAngle(target.Position.X), GlideDuration);
+        Object.TweenPosition(FollowPosition(target.Position), GLIDE_DURATION);
+        Object.TweenRotation(GetInitialAngle(target.Position.X), GLIDE_DURATION);
     }
 
     /// <summary>The swing in degrees for a target at that x; steering turns by the same angle.</summary>
     public float GetHorizontal(float targetX) =>
-        GameManager.IsOver ? 0 : Math.Clamp(targetX, -FullSwingX, FullSwingX) * config.horizontal / FullSwingX;
+        GameManager.IsOver ? 0 : Math.Clamp(targetX, -FULL_SWING_X, FULL_SWING_X) * config.horizontal / FULL_SWING_X;
 
     /// <summary>The camera's Euler angles for a target at that x.</summary>
     public Vector3 GetInitialAngle(float targetX) =>
@@ -80,7 +80,7 @@ public sealed class CameraController : Component
     {
         Follow();
         var window = ChooseSubjects();
-        float narrowest = window == FinishWindow ? NarrowestAtFinish : Lens.BaseFieldOfView;
+        float narrowest = window == FinishWindow ? NARROWEST_AT_FINISH : Lens.BaseFieldOfView;
         Lens.Ease(subjects, window, narrowest, Time.RealDelta);
     }
 
@@ -91,7 +91,7 @@ public sealed class CameraController : Component
             return;
 
         var goal = FollowPosition(target.Position) + (GameManager.IsOver ? config.endOffset : Vector3.Zero);
-        Object.Position = goal with { Y = float.Lerp(Object.Position.Y, goal.Y, HeightEasing) };
+        Object.Position = goal with { Y = float.Lerp(Object.Position.Y, goal.Y, HEIGHT_EASING) };
         Object.EulerAngles = GetInitialAngle(target.Position.X);
     }
 
@@ -127,7 +127,7 @@ public sealed class CameraController : Component
     public static Bounds Pedestals(Podium podium)
     {
         var whole = HMath.GetBounds(podium.Object);
-        float top = podium.ranks.Max(rank => rank.Position.Y) + FigureHeight;
+        float top = podium.ranks.Max(rank => rank.Position.Y) + FIGURE_HEIGHT;
         return whole with { Max = whole.Max with { Y = MathF.Min(whole.Max.Y, top) } };
     }
 

@@ -3,10 +3,10 @@ namespace Steplings;
 // Picking blocks up, carrying them, laying them, and passing the door at the end of a bridge.
 public abstract partial class Character
 {
-    private const float CollectDuration = 0.2f;
-    private const float TrailDuration = 0.4f;
-    private const int SplashParticleCount = 11;
-    private const float DoorMoveDuration = 0.2f;
+    private const float COLLECT_DURATION = 0.2f;
+    private const float TRAIL_DURATION = 0.4f;
+    private const int SPLASH_PARTICLE_COUNT = 11;
+    private const float DOOR_MOVE_DURATION = 0.2f;
 
     /// <summary>The child that holds the <see cref="CharacterCollector"/>.</summary>
     public SceneObject collector { get; set; } = null!;
@@ -18,9 +18,9 @@ public abstract partial class Character
     protected Tween? bridgePassTween { get; private set; }
 
     /// <summary>Its children are the carried blocks, the bottom one first.</summary>
-    private SceneObject Stack => activeCharacterModel.CollectiblesParent;
+    private SceneObject stack => activeCharacterModel.CollectiblesParent;
 
-    public int GetCollectiblesCount() => Stack.Children.Count;
+    public int GetCollectiblesCount() => stack.Children.Count;
 
     /// <summary>Takes a block onto the stack, if the figure may.</summary>
     public void Collect(Collectible collectible)
@@ -34,11 +34,11 @@ public abstract partial class Character
         if (LevelManager.instance.bonusActivated)
             block.FindBelow<GemController>()?.OnCollect();
 
-        block.SetParent(Stack);
-        block.TweenLocalRotation(Vector3.Zero, CollectDuration);
-        block.TweenLocalPosition(PlaceInStack(block, LevelGenerator.instance.CollectibleHeight), CollectDuration)
+        block.SetParent(stack);
+        block.TweenLocalRotation(Vector3.Zero, COLLECT_DURATION);
+        block.TweenLocalPosition(PlaceInStack(block, LevelGenerator.instance.CollectibleHeight), COLLECT_DURATION)
             .OnComplete(() => Splash(block));
-        StartRoutine(collectible.ShowTrail(TrailDuration));
+        StartRoutine(collectible.ShowTrail(TRAIL_DURATION));
     }
 
     /// <summary>Lays the top block as a step of the figure's stage, unless the step is the figure's already.</summary>
@@ -49,7 +49,7 @@ public abstract partial class Character
 
         if (craftPiece.color.Matches(color))
             OnOwnStepReached();
-        else if (Stack.Children is [.., var top])
+        else if (stack.Children is [.., var top])
             Lay(top.Get<Collectible>(), craftPiece, stage);
         else
             OnCollectiblesFinished();
@@ -69,7 +69,7 @@ public abstract partial class Character
 
         StopClimbing();
         controlable = false;
-        bridgePassTween = Object.TweenPosition(bridge.ExitPosition, DoorMoveDuration)
+        bridgePassTween = Object.TweenPosition(bridge.ExitPosition, DOOR_MOVE_DURATION)
             .Eased(Ease.Linear)
             .OnComplete(() => controlable = true);
 
@@ -88,7 +88,7 @@ public abstract partial class Character
         var pops = animate ? new Sequence().For(this) : null;
         for (int i = 0; i < count; i++)
         {
-            var block = LevelPool.instance.GetCollectibleBrickReusable(Stack);
+            var block = LevelPool.instance.GetCollectibleBrickReusable(stack);
             var collectible = block.Get<Collectible>();
             collectible.SetTrailActive(false);
             collectible.SetSkin();
@@ -120,7 +120,7 @@ public abstract partial class Character
     public void ExplodeCollectibles()
     {
         var random = HRandom.R;
-        while (Stack.Children is [var bottom, ..])
+        while (stack.Children is [var bottom, ..])
         {
             var body = bottom.Get<Collectible>().Release(Stage?.collectiblesParent ?? Object.Parent);
             var direction = new Vector3(random.Range(-1f, 1f), random.Range(2f, 3f), random.Range(-1f, 1f)).Normalized;
@@ -142,7 +142,7 @@ public abstract partial class Character
     /// <param name="height">From one block to the next.</param>
     protected void Restack(float height)
     {
-        foreach (var block in Stack.Children)
+        foreach (var block in stack.Children)
             (block.LocalPosition, block.LocalRotation) = (PlaceInStack(block, height), Quaternion.Identity);
     }
 
@@ -161,12 +161,12 @@ public abstract partial class Character
         OnStepLaid(step);
     }
 
-    private void MountSplash() => splashParticle.Object.SetParent(Stack.Parent, keepWorldPose: false);
+    private void MountSplash() => splashParticle.Object.SetParent(stack.Parent, keepWorldPose: false);
 
     private void Splash(SceneObject block)
     {
         splashParticle.Object.LocalPosition = block.LocalPosition;
         splashParticle.StartColor = color;
-        splashParticle.Emit(SplashParticleCount);
+        splashParticle.Emit(SPLASH_PARTICLE_COUNT);
     }
 }

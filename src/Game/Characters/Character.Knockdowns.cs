@@ -6,13 +6,13 @@ namespace Steplings;
 public abstract partial class Character
 {
     /// <summary>A figure this near to a step knocks nobody down.</summary>
-    private const float BridgeTruceRadius = 0.7f;
+    private const float BRIDGE_TRUCE_RADIUS = 0.7f;
 
-    private const float BumpRadius = 0.5f;
-    private const float BumpHeight = 1.7f;
-    private const float PushDuration = 0.6f;
-    private const float StarsDuration = 0.2f;
-    private const float StarsDegreesPerSecond = 180;
+    private const float BUMP_RADIUS = 0.5f;
+    private const float BUMP_HEIGHT = 1.7f;
+    private const float PUSH_DURATION = 0.6f;
+    private const float STARS_DURATION = 0.2f;
+    private const float STARS_DEGREES_PER_SECOND = 180;
 
     /// <summary>From a figure's feet to its flash, which lies towards the camera.</summary>
     private static readonly Vector3 bangOffset = new(0, 2, -2);
@@ -94,7 +94,7 @@ public abstract partial class Character
     public void CheckOtherCharactersKnockdown()
     {
         var position = Object.Position;
-        if (GetCollectiblesCount() == 0 || Physics.CheckSphere(position, BridgeTruceRadius, craftLayer))
+        if (GetCollectiblesCount() == 0 || Physics.CheckSphere(position, BRIDGE_TRUCE_RADIUS, craftLayer))
             return;
 
         FindWeakerFigures(position);
@@ -102,7 +102,7 @@ public abstract partial class Character
             return;
 
         bool isToTheRight = Object.InverseTransformPoint(first.Object.Position).X >= 0;
-        Push(isToTheRight ? PushRightAnimationTrigger : PushLeftAnimationTrigger);
+        Push(isToTheRight ? PUSH_RIGHT_ANIMATION_TRIGGER : PUSH_LEFT_ANIMATION_TRIGGER);
         foreach (var figure in weakerFigures)
         {
             if (!figure.canBeKnocked)
@@ -117,7 +117,7 @@ public abstract partial class Character
     private void FindWeakerFigures(Vector3 position)
     {
         weakerFigures.Clear();
-        Physics.OverlapCapsule(position, position + Vector3.Up * BumpHeight, BumpRadius, boneLayer, touchedBones);
+        Physics.OverlapCapsule(position, position + Vector3.Up * BUMP_HEIGHT, BUMP_RADIUS, boneLayer, touchedBones);
         foreach (var bone in touchedBones)
         {
             if (bone.Object.FindAbove<Character>() is { ragdollController.Ragdolled: false } other
@@ -131,7 +131,7 @@ public abstract partial class Character
 
     private void DropCollectibles(Vector3? burst)
     {
-        while (Stack.Children is [var bottom, ..])
+        while (stack.Children is [var bottom, ..])
         {
             var block = bottom.Get<Collectible>();
             var body = block.Release(Stage?.collectiblesParent ?? Object.Parent);
@@ -166,14 +166,14 @@ public abstract partial class Character
     private Tween ScaleStars(float scale)
     {
         Tween.KillAll(knockoutStars);
-        return knockoutStars.TweenScale(scale, StarsDuration).Eased(Ease.Linear);
+        return knockoutStars.TweenScale(scale, STARS_DURATION).Eased(Ease.Linear);
     }
 
     /// <summary>Keeps the stars circling over the head.</summary>
     public void UpdateKnockoutStars()
     {
         knockoutStars.Position = Animator.GetBone(HumanBone.Head).Position + Vector3.Up * knockoutStarsY;
-        knockoutStars.Rotate(Vector3.Up * (StarsDegreesPerSecond * GameTime.DeltaTime));
+        knockoutStars.Rotate(Vector3.Up * (STARS_DEGREES_PER_SECOND * GameTime.DeltaTime));
     }
 
     /// <summary>The flash of a hit, at a point.</summary>
@@ -194,7 +194,7 @@ public abstract partial class Character
     {
         isPushing = true;
         Animator.SetTrigger(trigger);
-        yield return Wait.RealSeconds(PushDuration / GetAnimatorSpeed());
+        yield return Wait.RealSeconds(PUSH_DURATION / GetAnimatorSpeed());
         isPushing = false;
     }
 }

@@ -3,7 +3,7 @@ namespace Steplings;
 // The body model, the colour, the name and the hat.
 public abstract partial class Character
 {
-    private const float NameShade = 0.5f;
+    private const float NAME_SHADE = 0.5f;
 
     /// <summary>The floating name; its child "Text" carries the label.</summary>
     public SceneObject nameTransform { get; set; } = null!;
@@ -19,7 +19,7 @@ public abstract partial class Character
     /// <summary>Blocks and steps of this colour are the figure's.</summary>
     public Color color { get; private set; }
 
-    private WorldLabel NameLabel => nameTransform.Get<WorldLabel>("Text");
+    private WorldLabel nameLabel => nameTransform.Get<WorldLabel>("Text");
 
     public static UnlockableSkin GetRandomSkin(string type) =>
         SkinsManager.instance.GetSkin(type, HRandom.Index(SkinsManager.instance.GetSkinCount(type)));
@@ -32,7 +32,7 @@ public abstract partial class Character
             return;
 
         activeCharacterModel = chosen;
-        Stack.DestroyChildren();
+        stack.DestroyChildren();
         AddExtraBlocks(blocks, animate: false);
         MountSplash();
         ragdollController.Init();
@@ -44,10 +44,10 @@ public abstract partial class Character
         originalMaterial = Dressing.Recolor(Object, originalMaterial, color);
 
         // A costume and a hat may leave little of the body to be seen.
-        NameLabel.OutlineColor = Color.Lerp(color, Color.Black, NameShade);
+        nameLabel.OutlineColor = Color.Lerp(color, Color.Black, NAME_SHADE);
     }
 
-    public void SetName(string name) => NameLabel.Text = name;
+    public void SetName(string name) => nameLabel.Text = name;
 
     public void SetHeadgearSkin(UnlockableSkin skin) => activeCharacterModel.PutOnHat(skin);
 }

@@ -8,8 +8,8 @@ public abstract partial class Character : Component, IRagdollOwner
     /// <summary>What each physics step adds to the vertical speed of a figure in the air.</summary>
     public const float GRAVITY = -0.5f;
 
-    private const float DeathHeight = -2;
-    private const float VanishHeight = -12;
+    private const float DEATH_HEIGHT = -2;
+    private const float VANISH_HEIGHT = -12;
 
     public enum State
     {
@@ -39,11 +39,11 @@ public abstract partial class Character : Component, IRagdollOwner
     public RagdollController ragdollController { get; private set; } = null!;
 
     /// <summary>The stage that the figure is on; null once it has finished.</summary>
-    public LevelStage? Stage => currentStage < Stages.Length ? Stages[currentStage] : null;
+    public LevelStage? Stage => currentStage < stages.Length ? stages[currentStage] : null;
 
     protected Animator Animator => activeCharacterModel.Animator;
 
-    private static LevelStage[] Stages => LevelGenerator.instance.LevelStages;
+    private static LevelStage[] stages => LevelGenerator.instance.LevelStages;
 
     /// <summary>A factor on the speed of the animations, and so on pushing and getting up.</summary>
     public abstract float GetAnimatorSpeed();
@@ -61,7 +61,7 @@ public abstract partial class Character : Component, IRagdollOwner
     }
 
     /// <summary>Takes the figure off whatever carries it, and puts it back beside the map with the others.</summary>
-    public void Dismount() => Object.SetParent(Stages[0].Object.Parent!.Parent);
+    public void Dismount() => Object.SetParent(stages[0].Object.Parent!.Parent);
 
     /// <param name="force">Nothing else ends <see cref="State.FALLING"/>.</param>
     public void SetState(State nextState, bool force = false)
@@ -171,7 +171,7 @@ public abstract partial class Character : Component, IRagdollOwner
         collector.LocalPosition = Vector3.Zero;
         Animator.Speed = GetAnimatorSpeed();
         Animator.Object.LocalPosition = Vector3.Zero;
-        Stack.LocalRotation = Quaternion.Identity;
+        stack.LocalRotation = Quaternion.Identity;
         nameTransform.Rotation = Quaternion.Identity;
         if (ragdollController.ragdollState == RagdollController.RagdollState.RAGDOLLED)
             UpdateKnockoutStars();
@@ -201,28 +201,28 @@ public abstract partial class Character : Component, IRagdollOwner
         if (LevelManager.instance.bonusActivated)
             return;
 
-        foreach (var bridge in Stages[newStage == oldStage ? oldStage : newStage - 1].Bridges)
+        foreach (var bridge in stages[newStage == oldStage ? oldStage : newStage - 1].Bridges)
             bridge.PlayerPassed = true;
     }
 
     private void CheckHeight()
     {
         float height = Object.Position.Y;
-        if (!failed && height < DeathHeight)
+        if (!failed && height < DEATH_HEIGHT)
             Die();
-        if (height < VanishHeight && this is NonPlayerCharacter)
+        if (height < VANISH_HEIGHT && this is NonPlayerCharacter)
             Object.SetActive(false);
     }
 
     private bool IsNextStageFull()
     {
-        if (currentStage + 1 >= Stages.Length)
+        if (currentStage + 1 >= stages.Length)
             return false;
 
         int ahead = 0;
         foreach (var character in LevelGenerator.instance.GetAllCharacters())
             ahead += character.currentStage > currentStage ? 1 : 0;
-        return ahead >= Stages[currentStage + 1].inputCraftablesCount;
+        return ahead >= stages[currentStage + 1].inputCraftablesCount;
     }
 
     private void Finish()

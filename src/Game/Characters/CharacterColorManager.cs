@@ -9,8 +9,8 @@ public sealed class CharacterColorManager : Component
     /// <summary>Blocks, steps and bridges on a bonus level.</summary>
     public static readonly Color BONUS = new(0.8469539f, 0, 1);
 
-    private const int RivalSkinCount = 6;
-    private const float LeastDistance = 25;
+    private const int RIVAL_SKIN_COUNT = 6;
+    private const float LEAST_DISTANCE = 25;
 
     private readonly List<Color> usedColors = [];
     private List<Color> availableColors = [];
@@ -20,7 +20,7 @@ public sealed class CharacterColorManager : Component
     /// <summary>The colour that is shown in place of a figure's own in this level, if any.</summary>
     public static Color? OverrideColor => LevelManager.instance.bonusActivated ? BONUS : null;
 
-    private static IEnumerable<Color> SkinColors =>
+    private static IEnumerable<Color> skinColors =>
         SkinsManager.instance.GetSkinPack(SkinPacks.COLOR)!.skins.Select(SkinPacks.ColorOf);
 
     public static Color GetPlayerSkinColor() => SkinPacks.ColorOf(SkinPacks.Current(SkinPacks.COLOR));
@@ -29,12 +29,12 @@ public sealed class CharacterColorManager : Component
     public static float ColorsDistance(Color a, Color b) =>
         HColor.LABColor.Distance(HColor.LABColor.FromColor(a), HColor.LABColor.FromColor(b));
 
-    public static bool AreColorsDistinct(Color a, Color b) => ColorsDistance(a, b) > LeastDistance;
+    public static bool AreColorsDistinct(Color a, Color b) => ColorsDistance(a, b) > LEAST_DISTANCE;
 
     /// <summary>A colour distinct from all in use in this level, or else the one that is farthest from them.</summary>
     public Color GetRandomColor() => Take(availableColors.Count > 0
         ? HRandom.Random(availableColors)
-        : SkinColors.MaxBy(color => usedColors.Min(used => ColorsDistance(color, used))));
+        : skinColors.MaxBy(color => usedColors.Min(used => ColorsDistance(color, used))));
 
     protected override void Created() => Singleton.SetInstance(this);
 
@@ -44,7 +44,7 @@ public sealed class CharacterColorManager : Component
     public void OnInit()
     {
         usedColors.Clear();
-        availableColors = [.. SkinColors.Take(RivalSkinCount)];
+        availableColors = [.. skinColors.Take(RIVAL_SKIN_COUNT)];
         Take(GetPlayerSkinColor());
     }
 

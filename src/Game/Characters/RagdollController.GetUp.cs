@@ -4,8 +4,8 @@ namespace Steplings;
 public sealed partial class RagdollController
 {
     private const float RAGDOLL_TO_ANIMATION_BLEND_TIME = 0.2f;
-    private const float GroundSearchHeight = 20;
-    private const float GroundSearchDepth = 35;
+    private const float GROUND_SEARCH_HEIGHT = 20;
+    private const float GROUND_SEARCH_DEPTH = 35;
 
     private readonly List<BodyPart> bodyParts = [];
     private readonly List<RayHit> hits = [];
@@ -88,8 +88,8 @@ public sealed partial class RagdollController
         if (ragdollToAnimationYTween is { IsActive: true })
             return;
 
-        var ray = new Ray(Object.LocalPosition + Vector3.Up * GroundSearchHeight, Vector3.Down);
-        float ground = Physics.Raycast(ray, GroundSearchDepth, Layers.Ground)?.Point.Y ?? 0;
+        var ray = new Ray(Object.LocalPosition + Vector3.Up * GROUND_SEARCH_HEIGHT, Vector3.Down);
+        float ground = Physics.Raycast(ray, GROUND_SEARCH_DEPTH, Layers.Ground)?.Point.Y ?? 0;
         ragdollToAnimationYTween = Object.TweenLocalPosition(Axis.Y, ground, duration).Eased(Ease.Linear);
     }
 

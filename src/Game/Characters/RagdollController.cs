@@ -8,7 +8,7 @@ public sealed partial class RagdollController : Component
     /// <summary>Seconds that the get-up animation goes on for after the blend.</summary>
     public const float GET_UP_ANIMATION_DURATION = 0.45f;
 
-    private const float MaxKnockoutTime = 5;
+    private const float MAX_KNOCKOUT_TIME = 5;
 
     private IRagdollOwner character = null!;
     private Animator animator = null!;
@@ -89,7 +89,7 @@ public sealed partial class RagdollController : Component
         hips.Position = hipsPosition;
     }
 
-    private static bool IsReadyToRise(RigidBody body, float timer) => timer >= MaxKnockoutTime
+    private static bool IsReadyToRise(RigidBody body, float timer) => timer >= MAX_KNOCKOUT_TIME
         || timer >= GetMinKnockoutTime() && body.Velocity.Length() <= GetStandUpMaxVelocity();
 
     private void Fall()

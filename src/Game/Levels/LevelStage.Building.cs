@@ -3,15 +3,15 @@ namespace Steplings;
 // Filling the stage when its level is built.
 public sealed partial class LevelStage
 {
-    private const float GridSpacing = 2;
-    private const float GroundProbeRadius = 0.05f;
-    private const float HalfBlockWidth = 0.5f;
+    private const float GRID_SPACING = 2;
+    private const float GROUND_PROBE_RADIUS = 0.05f;
+    private const float HALF_BLOCK_WIDTH = 0.5f;
 
     /// <summary>No block lies this near to a decoration or the dummy.</summary>
-    private const float Clearance = 2;
+    private const float CLEARANCE = 2;
 
-    private const float KeyScale = 2;
-    private const float DecorationScale = 4;
+    private const float KEY_SCALE = 2;
+    private const float DECORATION_SCALE = 4;
 
     /// <param name="hasKey">Whether a chest-room key takes the place of one block.</param>
     public void Init(bool hasKey)
@@ -40,10 +40,10 @@ public sealed partial class LevelStage
 
     private static bool CanHoldBlock(Vector3 spot, List<Collider> ground)
     {
-        var half = Vector3.Right * HalfBlockWidth;
-        Physics.OverlapSphere(spot, GroundProbeRadius, Layers.Ground, ground);
-        return Physics.CheckSphere(spot - half, GroundProbeRadius, Layers.Ground)
-            && Physics.CheckSphere(spot + half, GroundProbeRadius, Layers.Ground)
+        var half = Vector3.Right * HALF_BLOCK_WIDTH;
+        Physics.OverlapSphere(spot, GROUND_PROBE_RADIUS, Layers.Ground, ground);
+        return Physics.CheckSphere(spot - half, GROUND_PROBE_RADIUS, Layers.Ground)
+            && Physics.CheckSphere(spot + half, GROUND_PROBE_RADIUS, Layers.Ground)
             && !ground.Exists(static collider => collider.Object.Find<NotCollectiblePlace>() is not null);
     }
 
@@ -51,9 +51,9 @@ public sealed partial class LevelStage
     {
         var markers = Object.GetBelow<SpawnArea>().Object.Children[0].Children;
         var corner = markers[0].Position;
-        for (float x = corner.X; x <= markers[1].Position.X; x += GridSpacing)
+        for (float x = corner.X; x <= markers[1].Position.X; x += GRID_SPACING)
         {
-            for (float z = corner.Z; z <= markers[2].Position.Z; z += GridSpacing)
+            for (float z = corner.Z; z <= markers[2].Position.Z; z += GRID_SPACING)
                 yield return new Vector3(x, corner.Y, z);
         }
     }
@@ -63,7 +63,7 @@ public sealed partial class LevelStage
         List<Collider> ground = [];
         foreach (var spot in GridSpots())
         {
-            if (!CanHoldBlock(spot, ground) || taken.Exists(place => Vector3.Distance(place, spot) < Clearance))
+            if (!CanHoldBlock(spot, ground) || taken.Exists(place => Vector3.Distance(place, spot) < CLEARANCE))
                 continue;
 
             var block = LevelPool.instance.GetCollectibleBrick(collectiblesParent).Get<Collectible>();
@@ -80,7 +80,7 @@ public sealed partial class LevelStage
         block.Object.SetActive(false);
 
         var key = LevelPool.instance.GetKey(Object);
-        (key.Position, key.LocalScale) = (block.InitialPosition, new Vector3(KeyScale));
+        (key.Position, key.LocalScale) = (block.InitialPosition, new Vector3(KEY_SCALE));
     }
 
     private void PlaceDecorations(SceneObject places)
@@ -92,7 +92,7 @@ public sealed partial class LevelStage
             decoration.SetParent(decorations);
             decoration.Position = place.Position;
             decoration.Rotation = Quaternion.Euler(0, HRandom.Range(-90, 90), 0);
-            decoration.LocalScale = new Vector3(DecorationScale);
+            decoration.LocalScale = new Vector3(DECORATION_SCALE);
         }
     }
 

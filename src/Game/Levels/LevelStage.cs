@@ -9,7 +9,7 @@ public sealed partial class LevelStage : Component
     /// <summary>The name of the child whose children are the places where figures start.</summary>
     public const string SPAWN_PLACES = "SpawnPlaces";
 
-    private const int MaxPowerUpPicks = 100;
+    private const int MAX_POWER_UP_PICKS = 100;
 
     private readonly List<int> collectibleColorIndexes = [];
     private readonly List<Color> playerColors = [];
@@ -112,7 +112,7 @@ public sealed partial class LevelStage : Component
     public void GeneratePowerUp()
     {
         var block = HRandom.Random(collectibles);
-        for (int picks = 1; picks < MaxPowerUpPicks && !block.Collected; picks++)
+        for (int picks = 1; picks < MAX_POWER_UP_PICKS && !block.Collected; picks++)
             block = HRandom.Random(collectibles);
 
         var powerUp = LevelPool.instance.GetPowerUp(Object);

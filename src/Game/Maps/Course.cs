@@ -4,9 +4,9 @@ namespace Steplings;
 internal sealed class Course
 {
     /// <summary>The least length of the jetty in front of a ladder.</summary>
-    private const float JettyLength = 2;
+    private const float JETTY_LENGTH = 2;
 
-    private const float FinishDepth = 13;
+    private const float FINISH_DEPTH = 13;
 
     private readonly List<Platform> platforms = [];
 
@@ -38,15 +38,15 @@ internal sealed class Course
     public List<string> StrayWays { get; } = [];
 
     private static float RiseAfter(StagePlan stage) =>
-        stage.Rise ?? (stage.Bridges.Length > 0 ? stage.Steps * Way.Riser : Way.LadderHeight(stage.Steps));
+        stage.Rise ?? (stage.Bridges.Length > 0 ? stage.Steps * Way.RISER : Way.LadderHeight(stage.Steps));
 
     private static float StartHeight(MapPlan plan) =>
         -Enumerable.Range(0, plan.Stages.Length + 1).Min(count => plan.Stages.Take(count).Sum(RiseAfter));
 
     private static IEnumerable<Request> RequestsOf(StagePlan stage) =>
     [
-        .. stage.Bridges.Select((x, i) => new Request($"bridges[{i}]", WayKind.Bridge, x)),
-        .. stage.Ladders.Select((x, i) => new Request($"ladders[{i}]", WayKind.Ladder, x)),
+        .. stage.Bridges.Select((x, i) => new Request($"bridges[{i}]", WayKind.BRIDGE, x)),
+        .. stage.Ladders.Select((x, i) => new Request($"ladders[{i}]", WayKind.LADDER, x)),
         .. stage.Shortcuts.Select((way, i) => new Request($"shortcuts[{i}]", way.Kind, way.X, way.Steps, way.Skips)),
     ];
 
@@ -56,7 +56,7 @@ internal sealed class Course
         float[] arrivals = [.. RequestsOf(last).Select(request => request.ArrivalX(last)).DefaultIfEmpty()];
         return new StagePlan
         {
-            Size = new Vector2(MathF.Max(14, arrivals.Max() - arrivals.Min() + 8), FinishDepth),
+            Size = new Vector2(MathF.Max(14, arrivals.Max() - arrivals.Min() + 8), FINISH_DEPTH),
             Shift = (arrivals.Min() + arrivals.Max()) / 2,
             Steps = 0,
         };
@@ -67,8 +67,8 @@ internal sealed class Course
         var plan = previous.Plan;
         var centre = previous.Centre + new Vector3(next.Shift, RiseAfter(plan), 0);
         var (kind, wanted) = plan.Bridges.Length > 0
-            ? (WayKind.Bridge, plan.Steps * Way.Tread)
-            : (WayKind.Ladder, JettyLength);
+            ? (WayKind.BRIDGE, plan.Steps * Way.TREAD)
+            : (WayKind.LADDER, JETTY_LENGTH);
 
         // Put on top of the previous platform, the ways come out too short by just the distance to move.
         var trial = new Platform(next, centre, 0);
@@ -97,7 +97,7 @@ internal sealed class Course
 
         /// <summary>From the centre of the stage that it leaves. Only bridges and causeways can curve.</summary>
         public float ArrivalX(StagePlan stage) =>
-            Kind is WayKind.Bridge or WayKind.Causeway && !Skips ? X * stage.Fan + stage.Bend : X;
+            Kind is WayKind.BRIDGE or WayKind.CAUSEWAY && !Skips ? X * stage.Fan + stage.Bend : X;
 
         public Way? Between(Platform from, Platform to) =>
             Mouth.Find(from.Edge, from.Centre.X + X, from.Centre.Y, isFar: true) is { } start

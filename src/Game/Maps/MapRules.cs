@@ -6,12 +6,12 @@ namespace Steplings;
 internal static class MapRules
 {
     /// <summary>A rival gathers up to nine blocks before it builds, and never looks for grey ones.</summary>
-    private const int LeastBlocksPerColour = 15;
+    private const int LEAST_BLOCKS_PER_COLOUR = 15;
 
     /// <summary>Rivals that share a longer bridge repaint each other's steps for ever.</summary>
-    private const int MostSharedSteps = 9;
+    private const int MOST_SHARED_STEPS = 9;
 
-    private const float LeastRoomBesideHole = 3.5f;
+    private const float LEAST_ROOM_BESIDE_HOLE = 3.5f;
 
     public static IEnumerable<Problem> FindProblems(MapPlan plan)
     {
@@ -33,8 +33,8 @@ internal static class MapRules
             yield return ("entries", $"{before} figures come this far");
         if (stage.Entries < before && stage.Arrivals.Any(way => way.StageChange > 1))
             yield return ("entries", "a stage that a shortcut lands on needs an entry for everyone who can arrive");
-        if (stage.CountSpots() / stage.Entries is var share and < LeastBlocksPerColour)
-            yield return ("size", $"each colour needs {LeastBlocksPerColour} blocks, and gets only {share}");
+        if (stage.CountSpots() / stage.Entries is var share and < LEAST_BLOCKS_PER_COLOUR)
+            yield return ("size", $"each colour needs {LEAST_BLOCKS_PER_COLOUR} blocks, and gets only {share}");
     }
 
     private static IEnumerable<Problem> OfExits(Course course, int index)
@@ -44,8 +44,8 @@ internal static class MapRules
         int rivals = Math.Min(stage.Entries, course.Plan.Racers - 1);
         if (stage.Plan.Bridges.Length + stage.Plan.Ladders.Length == 0)
             yield return ("bridges", "a stage needs a bridge or a ladder");
-        if (open.Length < rivals && open.Any(way => way.Steps > MostSharedSteps))
-            yield return ("steps", $"ways that rivals share may have at most {MostSharedSteps} steps");
+        if (open.Length < rivals && open.Any(way => way.Steps > MOST_SHARED_STEPS))
+            yield return ("steps", $"ways that rivals share may have at most {MOST_SHARED_STEPS} steps");
 
         // A rival that finds the player building its only bridge tries any other.
         if (rivals > 0 && open.Length < 2 && stage.Exits.Count > open.Length)
@@ -56,8 +56,8 @@ internal static class MapRules
     {
         foreach (var (index, hole) in stage.Holes.Index())
         {
-            if (hole.Contour.Points.Any(point => stage.Edge.DepthOf(point) < LeastRoomBesideHole))
-                yield return ($"holes[{index}]", $"must lie {LeastRoomBesideHole} units inside the stage's edge");
+            if (hole.Contour.Points.Any(point => stage.Edge.DepthOf(point) < LEAST_ROOM_BESIDE_HOLE))
+                yield return ($"holes[{index}]", $"must lie {LEAST_ROOM_BESIDE_HOLE} units inside the stage's edge");
         }
 
         var plan = stage.Plan;
@@ -67,7 +67,7 @@ internal static class MapRules
             yield return ("dummy", "must stand 2 units from every edge");
         if (plan.PowerUps.Any(place => Lacks(place, room: 1)))
             yield return ("powerUps", "must lie 1 unit from every edge");
-        if (plan.Spinners.Any(place => Lacks(place, Platform.SpinnerRadius + 1)))
+        if (plan.Spinners.Any(place => Lacks(place, Platform.SPINNER_RADIUS + 1)))
             yield return ("spinners", "must leave 1 unit between their circle and every edge");
 
         bool Lacks(Vector2 place, float room) => stage.RoomAt(stage.PlaceOf(place).XZ) < room;

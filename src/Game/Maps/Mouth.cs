@@ -12,7 +12,7 @@ internal sealed record Mouth(float X, float Y, float Left, float Right, float Ou
     /// <summary>The mouth at an x of an outline's far or near edge; null when the way would hang over a side.</summary>
     public static Mouth? Find(Outline outline, float x, float y, bool isFar)
     {
-        if ((outline.SpanAt(x - Way.RailOffset), outline.SpanAt(x), outline.SpanAt(x + Way.RailOffset))
+        if ((outline.SpanAt(x - Way.RAIL_OFFSET), outline.SpanAt(x), outline.SpanAt(x + Way.RAIL_OFFSET))
             is not ({ } left, { } middle, { } right))
             return null;
 
@@ -28,6 +28,6 @@ internal sealed record Mouth(float X, float Y, float Left, float Right, float Ou
     public float EdgeAt(int side) => side < 0 ? Left : Right;
 
     /// <summary>Whether a point of the stage's edge lies in the opening.</summary>
-    public bool Holds(Vector2 point) => MathF.Abs(point.X - X) < Way.RailOffset
+    public bool Holds(Vector2 point) => MathF.Abs(point.X - X) < Way.RAIL_OFFSET
         && MathF.Abs(point.Y - (Outer + Inner) / 2) < MathF.Abs(Outer - Inner) / 2 + 1.5f;
 }

@@ -4,12 +4,12 @@ namespace Steplings;
 internal sealed class Platform(StagePlan plan, Vector3 centre, int entries)
 {
     /// <summary>No block lies nearer to an edge, so that a rival gets close enough to each.</summary>
-    public const float Margin = 1.1f;
+    public const float MARGIN = 1.1f;
 
     /// <summary>The circle that a turning block sweeps.</summary>
-    public const float SpinnerRadius = 2.1f;
+    public const float SPINNER_RADIUS = 2.1f;
 
-    private const float GridSpacing = 2;
+    private const float GRID_SPACING = 2;
 
     public StagePlan Plan { get; } = plan;
 
@@ -28,10 +28,10 @@ internal sealed class Platform(StagePlan plan, Vector3 centre, int entries)
 
     /// <summary>The gaps in its edge. A trampoline's jump needs none.</summary>
     public IEnumerable<Mouth> Mouths => Exits.Select(way => way.From)
-        .Concat(Arrivals.Where(way => way.Kind != WayKind.Trampoline).Select(way => way.To));
+        .Concat(Arrivals.Where(way => way.Kind != WayKind.TRAMPOLINE).Select(way => way.To));
 
     /// <summary>From the centre to the last column and row of the grid of blocks.</summary>
-    public Vector2 GridExtents => Vector2.Truncate((Plan.Size - new Vector2(2 * Margin + 0.2f)) / GridSpacing);
+    public Vector2 GridExtents => Vector2.Truncate((Plan.Size - new Vector2(2 * MARGIN + 0.2f)) / GRID_SPACING);
 
     /// <summary>A place of the plan, in the world.</summary>
     public Vector3 PlaceOf(Vector2 place) => Centre + new Vector3(place.X, 0, place.Y);
@@ -48,10 +48,10 @@ internal sealed class Platform(StagePlan plan, Vector3 centre, int entries)
     public int CountSpots()
     {
         int count = 0;
-        for (float x = -GridExtents.X; x <= GridExtents.X; x += GridSpacing)
+        for (float x = -GridExtents.X; x <= GridExtents.X; x += GRID_SPACING)
         {
-            for (float z = -GridExtents.Y; z <= GridExtents.Y; z += GridSpacing)
-                count += RoomAt(Centre.XZ + new Vector2(x, z)) > Margin ? 1 : 0;
+            for (float z = -GridExtents.Y; z <= GridExtents.Y; z += GRID_SPACING)
+                count += RoomAt(Centre.XZ + new Vector2(x, z)) > MARGIN ? 1 : 0;
         }
 
         return count;

@@ -3,7 +3,7 @@ namespace Steplings;
 // Swelling a hard-edged mesh along its own normals would tear it open at the edges, so the fill follows smoothed ones.
 internal sealed partial class OutlinedObject
 {
-    private const float ShortestNormalSum = 1e-5f;
+    private const float SHORTEST_NORMAL_SUM = 1e-5f;
 
     private static readonly RuntimeLocal<HashSet<Mesh>> registeredMeshes = new(() => []);
 
@@ -42,7 +42,7 @@ internal sealed partial class OutlinedObject
         {
             var sum = group.Aggregate(Vector3.Zero, (total, i) => total + normals[i]);
             foreach (int i in group)
-                normals[i] = sum.Length() > ShortestNormalSum ? Vector3.Normalize(sum) : Vector3.Zero;
+                normals[i] = sum.Length() > SHORTEST_NORMAL_SUM ? Vector3.Normalize(sum) : Vector3.Zero;
         }
 
         return normals;

@@ -38,7 +38,7 @@ public sealed class Elevator : Component
     public State currentState { get; private set; }
 
     /// <summary>By the height in the world, not the shaft's: the higher up a lift stands, the slower it is.</summary>
-    private float RideSeconds => end.Position.Y / SPEED;
+    private float rideSeconds => end.Position.Y / SPEED;
 
     // A skip takes the rider to the podium.
     protected override void BeforeFirstFrame() =>
@@ -71,7 +71,7 @@ public sealed class Elevator : Component
         (currentState, player) = (State.MOVING_UP, rider);
         SetClosed(startDoor, true);
         rider.OnElevatorEnter();
-        basePart.TweenPosition(Axis.Y, end.Position.Y, RideSeconds).Eased(Ease.Linear).OnComplete(Completed);
+        basePart.TweenPosition(Axis.Y, end.Position.Y, rideSeconds).Eased(Ease.Linear).OnComplete(Completed);
         rider.Object.SetParent(basePart);
     }
 
@@ -80,7 +80,7 @@ public sealed class Elevator : Component
         (currentState, player) = (State.MOVING_DOWN, null);
         blocker.IsEnabled = true;
         SetClosed(endDoor, true);
-        basePart.TweenLocalPosition(Axis.Y, 0, RideSeconds).Eased(Ease.Linear).OnComplete(Completed);
+        basePart.TweenLocalPosition(Axis.Y, 0, rideSeconds).Eased(Ease.Linear).OnComplete(Completed);
     }
 
     private void Completed()

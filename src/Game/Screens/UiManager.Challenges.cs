@@ -34,7 +34,7 @@ internal sealed partial class UiManager
     private IEnumerator<Wait> ShowChallengeStartMenu()
     {
         yield return Wait.RealSeconds(ENTRY_DELAY);
-        if (GameState == GameManager.State.READY_TO_PLAY)
+        if (gameState == GameManager.State.READY_TO_PLAY)
             Show<ChallengeStartMenu>();
     }
 

@@ -75,7 +75,7 @@ internal sealed partial class UiManager
             yield break;
 
         yield return Wait.RealSeconds(IN_GAME_MENU_DELAY);
-        if (GameState == GameManager.State.PLAYING)
+        if (gameState == GameManager.State.PLAYING)
             Show<InGameMenu>(fade: true, animated: false);
     }
 

@@ -12,7 +12,7 @@ internal sealed partial class UiManager : UiManagerBase
 
     public static UiManager instance => Singleton.Get<UiManager>();
 
-    private static GameManager.State GameState => GameManager.instance.GetState();
+    private static GameManager.State gameState => GameManager.instance.GetState();
 
     private ScreensConfig config => field ??= ConfigFiles.Load<ScreensConfig>("screens");
 

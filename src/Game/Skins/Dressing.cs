@@ -7,14 +7,14 @@ internal static class Dressing
 {
     extension(CharacterModel model)
     {
-        private SceneObject? Headgear => model.Animator.GetBone(HumanBone.Head).FindChild("Headgear");
+        private SceneObject? headgear => model.Animator.GetBone(HumanBone.Head).FindChild("Headgear");
 
         /// <summary>
         /// Replaces the hat; its part "Dyed" takes the body's material. A model without a holder wears none.
         /// </summary>
         public void PutOnHat(UnlockableSkin skin)
         {
-            if (model.Headgear is not { } holder)
+            if (model.headgear is not { } holder)
                 return;
 
             holder.DestroyChildren();
@@ -34,14 +34,14 @@ internal static class Dressing
         public CharacterModel? SwitchTo(string id, CharacterModel[] models)
         {
             var chosen = Array.Find(models, candidate => candidate.ID == id);
-            if (chosen is null || chosen == model || model.Headgear is not { } oldHolder)
+            if (chosen is null || chosen == model || model.headgear is not { } oldHolder)
                 return null;
 
             model.Object.SetActive(false);
             chosen.Object.SetActive(true);
             foreach (var hat in oldHolder.Children.ToArray())
             {
-                if (chosen.Headgear is { } holder)
+                if (chosen.headgear is { } holder)
                     hat.SetParent(holder, keepWorldPose: false);
                 else
                     hat.Destroy();

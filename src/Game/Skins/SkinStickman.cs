@@ -5,7 +5,7 @@ namespace Steplings;
 /// <summary>The figure that the skins screen shows. It stands far from the level and wears the current skins.</summary>
 public sealed class SkinStickman : Component
 {
-    private const float TurnDuration = 0.5f;
+    private const float TURN_DURATION = 0.5f;
 
     private static readonly Vector3 showingItsBlocks = new(0, 160, 0);
 
@@ -54,6 +54,6 @@ public sealed class SkinStickman : Component
     {
         rotateTweener?.Kill();
         rotateTweener =
-            Object.TweenRotation(preview.type == SkinPacks.BLOCK ? showingItsBlocks : initialRotation, TurnDuration);
+            Object.TweenRotation(preview.type == SkinPacks.BLOCK ? showingItsBlocks : initialRotation, TURN_DURATION);
     }
 }

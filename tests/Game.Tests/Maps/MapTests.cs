@@ -30,7 +30,7 @@ public sealed class MapTests : RaceHost
             stage => stage.PowerUps is not [],
             stage => stage.Spinners is not [],
             stage => stage.Holes.Any(hole => hole.Water),
-            .. new[] { WayKind.Slide, WayKind.Trampoline, WayKind.Elevator, WayKind.Causeway }
+            .. new[] { WayKind.SLIDE, WayKind.TRAMPOLINE, WayKind.ELEVATOR, WayKind.CAUSEWAY }
                 .Select(Func<StagePlan, bool> (kind) => stage => stage.Shortcuts.Any(way => way.Kind == kind)),
         ];
 

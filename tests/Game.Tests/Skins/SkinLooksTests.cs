@@ -76,7 +76,8 @@ public sealed class SkinLooksTests : SkinsHost
             var detailed = Bounds.Of([.. body.SkinMesh.Positions, .. body.CostumeMesh.Positions]);
             int triangles = body.SkinMesh.Triangles.Length + body.CostumeMesh.Triangles.Length;
             Assert.InRange(body.ShadowMesh.Triangles.Length, 1, triangles / 2);
-            Assert.Equal(detailed.Size, Bounds.Of(body.ShadowMesh.Positions).Size, Near.Vector(BodyDesign.ShadowDetail));
+            Assert.Equal(
+                detailed.Size, Bounds.Of(body.ShadowMesh.Positions).Size, Near.Vector(BodyDesign.SHADOW_DETAIL));
             Assert.Equal(body.SkinMesh.BindPoses, body.ShadowMesh.BindPoses);
         });
 
@@ -105,7 +106,7 @@ public sealed class SkinLooksTests : SkinsHost
         Boot();
         Color[] colors = [.. Pack("color").Select(SkinPacks.ColorOf)];
         Assert.All(colors[..6], color => Assert.Equal(5, RivalColors(color)));
-        Assert.All(colors, color => Assert.InRange(RivalColors(color), MapPlan.MostRacers - 1, 6));
+        Assert.All(colors, color => Assert.InRange(RivalColors(color), MapPlan.MOST_RACERS - 1, 6));
 
         int RivalColors(Color player) =>
             colors[..6].Count(color => CharacterColorManager.AreColorsDistinct(player, color));

@@ -45,7 +45,7 @@ public sealed partial class ChestRoomChestController : Component
     private SceneObject effects => Object.Child("Effects");
 
     /// <summary>Where each breath begins: tall and narrow.</summary>
-    private Vector3 StretchedScale => initial![chest].Scale * (Vector3.One - BREATH);
+    private Vector3 stretchedScale => initial![chest].Scale * (Vector3.One - BREATH);
 
     /// <summary>Closes the chest for a new visit, and lets it appear in its turn.</summary>
     public void Init(int index)
@@ -110,7 +110,7 @@ public sealed partial class ChestRoomChestController : Component
         chest.LocalScale = Vector3.Zero;
         yield return Wait.RealSeconds(indexInMenu * ELEMENT_DELAY);
         appearSequence = NewSequence()
-            .Append(chest.TweenScale(StretchedScale, APPEAR_DURATION))
+            .Append(chest.TweenScale(stretchedScale, APPEAR_DURATION))
             .Join(Spin(chest, -360, APPEAR_DURATION))
             .OnComplete(OnAppearAnimationComplete);
     }
@@ -144,7 +144,7 @@ public sealed partial class ChestRoomChestController : Component
     private void PlayBreatheAnimation()
     {
         chestBreatheSequence?.Kill();
-        chest.LocalScale = StretchedScale;
+        chest.LocalScale = stretchedScale;
         var squashed = initial![chest].Scale * (Vector3.One + BREATH);
         chestBreatheSequence = NewSequence().Looped()
             .Append(chest.TweenScale(squashed, 1).Eased(Ease.InOutSine).Looped(2, LoopMode.Yoyo));

@@ -18,9 +18,9 @@ public sealed class FailMenu : UiElement
 
     private static bool challengeActive => ChallengesManager.instance.IsAnyChallengeActive();
 
-    private static int ChallengeNumber => ChallengesManager.instance.GetActiveChallengeNumber();
+    private static int challengeNumber => ChallengesManager.instance.GetActiveChallengeNumber();
 
-    private bool HasReviveLeft => reviveUseCount < MAX_REVIVE_USE_COUNT;
+    private bool hasReviveLeft => reviveUseCount < MAX_REVIVE_USE_COUNT;
 
     private CanvasGroup secondChance => Object.Get<CanvasGroup>("SecondChance");
 
@@ -45,7 +45,7 @@ public sealed class FailMenu : UiElement
         ShowRecord(!challengeActive && ScoreManager.instance.IsHighscore());
         ResultBanner.Pop(banner, BANNER_POP_DURATION);
         Ui.PlayAppearAnimation(bannerText);
-        OfferSecondChance(fail.canRevive && HasReviveLeft && AdManager.instance.IsRewardedAdReady());
+        OfferSecondChance(fail.canRevive && hasReviveLeft && AdManager.instance.IsRewardedAdReady());
         AudioManager.Sfx.Play("fail-buzzer");
     }
 
@@ -59,7 +59,7 @@ public sealed class FailMenu : UiElement
     {
         SceneTransitionManager.instance.RestartGameScene();
         if (challengeActive)
-            UiManagerBase.main?.Invoke(UiMethods.SHOW_CHALLENGE_AFTER_SCENE_LOAD, ChallengeNumber);
+            UiManagerBase.main?.Invoke(UiMethods.SHOW_CHALLENGE_AFTER_SCENE_LOAD, challengeNumber);
     }
 
     /// <summary>From this press on the offer no longer runs out, so that a failed advert can be tried again.</summary>
@@ -86,7 +86,7 @@ public sealed class FailMenu : UiElement
     private void WriteTexts(int progressPercent)
     {
         var (title, number, exit) = challengeActive
-            ? ("Challenge\nFailed", ChallengeNumber, "Tap to go home")
+            ? ("Challenge\nFailed", challengeNumber, "Tap to go home")
             : (CommonUi.GetText("fail-menu.title", "Level\nFailed"),
                 LevelManager.instance.commonLevelNumber,
                 CommonUi.GetText("fail-menu.exit", "Tap to Restart"));

@@ -23,7 +23,7 @@ public sealed class Leaderboards : UiElement
     private CanvasGroup addedScoreGroup = null!;
     private bool initialized;
 
-    private static LeaderboardsManager Ranking => LeaderboardsManager.instance;
+    private static LeaderboardsManager ranking => LeaderboardsManager.instance;
 
     private Label addedScoreText => addedScoreGroup.Object.Get<Label>("Score");
 
@@ -33,8 +33,8 @@ public sealed class Leaderboards : UiElement
         if (!initialized)
             SetUp();
 
-        Ranking.ResetIteration();
-        playerElement.Init(Ranking.GetPreviousRank() + 1, Ranking.GetPreviousScore(), "", null);
+        ranking.ResetIteration();
+        playerElement.Init(ranking.GetPreviousRank() + 1, ranking.GetPreviousScore(), "", null);
         StopRoutines();
         StartRoutine(Animate());
     }
@@ -65,14 +65,14 @@ public sealed class Leaderboards : UiElement
 
     private IEnumerator<Wait> Animate()
     {
-        int gain = Ranking.GetCurrentScore() - Ranking.GetPreviousScore();
+        int gain = ranking.GetCurrentScore() - ranking.GetPreviousScore();
         ShowGain(gain);
         ResetContainer();
         yield return Wait.RealSeconds(MOVEMENT_DELAY);
 
-        playerElement.Animate(Ranking.GetCurrentRank() + 1, Ranking.GetCurrentScore(), MOVEMENT_DURATION, RANK_EASE);
+        playerElement.Animate(ranking.GetCurrentRank() + 1, ranking.GetCurrentScore(), MOVEMENT_DURATION, RANK_EASE);
         if (gain != 0)
-            AnimateContainer(Ranking.GetCurrentRank() - Ranking.GetPreviousRank());
+            AnimateContainer(ranking.GetCurrentRank() - ranking.GetPreviousRank());
     }
 
     private void ShowGain(int gain)
@@ -139,12 +139,12 @@ public sealed class Leaderboards : UiElement
         Tween.KillAll(topElement);
         topElement.AnchoredPosition = new Vector2(0, y);
 
-        Ranking.Iterate();
+        ranking.Iterate();
         row.Init(
-            Ranking.GetCurrentIterationRank(),
-            Ranking.GetCurrentIterationScore(),
-            Ranking.GetCurrentIterationName(),
-            Ranking.GetCurrentIterationFlag());
+            ranking.GetCurrentIterationRank(),
+            ranking.GetCurrentIterationScore(),
+            ranking.GetCurrentIterationName(),
+            ranking.GetCurrentIterationFlag());
         row.ResetPassed(isBelowPlayer);
     }
 }

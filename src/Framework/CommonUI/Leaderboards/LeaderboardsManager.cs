@@ -33,7 +33,7 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
 
     public static LeaderboardsManager instance => Singleton.Get<LeaderboardsManager>();
 
-    private int LowestRankWithPoints => startingRank - RankingWalk.POSITIONS_WITHOUT_POINTS;
+    private int lowestRankWithPoints => startingRank - RankingWalk.POSITIONS_WITHOUT_POINTS;
 
     /// <summary>The score before the last gain of this run.</summary>
     public int GetPreviousScore() => playerPreviousScore;
@@ -70,7 +70,7 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
         WalkTo(playerCurrentScore);
         playerCurrentRank = walk.Position;
         WalkTo(playerPreviousScore);
-        playerPreviousRank = Math.Min(walk.Position, LowestRankWithPoints);
+        playerPreviousRank = Math.Min(walk.Position, lowestRankWithPoints);
     }
 
     /// <summary>
@@ -140,7 +140,7 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
     private void SetCurrentIteration(int position, int rank, int score)
     {
         // Even a player without points stands above the rivals who have none.
-        if (score == 0 && rank != LowestRankWithPoints)
+        if (score == 0 && rank != lowestRankWithPoints)
             rank++;
 
         var flag = Sprite.Load(flagsConfig.flags[HRandom.Index(flagWeights, position)].sprite);

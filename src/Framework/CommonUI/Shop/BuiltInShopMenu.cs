@@ -13,9 +13,9 @@ public sealed class BuiltInShopMenu : UiElement
 
     private bool initialized;
 
-    private static IapManager Store => IapManager.instance;
+    private static IapManager store => IapManager.instance;
 
-    private IReadOnlyList<SceneObject> Cells => Object.Child("Contents/Gems").Children;
+    private IReadOnlyList<SceneObject> cells => Object.Child("Contents/Gems").Children;
 
     public override void OnShow()
     {
@@ -49,19 +49,19 @@ public sealed class BuiltInShopMenu : UiElement
 
     public void OnPremiumPressed()
     {
-        if (!Store.IsNoAdsPurchased())
-            Store.BuyNoAds(CART_TYPE);
+        if (!store.IsNoAdsPurchased())
+            store.BuyNoAds(CART_TYPE);
     }
 
-    private static IapProduct GetPack(int cell) => Store.GetGemsProduct(cell - 1)
+    private static IapProduct GetPack(int cell) => store.GetGemsProduct(cell - 1)
         ?? throw new InvalidOperationException($"No product is configured for the shop's cell {cell}.");
 
     private void InitProducts()
     {
-        foreach (var (index, cell) in Cells.Index())
+        foreach (var (index, cell) in cells.Index())
         {
             bool isFree = index == 0;
-            cell.Get<Label>("TopStroke/Title").Text = $"{(isFree ? Store.GetAdGems() : GetPack(index).amount)}";
+            cell.Get<Label>("TopStroke/Title").Text = $"{(isFree ? store.GetAdGems() : GetPack(index).amount)}";
             cell.Child("TopStroke/Price").SetActive(!isFree);
             cell.Child("TopStroke/AdGroup").SetActive(isFree);
         }
@@ -77,22 +77,22 @@ public sealed class BuiltInShopMenu : UiElement
 
     private void UpdatePackPrices()
     {
-        foreach (var (index, cell) in Cells.Index().Skip(1))
-            cell.Get<Label>("TopStroke/Price").Text = Store.GetPrice(GetPack(index).id);
+        foreach (var (index, cell) in cells.Index().Skip(1))
+            cell.Get<Label>("TopStroke/Price").Text = store.GetPrice(GetPack(index).id);
     }
 
     private void UpdatePremium()
     {
         var premium = Object.Child("Contents/Premium");
-        premium.Child("PurchasedGroup").SetActive(Store.IsNoAdsPurchased());
-        premium.Child("PurchaseDetails").SetActive(!Store.IsNoAdsPurchased());
-        premium.Get<Label>("PurchaseDetails/Price").Text = Store.GetPrice(IapManager.NO_ADS_PRODUCT_ID);
+        premium.Child("PurchasedGroup").SetActive(store.IsNoAdsPurchased());
+        premium.Child("PurchaseDetails").SetActive(!store.IsNoAdsPurchased());
+        premium.Get<Label>("PurchaseDetails/Price").Text = store.GetPrice(IapManager.NO_ADS_PRODUCT_ID);
     }
 
     private void PayFreePack()
     {
-        GemReward.Pay(Store.GetAdGems(), Analytics.GemSource.AD);
-        GemReward.FlyFrom(Cells[0], FREE_PACK_PARTICLES);
+        GemReward.Pay(store.GetAdGems(), Analytics.GemSource.AD);
+        GemReward.FlyFrom(cells[0], FREE_PACK_PARTICLES);
     }
 
     private void BuyPack(int cell)
@@ -102,13 +102,13 @@ public sealed class BuiltInShopMenu : UiElement
         // Analytics counts the cells from 1, the free one included.
         string itemId = $"{ITEM_TYPE}_{cell + 1}";
         Analytics.SendIapStart(ITEM_TYPE, itemId, CART_TYPE);
-        Store.Buy(pack.id, _ => PayPack(), _ => Analytics.SendIapFail(ITEM_TYPE, itemId, CART_TYPE));
+        store.Buy(pack.id, _ => PayPack(), _ => Analytics.SendIapFail(ITEM_TYPE, itemId, CART_TYPE));
 
         void PayPack()
         {
-            Analytics.SendIapSuccess(ITEM_TYPE, itemId, CART_TYPE, Store.GetDefaultPriceCurrency(), 1);
+            Analytics.SendIapSuccess(ITEM_TYPE, itemId, CART_TYPE, store.GetDefaultPriceCurrency(), 1);
             GemReward.Pay(pack.amount, Analytics.GemSource.IAP);
-            GemReward.FlyFrom(Cells[cell], cell * PARTICLES_PER_PACK_SIZE);
+            GemReward.FlyFrom(cells[cell], cell * PARTICLES_PER_PACK_SIZE);
         }
     }
 }

@@ -12,14 +12,14 @@ public sealed partial class StartMenu
     private float? buttonsBarInitialY;
     private bool buttonsBarCreated;
 
-    private static BottomButtonList Entries => CommonUi.Config.startMenuBottomButtons;
+    private static BottomButtonList entries => CommonUi.Config.startMenuBottomButtons;
 
-    private SceneObject ButtonsBar => Object.Child("ButtonsBar");
+    private SceneObject buttonsBar => Object.Child("ButtonsBar");
 
-    public static bool CanShowBottomButtons() => HasReachedMinLevel && Entries.Count > 0;
+    public static bool CanShowBottomButtons() => hasReachedMinLevel && entries.Count > 0;
 
     public static bool IsBottomButtonLocked(int index) =>
-        LevelManager.instance.commonLevelNumber < Entries[index].lockLevel;
+        LevelManager.instance.commonLevelNumber < entries[index].lockLevel;
 
     /// <summary>How many things behind a button wait for the player.</summary>
     public static int GetNotificationsCount(BottomButton type) => type switch
@@ -46,16 +46,16 @@ public sealed partial class StartMenu
     private void CreateButtonsBar()
     {
         buttonsBarCreated = true;
-        ButtonsBar.DestroyChildren();
-        foreach (var entry in Entries)
-            SetButtonCallback(config.GetBottomButtonPrefab(entry.type).Copy(ButtonsBar).Get<Button>(), entry.type);
+        buttonsBar.DestroyChildren();
+        foreach (var entry in entries)
+            SetButtonCallback(config.GetBottomButtonPrefab(entry.type).Copy(buttonsBar).Get<Button>(), entry.type);
     }
 
     private void InitBottomButtonsNotifications()
     {
-        foreach (var (index, button) in ButtonsBar.Children.Index())
+        foreach (var (index, button) in buttonsBar.Children.Index())
         {
-            bool hasNews = !IsBottomButtonLocked(index) && GetNotificationsCount(Entries[index].type) > 0;
+            bool hasNews = !IsBottomButtonLocked(index) && GetNotificationsCount(entries[index].type) > 0;
             var dots = button.Child("Notifications").Children;
             foreach (var dot in dots)
                 dot.SetActive(hasNews && dot == dots[^1]);
@@ -64,7 +64,7 @@ public sealed partial class StartMenu
 
     private void InitBottomButtonsLocks()
     {
-        foreach (var (index, button) in ButtonsBar.Children.Index())
+        foreach (var (index, button) in buttonsBar.Children.Index())
         {
             bool locked = IsBottomButtonLocked(index);
             foreach (var image in button.FindAllBelow<Image>(includeInactive: true))
@@ -72,7 +72,7 @@ public sealed partial class StartMenu
 
             button.Get<Button>().IsInteractable = !locked;
             button.Child("Lock").SetActive(locked);
-            button.Get<Label>("Lock/Text").Text = $"Level {Entries[index].lockLevel}";
+            button.Get<Label>("Lock/Text").Text = $"Level {entries[index].lockLevel}";
         }
     }
 
@@ -96,7 +96,7 @@ public sealed partial class StartMenu
     /// <param name="force">Whether the bar jumps instead of sliding.</param>
     private void AnimateButtonsBar(bool show, bool force)
     {
-        var bar = ButtonsBar.Rect;
+        var bar = buttonsBar.Rect;
         float restingY = buttonsBarInitialY ??= MakeRoomForBanner(bar);
         float hiddenY = restingY - bar.Size.Y - BAR_HIDE_OFFSET;
         float endY = show ? restingY : hiddenY;

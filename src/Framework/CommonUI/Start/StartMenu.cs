@@ -14,11 +14,11 @@ public sealed partial class StartMenu : UiElement
 
     public StartMenuConfig config { private get; init; } = null!;
 
-    private static bool HasReachedMinLevel =>
+    private static bool hasReachedMinLevel =>
         LevelManager.instance.commonLevelNumber >= CommonUi.Config.startMenuMinLevel;
 
     /// <summary>Where there is a shop, that sells the removal of adverts instead.</summary>
-    private static bool SellsNoAds => HasReachedMinLevel
+    private static bool sellsNoAds => hasReachedMinLevel
         && AdManager.instance.AreAdsEnabled()
         && !App.IsShopEnabled()
         && !IapManager.instance.IsNoAdsPurchased()
@@ -31,7 +31,7 @@ public sealed partial class StartMenu : UiElement
     public override void OnShow(object data)
     {
         rateInProgress = false;
-        Object.Child("NoAdsButton").SetActive(SellsNoAds);
+        Object.Child("NoAdsButton").SetActive(sellsNoAds);
         shopButton.SetActive(false);
 
         if (!buttonsBarCreated)

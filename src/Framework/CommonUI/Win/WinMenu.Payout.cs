@@ -40,13 +40,13 @@ public sealed partial class WinMenu
             wasChallenge ? Analytics.GemSource.CHALLENGE_REWARD : Analytics.GemSource.LEVEL_REWARD);
 
         float abundance = (factor - 1) * 0.5f + 1;
-        if (ShowsPerfectBadge)
+        if (showsPerfectBadge)
         {
             GemReward.FlyFrom(perfectReward.Object, (int)(PERFECT_PARTICLES * abundance));
             perfectReward.TweenAlpha(0, PERFECT_FADE_DURATION);
         }
 
-        var pressed = !IsMultiplierOffered ? rewardButton : claimed ? claimButton : claimNoThanksButton;
+        var pressed = !isMultiplierOffered ? rewardButton : claimed ? claimButton : claimNoThanksButton;
         GemReward.FlyFrom(pressed, (int)(REWARD_PARTICLES * abundance));
         WithdrawClaims();
         StartRoutine(HandOver(extraWait: claimed ? factor * 0.2f + 0.1f : 0));

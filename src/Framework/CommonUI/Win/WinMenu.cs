@@ -23,7 +23,7 @@ public sealed partial class WinMenu : VictoryScreen
     /// <summary>Before any multiplier.</summary>
     private int levelRewardGems;
 
-    private static bool IsMultiplierOffered => App.AreAdsEnabled() && CommonUi.ShouldShowLevelRewardsMultiplier();
+    private static bool isMultiplierOffered => App.AreAdsEnabled() && CommonUi.ShouldShowLevelRewardsMultiplier();
 
     private CanvasGroup background => Object.Get<CanvasGroup>("Background");
 
@@ -43,7 +43,7 @@ public sealed partial class WinMenu : VictoryScreen
 
     private CanvasGroup leaderboards => Object.Get<CanvasGroup>("Leaderboards");
 
-    private bool ShowsPerfectBadge => wasPerfect && !wasChallenge;
+    private bool showsPerfectBadge => wasPerfect && !wasChallenge;
 
     public override bool OnShowRequiresData() => true;
 
@@ -59,7 +59,7 @@ public sealed partial class WinMenu : VictoryScreen
         Conceal(chestRoomOffer.Object, noAdsOffer.Object, instagramOffer.Object, leaderboards.Object);
 
         StartRoutine(ShowBanner());
-        if (ShowsPerfectBadge)
+        if (showsPerfectBadge)
             StartRoutine(ShowPerfect(win.perfectReward));
 
         bool paysNothing = wasChallenge && !ChallengesManager.instance.WasCurrentChallengeFinishedForFirstTime();
@@ -121,7 +121,7 @@ public sealed partial class WinMenu : VictoryScreen
         {
             yield return Wait.For(GoOnWithoutReward());
         }
-        else if (IsMultiplierOffered)
+        else if (isMultiplierOffered)
         {
             yield return Wait.For(OfferBothClaims());
         }

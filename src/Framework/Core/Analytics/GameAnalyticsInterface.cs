@@ -10,18 +10,18 @@ public sealed class GameAnalyticsInterface : IAnalyticsProviderInterface
 
     private bool isStarted;
 
-    private static IAnalyticsService Service => Host.Current.Analytics;
+    private static IAnalyticsService service => Host.Current.Analytics;
 
     public override void Init()
     {
-        Service.Start();
+        service.Start();
         isStarted = true;
     }
 
     public override string GetName() => "GameAnalytics";
 
     public override void SendCustomEvent(string[] parts, int value) =>
-        Service.Send(new AnalyticsEvent("design", string.Join(':', parts), value));
+        service.Send(new AnalyticsEvent("design", string.Join(':', parts), value));
 
     public override void SendProgressionEvent(Analytics.ProgressionStatus status, string[] parts, int value)
     {
@@ -32,7 +32,7 @@ public sealed class GameAnalyticsInterface : IAnalyticsProviderInterface
             Analytics.ProgressionStatus.FAIL => "fail",
             _ => Unconvertible($"progression status {status}", "fail"),
         };
-        Service.Send(new AnalyticsEvent("progression", string.Join(':', parts), value)
+        service.Send(new AnalyticsEvent("progression", string.Join(':', parts), value)
         {
             Fields = { ["status"] = name },
         });
@@ -63,20 +63,20 @@ public sealed class GameAnalyticsInterface : IAnalyticsProviderInterface
         };
         var data = new CustomAdImpressionData(
             zoneName, currency, precision: 1, format, AD_NETWORK_CLASS_NAME, (long)(revenue * 1_000_000));
-        Service.Send(new AnalyticsEvent("impression", zoneName, data.revenue)
+        service.Send(new AnalyticsEvent("impression", zoneName, data.revenue)
         {
             Fields = { ["networkVersion"] = AD_NETWORK_VERSION, ["data"] = JsonSerializer.Serialize(data) },
         });
     }
 
     public override void SendIap(string currency, decimal price, string itemType, string itemId, string cartType) =>
-        Service.Send(new AnalyticsEvent("business", itemId, (int)(price * 100))
+        service.Send(new AnalyticsEvent("business", itemId, (int)(price * 100))
         {
             Fields = { ["currency"] = currency, ["itemType"] = itemType, ["cartType"] = cartType },
         });
 
     public override void SendError(string message) =>
-        Service.Send(new AnalyticsEvent("error", "", 0) { Fields = { ["severity"] = "error", ["message"] = message } });
+        service.Send(new AnalyticsEvent("error", "", 0) { Fields = { ["severity"] = "error", ["message"] = message } });
 
     public override void SendResourceEvent(
         Analytics.ResourceFlowType flowType, string currency, float amount, string itemType, string itemId)
@@ -87,7 +87,7 @@ public sealed class GameAnalyticsInterface : IAnalyticsProviderInterface
             Analytics.ResourceFlowType.SINK => "sink",
             _ => Unconvertible($"resource flow type {flowType}", "source"),
         };
-        Service.Send(new AnalyticsEvent("resource", itemId, amount)
+        service.Send(new AnalyticsEvent("resource", itemId, amount)
         {
             Fields = { ["flow"] = flow, ["currency"] = currency, ["itemType"] = itemType },
         });

@@ -24,7 +24,7 @@ public sealed partial class Input
     public State state { get; private set; }
 
     /// <summary>The instance, while its replay answers the queries.</summary>
-    private static Input? Replay =>
+    private static Input? replay =>
         Singleton.Find<Input>() is { state: State.REPLAY } input && Host.Current.AppInfo.IsInsideEditor ? input : null;
 
     /// <summary>Starts the level and records it; during a recording, stops that instead.</summary>

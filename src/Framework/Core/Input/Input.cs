@@ -11,11 +11,11 @@ public sealed partial class Input : Component
     public static int touchCount => touches.Count;
 
     /// <summary>This frame's fingers; the list is reused in the next frame.</summary>
-    public static IReadOnlyList<Touch> touches => Replay?.replayedTouches ?? Touchscreen.Touches;
+    public static IReadOnlyList<Touch> touches => replay?.replayedTouches ?? Touchscreen.Touches;
 
-    public static Vector2 mousePosition => Replay?.currentTouch.Position ?? Touchscreen.MousePosition;
+    public static Vector2 mousePosition => replay?.currentTouch.Position ?? Touchscreen.MousePosition;
 
-    public static Touch GetTouch(int index) => Replay?.currentTouch ?? Touchscreen.Touches[index];
+    public static Touch GetTouch(int index) => replay?.currentTouch ?? Touchscreen.Touches[index];
 
     /// <param name="button">0 for the left button, which is the only one that the game is given.</param>
     public static bool GetMouseButton(int button) => Mouse(button) is { IsLifted: false };
@@ -42,7 +42,7 @@ public sealed partial class Input : Component
 
     protected override void Created() => Singleton.SetInstance(this);
 
-    private static Touch? Mouse(int button) => button == 0 ? Replay?.currentTouch ?? Touchscreen.Find(0) : null;
+    private static Touch? Mouse(int button) => button == 0 ? replay?.currentTouch ?? Touchscreen.Find(0) : null;
 
     private static float Axis(string negative, string positive) =>
         (GetKey(positive) ? 1 : 0) - (GetKey(negative) ? 1 : 0);

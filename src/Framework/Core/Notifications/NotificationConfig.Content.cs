@@ -11,7 +11,7 @@ public sealed partial class NotificationConfig
     private static readonly HRandom.Domain<int> TEXT_EMOJI_COUNT_RANGE = new(1, 4);
 
     [GeneratedRegex(@"\{([^}]*)\}")]
-    private static partial Regex Placeholder { get; }
+    private static partial Regex placeholder { get; }
 
     internal static string Localize(string key, string fallback) =>
         LocalizationUtils.GetLocalizedString("Notifications", key, fallback);
@@ -53,7 +53,7 @@ public sealed partial class NotificationConfig
         /// </param>
         public static string BuildString(string rawString, Feel feel, int emojiCount)
         {
-            string filled = Placeholder.Replace(rawString, ExpressionEvaluator);
+            string filled = placeholder.Replace(rawString, ExpressionEvaluator);
             return emojiCount > 0
                 ? $"{filled} {string.Concat(Enumerable.Repeat(feel, emojiCount).Select(GetEmoji))}"
                 : filled;

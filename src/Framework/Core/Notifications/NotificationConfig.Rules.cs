@@ -13,7 +13,7 @@ public sealed partial class NotificationConfig
     private static readonly TimeSpan NOTIF_MARGIN = TimeSpan.FromMinutes(59);
     private static readonly TimeSpan START_MARGIN = TimeSpan.FromMinutes(30);
 
-    private static DateTime TodayStart => GetNotifDayStart(GetCurrentDateTime());
+    private static DateTime todayStart => GetNotifDayStart(GetCurrentDateTime());
 
     public static DateTime GetCurrentDateTime() => Host.Current.Clock.Now;
 
@@ -28,7 +28,7 @@ public sealed partial class NotificationConfig
     /// <summary>Whether one more would be too many for its day, or for its week as counted from today.</summary>
     public static bool AreLimitsViolated(Limit limit, List<DateTime> allDateTimes, DateTime newDateTime)
     {
-        var today = TodayStart;
+        var today = todayStart;
         var day = GetNotifDayStart(newDateTime);
         var week = today + WEEK * MathF.Floor((float)(newDateTime - today).TotalDays / WEEK.Days);
         int dayLimit = day == today ? ProrateForRestOfToday(limit.day) : limit.day;
@@ -46,7 +46,7 @@ public sealed partial class NotificationConfig
 
     private static int ProrateForRestOfToday(int dayLimit)
     {
-        float hoursLeft = (float)(TodayStart + DAY - GetCurrentDateTime()).TotalHours;
+        float hoursLeft = (float)(todayStart + DAY - GetCurrentDateTime()).TotalHours;
         return (int)MathF.Round(dayLimit * (hoursLeft / (float)(DAY - NIGHT_DURATION).TotalHours));
     }
 

@@ -14,12 +14,12 @@ public sealed partial class NotificationManager
         private static readonly NotificationChannel channel =
             new("default", "Default Channel", "Generic notifications", Importance: 4);
 
-        private static INotifications Service => Host.Current.Notifications;
+        private static INotifications service => Host.Current.Notifications;
 
         public static void Init()
         {
-            Service.RegisterChannel(channel);
-            Service.Arrived += _ => instance.OnReceived();
+            service.RegisterChannel(channel);
+            service.Arrived += _ => instance.OnReceived();
         }
 
         /// <param name="callback">Called once the player has answered; not when there was no need to ask.</param>
@@ -33,7 +33,7 @@ public sealed partial class NotificationManager
                 yield break;
             }
 
-            var answer = Service.RequestPermission(PERMISSION);
+            var answer = service.RequestPermission(PERMISSION);
             yield return Wait.Until(() => answer.IsCompleted);
             Log.Info(answer.Result switch
             {
@@ -47,21 +47,21 @@ public sealed partial class NotificationManager
         public static bool IsAuthorized() => AndroidHasPermission();
 
         /// <returns>-1 when the game was not opened from a notification.</returns>
-        public static int GetRespondedId() => Service.TappedId ?? -1;
+        public static int GetRespondedId() => service.TappedId ?? -1;
 
         /// <returns>The id drawn for the notification.</returns>
         public static int Schedule(DateTime date, string title, string text, Color color)
         {
             int id = HRandom.Index(int.MaxValue);
-            Service.Send(new LocalNotification(id, channel.Id, date, title, text, color, "icon_small", "icon_large"));
+            service.Send(new LocalNotification(id, channel.Id, date, title, text, color, "icon_small", "icon_large"));
             return id;
         }
 
-        public static void CancelScheduled(int id) => Service.CancelPending(id);
+        public static void CancelScheduled(int id) => service.CancelPending(id);
 
-        public static void CancelAllReceived() => Service.ClearShown();
+        public static void CancelAllReceived() => service.ClearShown();
 
-        public static void CancelAllScheduled() => Service.CancelAllPending();
+        public static void CancelAllScheduled() => service.CancelAllPending();
 
         public static void CancelAll()
         {
@@ -70,6 +70,6 @@ public sealed partial class NotificationManager
         }
 
         private static bool AndroidHasPermission() =>
-            OS.GetAndroidApiLevel() <= LAST_API_LEVEL_WITHOUT_PERMISSION || Service.HasPermission(PERMISSION);
+            OS.GetAndroidApiLevel() <= LAST_API_LEVEL_WITHOUT_PERMISSION || service.HasPermission(PERMISSION);
     }
 }

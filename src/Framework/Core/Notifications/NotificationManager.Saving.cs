@@ -80,8 +80,8 @@ public sealed partial class NotificationManager
 
         public string contentId { get; } = type == Type.CUSTOM ? StandardizeId(contentId) : contentId;
 
-        public bool IsDelivered => dateTime < Now;
+        public bool IsDelivered => dateTime < now;
 
-        public bool IsPending => dateTime > Now;
+        public bool IsPending => dateTime > now;
     }
 }

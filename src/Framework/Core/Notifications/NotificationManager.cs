@@ -21,7 +21,7 @@ public sealed partial class NotificationManager() : SaveOwner(SAVE_FILE_NAME, SA
 
     public NotificationConfig config => field ??= ConfigFiles.Load<NotificationConfig>("notifications");
 
-    private static DateTime Now => NotificationConfig.GetCurrentDateTime();
+    private static DateTime now => NotificationConfig.GetCurrentDateTime();
 
     /// <summary>When each session of this installation began.</summary>
     public static IReadOnlyList<DateTime> GetSessionStarts() => instance.save.sessionStarts;
@@ -103,7 +103,7 @@ public sealed partial class NotificationManager() : SaveOwner(SAVE_FILE_NAME, SA
 
     private void OnSessionStart()
     {
-        save.sessionStarts.Add(Now);
+        save.sessionStarts.Add(now);
         Save();
     }
 

@@ -23,11 +23,11 @@ public sealed class NoInternetOverlay : Component
     private static string[] WEBSITES => ConfigFiles.Load<Config>("connectivity").websites;
 
     /// <summary>The verdict goes stale once operators lift the requirement, for nothing is probed after that.</summary>
-    private bool LacksConnection => !connected && App.RequireInternetConnection();
+    private bool lacksConnection => !connected && App.RequireInternetConnection();
 
     /// <summary>False while the overlay blocks play for want of a connection.</summary>
     public static bool CanStartGame() =>
-        Singleton.Find<NoInternetOverlay>() is not { LacksConnection: true, overlay.BlocksPointer: true };
+        Singleton.Find<NoInternetOverlay>() is not { lacksConnection: true, overlay.BlocksPointer: true };
 
     protected override void Created() => Singleton.SetInstance(this);
 
@@ -44,7 +44,7 @@ public sealed class NoInternetOverlay : Component
 
     protected override void Frame()
     {
-        if (overlay.BlocksPointer && !LacksConnection)
+        if (overlay.BlocksPointer && !lacksConnection)
             HideOverlay();
     }
 
@@ -58,7 +58,7 @@ public sealed class NoInternetOverlay : Component
 
     private void OnInit()
     {
-        if (LacksConnection && ShouldShow())
+        if (lacksConnection && ShouldShow())
             ShowOverlay();
     }
 

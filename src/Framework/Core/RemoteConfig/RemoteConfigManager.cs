@@ -15,7 +15,7 @@ public sealed class RemoteConfigManager : Component
 
     public static RemoteConfigManager instance => Singleton.Get<RemoteConfigManager>();
 
-    private static CultureInfo Invariant => CultureInfo.InvariantCulture;
+    private static CultureInfo invariant => CultureInfo.InvariantCulture;
 
     public static bool ConfigEquals(string value, string other) =>
         string.Equals(value, other, StringComparison.OrdinalIgnoreCase);
@@ -80,15 +80,15 @@ public sealed class RemoteConfigManager : Component
 
     protected override void Destroyed() => Host.Current.Analytics.RemoteValuesArrived -= OnValuesArrived;
 
-    private static string Format(int value) => value.ToString(Invariant);
+    private static string Format(int value) => value.ToString(invariant);
 
-    private static string Format(float value) => value.ToString("0.000000", Invariant);
+    private static string Format(float value) => value.ToString("0.000000", invariant);
 
     private static string Format(bool value) => value.ToString();
 
-    private static int ParseInt(string text) => int.Parse(text, Invariant);
+    private static int ParseInt(string text) => int.Parse(text, invariant);
 
-    private static float ParseFloat(string text) => float.Parse(text, Invariant);
+    private static float ParseFloat(string text) => float.Parse(text, invariant);
 
     private static bool ParseBool(string text) =>
         ConfigEquals(text, bool.TrueString) || ConfigEquals(text, bool.FalseString)

@@ -13,10 +13,10 @@ public sealed partial class DynamicResolutionManager
     private const float ScaleIncreaseBigFactor = 1;
     private const float ScaleHeadroomClampMin = 0.1f;
     private const float ScaleHeadroomClampMax = 0.5f;
-    private const double LongestGPUFrameTime = 50;
+    private const double LONGEST_GPU_FRAME_TIME = 50;
 
     /// <summary>The frame that builds a level and the one that first runs it are slow at any resolution.</summary>
-    private const int LevelBuildingFrames = 2;
+    private const int LEVEL_BUILDING_FRAMES = 2;
 
     private bool readyToMeasure;
     private int firstJudgedFrame;
@@ -37,7 +37,7 @@ public sealed partial class DynamicResolutionManager
             SetNewScale();
 
         readyToMeasure = false;
-        firstJudgedFrame = Time.FrameCount + LevelBuildingFrames + 1;
+        firstJudgedFrame = Time.FrameCount + LEVEL_BUILDING_FRAMES + 1;
         yield return Wait.RealSeconds(1);
         readyToMeasure = true;
     }
@@ -54,7 +54,7 @@ public sealed partial class DynamicResolutionManager
         {
             if (GPUFrameTime != 0)
                 GPUTimeDelta = drawn - GPUFrameTime;
-            GPUFrameTime = Math.Min(drawn, LongestGPUFrameTime);
+            GPUFrameTime = Math.Min(drawn, LONGEST_GPU_FRAME_TIME);
         }
 
         if (!readyToMeasure)

@@ -7,10 +7,10 @@ namespace Halvorn.Framework;
 public sealed partial class DynamicResolutionManager : Component
 {
     private const float MaxScaleFactor = 1;
-    private const float SmallestScale = 0.1f;
+    private const float SMALLEST_SCALE = 0.1f;
 
     /// <summary>From here up, scaling would blur the picture for next to no gain.</summary>
-    private const float NearlyFullScale = 0.95f;
+    private const float NEARLY_FULL_SCALE = 0.95f;
 
     private State state;
 
@@ -118,7 +118,7 @@ public sealed partial class DynamicResolutionManager : Component
         float low = MathF.Min(minAcceptableDpi / GetDpi(), 1);
         float high = MathF.Min(App.GetDynamicResolutionMaxDpi() / GetDpi(), 1);
         float scale = Maths.Lerp(low, high, CurrentScaleFactor);
-        float finalScaleFactor = scale < SmallestScale ? SmallestScale : MathF.Min(scale, high);
-        ResizeBuffers(finalScaleFactor >= NearlyFullScale ? 1 : finalScaleFactor);
+        float finalScaleFactor = scale < SMALLEST_SCALE ? SMALLEST_SCALE : MathF.Min(scale, high);
+        ResizeBuffers(finalScaleFactor >= NEARLY_FULL_SCALE ? 1 : finalScaleFactor);
     }
 }

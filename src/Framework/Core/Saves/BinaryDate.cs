@@ -10,14 +10,14 @@ public static class BinaryDate
     private const long LOCAL_MARK = long.MinValue;
     private const long TICKS_MASK = (1L << 62) - 1;
 
-    private static TimeZoneInfo Zone => Host.Current.Clock.TimeZone;
+    private static TimeZoneInfo zone => Host.Current.Clock.TimeZone;
 
     public static long Encode(DateTime date)
     {
         // The hour that clocks skip in spring has no UTC time from which it could be read back.
         var reading = DateTime.SpecifyKind(date, DateTimeKind.Unspecified);
-        return date.Kind == DateTimeKind.Local && !Zone.IsInvalidTime(reading)
-            ? TimeZoneInfo.ConvertTimeToUtc(reading, Zone).Ticks | LOCAL_MARK
+        return date.Kind == DateTimeKind.Local && !zone.IsInvalidTime(reading)
+            ? TimeZoneInfo.ConvertTimeToUtc(reading, zone).Ticks | LOCAL_MARK
             : date.Ticks;
     }
 
@@ -31,6 +31,6 @@ public static class BinaryDate
         var date = new DateTime(ticks);
         return (bits & LOCAL_MARK) == 0
             ? date
-            : DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(date, Zone), DateTimeKind.Local);
+            : DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(date, zone), DateTimeKind.Local);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class GameSave
     private bool hasNonsense;
 
     /// <summary>It was loaded, and every value so far has read and made sense.</summary>
-    private bool ReadsCleanly => reader is not null && !hasFailedRead && !hasNonsense;
+    private bool readsCleanly => reader is not null && !hasFailedRead && !hasNonsense;
 
     /// <summary>Loads a file for reading; null when it does not exist, as on a first run.</summary>
     public static GameSave? Open(string name)
@@ -37,7 +37,7 @@ public sealed partial class GameSave
             return null;
 
         T parsed = parse(file);
-        if (file.ReadsCleanly || Cloud is not null)
+        if (file.readsCleanly || cloud is not null)
             return parsed;
 
         // What could be read of a file that opened is its own; fallbacks must not take the place of one that did not.
@@ -48,7 +48,7 @@ public sealed partial class GameSave
         var backup = new GameSave(Type.READ);
         backup.Take(bytes);
         T fromBackup = parse(backup);
-        if (!backup.ReadsCleanly)
+        if (!backup.readsCleanly)
             return file.CanRead() ? parsed : fromBackup;
 
         Log.Error($"File \"{name}\" did not read cleanly but a backup was used successfully");
@@ -67,9 +67,9 @@ public sealed partial class GameSave
         {
             Log.Warning($"Attempted to load nonexistent save file \"{name}\".");
         }
-        else if (Cloud is { } cloud)
+        else if (cloud is { } store)
         {
-            Take(cloud.GetSaveData(name));
+            Take(store.GetSaveData(name));
         }
         else if (SaveFolder.Read(name) is { } contents)
         {

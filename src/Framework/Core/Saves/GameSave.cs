@@ -38,7 +38,7 @@ public sealed partial class GameSave
         WRITE,
     }
 
-    private static CloudSaveManagerBase? Cloud => IsCloudSaveAvailable() ? CloudSaveManagerBase.instance : null;
+    private static CloudSaveManagerBase? cloud => IsCloudSaveAvailable() ? CloudSaveManagerBase.instance : null;
 
     public static bool IsCloudSaveAvailable() => CloudSaveManagerBase.instance?.IsCloudSaveAvailable() ?? false;
 
@@ -50,16 +50,16 @@ public sealed partial class GameSave
 
     public static string GetSaveFilePath(string name) => SaveFolder.PathOf(name);
 
-    public static bool Exists(string name) => Cloud?.Exists(name) ?? SaveFolder.Exists(name);
+    public static bool Exists(string name) => cloud?.Exists(name) ?? SaveFolder.Exists(name);
 
     public static void Delete(string name)
     {
         if (!Exists(name))
             return;
 
-        if (Cloud is { } cloud)
+        if (cloud is { } store)
         {
-            cloud.Delete(name);
+            store.Delete(name);
             return;
         }
 
@@ -103,7 +103,7 @@ public sealed partial class GameSave
         }
 
         byte[] bytes = data.ToArray();
-        Cloud?.Save(name, bytes);
+        cloud?.Save(name, bytes);
         if (instant)
             return GameSaveManager.instance.SaveNow(name, bytes);
 

@@ -15,18 +15,18 @@ internal static class SaveFolder
     /// </summary>
     private static readonly RuntimeLocal<Dictionary<string, bool>> distrusted = new(() => []);
 
-    private static IFileSystem Files => Host.Current.Files;
+    private static IFileSystem files => Host.Current.Files;
 
     public static string PathOf(string name) => $"{PATH}/{name}";
 
-    public static bool Exists(string name) => Files.Exists(PathOf(name));
+    public static bool Exists(string name) => files.Exists(PathOf(name));
 
     /// <summary>The bytes of a file that exists, or of its backup if it is empty; null when there are none.</summary>
     public static Contents? Read(string name)
     {
         try
         {
-            return Files.ReadBytes(PathOf(name)) is [_, ..] bytes
+            return files.ReadBytes(PathOf(name)) is [_, ..] bytes
                 ? new Contents(bytes, IsFromBackup: false)
                 : Recover(name);
         }
@@ -42,7 +42,7 @@ internal static class SaveFolder
     {
         try
         {
-            return Files.Exists(BackupPathOf(name)) && Files.ReadBytes(BackupPathOf(name)) is [_, ..] bytes
+            return files.Exists(BackupPathOf(name)) && files.ReadBytes(BackupPathOf(name)) is [_, ..] bytes
                 ? bytes
                 : null;
         }
@@ -58,12 +58,12 @@ internal static class SaveFolder
     public static void Distrust(string name, bool mayReplace) => distrusted.Value[name] = mayReplace;
 
     /// <summary>Creates the folder if it is missing. A failure is left for the next write to report.</summary>
-    public static void CreateFolder() => FailureOf(() => Files.CreateFolder(PATH));
+    public static void CreateFolder() => FailureOf(() => files.CreateFolder(PATH));
 
     public static void Delete(string name)
     {
         distrusted.Value.Remove(name);
-        Attempt(() => Files.Delete(PathOf(name)), $"Could not delete \"{name}\"");
+        Attempt(() => files.Delete(PathOf(name)), $"Could not delete \"{name}\"");
     }
 
     /// <summary>How the next write of a file goes, which is settled when it begins.</summary>
@@ -96,15 +96,15 @@ internal static class SaveFolder
     private static Contents? Recover(string name)
     {
         string path = PathOf(name);
-        byte[]? backup = Files.Exists(BackupPathOf(name)) ? Files.ReadBytes(BackupPathOf(name)) : null;
+        byte[]? backup = files.Exists(BackupPathOf(name)) ? files.ReadBytes(BackupPathOf(name)) : null;
         if (backup is [_, ..])
         {
             Log.Error($"File \"{name}\" was 0 bytes but a backup was used successfully");
-            Attempt(() => Files.WriteSafely(path, backup), $"Could not restore \"{name}\" from its backup");
+            Attempt(() => files.WriteSafely(path, backup), $"Could not restore \"{name}\" from its backup");
             return new Contents(backup, IsFromBackup: true);
         }
 
-        Attempt(() => Files.Delete(path), $"Could not close and delete corrupt save \"{name}\"");
+        Attempt(() => files.Delete(path), $"Could not close and delete corrupt save \"{name}\"");
         Log.Error(backup is null
             ? $"File \"{name}\" is 0 bytes and no backup is available"
             : $"Backup for file \"{name}\" is 0 bytes");

@@ -40,7 +40,7 @@ public sealed partial class AnimatedUiElement : Component
     /// <summary>Whether the element takes part when its screen appears and disappears.</summary>
     public bool DoAppear { get; set; } = true;
 
-    private bool IsLooping => currentSequenceType is SequenceType.HIGH or SequenceType.SUPER;
+    private bool isLooping => currentSequenceType is SequenceType.HIGH or SequenceType.SUPER;
 
     public void Appear(bool force = false)
     {
@@ -162,21 +162,21 @@ public sealed partial class AnimatedUiElement : Component
         if (Object.Parent?.Find<CanvasGroup>() is { IsInteractable: false })
             return;
 
-        if (IsLooping)
+        if (isLooping)
             sequence?.IsPaused = true;
         Squeeze(PRESSED_SCALE);
     }
 
     private void Release()
     {
-        if (IsLooping)
+        if (isLooping)
             sequence?.Restart();
         Squeeze(1);
     }
 
     private void Squeeze(float scale)
     {
-        if (!IsLooping)
+        if (!isLooping)
             sequence?.Kill();
         holdTweener?.Kill();
         holdTweener = Object.TweenScale(scale, PRESS_DURATION).InRealTime();

@@ -17,15 +17,15 @@ public sealed class SocialManager : Component
 
     public static SocialManager instance => Singleton.Get<SocialManager>();
 
-    private static string ProductName => Host.Current.AppInfo.ProductName;
+    private static string productName => Host.Current.AppInfo.ProductName;
 
-    public static string GetShareTitle() => $"Share {ProductName}";
+    public static string GetShareTitle() => $"Share {productName}";
 
-    public static string GetShareSubject() => ProductName;
+    public static string GetShareSubject() => productName;
 
     public static string GetShareText() =>
-        $"Have you ever played {ProductName}?\nDownload it for free from here:\n{GetStoreLink()}"
-        + $"\n\n#{ProductName.Replace(" ", "")}";
+        $"Have you ever played {productName}?\nDownload it for free from here:\n{GetStoreLink()}"
+        + $"\n\n#{productName.Replace(" ", "")}";
 
     /// <summary>Shares the game's icon.</summary>
     public void ShareSimple() => Begin(Analytics.SendShare, ShareIcon());

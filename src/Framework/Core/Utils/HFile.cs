@@ -6,7 +6,7 @@ namespace Halvorn.Framework.Utils;
 /// </summary>
 public static class HFile
 {
-    private static IFileSystem Files => Host.Current.Files;
+    private static IFileSystem files => Host.Current.Files;
 
     /// <inheritdoc cref="IFileSystem.FullPath"/>
     public static string GetStreamingDataPath(string path) => Host.Current.Package.FullPath(path);
@@ -27,24 +27,24 @@ public static class HFile
     }
 
     /// <inheritdoc cref="IFileSystem.FullPath"/>
-    public static string GetPersistentDataPath(string persistentPath) => Files.FullPath(persistentPath);
+    public static string GetPersistentDataPath(string persistentPath) => files.FullPath(persistentPath);
 
     /// <summary>Whether a file exists. Asking also creates the folder that it would be in.</summary>
     public static bool PersistentDataExists(string persistentPath)
     {
         if (persistentPath.LastIndexOf('/') is var slash and > 0)
-            Files.CreateFolder(persistentPath[..slash]);
-        return Files.Exists(persistentPath);
+            files.CreateFolder(persistentPath[..slash]);
+        return files.Exists(persistentPath);
     }
 
     /// <summary>Creates or replaces a file, wholly or not at all. Without data it does nothing.</summary>
     public static void WritePersistentData(string persistentPath, byte[]? data)
     {
         if (data is not null)
-            Files.WriteSafely(persistentPath, data);
+            files.WriteSafely(persistentPath, data);
     }
 
-    public static void DeletePersistentData(string persistentPath) => Files.Delete(persistentPath);
+    public static void DeletePersistentData(string persistentPath) => files.Delete(persistentPath);
 
     /// <summary>Copies a file out of the package, unless the data folder has one at that path already.</summary>
     public static void CopyFromStreamingToPersistent(string streamingPath, string persistentPath)

@@ -10,7 +10,7 @@ public static class OS
     private const string MYKET_RATING_PAGE = "myket://comment?id=";
     private const string MYKET_PACKAGE = "ir.mservices.market";
 
-    private static ILinks Links => Host.Current.Links;
+    private static ILinks links => Host.Current.Links;
 
     /// <summary>Opens a game's page in the store's application or, failing that, on its web site.</summary>
     /// <param name="identifier">The game; this one unless given.</param>
@@ -20,15 +20,15 @@ public static class OS
         switch (App.GetTargetStore())
         {
             case App.Store.GOOGLE_PLAY:
-                Links.Open(PLAY_PAGE + id);
+                links.Open(PLAY_PAGE + id);
                 break;
             case App.Store.CAFE_BAZAAR:
-                if (!Links.TryStart(new Intent(IntentAction.View, BAZAAR_PAGE + id, BAZAAR_PACKAGE)))
-                    Links.Open($"https://{App.GetStoreHosts().cafeBazaar}/app/{id}/");
+                if (!links.TryStart(new Intent(IntentAction.View, BAZAAR_PAGE + id, BAZAAR_PACKAGE)))
+                    links.Open($"https://{App.GetStoreHosts().cafeBazaar}/app/{id}/");
                 break;
             case App.Store.MYKET:
-                if (!Links.TryStart(new Intent(IntentAction.View, MYKET_PAGE + id, MYKET_PACKAGE)))
-                    Links.Open($"https://{App.GetStoreHosts().myket}/app/{id}");
+                if (!links.TryStart(new Intent(IntentAction.View, MYKET_PAGE + id, MYKET_PACKAGE)))
+                    links.Open($"https://{App.GetStoreHosts().myket}/app/{id}");
                 break;
         }
     }
@@ -62,14 +62,14 @@ public static class OS
         switch (App.GetTargetStore())
         {
             case App.Store.GOOGLE_PLAY:
-                Links.Open(PLAY_PAGE + id);
+                links.Open(PLAY_PAGE + id);
                 break;
             case App.Store.CAFE_BAZAAR:
-                if (!Links.TryStart(new Intent(IntentAction.Edit, BAZAAR_PAGE + id, BAZAAR_PACKAGE)))
+                if (!links.TryStart(new Intent(IntentAction.Edit, BAZAAR_PAGE + id, BAZAAR_PACKAGE)))
                     ShowMessage("store.bazaar-missing", "Bazaar is not installed on your device");
                 break;
             case App.Store.MYKET:
-                if (!Links.TryStart(new Intent(IntentAction.View, MYKET_RATING_PAGE + id, MYKET_PACKAGE)))
+                if (!links.TryStart(new Intent(IntentAction.View, MYKET_RATING_PAGE + id, MYKET_PACKAGE)))
                     ShowMessage("store.myket-missing", "Myket is not installed on your device");
                 break;
         }

@@ -14,9 +14,9 @@ public sealed class CountdownClock : Component
     private TimeSpan? shownTimeLeft;
     private Sequence? clockColorSequence;
 
-    private Label Text => field ??= Object.Get<Label>("Text");
+    private Label text => field ??= Object.Get<Label>("Text");
 
-    private SceneObject Hand => Object.Child("Clock/Hand");
+    private SceneObject hand => Object.Child("Clock/Hand");
 
     /// <param name="deadline">Asked in every frame, so it may change.</param>
     /// <param name="caption">Stands before the time.</param>
@@ -30,14 +30,14 @@ public sealed class CountdownClock : Component
 
     protected override void Enabled()
     {
-        Hand.LocalRotation = Quaternion.Identity;
-        Hand.TweenLocalRotation(new Vector3(0, 0, -90), 1, Turn.AddLocal)
+        hand.LocalRotation = Quaternion.Identity;
+        hand.TweenLocalRotation(new Vector3(0, 0, -90), 1, Turn.AddLocal)
             .Eased(TICK_EASE).Looped(mode: LoopMode.AddUp).InRealTime();
     }
 
     protected override void Disabled()
     {
-        Tween.KillAll(Hand);
+        Tween.KillAll(hand);
         SetBlinking(false);
     }
 
@@ -51,7 +51,7 @@ public sealed class CountdownClock : Component
 
         var whole = TimeSpan.FromSeconds(Math.Max(0, (long)timeLeft.TotalSeconds));
         if (whole != shownTimeLeft)
-            Text.Text = $"{prefix}{(int)whole.TotalHours:00}:{whole.Minutes:00}:{whole.Seconds:00}";
+            text.Text = $"{prefix}{(int)whole.TotalHours:00}:{whole.Minutes:00}:{whole.Seconds:00}";
         shownTimeLeft = whole;
     }
 
@@ -61,11 +61,11 @@ public sealed class CountdownClock : Component
             return;
 
         clockColorSequence?.Kill();
-        Text.Color = Color.White;
+        text.Color = Color.White;
         clockColorSequence = isBlinking
             ? new Sequence().For(this).InRealTime().Looped().AppendCallback(SwitchColor).AppendInterval(BLINK_INTERVAL)
             : null;
     }
 
-    private void SwitchColor() => Text.Color = Text.Color == ALERT_COLOR ? Color.White : ALERT_COLOR;
+    private void SwitchColor() => text.Color = text.Color == ALERT_COLOR ? Color.White : ALERT_COLOR;
 }

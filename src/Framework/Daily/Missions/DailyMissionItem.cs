@@ -20,9 +20,9 @@ public sealed class DailyMissionItem : Component
         COLLECTED,
     }
 
-    private static DailyMissionsManager Manager => Daily.instance.DailyMissions;
+    private static DailyMissionsManager manager => Daily.instance.DailyMissions;
 
-    private bool IsSpecial => index == Manager.GetSpecialMissionIndex();
+    private bool isSpecial => index == manager.GetSpecialMissionIndex();
 
     private CanvasGroup progressBar => Object.Get<CanvasGroup>("ProgressBar");
 
@@ -40,15 +40,15 @@ public sealed class DailyMissionItem : Component
 
     public void Init(int missionIndex)
     {
-        (index, mission) = (missionIndex, Manager.GetMissionByIndex(missionIndex));
+        (index, mission) = (missionIndex, manager.GetMissionByIndex(missionIndex));
         Ui.MakeVisible(progressBar);
         Ui.MakeVisible(description);
         Ui.MakeInvisible(overlay);
         Ui.MakeInvisible(claimButton);
         Ui.MakeInvisible(adButton);
 
-        Object.Child("Prize/Gem").SetActive(!(IsSpecial && mission.RewardCollected));
-        Object.Get<Label>("Prize/Count").Text = $"+{mission.GetReward(Manager.Config.GemCountBase)}";
+        Object.Child("Prize/Gem").SetActive(!(isSpecial && mission.RewardCollected));
+        Object.Get<Label>("Prize/Count").Text = $"+{mission.GetReward(manager.Config.GemCountBase)}";
         description.Object.Get<Label>().Text = mission.GetDescription();
 
         SetState(mission.RewardCollected ? State.COLLECTED : mission.IsCompleted ? State.COMPLETED : State.IN_PROGRESS);
@@ -63,15 +63,15 @@ public sealed class DailyMissionItem : Component
             return;
 
         SetState(State.COLLECTED);
-        Manager.SetMissionRewardCollected(mission);
+        manager.SetMissionRewardCollected(mission);
         Object.FindAbove<DailyMissionsMenu>()?.OnRewardClaimed(index);
     }
 
     public void OnAdButtonPressed()
     {
-        if (IsSpecial && currentState == State.COMPLETED)
+        if (isSpecial && currentState == State.COMPLETED)
             AdManager.instance.ShowRewardedAd("daily-missions-claim", OnClaimPressed);
-        else if (!IsSpecial && currentState == State.IN_PROGRESS && mission is { } skipped)
+        else if (!isSpecial && currentState == State.IN_PROGRESS && mission is { } skipped)
             AdManager.instance.ShowRewardedAd("daily-missions-skip-single", () => skipped.SetProgress(skipped.Target));
     }
 
@@ -122,7 +122,7 @@ public sealed class DailyMissionItem : Component
         if (state == State.COLLECTED)
             Ui.FadeIn(overlay);
 
-        if (IsSpecial)
+        if (isSpecial)
             ShowSpecialState();
         else
             ShowNormalState();

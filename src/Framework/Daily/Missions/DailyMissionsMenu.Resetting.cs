@@ -19,7 +19,7 @@ public sealed partial class DailyMissionsMenu
         AdManager.instance.ShowRewardedAd("daily-missions-skip-all", () =>
         {
             // Here as well as in the animation, which the player may leave.
-            Manager.ResetMissions(ad: true);
+            manager.ResetMissions(ad: true);
             if (IsOpen)
                 StartRoutine(ReshowMissions(ad: true));
         });
@@ -40,16 +40,16 @@ public sealed partial class DailyMissionsMenu
     {
         while (true)
         {
-            yield return Wait.Until(() => Manager.IsReady() && !resetting);
+            yield return Wait.Until(() => manager.IsReady() && !resetting);
             yield return Wait.For(ReshowMissions(ad: false));
         }
     }
 
     private IEnumerator<Wait> ReshowMissions(bool ad)
     {
-        bool refresh = !ad || Rows[^1].GetState() == DailyMissionItem.State.COLLECTED;
-        var normalRows = Rows.SkipLast(1).Reverse().Select(row => row.Object);
-        List<SceneObject> changing = refresh ? [timeGroup, Rows[^1].Object, .. normalRows] : [.. normalRows];
+        bool refresh = !ad || rows[^1].GetState() == DailyMissionItem.State.COLLECTED;
+        var normalRows = rows.SkipLast(1).Reverse().Select(row => row.Object);
+        List<SceneObject> changing = refresh ? [timeGroup, rows[^1].Object, .. normalRows] : [.. normalRows];
         var elements = changing.ConvertAll(element => element.Get<AnimatedUiElement>());
 
         SetResetting(true);
@@ -57,11 +57,11 @@ public sealed partial class DailyMissionsMenu
         yield return Wait.For(OneAfterAnother(elements, element => element.Disappear(force: true)));
         yield return Wait.RealSeconds(EMPTY_PAUSE);
 
-        Manager.ResetMissions(ad);
+        manager.ResetMissions(ad);
         InitParts();
         InitRewards(refresh);
         yield return Wait.For(OneAfterAnother(elements, element => element.Appear(force: true)));
-        Manager.OnSeenMissions();
+        manager.OnSeenMissions();
         yield return Wait.RealSeconds(SETTLE_PAUSE);
 
         Ui.PlayAppearAnimation(resetButton);

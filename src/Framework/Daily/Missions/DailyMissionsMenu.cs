@@ -11,26 +11,26 @@ public sealed partial class DailyMissionsMenu : UiElement
     /// <summary>The special mission's prize; null when it pays gems.</summary>
     private SkinPrize? skinPrize;
 
-    private static DailyMissionsManager Manager => Daily.instance.DailyMissions;
+    private static DailyMissionsManager manager => Daily.instance.DailyMissions;
 
     /// <summary>In the order of the missions, so the special one is the last.</summary>
-    private List<DailyMissionItem> Rows => field ??= Object.Child("Missions/Items").FindAllBelow<DailyMissionItem>();
+    private List<DailyMissionItem> rows => field ??= Object.Child("Missions/Items").FindAllBelow<DailyMissionItem>();
 
     private SceneObject timeGroup => Object.Child("Missions/Time");
 
     public override void OnShow()
     {
         StopRoutines();
-        if (Manager.IsReady())
-            Manager.ResetMissions(ad: false);
+        if (manager.IsReady())
+            manager.ResetMissions(ad: false);
 
         InitElements();
         InitRewards(resetSpecial: true);
         string caption =
             LocalizationUtils.GetLocalizedString(IDailyMission.TEXT_TABLE, "daily-missions.new", "New Missions In");
-        timeGroup.Get<CountdownClock>().CountDownTo(() => Manager.NextTime, caption);
+        timeGroup.Get<CountdownClock>().CountDownTo(() => manager.NextTime, caption);
         StartRoutine(WaitForReady());
-        Manager.OnSeenMissions();
+        manager.OnSeenMissions();
         Journey.Send("DailyMissionsMenu");
     }
 
@@ -48,15 +48,15 @@ public sealed partial class DailyMissionsMenu : UiElement
     public void OnRewardClaimed(int index)
     {
         VibrationManager.Heavy();
-        if (index == Manager.GetSpecialMissionIndex() && skinPrize is { skin.locked: true })
+        if (index == manager.GetSpecialMissionIndex() && skinPrize is { skin.locked: true })
         {
-            skinPrize.Grant(Object, Rows[index].Object.Child("Skin/Item"));
+            skinPrize.Grant(Object, rows[index].Object.Child("Skin/Item"));
             Journey.Send("DailyMissionsRewardBig");
             return;
         }
 
-        int amount = Manager.GetMissionByIndex(index).GetReward(Manager.Config.GemCountBase);
-        GemReward.FlyFrom(Rows[index].Object.Child("ClaimButton"), GEM_PARTICLE_COUNT);
+        int amount = manager.GetMissionByIndex(index).GetReward(manager.Config.GemCountBase);
+        GemReward.FlyFrom(rows[index].Object.Child("ClaimButton"), GEM_PARTICLE_COUNT);
 
         // Analytics has no source for the daily features.
         GemReward.Pay(amount, Analytics.GemSource.ROULETTE);
@@ -67,23 +67,23 @@ public sealed partial class DailyMissionsMenu : UiElement
     private void InitElements()
     {
         SetResetting(false);
-        foreach (var element in Rows.Select(row => row.Object).Append(timeGroup))
+        foreach (var element in rows.Select(row => row.Object).Append(timeGroup))
             element.Get<AnimatedUiElement>().KillAnimation();
         InitParts();
     }
 
     private void InitParts()
     {
-        foreach (var (index, row) in Rows.Index())
+        foreach (var (index, row) in rows.Index())
             row.Init(index);
     }
 
     /// <param name="resetSpecial">Whether the skin's model is made anew, rather than left swaying.</param>
     private void InitRewards(bool resetSpecial)
     {
-        var row = Rows[^1];
+        var row = rows[^1];
         var holder = row.Object.Child("Skin/Item");
-        var candidate = SkinPrize.GetRandomLockedSkins(1, SKIN_SEED, Manager.Config.PrioritizedSkins).FirstOrDefault();
+        var candidate = SkinPrize.GetRandomLockedSkins(1, SKIN_SEED, manager.Config.PrioritizedSkins).FirstOrDefault();
         skinPrize = row.GetState() == DailyMissionItem.State.COLLECTED ? null : candidate;
         row.Object.Child("Prize").SetActive(candidate is null);
         row.Object.Child("Skin").SetActive(skinPrize is not null);

@@ -13,13 +13,13 @@ public sealed class DailyRewardMenu : UiElement
     /// <summary>When the day after the next claim becomes due. It is fixed by the showing, not by the press.</summary>
     private DateTime nextTime;
 
-    private static DailyReward Track => Daily.instance.DailyReward;
+    private static DailyReward track => Daily.instance.DailyReward;
 
     private SceneObject items => Object.Child("Rewards/Items");
 
-    private PrizeBoard Prizes => field ??= new PrizeBoard(Object, items, Track.Config.Rewards);
+    private PrizeBoard prizes => field ??= new PrizeBoard(Object, items, track.Config.Rewards);
 
-    private CanvasGroup RewardsGroup => Object.Get<CanvasGroup>("Rewards");
+    private CanvasGroup rewardsGroup => Object.Get<CanvasGroup>("Rewards");
 
     private CanvasGroup claimButton => Object.Get<CanvasGroup>("ClaimButton");
 
@@ -30,7 +30,7 @@ public sealed class DailyRewardMenu : UiElement
         StopRoutines();
         SetUp();
         timeGroup.Object.Get<CountdownClock>()
-            .CountDownTo(() => nextTime = Track.WithinPeriod(nextTime), "Next Reward In");
+            .CountDownTo(() => nextTime = track.WithinPeriod(nextTime), "Next Reward In");
         StartRoutine(WaitForReady());
         StartRoutine(WaitForOverdue());
     }
@@ -39,17 +39,17 @@ public sealed class DailyRewardMenu : UiElement
 
     public void OnClaimPressed()
     {
-        if (!Track.CanClaim)
+        if (!track.CanClaim)
             return;
 
-        int day = Track.ClaimedRewardsCount;
+        int day = track.ClaimedRewardsCount;
         SetClaimButton(false);
-        if (Prizes.Pay(day) is { } won)
+        if (prizes.Pay(day) is { } won)
             SkinsManager.instance.SetCurrentSkin(won.packId, won.skin.id);
-        Track.OnClaim(nextTime);
+        track.OnClaim(nextTime);
 
         items.Children[day].Get<DailyRewardItem>().SetTaken();
-        if (Track.IsFinished)
+        if (track.IsFinished)
             Ui.Hide(timeGroup);
         StartRoutine(HideShortly());
     }
@@ -67,8 +67,8 @@ public sealed class DailyRewardMenu : UiElement
     private void SetUp()
     {
         SetNextTime();
-        Ui.Show(RewardsGroup);
-        if (Track.IsFinished)
+        Ui.Show(rewardsGroup);
+        if (track.IsFinished)
         {
             Ui.MakeInvisible(claimButton);
             Ui.MakeInvisible(timeGroup);
@@ -80,16 +80,16 @@ public sealed class DailyRewardMenu : UiElement
 
         foreach (var (index, cell) in items.Children.Index())
             cell.Get<DailyRewardItem>().Init(index);
-        SetClaimButton(Track.CanClaim);
-        Prizes.Show(choosesAnew: Track.IsReady(), SKIN_SEED, Track.Config.PrioritizedSkins);
+        SetClaimButton(track.CanClaim);
+        prizes.Show(choosesAnew: track.IsReady(), SKIN_SEED, track.Config.PrioritizedSkins);
     }
 
     /// <summary>A day that has lain unclaimed for more than a whole period is withdrawn for another.</summary>
     private void SetNextTime()
     {
-        nextTime = Track.IsReady() ? Track.GetNextTime() : Track.NextTime;
-        if (Track.IsReadyAgain())
-            Track.OverrideSetReady();
+        nextTime = track.IsReady() ? track.GetNextTime() : track.NextTime;
+        if (track.IsReadyAgain())
+            track.OverrideSetReady();
     }
 
     private void SetClaimButton(bool active)
@@ -103,17 +103,17 @@ public sealed class DailyRewardMenu : UiElement
     {
         while (true)
         {
-            yield return Wait.For(Track.WaitForNextEnd());
-            if (Track.IsFinished)
+            yield return Wait.For(track.WaitForNextEnd());
+            if (track.IsFinished)
                 yield break;
 
             // A tap on the cell must not claim with the deadline that has just passed.
             SetNextTime();
-            Ui.Hide(RewardsGroup);
+            Ui.Hide(rewardsGroup);
             Ui.Hide(claimButton);
             yield return Wait.RealSeconds(REFRESH_DURATION);
 
-            Track.Save();
+            track.Save();
             SetUp();
         }
     }
@@ -122,7 +122,7 @@ public sealed class DailyRewardMenu : UiElement
     {
         while (true)
         {
-            yield return Wait.Until(Track.IsReadyAgain);
+            yield return Wait.Until(track.IsReadyAgain);
             SetUp();
         }
     }

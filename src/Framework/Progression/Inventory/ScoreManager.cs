@@ -21,7 +21,7 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
 
     public int highscore { get; private set; }
 
-    private static bool IsInChallenge => ChallengesManager.instance.IsAnyChallengeActive();
+    private static bool isInChallenge => ChallengesManager.instance.IsAnyChallengeActive();
 
     public static int CalculateScoreMultiplier(int levelNumber) => MULTIPLIER_RANGES.Sum(
         range => GetAddedScoreMultiplierForRange(levelNumber, range.Start, range.End, range.Interval));
@@ -79,7 +79,7 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
 
     private void OnAddScore(AddScore added)
     {
-        if (IsInChallenge)
+        if (isInChallenge)
             return;
 
         score += added.count * scoreMultiplier;
@@ -88,7 +88,7 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
 
     private void OnWin()
     {
-        if (IsInChallenge)
+        if (isInChallenge)
             return;
 
         UpdateHighscore();
@@ -97,7 +97,7 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
 
     private void OnFail()
     {
-        if (IsInChallenge)
+        if (isInChallenge)
             return;
 
         UpdateHighscore();
@@ -107,7 +107,7 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
 
     private void OnRevive()
     {
-        if (IsInChallenge)
+        if (isInChallenge)
             return;
 
         (score, scoreBeforeFail) = (scoreBeforeFail, 0);

@@ -3,12 +3,12 @@ namespace Halvorn.Framework;
 // Jumping between levels from the console.
 public sealed partial class LevelManager
 {
-    private static bool IsStartingUp => SceneTransitionManager.instance.GetSceneLoadProgress() < 1;
+    private static bool isStartingUp => SceneTransitionManager.instance.GetSceneLoadProgress() < 1;
 
     /// <summary>Loads any level without saving. Does nothing while the game scene is still loading.</summary>
     public void _OverrideLevel(LevelType type, int level)
     {
-        if (IsStartingUp)
+        if (isStartingUp)
             return;
         if (!IsLevelNumber(level) || type == LevelType.CHALLENGE && level > ChallengesManager.GetChallengeCount())
         {
@@ -33,7 +33,7 @@ public sealed partial class LevelManager
 
     public void _PreviousLevelShortcut()
     {
-        if (IsStartingUp || isChallengeActivated)
+        if (isStartingUp || isChallengeActivated)
             return;
         if (isBonusDue)
         {
@@ -52,7 +52,7 @@ public sealed partial class LevelManager
 
     public void _NextLevelShortcut()
     {
-        if (IsStartingUp)
+        if (isStartingUp)
             return;
 
         OnWin();

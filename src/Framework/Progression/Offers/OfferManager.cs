@@ -34,13 +34,15 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
     private int smallNoAdsOfferCooldown;
 
     /// <summary>Counts level starts down like the small offer's, but no skin offer is made for now.</summary>
+#pragma warning disable IDE0052 // Kept counting, so that a skin offer can be made again without a change of state.
     private int skinOfferCooldown;
+#pragma warning restore IDE0052
 
     public static OfferManager instance => Singleton.Get<OfferManager>();
 
-    private static int CurrentLevel => LevelManager.instance.commonLevelNumber;
+    private static int currentLevel => LevelManager.instance.commonLevelNumber;
 
-    private static bool CanOfferNoAds =>
+    private static bool canOfferNoAds =>
         !App.IsRecordMode()
         && AdManager.instance.AreAdsEnabled()
         && App.AreIapsEnabled()
@@ -54,16 +56,16 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
     public bool ShouldShowNoAdsOffer(int currentLevel) =>
         !noAdsOfferShownThisSession
         && currentLevel >= Progression.instance.config.noAdsOfferLevel
-        && CanOfferNoAds
+        && canOfferNoAds
         && AdManager.instance.ShouldShowInterstitialAd();
 
-    public bool ShouldShowSmallNoAdsOffer() => smallNoAdsOfferCooldown < 0 && CanOfferNoAds;
+    public bool ShouldShowSmallNoAdsOffer() => smallNoAdsOfferCooldown < 0 && canOfferNoAds;
 
     /// <summary>The game makes no skin offer.</summary>
     public static bool ShouldShowSkinOffer() => false;
 
     public bool ShouldShowInstagramOffer() =>
-        !App.IsRecordMode() && shouldTryToShowInstagramOffer && CurrentLevel >= nextInstagramOfferTryLevel;
+        !App.IsRecordMode() && shouldTryToShowInstagramOffer && currentLevel >= nextInstagramOfferTryLevel;
 
     /// <summary>The player is asked for a rating only once.</summary>
     public void OnRateOfferShown()
@@ -93,7 +95,7 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
             return;
 
         bool isFirstShowing = nextInstagramOfferTryLevel == INSTAGRAM_OFFER_FIRST_LEVEL;
-        if (isFirstShowing && CurrentLevel <= INSTAGRAM_OFFER_LATEST_FIRST_SHOWING)
+        if (isFirstShowing && currentLevel <= INSTAGRAM_OFFER_LATEST_FIRST_SHOWING)
             nextInstagramOfferTryLevel = INSTAGRAM_OFFER_SECOND_LEVEL;
         else if (nextInstagramOfferTryLevel >= INSTAGRAM_OFFER_SECOND_LEVEL)
             nextInstagramOfferTryLevel += INSTAGRAM_OFFER_LONG_TERM_INTERVAL;
@@ -122,7 +124,7 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         base.BeforeFirstFrame();
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Progression.Start>(this, OnLevelStart);
-        MessageManager.Listen("IsRateOfferReady", () => ShouldShowRateOffer(CurrentLevel));
+        MessageManager.Listen("IsRateOfferReady", () => ShouldShowRateOffer(currentLevel));
     }
 
     protected override void Init()
@@ -175,12 +177,12 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
 
     private void OnInit()
     {
-        if (ShouldShowRateOffer(CurrentLevel))
+        if (ShouldShowRateOffer(currentLevel))
         {
             OnRateOfferShown();
             StartRoutine(OpenShortly(() => OS.OpenRatePage(seamless: true)));
         }
-        else if (ShouldShowNoAdsOffer(CurrentLevel))
+        else if (ShouldShowNoAdsOffer(currentLevel))
         {
             OnNoAdsOfferShown();
             StartRoutine(OpenShortly(() => UiManagerBase.main?.Show("NoAdsOffer")));

@@ -53,7 +53,7 @@ public sealed partial class RoadMap
 
     private void UpdateLostMarkers()
     {
-        float ahead = CameraZ + cam.OrthographicSize - playerMarker.LocalPosition.Z;
+        float ahead = cameraZ + cam.OrthographicSize - playerMarker.LocalPosition.Z;
         MakeLostMarkerAppear(bottomLostMarker, ahead > LOST_MARKER_APPEAR_DISTANCE);
         MakeLostMarkerAppear(topLostMarker, -ahead > LOST_MARKER_APPEAR_DISTANCE);
     }

@@ -28,7 +28,7 @@ public sealed partial class RoadMap
     /// <summary>The last upward movement of a drag, in pixels.</summary>
     private float lastTouchDeltaPosition;
 
-    private float CameraZ
+    private float cameraZ
     {
         get => cam.Object.LocalPosition.Z;
         set => cam.Object.LocalPosition = cam.Object.LocalPosition with { Z = MathF.Max(value, cameraMinZ) };
@@ -38,7 +38,7 @@ public sealed partial class RoadMap
 
     private void FocusOnLevel(int level)
     {
-        CameraZ = ((level - 1f) / RoadMapChunk.LEVEL_COUNT - 0.5f) * CHUNK_DEPTH - cam.OrthographicSize;
+        cameraZ = ((level - 1f) / RoadMapChunk.LEVEL_COUNT - 0.5f) * CHUNK_DEPTH - cam.OrthographicSize;
         UpdateChunks();
     }
 
@@ -47,10 +47,10 @@ public sealed partial class RoadMap
         if (Input.touchCount > 0)
             Follow(Input.touches[0]);
 
-        float z = CameraZ + cameraSpeed * GameTime.DeltaTime;
+        float z = cameraZ + cameraSpeed * GameTime.DeltaTime;
         if (z < cameraMinZ)
             cameraSpeed = 0;
-        CameraZ = z;
+        cameraZ = z;
     }
 
     private void Follow(Touch touch)
@@ -63,7 +63,7 @@ public sealed partial class RoadMap
 
         cameraSpeed = 0;
         lastTouchDeltaPosition = touch.Phase == TouchPhase.Moved ? touch.Delta.Y : 0;
-        CameraZ += ToMapUnits(lastTouchDeltaPosition);
+        cameraZ += ToMapUnits(lastTouchDeltaPosition);
     }
 
     private void UpdateFriction()
@@ -75,8 +75,8 @@ public sealed partial class RoadMap
 
     private void UpdateChunks()
     {
-        float near = CameraZ - cameraMinZ - CHUNK_GENERATION_MARGIN;
-        float far = CameraZ - cameraMinZ + 2 * cam.OrthographicSize + CHUNK_GENERATION_MARGIN;
+        float near = cameraZ - cameraMinZ - CHUNK_GENERATION_MARGIN;
+        float far = cameraZ - cameraMinZ + 2 * cam.OrthographicSize + CHUNK_GENERATION_MARGIN;
         MoveAlong(Object.Child("Sphere0"), near - CHUNK_DEPTH / 2);
         MoveAlong(Object.Child("Sphere1"), far);
 

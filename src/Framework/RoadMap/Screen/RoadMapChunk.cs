@@ -17,9 +17,9 @@ public sealed partial class RoadMapChunk : ReusableObject
     private Material groundMaterial = null!;
     private Mesh gradient = null!;
 
-    private int FirstLevel => index * LEVEL_COUNT + 1;
+    private int firstLevel => index * LEVEL_COUNT + 1;
 
-    private RoadMapManager.World World => RoadMapManager.instance.GetWorld(FirstLevel);
+    private RoadMapManager.World world => RoadMapManager.instance.GetWorld(firstLevel);
 
     public int GetIndex() => index;
 
@@ -33,11 +33,11 @@ public sealed partial class RoadMapChunk : ReusableObject
         this.index = index;
         foreach (var (place, button) in buttons.Index())
         {
-            button.Init(FirstLevel + place, levelNumber);
+            button.Init(firstLevel + place, levelNumber);
             button.Object.LocalScale = new Vector3(HRandom.Range(BUTTON_SCALE_MULTIPLIER_RANGE) * BUTTON_SCALE);
         }
 
-        worldName = World.name;
+        worldName = world.name;
         InitGroundMaterials();
         InitDecorations();
     }
@@ -45,12 +45,12 @@ public sealed partial class RoadMapChunk : ReusableObject
     public void OnPaletteChanged()
     {
         InitGroundMaterials();
-        if (worldName == World.name)
+        if (worldName == world.name)
             return;
 
-        worldName = World.name;
+        worldName = world.name;
         StopRoutines();
-        StartRoutine(ResetDecorations(World));
+        StartRoutine(ResetDecorations(world));
     }
 
     public override void OnCreate()
@@ -73,8 +73,8 @@ public sealed partial class RoadMapChunk : ReusableObject
 
     private void InitGroundMaterials()
     {
-        var own = World.roadMapBackgroundColor;
-        var next = RoadMapManager.instance.GetWorld(FirstLevel + LEVEL_COUNT).roadMapBackgroundColor;
+        var own = world.roadMapBackgroundColor;
+        var next = RoadMapManager.instance.GetWorld(firstLevel + LEVEL_COUNT).roadMapBackgroundColor;
         groundMaterial.Color = own;
         gradient.Colors = [.. gradient.Positions.Select((_, i) => i < 2 ? own : i < 4 ? next : Color.Clear)];
     }

@@ -27,7 +27,7 @@ public sealed class SkinsMenu : UiElement
 
     private static SkinsManager Skins => SkinsManager.instance;
 
-    private SkinsMenuPagesManager Pages => Object.Get<SkinsMenuPagesManager>("Panel/PageIndicator");
+    private SkinsMenuPagesManager pages => Object.Get<SkinsMenuPagesManager>("Panel/PageIndicator");
 
     /// <summary>Builds the tabs and the pages, the first time it is called.</summary>
     public void Populate()
@@ -39,7 +39,7 @@ public sealed class SkinsMenu : UiElement
 
     public override void OnShow()
     {
-        Pages.OnOpen();
+        pages.OnOpen();
         if (Skins.SkinsMenuHasAppearAnimation())
             PlayPanelAnimation(appear: true);
         Journey.Send("SkinsMenu");
@@ -47,7 +47,7 @@ public sealed class SkinsMenu : UiElement
 
     public override void OnHide()
     {
-        Pages.CutPurchaseShort();
+        pages.CutPurchaseShort();
         EventManager.Call<Events.Skins.SkinPreviewEnd>();
         if (Skins.SkinsMenuHasAppearAnimation())
             PlayPanelAnimation(appear: false);
@@ -55,7 +55,7 @@ public sealed class SkinsMenu : UiElement
 
     public override bool HandleBackButton()
     {
-        if (Pages.IsBuyInProgress())
+        if (pages.IsBuyInProgress())
             return true;
 
         AudioManager.Sfx.Play("click");
@@ -65,9 +65,9 @@ public sealed class SkinsMenu : UiElement
 
     public void OnBackButtonPressed() => UiManagerBase.main?.Invoke(UiMethods.HIDE_SKINS_MENU);
 
-    public void OnNextPageButtonPressed() => Pages.SetNextPage();
+    public void OnNextPageButtonPressed() => pages.SetNextPage();
 
-    public void OnPreviousPageButtonPressed() => Pages.SetPreviousPage();
+    public void OnPreviousPageButtonPressed() => pages.SetPreviousPage();
 
     protected override void Created() => Singleton.SetInstance(this);
 
@@ -80,7 +80,7 @@ public sealed class SkinsMenu : UiElement
         foreach (var pack in Skins.skinPacks)
             BuildPages(pack, skinPack.Copy(packs));
 
-        Pages.Init();
+        pages.Init();
     }
 
     private void BuildTabs()

@@ -29,7 +29,7 @@ public sealed class SkinsMenuPageElement : Component
 
     public SkinChallenge challenge { get; private set; } = null!;
 
-    private bool IsWorn => SkinsManager.instance.GetCurrentSkin(type) == skin;
+    private bool isWorn => SkinsManager.instance.GetCurrentSkin(type) == skin;
 
     /// <summary>Makes this the cell of a skin, named after it, and puts the skin's model in.</summary>
     public void Init(string pack, string id, SkinAnimation animation)
@@ -63,7 +63,7 @@ public sealed class SkinsMenuPageElement : Component
 
     protected override void Frame()
     {
-        bool isWorn = IsWorn;
+        bool isWorn = this.isWorn;
         ShowMark(checkMark, isWorn);
         ShowMark(notification, skin is { locked: false, selectedOnce: false });
         UpdateMaterials();
@@ -87,7 +87,7 @@ public sealed class SkinsMenuPageElement : Component
         if (skin.locked)
             return;
 
-        if (IsWorn)
+        if (isWorn)
         {
             SkinsMenu.instance.OnBackButtonPressed();
             return;

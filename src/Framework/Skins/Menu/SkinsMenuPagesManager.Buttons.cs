@@ -6,13 +6,13 @@ public sealed partial class SkinsMenuPagesManager
     private const int AD_GEMS_WITHOUT_PURCHASES = 100;
     private const int AD_GEM_PARTICLES = 50;
 
-    private SceneObject buyButton => Panel.Child("Buttons/BuyButton");
+    private SceneObject buyButton => panel.Child("Buttons/BuyButton");
 
-    private SceneObject adButton => Panel.Child("Buttons/AdButton");
+    private SceneObject adButton => panel.Child("Buttons/AdButton");
 
-    private SceneObject ChestGroup => Panel.Child("ChestGroup");
+    private SceneObject chestGroup => panel.Child("ChestGroup");
 
-    private IconRow Keys => ChestGroup.Get<IconRow>("Keys");
+    private IconRow keys => chestGroup.Get<IconRow>("Keys");
 
     public static int GetAdGems() =>
         App.AreIapsEnabled() ? IapManager.instance.GetAdGems() : AD_GEMS_WITHOUT_PURCHASES;
@@ -37,8 +37,8 @@ public sealed partial class SkinsMenuPagesManager
         if (!buyInProgress)
             UpdateOffers(pageIndex, isChestPage);
         UpdateChestGroup(isChestPage);
-        Panel.Child("PageNavigationButtons/PreviousButton").SetActive(pageIndex > 0);
-        Panel.Child("PageNavigationButtons/NextButton").SetActive(pageIndex < GetPageCount() - 1);
+        panel.Child("PageNavigationButtons/PreviousButton").SetActive(pageIndex > 0);
+        panel.Child("PageNavigationButtons/NextButton").SetActive(pageIndex < GetPageCount() - 1);
     }
 
     private void UpdateOffers(int pageIndex, bool isChestPage)
@@ -48,7 +48,7 @@ public sealed partial class SkinsMenuPagesManager
 
         buyButton.SetActive(!isChestPage && GetLockedSkinCount(pageIndex) > 0);
         if (buyButton.IsActiveSelf)
-            ShowPrice(Skins.GetSkinPrice(currentSkinType, pageIndex));
+            ShowPrice(skins.GetSkinPrice(currentSkinType, pageIndex));
     }
 
     private void ShowPrice(int price)
@@ -65,19 +65,19 @@ public sealed partial class SkinsMenuPagesManager
 
     private void UpdateChestGroup(bool isShown)
     {
-        bool wasShown = ChestGroup.IsActiveSelf;
-        ChestGroup.SetActive(isShown);
+        bool wasShown = chestGroup.IsActiveSelf;
+        chestGroup.SetActive(isShown);
         if (!isShown)
             return;
 
-        Keys.Show(MessageManager.AskInt("KeyCount"));
+        keys.Show(MessageManager.AskInt("KeyCount"));
         if (!wasShown)
             WakeUpChestGroup();
     }
 
     private void WakeUpChestGroup()
     {
-        Ui.PlayAppearAnimation(ChestGroup.Child("Text"));
-        Keys.WakeUp();
+        Ui.PlayAppearAnimation(chestGroup.Child("Text"));
+        keys.WakeUp();
     }
 }

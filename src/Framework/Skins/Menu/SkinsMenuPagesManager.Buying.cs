@@ -21,7 +21,7 @@ public sealed partial class SkinsMenuPagesManager
 
     public void OnBuyButtonPressed()
     {
-        int price = Skins.GetSkinPrice(currentSkinType, GetPageIndex());
+        int price = skins.GetSkinPrice(currentSkinType, GetPageIndex());
         var candidates = LockedCells(GetPageIndex());
         if (buyInProgress || candidates.Count == 0 || !IsPageBuyable(GetPageIndex()) || !CanAfford(price))
             return;
@@ -86,7 +86,7 @@ public sealed partial class SkinsMenuPagesManager
             yield return Wait.RealSeconds(SUSPENSE);
 
         var bought = targets[^1];
-        SkinModels.Celebrate(Panel.Get<ParticleEmitter>("Effects/BuyEffect"), over: bought.Object);
+        SkinModels.Celebrate(panel.Get<ParticleEmitter>("Effects/BuyEffect"), over: bought.Object);
         VibrationManager.Heavy();
         bought.challenge.SetProgress(1);
 
@@ -97,18 +97,18 @@ public sealed partial class SkinsMenuPagesManager
     private void UpdateBuyInProgress(bool value)
     {
         buyInProgress = value;
-        var screen = Panel.Parent!;
+        var screen = panel.Parent!;
         screen.Get<Button>("TopBar/BackButton").IsInteractable = !value;
         screen.Get<Button>("PreviewArea").IsInteractable = !value;
         buyButton.Get<CanvasGroup>().BlocksPointer = !value;
         if (value)
         {
-            Ui.PlayDisappearAnimation(Panel.Child("Buttons"));
+            Ui.PlayDisappearAnimation(panel.Child("Buttons"));
         }
         else
         {
             UpdateButtons(GetPageIndex());
-            Ui.PlayAppearAnimation(Panel.Child("Buttons"));
+            Ui.PlayAppearAnimation(panel.Child("Buttons"));
         }
 
         UpdateTabs(justOpened: false);

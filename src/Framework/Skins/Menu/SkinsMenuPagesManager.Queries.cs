@@ -21,7 +21,7 @@ public sealed partial class SkinsMenuPagesManager
     /// <summary>Whether the player can afford a locked skin of a pack, or of any pack. Makes no garbage.</summary>
     public static bool IsAnySkinBuyable(string? packId)
     {
-        foreach (var pack in Skins.config.skinPacks)
+        foreach (var pack in skins.config.skinPacks)
         {
             if ((packId is null || pack.id == packId) && HasBuyableSkin(pack))
                 return true;
@@ -30,7 +30,7 @@ public sealed partial class SkinsMenuPagesManager
         return false;
     }
 
-    public static bool IsAnyChestSkinLocked() => Skins.skinPacks.Any(pack => IsAnyChestSkinLocked(pack.id));
+    public static bool IsAnyChestSkinLocked() => skins.skinPacks.Any(pack => IsAnyChestSkinLocked(pack.id));
 
     public static bool IsAnyChestSkinLocked(string skinType) => LockedChestSkins(skinType).Count > 0;
 
@@ -50,7 +50,7 @@ public sealed partial class SkinsMenuPagesManager
         for (int i = 0; pack.prices.Length > 0 && i < pack.skins.Length; i++)
         {
             int page = i / PAGE_SIZE;
-            if (pack.skins[i].locked && CanAfford(Skins.GetSkinPrice(pack.id, page)) && IsPageBuyable(page))
+            if (pack.skins[i].locked && CanAfford(skins.GetSkinPrice(pack.id, page)) && IsPageBuyable(page))
                 return true;
         }
 
@@ -65,7 +65,7 @@ public sealed partial class SkinsMenuPagesManager
 
     private static List<string> LockedSkins(string skinType, int firstPage, int pageCount) =>
     [
-        .. Skins.GetSkinPack(skinType)!.skins.Chunk(PAGE_SIZE).Skip(firstPage).Take(pageCount)
+        .. skins.GetSkinPack(skinType)!.skins.Chunk(PAGE_SIZE).Skip(firstPage).Take(pageCount)
             .Where(page => page.Length == PAGE_SIZE)
             .SelectMany(page => page).Where(skin => skin.locked).Select(skin => skin.id),
     ];

@@ -23,17 +23,17 @@ public sealed partial class SkinsMenuPagesManager : Component
     /// <summary>The template of a circle, whose last child is the image that takes its colour.</summary>
     public SceneObject pageIndicatorCirclePrefab { get; init; } = null!;
 
-    private static SkinsManager Skins => SkinsManager.instance;
+    private static SkinsManager skins => SkinsManager.instance;
 
-    private SceneObject Panel => Object.Parent!;
+    private SceneObject panel => Object.Parent!;
 
-    private SceneObject TabContainer => Panel.Child("Tabs/Buttons");
+    private SceneObject tabContainer => panel.Child("Tabs/Buttons");
 
-    private List<SkinsMenuTabButton> Tabs => TabContainer.FindAllBelow<SkinsMenuTabButton>();
+    private List<SkinsMenuTabButton> tabs => tabContainer.FindAllBelow<SkinsMenuTabButton>();
 
-    private PagedList ShownPack => Panel.Child("Skins").Get<PagedList>(currentSkinType);
+    private PagedList shownPack => panel.Child("Skins").Get<PagedList>(currentSkinType);
 
-    private IReadOnlyList<SceneObject> Pages => ShownPack.Object.Child("Content").Children;
+    private IReadOnlyList<SceneObject> pages => shownPack.Object.Child("Content").Children;
 
     public void Init() => Singleton.SetInstance(this);
 
@@ -63,9 +63,9 @@ public sealed partial class SkinsMenuPagesManager : Component
         UpdateTabsNotifications(justOpened);
     }
 
-    public int GetPageIndex() => ShownPack.CurrentPage;
+    public int GetPageIndex() => shownPack.CurrentPage;
 
-    public int GetPageCount() => Pages.Count;
+    public int GetPageCount() => pages.Count;
 
     public int GetLockedSkinCount(int pageIndex) => LockedCells(pageIndex).Count;
 
@@ -87,9 +87,9 @@ public sealed partial class SkinsMenuPagesManager : Component
             return;
 
         initialized = true;
-        foreach (var pack in Panel.Child("Skins").Children)
+        foreach (var pack in panel.Child("Skins").Children)
             pack.Get<PagedList>().PageChanged += _ => OnPageChange();
-        SetSkinType(Skins.GetSkinPackId(0));
+        SetSkinType(skins.GetSkinPackId(0));
         StartRoutine(DisableTabsLayout());
     }
 
@@ -98,7 +98,7 @@ public sealed partial class SkinsMenuPagesManager : Component
     {
         yield return Wait.PhysicsStep;
         LayoutRule.SettleAll();
-        TabContainer.Get<LayoutGroup>().IsEnabled = false;
+        tabContainer.Get<LayoutGroup>().IsEnabled = false;
     }
 
     private void SetSkinType(string type)
@@ -109,23 +109,23 @@ public sealed partial class SkinsMenuPagesManager : Component
             pageIndicatorCirclePrefab.Copy(Object);
         newIndicators = true;
 
-        foreach (var pack in Panel.Child("Skins").Children)
+        foreach (var pack in panel.Child("Skins").Children)
             pack.SetActive(pack.Name == type);
         BringTabToFront();
-        Ui.PlayAppearAnimation(ShownPack.Object);
+        Ui.PlayAppearAnimation(shownPack.Object);
         OnPageChange();
         UpdateTabs(justOpened: false);
         EventManager.Call(new SkinPreviewStart(type));
     }
 
-    private void UpdateTabsStates() => Tabs.ForEach(tab => tab.UpdateState(tab.GetSkinPackId() == currentSkinType));
+    private void UpdateTabsStates() => tabs.ForEach(tab => tab.UpdateState(tab.GetSkinPackId() == currentSkinType));
 
-    private void UpdateTabsNotifications(bool justOpened) => Tabs.ForEach(
+    private void UpdateTabsNotifications(bool justOpened) => tabs.ForEach(
         tab => tab.Object.GetBelow<SkinsNotificationController>().Refresh(tab.GetSkinPackId(), justOpened));
 
     private void BringTabToFront()
     {
-        var tab = Tabs.Find(tab => tab.GetSkinPackId() == currentSkinType);
+        var tab = tabs.Find(tab => tab.GetSkinPackId() == currentSkinType);
         SkinsMenu.instance.tabsStroke?.SiblingIndex = int.MaxValue;
         tab?.Object.SiblingIndex = int.MaxValue;
     }
@@ -133,7 +133,7 @@ public sealed partial class SkinsMenuPagesManager : Component
     private IEnumerator<Wait> GoToPage(int pageIndex)
     {
         yield return Wait.Frame;
-        ShownPack.GoTo(pageIndex);
+        shownPack.GoTo(pageIndex);
     }
 
     private void OnPageChange()
@@ -142,7 +142,7 @@ public sealed partial class SkinsMenuPagesManager : Component
         for (int i = 0; i < GetPageCount(); i++)
         {
             PaintCircle(Object.Children[i].Children[^1].Get<Image>(), i == pageIndex ? Color.White : OTHER_PAGE_COLOR);
-            Pages[i].Get<Image>().IsEnabled = i == pageIndex;
+            pages[i].Get<Image>().IsEnabled = i == pageIndex;
         }
 
         newIndicators = false;
@@ -158,7 +158,7 @@ public sealed partial class SkinsMenuPagesManager : Component
             circle.TweenColor(color, INDICATOR_FADE_DURATION).InRealTime();
     }
 
-    private IReadOnlyList<SceneObject> Cells(int pageIndex) => Pages.ElementAtOrDefault(pageIndex)?.Children ?? [];
+    private IReadOnlyList<SceneObject> Cells(int pageIndex) => pages.ElementAtOrDefault(pageIndex)?.Children ?? [];
 
     private void MakeSkinsAppearAnimated(int pageIndex) =>
         StartRoutine(Ui.AppearInTurn(Cells(pageIndex), () => CELL_APPEAR_INTERVAL));

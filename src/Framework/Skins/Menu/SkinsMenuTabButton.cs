@@ -16,7 +16,7 @@ public sealed class SkinsMenuTabButton : Component
 
     public Color inactiveStrokeColor { get; init; } = Color.Hex(0x6CCAFE);
 
-    private (Graphic Part, Color Color)[] Colors => active
+    private (Graphic Part, Color Color)[] colors => active
         ? [(image, activeColor), (stroke, activeStrokeColor), (text, inactiveColor)]
         : [(image, inactiveColor), (stroke, inactiveStrokeColor), (text, activeColor)];
 
@@ -27,7 +27,7 @@ public sealed class SkinsMenuTabButton : Component
         (image, stroke) = (Object.Get<Image>("Base"), Object.Get<Image>("Stroke"));
         text = Object.Get<Label>("Base/Text");
         (activeColor, inactiveColor, activeStrokeColor) = (image.Color, text.Color, stroke.Color);
-        foreach (var (part, color) in Colors)
+        foreach (var (part, color) in colors)
             part.Color = color;
 
         UpdateNameText();
@@ -49,7 +49,7 @@ public sealed class SkinsMenuTabButton : Component
 
     private void UpdateColor()
     {
-        foreach (var (part, color) in Colors)
+        foreach (var (part, color) in colors)
         {
             Tween.KillAll(part);
             part.TweenColor(color, FADE_DURATION).Eased(Ease.Linear).InRealTime();

@@ -8,8 +8,8 @@ public sealed partial class PlayerCharacter
 
     public const float CRAFT_PITCH_INIT = 0.8f;
 
-    private const float CraftPitchStep = 0.025f;
-    private const float HighestCraftPitch = 1.4f;
+    private const float CRAFT_PITCH_STEP = 0.025f;
+    private const float HIGHEST_CRAFT_PITCH = 1.4f;
 
     private float craftSoundPitch = CRAFT_PITCH_INIT;
     private float craftTimer;
@@ -26,7 +26,7 @@ public sealed partial class PlayerCharacter
     {
         ladderBlockY = GetCollectiblesCount() > 0 ? float.MaxValue : step.Object.Position.Y;
         Signal("craft")?.SetPitch(craftSoundPitch);
-        (craftSoundPitch, craftTimer) = (MathF.Min(craftSoundPitch + CraftPitchStep, HighestCraftPitch), 0);
+        (craftSoundPitch, craftTimer) = (MathF.Min(craftSoundPitch + CRAFT_PITCH_STEP, HIGHEST_CRAFT_PITCH), 0);
     }
 
     protected override void OnDoorOpening() => Signal("door");

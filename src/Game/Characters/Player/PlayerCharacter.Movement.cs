@@ -7,7 +7,7 @@ public sealed partial class PlayerCharacter
     public const float ANGLE_COEFFICIENT = 0.15f;
 
     /// <summary>The vertical speed that presses a standing figure onto the ground.</summary>
-    private const float GroundedVelocity = -5;
+    private const float GROUNDED_VELOCITY = -5;
 
     private float velocityY;
 
@@ -44,8 +44,8 @@ public sealed partial class PlayerCharacter
 
     private void HandleXZMovement()
     {
-        SetState(IsSteering ? State.RUNNING : State.IDLE);
-        if (!IsSteering)
+        SetState(isSteering ? State.RUNNING : State.IDLE);
+        if (!isSteering)
             return;
 
         if (!slided)
@@ -69,7 +69,7 @@ public sealed partial class PlayerCharacter
         float radius = characterController.Radius;
         bool isOnGround = Physics.CheckSphere(feet + Vector3.Up * (radius - 0.2f), radius - 0.05f, groundLayer);
         if (isOnGround && velocityY < 0)
-            velocityY = GroundedVelocity;
+            velocityY = GROUNDED_VELOCITY;
 
         if (!isOnGround && !IsDropSmall(feet))
             SetState(State.FALLING);

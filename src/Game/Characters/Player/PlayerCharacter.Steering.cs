@@ -6,11 +6,11 @@ public sealed partial class PlayerCharacter
     /// <summary>How far the figure runs in one physics step.</summary>
     public const float MOVEMENT = 0.25f;
 
-    private const int NoPointer = -1;
-    private const float SmoothingDuration = 0.05f;
+    private const int NO_POINTER = -1;
+    private const float SMOOTHING_DURATION = 0.05f;
 
     private CameraController cameraController = null!;
-    private int pointerId = NoPointer;
+    private int pointerId = NO_POINTER;
 
     /// <summary>A finger is held that is, or has been, off every control.</summary>
     private bool mouseDown;
@@ -25,7 +25,7 @@ public sealed partial class PlayerCharacter
     private Vector3 smoothMovementTarget;
     private Tween? movementSmoother;
 
-    private bool IsSteering => mouseDown && mouseDrag && pointerMovement != Vector2.Zero && IsPointerDown();
+    private bool isSteering => mouseDown && mouseDrag && pointerMovement != Vector2.Zero && IsPointerDown();
 
     /// <summary>The first finger on the screen, or only the given one.</summary>
     private static int GetPointerId(int? finger = null)
@@ -37,10 +37,10 @@ public sealed partial class PlayerCharacter
                 return touches[i].Finger;
         }
 
-        return NoPointer;
+        return NO_POINTER;
     }
 
-    private bool IsPointerDown() => GetPointerId(pointerId) != NoPointer;
+    private bool IsPointerDown() => GetPointerId(pointerId) != NO_POINTER;
 
     private void UpdateSteering()
     {
@@ -89,7 +89,7 @@ public sealed partial class PlayerCharacter
 
         smoothMovementTarget = target;
         movementSmoother?.Kill();
-        movementSmoother = Tween.To(() => smoothMovement, value => smoothMovement = value, target, SmoothingDuration)
+        movementSmoother = Tween.To(() => smoothMovement, value => smoothMovement = value, target, SMOOTHING_DURATION)
             .Eased(Ease.Linear)
             .For(this);
     }

@@ -5,13 +5,13 @@ namespace Steplings;
 // Where the rival goes next.
 public sealed partial class NonPlayerCharacter
 {
-    private const float ArrivalDistance = 1;
+    private const float ARRIVAL_DISTANCE = 1;
 
     /// <summary>How far above its stage's floor the way to a block may lead: not far up any bridge.</summary>
-    private const float FloorClearance = 1;
+    private const float FLOOR_CLEARANCE = 1;
 
     /// <summary>Each decision draws, between these two, the load with which the rival is content.</summary>
-    private const int LeastLoad = 5, GreatestLoad = 9;
+    private const int LEAST_LOAD = 5, GREATEST_LOAD = 9;
 
     private Vector3 destination;
 
@@ -52,7 +52,7 @@ public sealed partial class NonPlayerCharacter
         // Somebody may have painted over the rival's steps, or begun on the bridge that it had chosen.
         if (bridgeDestination is not null && Stage is { } stage && !IsBestBridge(stage, bridgeDestination))
             HeadFor(GetDestinationBridge());
-        if (!agent.IsLive || Vector3.Distance(Object.Position, destination) >= ArrivalDistance)
+        if (!agent.IsLive || Vector3.Distance(Object.Position, destination) >= ARRIVAL_DISTANCE)
             return;
 
         if (isReturningBridge)
@@ -130,11 +130,11 @@ public sealed partial class NonPlayerCharacter
     /// <summary>Sends the agent to a block of the rival's colour, or with enough of them to a bridge.</summary>
     public void ChooseDestination()
     {
-        if (!IsRaceOn || Stage is not { } stage)
+        if (!isRaceOn || Stage is not { } stage)
             return;
 
         int load = GetCollectiblesCount();
-        if (load >= HRandom.Range(LeastLoad, GreatestLoad + 1))
+        if (load >= HRandom.Range(LEAST_LOAD, GREATEST_LOAD + 1))
         {
             HeadFor(GetDestinationBridge());
         }
@@ -143,7 +143,7 @@ public sealed partial class NonPlayerCharacter
             // To the agent unlaid steps are ground like any other, so without a ceiling the shortest way to a block
             // across the gap of a forked stage could climb one bridge and come down another, over thin air.
             var block = load > 0 ? Nearest(blocks) : HRandom.Random(blocks);
-            SetDestination(block.Object.Position, ceiling: stage.Object.Position.Y + FloorClearance);
+            SetDestination(block.Object.Position, ceiling: stage.Object.Position.Y + FLOOR_CLEARANCE);
         }
         else
         {

@@ -15,7 +15,7 @@ public sealed partial class NonPlayerCharacter : Character
     private float initialSpeed;
 
     /// <summary>The race runs, or goes on behind the fail screen without a player who has fallen.</summary>
-    private static bool IsRaceOn =>
+    private static bool isRaceOn =>
         GameManager.IsPlaying || LevelGenerator.instance.Player is { failed: true, canRevive: true };
 
     public override float GetAnimatorSpeed() => agent.Speed / initialSpeed;
@@ -45,7 +45,7 @@ public sealed partial class NonPlayerCharacter : Character
     protected override void Frame()
     {
         base.Frame();
-        if (!IsRaceOn)
+        if (!isRaceOn)
         {
             SetState(State.IDLE);
             return;

@@ -8,7 +8,7 @@ internal static class ConsoleLayout
 
     public static SceneObject CreateTemplate() => Template.Create("ConsoleTemplate", root =>
     {
-        var window = root.AddRootCanvas(CanvasOrder.Console).Object.Hidden().Add<ConsoleWindow>();
+        var window = root.AddRootCanvas(CanvasOrder.CONSOLE).Object.Hidden().Add<ConsoleWindow>();
         root.AddDimmer().Tinted(Theme.Dim with { A = 0.3f });
 
         var panel = root.AddPlate("Panel", slate, 0, 0, radius: 30).Across(Anchor.Top, -520, 920, margin: 20);

@@ -15,21 +15,21 @@ internal static class DebugOverlayLayouts
     public static void Build(RecordingCursor cursor)
     {
         // The pivot is the fingertip.
-        Sheet(cursor, "RecordingCursorCanvas", CanvasOrder.Cursor)
+        Sheet(cursor, "RecordingCursorCanvas", CanvasOrder.CURSOR)
             .AddElement("Elements").Stretched().With(new CanvasGroup())
             .AddIcon("Cursor", "pointer-hand", 100).Pivoted(new Vector2(0.43f, 0.92f));
     }
 
     public static void Build(DynamicLogManager logs)
     {
-        var sheet = Sheet(logs, "DynamicLogCanvas", CanvasOrder.DebugOverlays);
+        var sheet = Sheet(logs, "DynamicLogCanvas", CanvasOrder.DEBUG_OVERLAYS);
         var list = AddList(sheet, "Logs", Anchor.Top, -150, spacing: 0);
         list.AddElement("Log").Sized(0, 30).AddText("Text", "", 22).Aligned(Anchor.Left);
     }
 
     public static void Build(TunableManager tunables)
     {
-        var sheet = Sheet(tunables, "TunableCanvas", CanvasOrder.DebugOverlays);
+        var sheet = Sheet(tunables, "TunableCanvas", CanvasOrder.DEBUG_OVERLAYS);
         var list = AddList(sheet, "Container", Anchor.Bottom, 120, spacing: 8);
         AddTunableRow(list);
         list.AddButton("ShareButton", Theme.Blue, 170, 62, tunables.OnShareClicked).At(Anchor.Bottom, 0, -52)

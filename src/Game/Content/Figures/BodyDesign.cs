@@ -4,7 +4,7 @@ namespace Steplings.Content;
 public sealed class BodyDesign(string id)
 {
     /// <summary>About three texels of the shadow map where a race is seen.</summary>
-    internal const float ShadowDetail = 0.12f;
+    internal const float SHADOW_DETAIL = 0.12f;
 
     public static BodyDesign Plain { get; } = new("stepling");
 
@@ -24,16 +24,16 @@ public sealed class BodyDesign(string id)
     public Mesh CostumeMesh => field ??= Costume(Physique).ToMesh("Costume", Skeleton.BindPoses);
 
     /// <summary>The skin with fewer triangles, for a figure seen from afar.</summary>
-    public Mesh DistantSkinMesh => field ??= Skin(Coarse).ToMesh("Distant skin", Skeleton.BindPoses);
+    public Mesh DistantSkinMesh => field ??= Skin(coarse).ToMesh("Distant skin", Skeleton.BindPoses);
 
-    public Mesh DistantCostumeMesh => field ??= Costume(Coarse).ToMesh("Distant costume", Skeleton.BindPoses);
+    public Mesh DistantCostumeMesh => field ??= Costume(coarse).ToMesh("Distant costume", Skeleton.BindPoses);
 
     /// <summary>Throws the shadow of the body and the costume together, with a third of their triangles.</summary>
     public Mesh ShadowMesh => field ??=
-        (Skin(Physique) + Costume(Physique)).Simplified(ShadowDetail).ToMesh("Shadow", Skeleton.BindPoses);
+        (Skin(Physique) + Costume(Physique)).Simplified(SHADOW_DETAIL).ToMesh("Shadow", Skeleton.BindPoses);
 
-    private Physique Coarse => Physique with { IsCoarse = true };
+    private Physique coarse => Physique with { IsCoarse = true };
 
     public static Solid FriendlyFace(Physique physique) =>
-        physique.OnHead(Face.Eyes, Skeleton.Eyes) + physique.OnHead(Face.Smile);
+        physique.OnHead(Face.Eyes, Skeleton.EYES) + physique.OnHead(Face.Smile);
 }

@@ -46,12 +46,12 @@ public sealed class BodyModel : Component
         Object.Get<SkinnedMeshRenderer>("Skin").ShadowMesh = design.ShadowMesh;
         Dress("Costume", design.CostumeMesh, design.DistantCostumeMesh, bones);
         AddHatHolder(bones[(int)HumanBone.Head]);
-        bones[Skeleton.Crest].Add<NotBodyPart>();
+        bones[Skeleton.CREST].Add<NotBodyPart>();
         Ragdoll.AddTo(bones);
 
         var model = Object.Get<CharacterModel>();
-        model.collectiblesParent = AddBlockHolder("Collectibles", bones[Skeleton.Back]);
-        model.collectiblesBackupParent = AddBlockHolder("CollectiblesBackup", bones[Skeleton.Back]);
+        model.collectiblesParent = AddBlockHolder("Collectibles", bones[Skeleton.BACK]);
+        model.collectiblesBackupParent = AddBlockHolder("CollectiblesBackup", bones[Skeleton.BACK]);
         model.animator = Object.Add(new Animator { Controller = FigureAnimations.Controller });
     }
 

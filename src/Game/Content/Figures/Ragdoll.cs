@@ -10,7 +10,7 @@ internal static class Ragdoll
 {
     public static void AddTo(SceneObject[] bones)
     {
-        var skull = new SphereCollider { Radius = Skeleton.HeadRadius, Center = Skeleton.HeadCentreInBone };
+        var skull = new SphereCollider { Radius = Skeleton.HEAD_RADIUS, Center = Skeleton.HeadCentreInBone };
         AddBody(bones[(int)Hips], mass: 2, new SphereCollider { Radius = 0.27f, Center = Vector3.Up * 0.05f });
         AddBody(bones[(int)Spine], mass: 1.2f, new SphereCollider { Radius = 0.25f, Center = Vector3.Up * 0.15f });
         AddBody(bones[(int)Head], mass: 0.75f, skull);
@@ -19,16 +19,16 @@ internal static class Ragdoll
 
         foreach (var arm in (ReadOnlySpan<HumanBone>)[LeftUpperArm, RightUpperArm])
         {
-            AddLimb(bones[(int)arm], Skeleton.UpperArmLength, 0.1f, mass: 1);
-            AddLimb(bones[(int)arm + 1], Skeleton.LowerArmLength, 0.11f, mass: 0.7f);
+            AddLimb(bones[(int)arm], Skeleton.UPPER_ARM_LENGTH, 0.1f, mass: 1);
+            AddLimb(bones[(int)arm + 1], Skeleton.LOWER_ARM_LENGTH, 0.11f, mass: 0.7f);
             AddCone(bones[(int)arm], swing: 70, twist: 40);
             AddHinge(bones[(int)arm + 1], -Vector3.Right);
         }
 
         foreach (var leg in (ReadOnlySpan<HumanBone>)[LeftUpperLeg, RightUpperLeg])
         {
-            AddLimb(bones[(int)leg], Skeleton.UpperLegLength, 0.13f, mass: 1.7f);
-            AddLimb(bones[(int)leg + 1], Skeleton.LowerLegLength, 0.12f, mass: 1.7f);
+            AddLimb(bones[(int)leg], Skeleton.UPPER_LEG_LENGTH, 0.13f, mass: 1.7f);
+            AddLimb(bones[(int)leg + 1], Skeleton.LOWER_LEG_LENGTH, 0.12f, mass: 1.7f);
             AddCone(bones[(int)leg], swing: 65, twist: 20);
             AddHinge(bones[(int)leg + 1], Vector3.Right);
         }

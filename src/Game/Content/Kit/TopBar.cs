@@ -7,10 +7,10 @@ namespace Steplings.Content;
 /// </summary>
 internal static class TopBar
 {
-    public const float Margin = 20;
-    public const float ButtonSize = 72;
-    public const float CounterWidth = 160;
-    public const float CounterHeight = 52;
+    public const float MARGIN = 20;
+    public const float BUTTON_SIZE = 72;
+    public const float COUNTER_WIDTH = 160;
+    public const float COUNTER_HEIGHT = 52;
 
     private const float FIRST_ROW = -64;
     private const float BUTTON_PITCH = 90;
@@ -19,15 +19,15 @@ internal static class TopBar
     extension(SceneObject element)
     {
         /// <summary>The first row is for going back, the settings or the restart.</summary>
-        public SceneObject AtButtonSlot(int row = 0) => element.Sized(ButtonSize, ButtonSize)
-            .PinnedAt(Anchor.TopLeft, Margin + ButtonSize / 2, FIRST_ROW - row * BUTTON_PITCH);
+        public SceneObject AtButtonSlot(int row = 0) => element.Sized(BUTTON_SIZE, BUTTON_SIZE)
+            .PinnedAt(Anchor.TopLeft, MARGIN + BUTTON_SIZE / 2, FIRST_ROW - row * BUTTON_PITCH);
 
         /// <summary>As wide as the narrowest screen allows with room to spare before a counter's icon.</summary>
         public SceneObject AtTitleSlot() => element.Sized(160, 64).PinnedAt(Anchor.Top, 0, FIRST_ROW);
 
         /// <summary>The gems are in the first row and the keys in the second.</summary>
-        public SceneObject AtCounterSlot(int row = 0) => element.Sized(CounterWidth, CounterHeight)
-            .PinnedAt(Anchor.TopRight, -Margin - CounterWidth / 2, FIRST_ROW - row * COUNTER_PITCH);
+        public SceneObject AtCounterSlot(int row = 0) => element.Sized(COUNTER_WIDTH, COUNTER_HEIGHT)
+            .PinnedAt(Anchor.TopRight, -MARGIN - COUNTER_WIDTH / 2, FIRST_ROW - row * COUNTER_PITCH);
 
         /// <summary>Puts any element at an offset from a point on the safe area's border.</summary>
         public SceneObject PinnedAt(Vector2 anchor, float x, float y) =>

@@ -6,20 +6,20 @@ namespace Steplings.Content;
 internal static class BridgeModel
 {
     /// <summary>The bridge's own place, to which rivals go, lies this far before the first step.</summary>
-    private const float Approach = 1.2f;
+    private const float APPROACH = 1.2f;
 
-    private const float StepThickness = 0.36f;
+    private const float STEP_THICKNESS = 0.36f;
 
     /// <summary>Darker towards its far edge, so that the steps of a level bridge can be told apart.</summary>
-    private static readonly Mesh Step = Box(Way.Width, StepThickness, Way.Tread + 0.04f, 0.09f, steps: 1)
-        .Painted(point => Color.Lerp(Color.White, Color.Hex(0xD0D0E0), point.Z / Way.Tread + 0.5f))
-        .At(0, 0.04f - StepThickness / 2, 0).ToMesh("Step");
+    private static readonly Mesh Step = Box(Way.WIDTH, STEP_THICKNESS, Way.TREAD + 0.04f, 0.09f, steps: 1)
+        .Painted(point => Color.Lerp(Color.White, Color.Hex(0xD0D0E0), point.Z / Way.TREAD + 0.5f))
+        .At(0, 0.04f - STEP_THICKNESS / 2, 0).ToMesh("Step");
 
-    private static readonly Solid GhostStep = Fixtures.Ghost(Way.Width - 0.3f, 0.56f);
+    private static readonly Solid GhostStep = Fixtures.Ghost(Way.WIDTH - 0.3f, 0.56f);
 
     public static void AddTo(SceneObject stage, Way way, Solid rails, Fixtures fixtures, Material doorMaterial)
     {
-        var root = stage.AddAt("Bridge", way.PointAt(-Approach));
+        var root = stage.AddAt("Bridge", way.PointAt(-APPROACH));
         for (int i = 0; i < way.Steps; i++)
             AddStep(root, way, (i + 0.5f) * way.SteppedLength / way.Steps, fixtures);
 
@@ -27,9 +27,9 @@ internal static class BridgeModel
         end.Rotation = way.HeadingAt(way.SteppedLength);
 
         // An elevator and a trampoline move the player on by themselves, so the bridge to them has no door.
-        var door = way.Kind is WayKind.Elevator or WayKind.Trampoline ? null : Door.AddTo(end, doorMaterial);
+        var door = way.Kind is WayKind.ELEVATOR or WayKind.TRAMPOLINE ? null : Door.AddTo(end, doorMaterial);
         if (door is not null)
-            root.AddBox("DoorVolume", end.Position, new Vector3(Way.Width, 2, 0.4f), Layers.Steps).IsTrigger = true;
+            root.AddBox("DoorVolume", end.Position, new Vector3(Way.WIDTH, 2, 0.4f), Layers.Steps).IsTrigger = true;
         AddBehaviour(root, way, end, door, rails);
     }
 
@@ -41,7 +41,7 @@ internal static class BridgeModel
         colored.CastsShadows = false;
         root.Add(new CraftableBridge
         {
-            direction = way.Kind == WayKind.Ladder ? CraftableBridge.Direction.UP : CraftableBridge.Direction.FORWARD,
+            direction = way.Kind == WayKind.LADDER ? CraftableBridge.Direction.UP : CraftableBridge.Direction.FORWARD,
             start = root,
             end = end,
             endGateDoorLeft = door?.Left ?? end,
@@ -69,15 +69,15 @@ internal static class BridgeModel
     {
         var heading = way.HeadingAt(distance);
         var step = root.AddAt("Step", way.PointAt(distance));
-        var blocker = step.AddBox("Blocker", step.Position, new Vector3(Way.Width, 3, Way.Tread), Layers.Blockers);
+        var blocker = step.AddBox("Blocker", step.Position, new Vector3(Way.WIDTH, 3, Way.TREAD), Layers.Blockers);
         step.Rotation = heading;
 
         // On a curve the steps lie farther apart, most of all along its outside.
         float stretch = way.From.X == way.To.X ? 1 : 1.25f;
-        step.LocalScale = new Vector3(1, 1, stretch * way.SteppedLength / way.Steps / Way.Tread);
+        step.LocalScale = new Vector3(1, 1, stretch * way.SteppedLength / way.Steps / Way.TREAD);
 
         // Wholly below the ramp, since a ray from a figure's feet does not find a box in which it starts.
-        AddPiece(step, Step, Bounds.Around(Vector3.Down * 0.3f, new Vector3(Way.Width, 0.32f, Way.Tread)), blocker);
+        AddPiece(step, Step, Bounds.Around(Vector3.Down * 0.3f, new Vector3(Way.WIDTH, 0.32f, Way.TREAD)), blocker);
         fixtures.Ghosts.Add(GhostStep.Turned(heading).At(step.Position + Vector3.Down * 0.1f));
     }
 }

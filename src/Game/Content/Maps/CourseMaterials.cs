@@ -3,25 +3,25 @@ namespace Steplings.Content;
 /// <summary>The materials of stages, bridges and props. The floor and the rims take the colours of the world.</summary>
 internal static class CourseMaterials
 {
-    private const string FloorPath = "Materials/Floor";
-    private const string ToyPath = "Materials/Toy";
-    private const string GhostPath = "Materials/Ghost";
-    private const string WaterPath = "Materials/Water";
-    private const string ChequersPath = "Materials/Chequers";
+    private const string FLOOR_PATH = "Materials/Floor";
+    private const string TOY_PATH = "Materials/Toy";
+    private const string GHOST_PATH = "Materials/Ghost";
+    private const string WATER_PATH = "Materials/Water";
+    private const string CHEQUERS_PATH = "Materials/Chequers";
 
     private static readonly uint[] RimColors = [0x9B86FF, 0xFF9E73, 0x4FD9C2];
 
     /// <summary>White, for meshes that bring their own colours.</summary>
-    public static Material Toy => Resources.Get<Material>(ToyPath);
+    public static Material Toy => Resources.Get<Material>(TOY_PATH);
 
     /// <summary>Marks the places of steps that are not laid yet.</summary>
-    public static Material Ghost => Resources.Get<Material>(GhostPath);
+    public static Material Ghost => Resources.Get<Material>(GHOST_PATH);
 
-    public static Material Water => Resources.Get<Material>(WaterPath);
+    public static Material Water => Resources.Get<Material>(WATER_PATH);
 
-    public static Material Chequers => Resources.Get<Material>(ChequersPath);
+    public static Material Chequers => Resources.Get<Material>(CHEQUERS_PATH);
 
-    public static Material Floor => Resources.Get<Material>(FloorPath);
+    public static Material Floor => Resources.Get<Material>(FLOOR_PATH);
 
     /// <summary>Successive stages take turns among three.</summary>
     public static Material Rim(int stage) => Resources.Get<Material>(RimPath(stage));
@@ -30,13 +30,13 @@ internal static class CourseMaterials
     {
         foreach (var (index, color) in RimColors.Index())
             Resources.Register(RimPath(index), () => new Material { Color = Color.Hex(color), Gloss = 0.6f });
-        Resources.Register(FloorPath, () =>
+        Resources.Register(FLOOR_PATH, () =>
             new Material { Color = Color.Hex(0xFFF1D6), Gloss = 0, Texture = FloorPatterns.Chequer(0xF1F0FF) });
-        Resources.Register(ToyPath, () => new Material());
-        Resources.Register(GhostPath, () =>
+        Resources.Register(TOY_PATH, () => new Material());
+        Resources.Register(GHOST_PATH, () =>
             new Material(Shader.Unlit) { Blend = Blend.Alpha });
-        Resources.Register(WaterPath, () => new Material { ReceivesShadows = false, Texture = Waves() });
-        Resources.Register(ChequersPath, () =>
+        Resources.Register(WATER_PATH, () => new Material { ReceivesShadows = false, Texture = Waves() });
+        Resources.Register(CHEQUERS_PATH, () =>
             new Material { Color = Color.Hex(0xD2D0CC), Gloss = 0, Texture = FloorPatterns.Chequer(0xFFDC82) });
     }
 

@@ -3,11 +3,11 @@ namespace Steplings.Content;
 /// <summary>Finds the corners of a stage in which a decoration is in nobody's way.</summary>
 internal static class DecorationPlaces
 {
-    private const float Inset = 1.6f;
-    private const float Clearance = 3.4f;
+    private const float INSET = 1.6f;
+    private const float CLEARANCE = 3.4f;
 
     /// <summary>The floor that must be left between a decoration and the opposite edge or a hole.</summary>
-    private const float Passage = 4.5f;
+    private const float PASSAGE = 4.5f;
 
     private static readonly Vector2[] Corners = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
 
@@ -17,12 +17,12 @@ internal static class DecorationPlaces
         List<Vector2> taken =
         [
             .. platform.Mouths.Select(mouth => mouth.Inside(depth: 1).XZ),
-            .. platform.Arrivals.Select(way => way.To.Inside(TrampolineModel.LandingDepth).XZ),
+            .. platform.Arrivals.Select(way => way.To.Inside(TrampolineModel.LANDING_DEPTH).XZ),
             .. plan.PowerUps.Concat(plan.Spinners).Concat(plan.Dummy is { } dummy ? [dummy] : [])
                 .Select(place => platform.PlaceOf(place).XZ),
             .. isFirst ? platform.StartingRow().Select(place => place.XZ) : [],
         ];
-        Vector2[] rim = [.. platform.Edge.Contour.Inset(Inset).Points];
+        Vector2[] rim = [.. platform.Edge.Contour.Inset(INSET).Points];
         foreach (var corner in Corners)
         {
             var goal = platform.Centre.XZ + corner * plan.Size / 2;
@@ -33,8 +33,8 @@ internal static class DecorationPlaces
             }
         }
 
-        bool IsFree(Vector2 place) => platform.RoomAt(place) > Inset - 0.3f
-            && taken.TrueForAll(other => Vector2.Distance(place, other) > Clearance)
-            && platform.Holes.All(hole => -hole.DepthOf(place) > Passage);
+        bool IsFree(Vector2 place) => platform.RoomAt(place) > INSET - 0.3f
+            && taken.TrueForAll(other => Vector2.Distance(place, other) > CLEARANCE)
+            && platform.Holes.All(hole => -hole.DepthOf(place) > PASSAGE);
     }
 }

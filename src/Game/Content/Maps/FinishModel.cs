@@ -5,20 +5,20 @@ namespace Steplings.Content;
 /// <summary>The chequered platform behind the last bridges, with the podium under an arch of balloons.</summary>
 internal static class FinishModel
 {
-    private const float PedestalWidth = 2.5f;
-    private const uint Gold = 0xFFC629;
+    private const float PEDESTAL_WIDTH = 2.5f;
+    private const uint GOLD = 0xFFC629;
 
-    private static readonly uint[] PartyColors = [0xFF5A6E, Gold, 0x4FD65C, 0x2F9BFF, 0xB57BFF];
+    private static readonly uint[] PartyColors = [0xFF5A6E, GOLD, 0x4FD65C, 0x2F9BFF, 0xB57BFF];
 
     /// <summary>First place first.</summary>
     private static readonly (float X, float Height, uint Color)[] Pedestals =
-        [(0, 1.9f, Gold), (-PedestalWidth, 1.35f, 0xA9BCE3), (PedestalWidth, 1, 0xF29B5C)];
+        [(0, 1.9f, GOLD), (-PEDESTAL_WIDTH, 1.35f, 0xA9BCE3), (PEDESTAL_WIDTH, 1, 0xF29B5C)];
 
     private static readonly Solid StandShape = Join(
         Cylinder(4.3f, 0.16f, 0.06f, 28).Scaled(1.15f, 1, 0.62f).Painted(0xFF5A6E),
         Join(Pedestals.Select(Pedestal)),
         BalloonArch().At(0, 0, 1.9f),
-        Star(0.95f, 0.45f).Painted(Gold).Turned(30, 0, 0).At(0, 6.8f, 1.5f));
+        Star(0.95f, 0.45f).Painted(GOLD).Turned(30, 0, 0).At(0, 6.8f, 1.5f));
 
     private static readonly Mesh Stand = StandShape.ToMesh("Stand");
     private static readonly Mesh StandShadow = StandShape.Simplified(0.3f).ToMesh("Stand shadow");
@@ -41,9 +41,9 @@ internal static class FinishModel
     }
 
     private static Solid Pedestal((float X, float Height, uint Color) place) =>
-        (Box(PedestalWidth - 0.1f, place.Height, 2.2f, 0.16f).Painted(Color.Hex(place.Color) * PlatformModel.SideGain)
+        (Box(PEDESTAL_WIDTH - 0.1f, place.Height, 2.2f, 0.16f).Painted(Color.Hex(place.Color) * PlatformModel.SideGain)
                 .At(0, place.Height / 2 - 0.05f, 0)
-            + Box(PedestalWidth, 0.24f, 2.4f, 0.11f).Painted(place.Color).At(0, place.Height - 0.12f, 0))
+            + Box(PEDESTAL_WIDTH, 0.24f, 2.4f, 0.11f).Painted(place.Color).At(0, place.Height - 0.12f, 0))
         .At(place.X, 0, 0);
 
     private static Solid BalloonArch()

@@ -4,9 +4,9 @@ namespace Steplings.Content;
 internal static class Placing
 {
     /// <summary>Higher than a knocked-down figure flies.</summary>
-    public const float FenceHeight = 4;
+    public const float FENCE_HEIGHT = 4;
 
-    private const float FenceThickness = 0.3f;
+    private const float FENCE_THICKNESS = 0.3f;
 
     extension(SceneObject parent)
     {
@@ -25,13 +25,13 @@ internal static class Placing
             parent.Add(new BoxCollider { Center = center, Size = size, IsTrigger = true });
 
         /// <summary>Adds an invisible wall along a line on the floor.</summary>
-        public void AddFence(IReadOnlyList<Vector3> line, float height = FenceHeight)
+        public void AddFence(IReadOnlyList<Vector3> line, float height = FENCE_HEIGHT)
         {
             foreach (var (from, to) in line.Zip(line.Skip(1)))
             {
                 var run = (to - from) with { Y = 0 };
                 var foot = (from + to) / 2 - Vector3.Up * (MathF.Abs(to.Y - from.Y) / 2 + 0.5f);
-                var size = new Vector3(FenceThickness, height + MathF.Abs(to.Y - from.Y), run.Length() + 0.1f);
+                var size = new Vector3(FENCE_THICKNESS, height + MathF.Abs(to.Y - from.Y), run.Length() + 0.1f);
                 parent.AddBox("Fence", foot, size, Layers.Fences).Object.Rotation = Quaternion.LookRotation(run);
             }
         }

@@ -5,11 +5,11 @@ namespace Steplings.Content;
 /// <summary>A thick, round-edged tray with a pale floor, its doormats and its rails.</summary>
 internal static class PlatformModel
 {
-    private const float RimWidth = 0.7f;
-    private const float Thickness = 1.3f;
-    private const float Lip = 0.05f;
-    private const float TileSize = 2;
-    private const float DoormatDepth = 1.3f;
+    private const float RIM_WIDTH = 0.7f;
+    private const float THICKNESS = 1.3f;
+    private const float LIP = 0.05f;
+    private const float TILE_SIZE = 2;
+    private const float DOORMAT_DEPTH = 1.3f;
 
     /// <summary>The world's tint alone is too deep for the paler racers to stand out on; this washes it out.</summary>
     private static readonly Color floorGain = new(1.22f, 1.22f, 1.22f);
@@ -33,26 +33,26 @@ internal static class PlatformModel
     private static void AddGround(SceneObject parent, Platform platform)
     {
         float y = platform.Centre.Y;
-        var slab = Slab(platform.Edge.Contour, Thickness, bevel: 0, HolesOf(platform)).At(0, y, 0);
+        var slab = Slab(platform.Edge.Contour, THICKNESS, bevel: 0, HolesOf(platform)).At(0, y, 0);
         parent.AddAt("Ground", Vector3.Zero, Layers.Ground).Add(new MeshCollider { Mesh = slab.ToMesh("Ground") });
 
         // Just under the floor, where only the test for a block's place finds them.
         y -= 0.02f;
         var edge = platform.Edge.Contour;
-        parent.AddBareGround(edge.Inset(Platform.Margin).Loop(y), edge.Loop(y));
+        parent.AddBareGround(edge.Inset(Platform.MARGIN).Loop(y), edge.Loop(y));
         foreach (var hole in platform.Holes)
-            parent.AddBareGround(hole.Contour.Loop(y), hole.Contour.Inset(-Platform.Margin).Loop(y));
+            parent.AddBareGround(hole.Contour.Loop(y), hole.Contour.Inset(-Platform.MARGIN).Loop(y));
     }
 
     private static void AddFloor(SceneObject parent, Platform platform, Material material)
     {
-        const float hidden = RimWidth / 2;
+        const float hidden = RIM_WIDTH / 2;
         var mesh = Sheet(platform.Edge.Contour.Inset(hidden), HolesOf(platform, hidden))
             .Painted(floorGain).At(0, platform.Centre.Y, 0).ToMesh("Floor");
 
         // Each block of the grid lies in the middle of a tile.
-        var origin = platform.Centre.XZ - platform.GridExtents - new Vector2(TileSize / 2);
-        mesh.Uvs = Array.ConvertAll(mesh.Positions, position => (position.XZ - origin) / (2 * TileSize));
+        var origin = platform.Centre.XZ - platform.GridExtents - new Vector2(TILE_SIZE / 2);
+        mesh.Uvs = Array.ConvertAll(mesh.Positions, position => (position.XZ - origin) / (2 * TILE_SIZE));
         parent.AddInWorld(mesh, material).CastsShadows = false;
     }
 
@@ -60,23 +60,23 @@ internal static class PlatformModel
     {
         float y = platform.Centre.Y;
         var edge = platform.Edge.Contour;
-        fixtures.Tinted.Add(Rim(edge.Inset(-0.1f), edge.Inset(RimWidth), y));
-        fixtures.Tinted.AddRange(platform.Holes.Select(hole => Rim(hole.Contour.Inset(-RimWidth), hole.Contour, y)));
-        fixtures.Tinted.Add(Slab(edge.Inset(0.35f), 1.5f, bevel: 0, [edge.Inset(RimWidth + 0.2f)])
-            .Painted(SideGain).At(0, y - Thickness + 0.4f, 0));
+        fixtures.Tinted.Add(Rim(edge.Inset(-0.1f), edge.Inset(RIM_WIDTH), y));
+        fixtures.Tinted.AddRange(platform.Holes.Select(hole => Rim(hole.Contour.Inset(-RIM_WIDTH), hole.Contour, y)));
+        fixtures.Tinted.Add(Slab(edge.Inset(0.35f), 1.5f, bevel: 0, [edge.Inset(RIM_WIDTH + 0.2f)])
+            .Painted(SideGain).At(0, y - THICKNESS + 0.4f, 0));
     }
 
     private static Solid Rim(Contour outside, Contour inside, float y) =>
-        Slab(outside, Thickness, 0.24f, [inside])
-            .Painted(point => point.Y < -0.2f ? SideGain : Color.White).At(0, y + Lip, 0);
+        Slab(outside, THICKNESS, 0.24f, [inside])
+            .Painted(point => point.Y < -0.2f ? SideGain : Color.White).At(0, y + LIP, 0);
 
     private static void AddDoormat(SceneObject parent, Mouth mouth, Fixtures fixtures)
     {
-        var (outer, inner) = (mouth.Threshold, mouth.Inside(DoormatDepth));
-        var size = new Vector3(2 * Way.RailOffset, 0.7f, Vector3.Distance(outer, inner));
+        var (outer, inner) = (mouth.Threshold, mouth.Inside(DOORMAT_DEPTH));
+        var size = new Vector3(2 * Way.RAIL_OFFSET, 0.7f, Vector3.Distance(outer, inner));
         var middle = (outer + inner) / 2;
         parent.AddBox("Doormat", middle - Vector3.Up * size.Y, size, Layers.Ground).Object.Add<NotCollectiblePlace>();
         fixtures.Tinted.Add(Box(size.X + 0.3f, size.Y, size.Z, 0.12f, steps: 1)
-            .At(middle + Vector3.Up * (Lip + 0.02f - size.Y / 2)));
+            .At(middle + Vector3.Up * (LIP + 0.02f - size.Y / 2)));
     }
 }

@@ -5,9 +5,9 @@ namespace Steplings.Content;
 /// <summary>White rails on coloured posts along a platform's edges, and their invisible walls.</summary>
 internal static class Railings
 {
-    private const float Height = 0.8f;
-    private const float Inset = 0.3f;
-    private const float PostSpacing = 2.6f;
+    private const float HEIGHT = 0.8f;
+    private const float INSET = 0.3f;
+    private const float POST_SPACING = 2.6f;
 
     private static readonly Solid Post =
         Lathe(Contour.Open((0.17f, 0), (0.17f, 0.92f), (0.11f, 1.04f), (0, 1.07f)), sides: 6);
@@ -17,28 +17,28 @@ internal static class Railings
         float y = platform.Centre.Y;
         Mouth[] mouths = [.. platform.Mouths];
         var railedHoles = platform.Holes.Where((_, index) => platform.Plan.Holes[index].Railed);
-        foreach (var run in Runs(Cut(platform.Edge.Contour.Inset(Inset).Loop(y), mouths), HasRail))
+        foreach (var run in Runs(Cut(platform.Edge.Contour.Inset(INSET).Loop(y), mouths), HasRail))
             Add(parent, run, fixtures, postsAtEnds: true);
         foreach (var hole in railedHoles)
-            Add(parent, hole.Contour.Inset(-Inset).Loop(y), fixtures, postsAtEnds: true);
+            Add(parent, hole.Contour.Inset(-INSET).Loop(y), fixtures, postsAtEnds: true);
         foreach (var line in mouths.SelectMany(mouth => new[] { BesideDoormat(mouth, -1), BesideDoormat(mouth, 1) }))
-            Add(parent, line, fixtures, postsAtEnds: platform.Plan.Rails == Rails.None);
+            Add(parent, line, fixtures, postsAtEnds: platform.Plan.Rails == Rails.NONE);
 
         bool HasRail(Vector3 from, Vector3 to) => !mouths.Any(mouth => mouth.Holds((from + to).XZ / 2))
             && platform.Plan.Rails switch
             {
-                Rails.Ends => MathF.Abs(to.X - from.X) > MathF.Abs(to.Z - from.Z),
-                var rails => rails == Rails.All,
+                Rails.ENDS => MathF.Abs(to.X - from.X) > MathF.Abs(to.Z - from.Z),
+                var rails => rails == Rails.ALL,
             };
     }
 
-    public static Solid Handrail(IReadOnlyList<Vector3> line) => Tube(line, 0.11f, sides: 6).At(0, Height, 0);
+    public static Solid Handrail(IReadOnlyList<Vector3> line) => Tube(line, 0.11f, sides: 6).At(0, HEIGHT, 0);
 
     /// <summary>Posts evenly along a line.</summary>
     public static Solid PostsAlong(IReadOnlyList<Vector3> line, bool atEnds)
     {
         var track = new Track([.. line]);
-        int gaps = Math.Max(1, (int)MathF.Round(track.Length / PostSpacing));
+        int gaps = Math.Max(1, (int)MathF.Round(track.Length / POST_SPACING));
         return Join(Enumerable.Range(atEnds ? 0 : 1, atEnds ? gaps + 1 : gaps - 1)
             .Select(i => Post.At(track.PointAt(track.Length * i / gaps))));
     }
@@ -52,8 +52,8 @@ internal static class Railings
 
     private static Vector3[] BesideDoormat(Mouth mouth, int side)
     {
-        var outer = mouth.Threshold + Vector3.Right * side * Way.RailOffset;
-        return [outer with { Z = mouth.EdgeAt(side) + mouth.Inwards * Inset }, outer];
+        var outer = mouth.Threshold + Vector3.Right * side * Way.RAIL_OFFSET;
+        return [outer with { Z = mouth.EdgeAt(side) + mouth.Inwards * INSET }, outer];
     }
 
     /// <summary>The same line with a point wherever it passes the side of a mouth.</summary>
@@ -62,7 +62,7 @@ internal static class Railings
         List<Vector3> points = [line[0]];
         foreach (var (from, to) in line.Zip(line.Skip(1)))
         {
-            points.AddRange(mouths.SelectMany(mouth => new[] { mouth.X - Way.RailOffset, mouth.X + Way.RailOffset })
+            points.AddRange(mouths.SelectMany(mouth => new[] { mouth.X - Way.RAIL_OFFSET, mouth.X + Way.RAIL_OFFSET })
                 .Select(x => (x - from.X) / (to.X - from.X))
                 .Where(share => share is > 0.002f and < 0.998f)
                 .Order()

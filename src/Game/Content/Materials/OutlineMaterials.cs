@@ -5,8 +5,8 @@ namespace Steplings.Content;
 /// </summary>
 internal static class OutlineMaterials
 {
-    private const sbyte MaskQueue = 100;
-    private const sbyte FillQueue = 110;
+    private const sbyte MASK_QUEUE = 100;
+    private const sbyte FILL_QUEUE = 110;
 
     public static void Register()
     {
@@ -16,7 +16,7 @@ internal static class OutlineMaterials
             Blend = Blend.Alpha,
             Stencil = Stencil.Mark,
             IsTwoSided = true,
-            Queue = MaskQueue,
+            Queue = MASK_QUEUE,
         });
         Resources.Register(OutlinedObject.FILL_MATERIAL_PATH, () => new Material(Shader.OutlineFill)
         {
@@ -24,7 +24,7 @@ internal static class OutlineMaterials
             Blend = Blend.Alpha,
             Stencil = Stencil.AvoidMarked,
             IsTwoSided = true,
-            Queue = FillQueue,
+            Queue = FILL_QUEUE,
         });
     }
 }

@@ -5,7 +5,7 @@ namespace Steplings.Content;
 /// <summary>A medal that shows a magnet, a bolt or a number of blocks.</summary>
 internal static class PowerUpModel
 {
-    private const float Radius = 0.85f;
+    private const float RADIUS = 0.85f;
 
     private static readonly Mesh Magnet = Medal("Magnet", 0x7FE3FF, Join(
         Tube([new(-0.3f, 0.15f, 0), .. Contour.Arc(0.3f, 180, 360).At(0, -0.1f).Upright(), new(0.3f, 0.15f, 0)], 0.15f)
@@ -33,7 +33,7 @@ internal static class PowerUpModel
     {
         var model = new SceneObject("Model", root) { Layer = Layers.Pickups };
         model.Add(new SphereCollider { Radius = 0.6f, IsTrigger = true });
-        model.Add(RaceEffects.Halo(Radius + 0.3f, size: 0.5f));
+        model.Add(RaceEffects.Halo(RADIUS + 0.3f, size: 0.5f));
 
         var bonus = model.AddModel(Blocks, CourseMaterials.Toy);
         new SceneObject("Label", bonus) { LocalPosition = new Vector3(0, -0.22f, -0.3f) }
@@ -48,6 +48,6 @@ internal static class PowerUpModel
     }
 
     private static Mesh Medal(string name, uint color, Solid emblem) =>
-        ((Cylinder(Radius, 0.14f, bevel: 0, 20).Painted(color) + Torus(Radius, 0.12f, 20, 6).Painted(0xFFC629))
+        ((Cylinder(RADIUS, 0.14f, bevel: 0, 20).Painted(color) + Torus(RADIUS, 0.12f, 20, 6).Painted(0xFFC629))
             .Turned(90, 0, 0) + emblem.At(0, 0, -0.14f)).ToMesh(name);
 }

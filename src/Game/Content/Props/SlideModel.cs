@@ -6,17 +6,17 @@ namespace Steplings.Content;
 internal static class SlideModel
 {
     /// <summary>From the door to the lip of the chute.</summary>
-    public const float LandingLength = 1.8f;
+    public const float LANDING_LENGTH = 1.8f;
 
-    private const float Speed = 17;
-    private const float HalfWidth = 1.2f;
-    private const float Flatness = 0.6f;
-    private const float SpiralRadius = 3.3f;
-    private const float StripeLength = 0.8f;
+    private const float SPEED = 17;
+    private const float HALF_WIDTH = 1.2f;
+    private const float FLATNESS = 0.6f;
+    private const float SPIRAL_RADIUS = 3.3f;
+    private const float STRIPE_LENGTH = 0.8f;
 
     public static void AddTo(SceneObject stage, Way way, Fixtures fixtures)
     {
-        var start = way.PointAt(way.SteppedLength + LandingLength - 0.3f);
+        var start = way.PointAt(way.SteppedLength + LANDING_LENGTH - 0.3f);
         float outwards = way.From.X < stage.Position.X ? -1 : 1;
         var knots = Descending(way.StageChange > 1 ? Wave(start, way, outwards) : Spiral(start, outwards), way);
         fixtures.Painted.Add(Chute(Track.Spline([.. knots, way.To.Inside(0.4f) + Vector3.Up * 0.1f])));
@@ -24,18 +24,18 @@ internal static class SlideModel
         var slide = stage.AddAt("Slide", start, Layers.Props);
         var path = Track.Spline([.. knots.Append(way.To.Inside(1.8f)).Select(knot => knot - start)]);
         var follower = new SceneObject("Follower", slide)
-            .Add(new SplineFollower { Path = path, Speed = Speed, Tilts = false });
-        slide.AddTrigger(Vector3.Forward * 0.4f, new(Way.Width, 4, 0.6f));
+            .Add(new SplineFollower { Path = path, Speed = SPEED, Tilts = false });
+        slide.AddTrigger(Vector3.Forward * 0.4f, new(Way.WIDTH, 4, 0.6f));
         slide.Add(new Slide { follower = follower });
 
         // Nobody gets back up the chute.
-        var side = Vector3.Right * Way.RailOffset;
+        var side = Vector3.Right * Way.RAIL_OFFSET;
         stage.AddFence([way.To.Threshold - side, way.To.Threshold + side]);
     }
 
     private static IEnumerable<Vector3> Spiral(Vector3 start, float outwards) =>
-        Contour.Arc(SpiralRadius, 180, -180, 8).Flat()
-            .Select(point => start + new Vector3(outwards * (point.X + SpiralRadius), 0, point.Z + 2.2f))
+        Contour.Arc(SPIRAL_RADIUS, 180, -180, 8).Flat()
+            .Select(point => start + new Vector3(outwards * (point.X + SPIRAL_RADIUS), 0, point.Z + 2.2f))
             .Prepend(start);
 
     private static IEnumerable<Vector3> Wave(Vector3 start, Way way, float outwards)
@@ -62,23 +62,23 @@ internal static class SlideModel
     /// <summary>Half a pipe, made upright and straight and then bent along the track.</summary>
     private static Solid Chute(Track track)
     {
-        int rings = (int)(track.Length / StripeLength);
+        int rings = (int)(track.Length / STRIPE_LENGTH);
         float[] distances = [.. Enumerable.Range(0, rings + 1).Select(i => 0.05f + (track.Length - 0.1f) * i / rings)];
         var profile = Contour.Open(
         [
-            .. distances.Select(distance => (HalfWidth + 0.15f, distance)),
-            .. Enumerable.Reverse(distances).Select(distance => (HalfWidth, distance)),
+            .. distances.Select(distance => (HALF_WIDTH + 0.15f, distance)),
+            .. Enumerable.Reverse(distances).Select(distance => (HALF_WIDTH, distance)),
         ]);
         var pipe = Lathe(profile, sides: 6, degrees: 180)
             .Patterned(point => Color.Hex((int)(point.Y / track.Length * rings) / 2 % 2 == 0 ? 0xFFC629u : 0xFFE98Au))
             .Warped(Bend);
-        return pipe + Lip(-HalfWidth - 0.07f) + Lip(HalfWidth + 0.07f);
+        return pipe + Lip(-HALF_WIDTH - 0.07f) + Lip(HALF_WIDTH + 0.07f);
 
         Solid Lip(float x) =>
             Tube([.. distances.Select(distance => Bend(new(x, distance, 0)))], 0.17f, sides: 6).Painted(0xFF5A6E);
 
         Vector3 Bend(Vector3 point) => track.PointAt(point.Y)
             + Vector3.Cross(Vector3.Up, track.DirectionAt(point.Y)).Normalized * point.X
-            + Vector3.Up * (HalfWidth - point.Z) * Flatness;
+            + Vector3.Up * (HALF_WIDTH - point.Z) * FLATNESS;
     }
 }

@@ -5,13 +5,13 @@ namespace Steplings.Content;
 /// <summary>A long block that turns on a hub. It shoves the player; rivals keep out of its circle.</summary>
 internal static class SpinnerModel
 {
-    private const float SecondsPerTurn = 3.2f;
-    private const float Length = 2 * Platform.SpinnerRadius - 0.2f;
-    private const int Stripes = 5;
+    private const float SECONDS_PER_TURN = 3.2f;
+    private const float LENGTH = 2 * Platform.SPINNER_RADIUS - 0.2f;
+    private const int STRIPES = 5;
 
     private static readonly Mesh Bar = Join(
-        Repeat(Stripes, i => Box(Length / Stripes + 0.06f, 0.85f, 0.7f, 0.16f)
-            .At((i - Stripes / 2) * Length / Stripes, 0.65f, 0).Painted(i % 2 == 0 ? 0xFF7AC8u : 0xFFFFFFu)),
+        Repeat(STRIPES, i => Box(LENGTH / STRIPES + 0.06f, 0.85f, 0.7f, 0.16f)
+            .At((i - STRIPES / 2) * LENGTH / STRIPES, 0.65f, 0).Painted(i % 2 == 0 ? 0xFF7AC8u : 0xFFFFFFu)),
         Cylinder(0.5f, 1.2f, 0.1f).At(0, 0.6f, 0).Painted(0x8A5BFF),
         Dome(0.36f).At(0, 1.2f, 0).Painted(0xFFC629)).ToMesh("Spinner");
 
@@ -19,12 +19,12 @@ internal static class SpinnerModel
     {
         var bar = stage.AddModel(Bar, CourseMaterials.Toy);
         (bar.Position, bar.Layer) = (place, Layers.Blockers);
-        bar.Add(new BoxCollider { Center = Vector3.Up * 1.5f, Size = new Vector3(Length, 3, 0.7f) });
-        bar.Add<RotatingBlock>().Init(SecondsPerTurn, Vector3.Up * (isClockwise ? 360 : -360));
-        stage.AddAt("Sweep", place).Add(new NavObstacle { Radius = Platform.SpinnerRadius - 0.1f, Carves = true });
+        bar.Add(new BoxCollider { Center = Vector3.Up * 1.5f, Size = new Vector3(LENGTH, 3, 0.7f) });
+        bar.Add<RotatingBlock>().Init(SECONDS_PER_TURN, Vector3.Up * (isClockwise ? 360 : -360));
+        stage.AddAt("Sweep", place).Add(new NavObstacle { Radius = Platform.SPINNER_RADIUS - 0.1f, Carves = true });
 
-        var circle = Contour.Circle(Platform.SpinnerRadius + 0.3f, 12).At(place.X, place.Z).Loop(place.Y - 0.02f);
+        var circle = Contour.Circle(Platform.SPINNER_RADIUS + 0.3f, 12).At(place.X, place.Z).Loop(place.Y - 0.02f);
         stage.AddBareGround([.. circle.Select(_ => place with { Y = circle[0].Y })], circle);
-        fixtures.Painted.Add(DummyModel.HazardRing(Platform.SpinnerRadius + 0.1f).At(place));
+        fixtures.Painted.Add(DummyModel.HazardRing(Platform.SPINNER_RADIUS + 0.1f).At(place));
     }
 }

@@ -6,11 +6,11 @@ namespace Steplings.Content;
 internal static class WaterModel
 {
     /// <summary>Above the height at which a falling figure is lost, so that it splashes first.</summary>
-    private const float LagoonLevel = -1.1f;
+    private const float LAGOON_LEVEL = -1.1f;
 
-    private const float PoolDepth = 0.5f;
-    private const float Shore = 5;
-    private const float PatternSize = 9;
+    private const float POOL_DEPTH = 0.5f;
+    private const float SHORE = 5;
+    private const float PATTERN_SIZE = 9;
 
     private static readonly Color Deep = Color.Hex(0x45CFFA);
     private static readonly Color Shallow = Color.Hex(0xB8FBFF);
@@ -18,19 +18,19 @@ internal static class WaterModel
     private static readonly RuntimeLocal<SceneObject> splash = new(CreateSplash);
 
     public static void AddPool(SceneObject stage, Outline hole, float floorHeight) =>
-        Add(stage, hole.Contour.Inset(-0.3f), floorHeight - PoolDepth, rings: 6, waveLength: 2.6f, waveHeight: 0.09f);
+        Add(stage, hole.Contour.Inset(-0.3f), floorHeight - POOL_DEPTH, rings: 6, waveLength: 2.6f, waveHeight: 0.09f);
 
     public static void AddLagoon(SceneObject map, Course course)
     {
-        var bounds = Bounds.Of([.. course.Platforms.SelectMany(platform => platform.Edge.Contour.Flat())]).Grown(Shore);
+        var bounds = Bounds.Of([.. course.Platforms.SelectMany(platform => platform.Edge.Contour.Flat())]).Grown(SHORE);
         var shore = Contour.Rectangle(bounds.Size.X, bounds.Size.Z, 12, steps: 8).At(bounds.Center.X, bounds.Center.Z);
         var track = new Track(shore.Loop(0));
         var even = new Contour(Enumerable.Range(0, 56).Select(i => track.PointAt(track.Length * i / 56).XZ));
-        Add(map, even.Inset(-0.5f), LagoonLevel, rings: 8, waveLength: 13, waveHeight: 0.2f);
+        Add(map, even.Inset(-0.5f), LAGOON_LEVEL, rings: 8, waveLength: 13, waveHeight: 0.2f);
 
-        var beach = Slab(shore.Inset(-1.8f), 3, 0.6f, [shore]).Painted(0xFFE9BE).At(0, LagoonLevel + 0.6f, 0);
+        var beach = Slab(shore.Inset(-1.8f), 3, 0.6f, [shore]).Painted(0xFFE9BE).At(0, LAGOON_LEVEL + 0.6f, 0);
         var foam = course.Platforms.Where(platform => platform.Centre.Y < 1).Select(platform => platform.Edge.Contour)
-            .Select(edge => Sheet(edge.Inset(-0.6f), [edge.Inset(0.3f)]).At(0, LagoonLevel + 0.22f, 0));
+            .Select(edge => Sheet(edge.Inset(-0.6f), [edge.Inset(0.3f)]).At(0, LAGOON_LEVEL + 0.22f, 0));
         map.AddInWorld(Join(foam.Append(beach)).ToMesh("Shores"), CourseMaterials.Toy).CastsShadows = false;
     }
 
@@ -42,7 +42,7 @@ internal static class WaterModel
         var mesh = Strips.Between("Water", [.. Enumerable.Range(0, rings + 1)
             .Select(ring => Array.ConvertAll(outline, point => (point - bounds.Center) * ring / rings))]);
         mesh.Colors = [.. mesh.Positions.Select((_, i) => ColorAt((float)(i / outline.Length) / rings))];
-        mesh.Uvs = Array.ConvertAll(mesh.Positions, position => position.XZ / PatternSize);
+        mesh.Uvs = Array.ConvertAll(mesh.Positions, position => position.XZ / PATTERN_SIZE);
 
         var water = parent.AddAt("Water", bounds.Center, Layers.Water);
         water.Add(new MeshRenderer { Mesh = mesh, Material = CourseMaterials.Water, CastsShadows = false });

@@ -8,18 +8,18 @@ internal static class BlockTemplates
     /// <summary>The room that a block's model should fill, standing on its origin.</summary>
     public static readonly Vector3 Size = new(1.1f, 0.36f, 0.6f);
 
-    private const float GemHeight = 0.385f;
+    private const float GEM_HEIGHT = 0.385f;
 
     private static readonly Mesh gem = Lathe(
-            Contour.Open((0, 0), (0.2f, 0), (0.5f, GemHeight * 0.6f), (0.33f, GemHeight), (0, GemHeight)), sides: 6)
+            Contour.Open((0, 0), (0.2f, 0), (0.5f, GEM_HEIGHT * 0.6f), (0.33f, GEM_HEIGHT), (0, GEM_HEIGHT)), sides: 6)
         .Faceted()
-        .Patterned(point => point.Y > GemHeight * 0.6f ? Facet(point) : Color.Hex(0x9A90D0))
+        .Patterned(point => point.Y > GEM_HEIGHT * 0.6f ? Facet(point) : Color.Hex(0x9A90D0))
         .ToMesh("Gem");
 
     /// <summary>The gem's top: a model of its own, since no tint is paler than the gem's colour.</summary>
     private static readonly Mesh table = Lathe(Contour.Open((0.3f, 0), (0, 0)), sides: 6)
         .Patterned(point => Color.Lerp(Color.Hex(0xF07BFF), Color.Hex(0xFFD9FF), 0.5f + 2.5f * (point.Z - point.X)))
-        .At(0, GemHeight + 0.005f, 0)
+        .At(0, GEM_HEIGHT + 0.005f, 0)
         .ToMesh("Table");
 
     /// <summary>What blocks are made of unless their skin has a material of its own.</summary>
@@ -71,7 +71,7 @@ internal static class BlockTemplates
     {
         var model = new SceneObject("Model", root);
         model.AddModel(table, Material).Get<Renderer>().CastsShadows = false;
-        new SceneObject("Aura", model) { LocalPosition = Vector3.Up * GemHeight }.Add(RaceEffects.Twinkle());
+        new SceneObject("Aura", model) { LocalPosition = Vector3.Up * GEM_HEIGHT }.Add(RaceEffects.Twinkle());
         new SceneObject("CollectEffect", root).Add(RaceEffects.Sparkles());
         root.Add(new GemController { id = LevelPool.GEM });
         return model.Add(new MeshRenderer { Mesh = gem, Material = Material });

@@ -4,15 +4,15 @@ namespace Steplings.Content;
 internal static class FigureTemplates
 {
     /// <summary>With half a block's depth it exceeds the distance at which a rival thinks it has arrived.</summary>
-    private const float CollectorRadius = 0.8f;
+    private const float COLLECTOR_RADIUS = 0.8f;
 
     /// <summary>How much larger than modelled a racer is, so that it stands out among the blocks.</summary>
-    private const float Stature = 1.3f;
+    private const float STATURE = 1.3f;
 
     /// <summary>Takes no shadow: the stack on the back would lay stripes over the body that move at every step.</summary>
     private static readonly Material skin = new() { Name = "Racer", ReceivesShadows = false };
 
-    private static RivalConfig Rivals => ConfigFiles.Load<RivalConfig>("rivals");
+    private static RivalConfig rivals => ConfigFiles.Load<RivalConfig>("rivals");
 
     public static SceneObject Player() => Template.Create("Player", root =>
     {
@@ -23,7 +23,7 @@ internal static class FigureTemplates
         AddCraftor(root, reach: 0.3f, depth: 0.5f);
         root.Layer = Layers.Player;
         root.Add(new CapsuleMover { Center = Vector3.Up * 0.9f, Radius = 0.4f, Height = 1.8f });
-        root.Add(new NavObstacle { Radius = Rivals.avoidanceRadius });
+        root.Add(new NavObstacle { Radius = rivals.avoidanceRadius });
         root.Add<StepInterpolation>();
     });
 
@@ -35,10 +35,10 @@ internal static class FigureTemplates
         AddCraftor(root, reach: 0.48f, depth: 0.9f);
         root.Add(new NavAgent
         {
-            Speed = Rivals.speed,
-            Acceleration = Rivals.acceleration,
-            TurnRate = Rivals.turnRate,
-            Radius = Rivals.avoidanceRadius,
+            Speed = rivals.speed,
+            Acceleration = rivals.acceleration,
+            TurnRate = rivals.turnRate,
+            Radius = rivals.avoidanceRadius,
         });
         root.Add<StepInterpolation>();
     });
@@ -46,10 +46,10 @@ internal static class FigureTemplates
     private static void Assemble(SceneObject root, Character character, string poolId)
     {
         character.characterModels = Cast.AddTo(root, skin);
-        root.Child("Model").LocalScale = new Vector3(Stature);
+        root.Child("Model").LocalScale = new Vector3(STATURE);
         character.originalMaterial = skin;
         character.nameTransform = AddName(root);
-        character.knockoutStars = RaceEffects.AddKnockoutStars(root, height: 2.05f * Stature);
+        character.knockoutStars = RaceEffects.AddKnockoutStars(root, height: 2.05f * STATURE);
         character.bang = new SceneObject("Bang", root).Add(RaceEffects.Bang());
         character.splashParticle = new SceneObject("Splash", root).Add(RaceEffects.Splash());
         character.collector = AddCollector(root);
@@ -79,7 +79,7 @@ internal static class FigureTemplates
 
     private static SceneObject AddName(SceneObject root)
     {
-        var name = new SceneObject("Name", root) { LocalPosition = Vector3.Up * 2.7f * Stature };
+        var name = new SceneObject("Name", root) { LocalPosition = Vector3.Up * 2.7f * STATURE };
         var label = new SceneObject("Text", name).Add(new WorldLabel
         {
             FontSize = 0.48f,
@@ -98,7 +98,7 @@ internal static class FigureTemplates
     private static SceneObject AddCollector(SceneObject root)
     {
         var collector = new SceneObject("Collector", root) { Layer = Layers.Collectors };
-        collector.Add(new SphereCollider { Center = Vector3.Up * 0.3f, Radius = CollectorRadius, IsTrigger = true });
+        collector.Add(new SphereCollider { Center = Vector3.Up * 0.3f, Radius = COLLECTOR_RADIUS, IsTrigger = true });
         collector.Add<CharacterCollector>();
         return collector;
     }

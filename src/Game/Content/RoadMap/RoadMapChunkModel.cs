@@ -21,7 +21,7 @@ internal static class RoadMapChunkModel
     private const float LAYER = 0.0003f;
 
     /// <summary>Along the border with the next world, but for a gap where the road goes through.</summary>
-    private static IEnumerable<Vector3> CloudPlaces =>
+    private static IEnumerable<Vector3> cloudPlaces =>
         from i in Enumerable.Range(-7, 15)
         where i is < -3 or > 0
         select new Vector3(i * 0.07f + 0.025f, 0, 0.4f + 0.014f * MathF.Sin(i * 2));
@@ -40,7 +40,7 @@ internal static class RoadMapChunkModel
         var guides = new SceneObject("DecorationGuides", chunk);
         for (int i = 0; i <= GUIDE_COUNT; i++)
             new SceneObject("Guide", guides).LocalPosition = RoadAt((float)i / GUIDE_COUNT - END);
-        foreach (var place in CloudPlaces)
+        foreach (var place in cloudPlaces)
             new SceneObject("Guide", guides).LocalPosition = place;
 
         var buttons = new SceneObject("Buttons", chunk);
@@ -75,7 +75,7 @@ internal static class RoadMapChunkModel
     private static Solid Clouds()
     {
         var rng = new Rng(3);
-        return Join(CloudPlaces.Select(place =>
+        return Join(cloudPlaces.Select(place =>
             (Puff(0.04f, 0.056f) + Puff(0.024f, 0.034f).At(0.03f, 0, -0.045f)
                 + Puff(0.028f, 0.04f).At(-0.03f, 0, 0.045f))
             .At(place)));

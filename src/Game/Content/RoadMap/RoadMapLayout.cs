@@ -29,7 +29,7 @@ internal static class RoadMapLayout
         new SceneObject("Camera", map) { LocalPosition = Vector3.Up * height, LocalEulerAngles = new(PITCH, 0, 0) }
             .Add(new Camera
             {
-                Order = CanvasOrder.RoadMap - 1,
+                Order = CanvasOrder.ROAD_MAP - 1,
                 Layers = map.Layer,
                 IsOrthographic = true,
                 OrthographicSize = HALF_HEIGHT,
@@ -43,7 +43,7 @@ internal static class RoadMapLayout
     private static void AddPlayerMarker(SceneObject map)
     {
         var drop = Contour.Polygon([(0, -1.25f), .. Contour.Arc(0.74f, -36, 216, 18).Pairs]).Rounded(0.14f, 2);
-        var racer = Sphere(Skeleton.HeadRadius, 24).Painted(0x2F9BFF) + Face.Eyes + Face.Smile;
+        var racer = Sphere(Skeleton.HEAD_RADIUS, 24).Painted(0x2F9BFF) + Face.Eyes + Face.Smile;
         var pin = Extrude(drop, 0.24f, 0.1f, steps: 3) + Extrude(drop.Inset(-0.07f), 0.1f, 0).Painted(Theme.Ink)
             + racer.Scaled(1.25f).Turned(0, 180, 0).At(0, 0, -0.12f);
         var mesh = pin.At(0, 0.72f, 0).Scaled(0.062f).Turned(PITCH, 0, 0).ToMesh("PlayerMarker");
@@ -52,7 +52,7 @@ internal static class RoadMapLayout
 
     private static void AddCanvas(SceneObject map)
     {
-        var canvas = new SceneObject("_Canvas", map).AddRootCanvas(CanvasOrder.RoadMap).Object;
+        var canvas = new SceneObject("_Canvas", map).AddRootCanvas(CanvasOrder.ROAD_MAP).Object;
         canvas.AddElement("BottomBar").Across(Anchor.Bottom, 0, 100).Pivoted(Anchor.Bottom);
         canvas.AddPlate("Hint", Theme.Paper, 440, 84, radius: 38).PinnedAt(Anchor.Top, 0, -100)
             .AddBodyText("Text", "", 32).Stretched(new Edges(20, 9, 20, 0)).Localized("road-map.hint");

@@ -21,7 +21,7 @@ internal static class GameScene
     private static void BuildScreens()
     {
         var manager = new SceneObject("UiManager").With(new UiManager());
-        var canvas = new SceneObject("Canvas", manager).AddRootCanvas(CanvasOrder.Screens).Object;
+        var canvas = new SceneObject("Canvas", manager).AddRootCanvas(CanvasOrder.SCREENS).Object;
         canvas.Child("Camera").Name = "UICamera";
 
         FingerHintLayout.Build(canvas);

@@ -11,7 +11,7 @@ internal static class BonusWinMenuLayout
 
         var texts = VictoryBanner.AddTo(screen, Theme.Violet).Child("Texts");
         texts.Child("Text").Localized("bonus-win-menu.title", CommonUi.TABLE);
-        texts.AddIcon("Gem", "gem", 62).At(0, VictoryBanner.MedalHeight - 4).Animated();
+        texts.AddIcon("Gem", "gem", 62).At(0, VictoryBanner.MEDAL_HEIGHT - 4).Animated();
 
         var collected = screen.AddPanel("CollectedGroup", 400, 250).At(0, -30).Animated();
         collected.AddGemPile("Pile", rows: 3, gemSize: 92).At(Anchor.Top, 0, 22);

@@ -7,7 +7,7 @@ internal static class ChallengeStartMenuLayout
     {
         var screen = canvas.AddScreen(new ChallengeStartMenu()).Object;
         var goHome = ChallengeStartMenu.OnHomeButtonPressed;
-        screen.AddIconButton("HomeButton", Theme.Blue, "home", TopBar.ButtonSize, goHome).AtButtonSlot();
+        screen.AddIconButton("HomeButton", Theme.Blue, "home", TopBar.BUTTON_SIZE, goHome).AtButtonSlot();
         FingerHintLayout.AddSteeringHint(screen);
 
         var briefing = screen.AddPlate("Briefing", Theme.Paper, 500, 180, radius: 36, bevel: 12)

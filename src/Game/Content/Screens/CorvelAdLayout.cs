@@ -15,7 +15,7 @@ internal static class CorvelAdLayout
     {
         var ad = new CorvelAd();
         var card = canvas.AddPlate("CorvelAd", Theme.Violet, WIDTH, HEIGHT, RADIUS).Hidden()
-            .PinnedAt(Anchor.TopLeft, TopBar.Margin + WIDTH / 2, -466)
+            .PinnedAt(Anchor.TopLeft, TopBar.MARGIN + WIDTH / 2, -466)
             .With(new CanvasGroup()).With(ad).Pressable(ad.OnClick);
         AddVideo(card);
         AddName(card);

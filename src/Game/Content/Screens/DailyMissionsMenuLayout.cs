@@ -27,7 +27,7 @@ internal static class DailyMissionsMenuLayout
 
         screen.AddAdButton("ResetButton", 390, 88, menu.OnResetPressed).At(0, -468).With(new CanvasGroup())
             .AddCaption("", 34).Localized("daily-missions.reset", TABLE);
-        screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackPressed).AtButtonSlot();
+        screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.BUTTON_SIZE, menu.OnBackPressed).AtButtonSlot();
         screen.AddSkinPrizeHelpers(modelSize: 136);
     }
 

@@ -32,7 +32,7 @@ internal static class DailyRewardMenuLayout
 
         panel.AddCountdown(440, 25, Theme.Blue.Outline).At(Anchor.Bottom, 0, 64);
         AddClaimButton(screen, menu).At(0, -96 - height / 2);
-        screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackPressed).AtButtonSlot();
+        screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.BUTTON_SIZE, menu.OnBackPressed).AtButtonSlot();
         screen.AddSkinPrizeHelpers(modelSize: 108);
     }
 

@@ -7,11 +7,11 @@ internal static class InGameMenuLayout
         var menu = canvas.AddScreen(new InGameMenu());
         AddJoystick(menu.Object);
 
-        menu.Object.AddIconButton("RestartButton", Theme.Blue, "restart", TopBar.ButtonSize, menu.OnResetButtonPressed)
+        menu.Object.AddIconButton("RestartButton", Theme.Blue, "restart", TopBar.BUTTON_SIZE, menu.OnResetButtonPressed)
             .AtButtonSlot().Get<Button>().Clicked += () => SceneTransitionManager.instance.RestartGameScene();
 
         var skip = new SkipLevelButton();
-        var skipButton = menu.Object.AddIconButton("SkipButton", Theme.Gold, "skip", TopBar.ButtonSize, skip.OnPressed)
+        var skipButton = menu.Object.AddIconButton("SkipButton", Theme.Gold, "skip", TopBar.BUTTON_SIZE, skip.OnPressed)
             .AtButtonSlot(1).With(new CanvasGroup()).With(skip);
         skipButton.AddAdIcon(36).At(Anchor.BottomRight, -2, 4).Tilted(-10);
     }

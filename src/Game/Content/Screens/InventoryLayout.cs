@@ -29,7 +29,7 @@ internal static class InventoryLayout
     private static SceneObject AddCounter(SceneObject inventory, string name, string icon, int row)
     {
         var counter = inventory.AddElement(name).AtCounterSlot(row).With(new CanvasGroup());
-        counter.AddPill("Pill", TopBar.CounterWidth, TopBar.CounterHeight);
+        counter.AddPill("Pill", TopBar.COUNTER_WIDTH, TopBar.COUNTER_HEIGHT);
         counter.AddIcon("Icon", icon, 64).At(Anchor.Left, ICON_INSET, 0);
         counter.AddText("Text", "0", 31).Stretched(new Edges(56, 0, 14, 0));
         return counter;
@@ -39,7 +39,7 @@ internal static class InventoryLayout
     private static SceneObject AddTarget(SceneObject effects, string name, int row)
     {
         var target = effects.AddElement(name).AtCounterSlot(row).Sized(0, 0);
-        target.Rect.AnchoredPosition += new Vector2(ICON_INSET - TopBar.CounterWidth / 2, 0);
+        target.Rect.AnchoredPosition += new Vector2(ICON_INSET - TopBar.COUNTER_WIDTH / 2, 0);
         return target;
     }
 

@@ -11,7 +11,7 @@ internal static class LoadingScreenLayout
     {
         new SceneObject("LoadingCamera")
             .Add(new Camera { IsMain = true, Layers = LayerMask.None, BackgroundColor = Theme.Sky });
-        var screen = new SceneObject("LoadingCanvas").AddRootCanvas(CanvasOrder.Loading).Object.AddElement("LoadingUi");
+        var screen = new SceneObject("LoadingCanvas").AddRootCanvas(CanvasOrder.LOADING).Object.AddElement("LoadingUi");
         screen.Stretched().With(new LoadingUi());
 
         screen.AddWash("Sky", "loading/sky");

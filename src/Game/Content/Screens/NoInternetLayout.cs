@@ -6,7 +6,7 @@ internal static class NoInternetLayout
 
     public static void Build(NoInternetOverlay overlay)
     {
-        var elements = new SceneObject("NoInternetCanvas", overlay.Object).AddRootCanvas(CanvasOrder.NoInternet).Object
+        var elements = new SceneObject("NoInternetCanvas", overlay.Object).AddRootCanvas(CanvasOrder.NO_INTERNET).Object
             .AddElement("Elements").Stretched().With(new CanvasGroup());
         elements.AddDimmer().Tinted(Theme.Dim with { A = 0.88f });
 

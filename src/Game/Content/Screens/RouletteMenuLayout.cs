@@ -25,7 +25,7 @@ internal static class RouletteMenuLayout
         time.AddText("Caption", "", 24).At(0, 52).Sized(400, 32).Localized("roulette.next", TABLE)
             .With(new DueCaption { CountingKey = "roulette.next", DueKey = "roulette.ready" });
 
-        screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackPressed).AtButtonSlot()
+        screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.BUTTON_SIZE, menu.OnBackPressed).AtButtonSlot()
             .With(new CanvasGroup());
         screen.AddSkinPrizeHelpers(modelSize: 96);
     }

@@ -16,7 +16,7 @@ internal static class ShopLayout
         var screen = menu.Object;
         screen.AddDimmer().Tinted(Theme.Violet.Bevel);
         AddDriftingGems(screen);
-        screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackPressed).AtButtonSlot();
+        screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.BUTTON_SIZE, menu.OnBackPressed).AtButtonSlot();
 
         var contents = screen.AddElement("Contents").At(0, -40);
         contents.AddRibbon("Title", Theme.Gold, 340, 96).At(0, 424).Animated()

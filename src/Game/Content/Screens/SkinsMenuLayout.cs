@@ -3,10 +3,10 @@ namespace Steplings.Content;
 /// <summary>The skins screen: a panel along the bottom, above which the preview figure shows.</summary>
 internal static class SkinsMenuLayout
 {
-    private const float PanelHeight = 704;
-    private const float WellWidth = 548;
-    private const float WellHeight = 486;
-    private const float OffersY = 74;
+    private const float PANEL_HEIGHT = 704;
+    private const float WELL_WIDTH = 548;
+    private const float WELL_HEIGHT = 486;
+    private const float OFFERS_Y = 74;
 
     public static void Build(SceneObject canvas)
     {
@@ -18,13 +18,13 @@ internal static class SkinsMenuLayout
             skinPageElement = SkinsMenuTemplates.Cell(),
         });
         var screen = menu.Object;
-        screen.AddElement("PreviewArea").Stretched(new Edges(0, PanelHeight + SkinsMenuTemplates.TabHeight, 0, 0))
+        screen.AddElement("PreviewArea").Stretched(new Edges(0, PANEL_HEIGHT + SkinsMenuTemplates.TAB_HEIGHT, 0, 0))
             .Add<Button>().Clicked += menu.OnBackButtonPressed;
         screen.AddElement("TopBar").Stretched()
-            .AddIconButton("BackButton", Theme.Blue, "back", TopBar.ButtonSize, menu.OnBackButtonPressed)
+            .AddIconButton("BackButton", Theme.Blue, "back", TopBar.BUTTON_SIZE, menu.OnBackButtonPressed)
             .AtButtonSlot();
 
-        var panel = screen.AddElement("Panel").Pivoted(Anchor.Bottom).Across(Anchor.Bottom, 0, PanelHeight);
+        var panel = screen.AddElement("Panel").Pivoted(Anchor.Bottom).Across(Anchor.Bottom, 0, PANEL_HEIGHT);
         AddTabs(panel);
         AddPages(panel);
         var pages = AddPageIndicator(panel);
@@ -37,7 +37,7 @@ internal static class SkinsMenuLayout
     private static void AddTabs(SceneObject panel)
     {
         var tabs = panel.AddElement("Tabs").Stretched().AddElement("Buttons").Pivoted(Anchor.Bottom)
-            .Sized(0, SkinsMenuTemplates.TabHeight).At(Anchor.Top, 0, 0).With(new RightToLeftLayout { Spacing = 2 });
+            .Sized(0, SkinsMenuTemplates.TAB_HEIGHT).At(Anchor.Top, 0, 0).With(new RightToLeftLayout { Spacing = 2 });
         tabs.AddElement("Stroke").Sized(1280, 10).At(Anchor.Bottom, 0, 0).With(new LayoutExempt())
             .With(new Image { Color = Theme.Ink });
         panel.AddElement("NoTabDecoration").Across(Anchor.Top, 0, 10).With(new Image { Color = Theme.Ink });
@@ -46,12 +46,12 @@ internal static class SkinsMenuLayout
 
     private static void AddPages(SceneObject panel)
     {
-        var well = panel.AddElement("Well").Pivoted(Anchor.Top).At(Anchor.Top, 0, -16).Sized(WellWidth, WellHeight);
+        var well = panel.AddElement("Well").Pivoted(Anchor.Top).At(Anchor.Top, 0, -16).Sized(WELL_WIDTH, WELL_HEIGHT);
         well.AddRounded("Edge", Theme.Blue.Outline, 34);
 
         // A locked cell is half clear, and only over white does its skin keep its colours.
         well.AddRounded("Floor", Color.White, 31).Stretched(new Edges(3, 3, 3, 7));
-        panel.AddElement("Skins").Pivoted(Anchor.Top).At(Anchor.Top, 0, -19).Sized(WellWidth - 6, WellHeight - 6)
+        panel.AddElement("Skins").Pivoted(Anchor.Top).At(Anchor.Top, 0, -19).Sized(WELL_WIDTH - 6, WELL_HEIGHT - 6)
             .With(new Mask { CornerRadius = 31 });
     }
 
@@ -78,7 +78,7 @@ internal static class SkinsMenuLayout
 
     private static void AddOffers(SceneObject panel, SkinsMenuPagesManager pages)
     {
-        var offers = panel.AddElement("Buttons").Sized(540, 92).At(Anchor.Bottom, 0, OffersY)
+        var offers = panel.AddElement("Buttons").Sized(540, 92).At(Anchor.Bottom, 0, OFFERS_Y)
             .With(new HorizontalLayout { Spacing = 24 });
 
         var buy = offers.AddButton("BuyButton", Theme.Green, 256, 92, pages.OnBuyButtonPressed).With(new CanvasGroup());
@@ -93,7 +93,7 @@ internal static class SkinsMenuLayout
 
     private static void AddChestGroup(SceneObject panel)
     {
-        var group = panel.AddElement("ChestGroup").Sized(524, 92).At(Anchor.Bottom, 0, OffersY).Hidden();
+        var group = panel.AddElement("ChestGroup").Sized(524, 92).At(Anchor.Bottom, 0, OFFERS_Y).Hidden();
         group.AddRounded("Well", Theme.Sand, 30);
         group.AddIcon("Chest", "chest", 76).At(Anchor.Left, 52, 0);
         group.AddBodyText("Text", "", 24).Stretched(new Edges(98, 8, 186, 8))

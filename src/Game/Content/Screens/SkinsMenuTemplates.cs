@@ -3,15 +3,15 @@ namespace Steplings.Content;
 /// <summary>The pieces that the skins screen makes as many of as there are packs, pages and skins.</summary>
 internal static class SkinsMenuTemplates
 {
-    public const float TabHeight = 70;
+    public const float TAB_HEIGHT = 70;
 
-    private const float TabWidth = 138;
-    private const float CellRadius = 26;
+    private const float TAB_WIDTH = 138;
+    private const float CELL_RADIUS = 26;
 
     /// <summary>Its lower corners lie behind the panel.</summary>
     public static SceneObject Tab() => Element("Tab", tab =>
     {
-        tab.Sized(TabWidth, TabHeight);
+        tab.Sized(TAB_WIDTH, TAB_HEIGHT);
         tab.AddRounded("Stroke", Theme.Ink, 26).Stretched(new Edges(0, -30, 0, 0));
         tab.AddRounded("Base", Theme.Cream, 21).Stretched(new Edges(5, -30, 5, 5))
             .AddElement("Text").Stretched(new Edges(8, 34, 8, 0))
@@ -33,7 +33,7 @@ internal static class SkinsMenuTemplates
     public static SceneObject Cell() => Element("Cell", cell =>
     {
         var face = cell.AddElement("Button").Stretched();
-        face.AddRounded("SelectionGlow", Color.Hex(0x71FBF9, 0.5f), CellRadius + 6).Stretched(-6)
+        face.AddRounded("SelectionGlow", Color.Hex(0x71FBF9, 0.5f), CELL_RADIUS + 6).Stretched(-6)
             .With(new CanvasGroup());
         face.AddPicture("Card", "skins/cell-card");
         face.AddPicture("Outline", "skins/cell-frame");

@@ -3,7 +3,7 @@ namespace Steplings.Content;
 internal static class StartMenuLayout
 {
     private const float BANNER_HEIGHT = 100;
-    private const float SIDE_X = -TopBar.Margin - 54;
+    private const float SIDE_X = -TopBar.MARGIN - 54;
 
     public static void Build(SceneObject canvas)
     {
@@ -22,7 +22,7 @@ internal static class StartMenuLayout
     }
 
     private static SceneObject AddSquare(SceneObject screen, string name, Tone tone, string icon, Action onClick) =>
-        screen.AddIconButton(name, tone, icon, TopBar.ButtonSize, onClick);
+        screen.AddIconButton(name, tone, icon, TopBar.BUTTON_SIZE, onClick);
 
     private static void AddLogo(SceneObject screen)
     {
@@ -41,7 +41,7 @@ internal static class StartMenuLayout
     /// <summary>The two share a place, as the shop takes over the sale of the adverts' removal.</summary>
     private static void AddOffers(StartMenu menu)
     {
-        const float x = -TopBar.Margin - TopBar.ButtonSize / 2;
+        const float x = -TopBar.MARGIN - TopBar.BUTTON_SIZE / 2;
         var noAds = AddSquare(menu.Object, "NoAdsButton", Theme.Violet, "no-ads", menu.OnNoAdsButtonPressed);
         noAds.PinnedAt(Anchor.TopRight, x, -244).With(new NoAdsButton()).Child("Icon").Sized(56, 56);
 

@@ -5,7 +5,7 @@ internal static class ToastLayout
 {
     public static void Build()
     {
-        var sheet = new SceneObject("ToastCanvas").AddRootCanvas(CanvasOrder.Toasts).Object
+        var sheet = new SceneObject("ToastCanvas").AddRootCanvas(CanvasOrder.TOASTS).Object
             .With(new DoNotDestroyOnLoad());
         sheet.AddElement("ToastMessages").Across(Anchor.Bottom, 300, 0)
             .With(new ToastMessages { pooledPrefabs = [new(Template.Create("Toast", BuildToast), poolSize: 2)] });

@@ -4,7 +4,7 @@ namespace Steplings.Content;
 internal static class TransitionOverlayLayout
 {
     public static void Build() => new SceneObject(SceneTransitionManager.OVERLAY_NAME)
-        .AddRootCanvas(CanvasOrder.Transition).Object
+        .AddRootCanvas(CanvasOrder.TRANSITION).Object
         .With(new DoNotDestroyOnLoad())
         .With(new CanvasGroup())
         .With(new Image { Color = Theme.Sky, BlocksPointer = true });

@@ -4,7 +4,7 @@ namespace Steplings.Content;
 internal static class VictoryBanner
 {
     /// <summary>Where the medal sits above the ribbon's middle.</summary>
-    public const float MedalHeight = 100;
+    public const float MEDAL_HEIGHT = 100;
 
     /// <summary>Adds "Banner": a ribbon under a medal and stars, before rays, with its title in "Texts/Text".</summary>
     public static SceneObject AddTo(SceneObject screen, Tone tone)
@@ -18,7 +18,7 @@ internal static class VictoryBanner
         }
 
         banner.AddRibbon("Ribbon", tone, 380, 130);
-        banner.AddPicture("Medal", "win/medal").At(0, MedalHeight).LocalScale = new Vector3(0.82f);
+        banner.AddPicture("Medal", "win/medal").At(0, MEDAL_HEIGHT).LocalScale = new Vector3(0.82f);
         banner.AddSparkles(460, 230).At(0, 50);
 
         var title = banner.AddElement("Texts").AddText("Text", "", 44, tone.Outline).At(0, 0).Sized(330, 98);

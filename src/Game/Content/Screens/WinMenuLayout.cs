@@ -21,7 +21,7 @@ internal static class WinMenuLayout
         screen.AddConfetti();
 
         VictoryBanner.AddTo(screen, Theme.Blue).Child("Texts").AddText("LevelNumber", "", 46, Theme.Gold.Outline)
-            .At(0, VictoryBanner.MedalHeight).Sized(64, 58).Animated();
+            .At(0, VictoryBanner.MEDAL_HEIGHT).Sized(64, 58).Animated();
         AddPerfectBadge(screen);
         AddDial(screen);
         AddClaims(menu);

@@ -20,7 +20,7 @@ internal static class RacerColors
     public static Mesh Drop => field ??= Lathe(
             Contour.Open(
             [
-                .. Contour.Arc(Skeleton.HeadRadius, -90, 34, 10).Pairs,
+                .. Contour.Arc(Skeleton.HEAD_RADIUS, -90, 34, 10).Pairs,
                 (0.29f, 0.38f), (0.19f, 0.49f), (0.1f, 0.6f), (0.04f, 0.7f), (0, 0.73f),
             ]),
             sides: 24)

@@ -5,13 +5,13 @@ namespace Steplings.Content;
 /// <summary>The figure of the skins screen, with a few blocks on its back, on a pedestal.</summary>
 internal static class SkinStickmanTemplate
 {
-    private const int BlockCount = 3;
+    private const int BLOCK_COUNT = 3;
 
     /// <summary>Where its feet are in the picture, from -1 at the bottom to 1 at the top.</summary>
-    private const float FeetHeight = 0.37f;
+    private const float FEET_HEIGHT = 0.37f;
 
     /// <summary>The share of the picture's height that one unit of the figure takes up.</summary>
-    private const float UnitHeight = 0.1f;
+    private const float UNIT_HEIGHT = 0.1f;
 
     private static readonly Material skin = new() { Name = "Racer" };
 
@@ -43,7 +43,7 @@ internal static class SkinStickmanTemplate
         var stack = new SceneObject("Stack", model) { LocalPosition = new Vector3(0, 0.5f, -0.72f) };
         stack.LocalScale = new Vector3(0.9f);
         var block = BlockTemplates.ForSkinPreview();
-        for (int i = 0; i < BlockCount; i++)
+        for (int i = 0; i < BLOCK_COUNT; i++)
             block.Copy(stack);
     }
 
@@ -52,12 +52,12 @@ internal static class SkinStickmanTemplate
     {
         var (back, up) = float.SinCosPi(camera.vertical / 180);
         float halfView = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians);
-        float aboveAxis = MathF.Atan(FeetHeight * halfView);
+        float aboveAxis = MathF.Atan(FEET_HEIGHT * halfView);
         float pitch = (90 - camera.vertical + camera.verticalOffset) * Maths.DegreesToRadians - aboveAxis;
 
         float height = camera.distance * (up - back * MathF.Tan(pitch));
         float depth = camera.distance * back / MathF.Cos(pitch) * MathF.Cos(aboveAxis);
         model.LocalPosition = Vector3.Up * (height - LevelGenerator.SkinStickmanPosition.Y);
-        model.LocalScale = new Vector3(UnitHeight * 2 * depth * halfView);
+        model.LocalScale = new Vector3(UNIT_HEIGHT * 2 * depth * halfView);
     }
 }

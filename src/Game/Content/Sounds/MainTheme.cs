@@ -9,15 +9,15 @@ namespace Steplings.Content;
 /// </summary>
 internal sealed class MainTheme(StereoWaveform mix)
 {
-    private const float Beat = 60f / 116;
-    private const float BarLength = 4 * Beat;
-    private const int BarsPerSection = 8;
+    private const float BEAT = 60f / 116;
+    private const float BAR_LENGTH = 4 * BEAT;
+    private const int BARS_PER_SECTION = 8;
 
     /// <summary>Where the off-beat falls in a beat; later than half makes the music skip.</summary>
-    private const float Swing = 0.58f;
+    private const float SWING = 0.58f;
 
     /// <summary>The seconds from one string of a strum to the next.</summary>
-    private const float StrumGap = 0.011f;
+    private const float STRUM_GAP = 0.011f;
 
     private static readonly Chord c = new("C3", "G2", "G3 C4 E4 G4");
     private static readonly Chord dMinor = new("D3", "A2", "A3 D4 F4 A4");
@@ -51,14 +51,14 @@ internal sealed class MainTheme(StereoWaveform mix)
     private readonly Waveform shaker = Shaker();
 
     public static AudioClip Clip { get; } =
-        AudioClip.Stereo("main", bars.Length * BarLength, mix => new MainTheme(mix).Compose());
+        AudioClip.Stereo("main", bars.Length * BAR_LENGTH, mix => new MainTheme(mix).Compose());
 
     /// <summary>Quiet enough for every effect to stand out from it.</summary>
     public static MusicTrack Track => new("main", Clip, volume: 0.4f, fadeInDuration: 1);
 
-    private static float TimeOf(int bar, int step) => bar * BarLength + (step / 2 + step % 2 * Swing) * Beat;
+    private static float TimeOf(int bar, int step) => bar * BAR_LENGTH + (step / 2 + step % 2 * SWING) * BEAT;
 
-    private static bool IsCalm(int bar) => bar >= 2 * BarsPerSection;
+    private static bool IsCalm(int bar) => bar >= 2 * BARS_PER_SECTION;
 
     private void Compose()
     {
@@ -89,7 +89,7 @@ internal sealed class MainTheme(StereoWaveform mix)
                 mix.Mix(Play(Marimba, note), TimeOf(bar, step), 0.5f * accent, pan: -0.3f);
 
             // The bells answer from one side and then the other.
-            if (bar >= BarsPerSection)
+            if (bar >= BARS_PER_SECTION)
             {
                 float pan = step % 4 < 2 ? 0.55f : -0.55f;
                 mix.Mix(Play(Bell, note), TimeOf(bar, step), (IsCalm(bar) ? 0.42f : 0.12f) * accent, pan);
@@ -111,7 +111,7 @@ internal sealed class MainTheme(StereoWaveform mix)
         foreach (var (step, gain) in ((int, float)[])[(2, 0.24f), (3, 0.14f), (5, 0.17f), (6, 0.24f)])
         {
             foreach (var (index, note) in chord.Split(' ').Index())
-                mix.Mix(Play(Ukulele, note), TimeOf(bar, step) + index * StrumGap, gain, pan: 0.45f);
+                mix.Mix(Play(Ukulele, note), TimeOf(bar, step) + index * STRUM_GAP, gain, pan: 0.45f);
         }
     }
 
@@ -136,7 +136,7 @@ internal sealed class MainTheme(StereoWaveform mix)
         }
 
         // The fill runs across the stage from left to right.
-        bool endsSection = (bar + 1) % BarsPerSection == 0;
+        bool endsSection = (bar + 1) % BARS_PER_SECTION == 0;
         for (int step = 5; step < 8 && endsSection; step++)
             mix.Mix(Woodblock(1500 - 110 * step), TimeOf(bar, step), 0.25f, pan: 0.5f * (step - 6));
     }

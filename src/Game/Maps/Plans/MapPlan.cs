@@ -9,10 +9,10 @@ namespace Steplings;
 public sealed class MapPlan : IValidatedConfig
 {
     /// <summary>Whatever colour the player wears, five are left for rivals.</summary>
-    public const int MostRacers = 6;
+    public const int MOST_RACERS = 6;
 
     /// <summary>The figures at the start, the player's included.</summary>
-    [Range(1, MostRacers)]
+    [Range(1, MOST_RACERS)]
     public int Racers { get; init; } = 4;
 
     /// <summary>Whether the whole course stands in water.</summary>

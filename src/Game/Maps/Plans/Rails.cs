@@ -3,10 +3,10 @@ namespace Steplings;
 /// <summary>Which edges of a stage nobody can fall over.</summary>
 public enum Rails
 {
-    All,
+    ALL,
 
     /// <summary>Those that face the previous and the next stage; the sides are open.</summary>
-    Ends,
+    ENDS,
 
-    None,
+    NONE,
 }

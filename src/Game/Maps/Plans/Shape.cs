@@ -3,39 +3,39 @@ namespace Steplings;
 /// <summary>The outlines that stages and holes can have, as seen from above with +z at the top.</summary>
 public enum Shape
 {
-    Rectangle,
-    Round,
-    Pill,
-    Hexagon,
-    Octagon,
-    Diamond,
-    Cross,
-    Hourglass,
+    RECTANGLE,
+    ROUND,
+    PILL,
+    HEXAGON,
+    OCTAGON,
+    DIAMOND,
+    CROSS,
+    HOURGLASS,
 
     /// <summary>Narrows towards the far end.</summary>
-    Funnel,
+    FUNNEL,
 
     /// <summary>Widens towards the far end.</summary>
-    Fan,
+    FAN,
 
     /// <summary>Two prongs that point ahead.</summary>
-    Fork,
+    FORK,
 
     /// <summary>A stem with a bar across its far end.</summary>
-    Tee,
+    TEE,
 
     /// <summary>Two bars across, joined in the middle.</summary>
-    Dumbbell,
+    DUMBBELL,
 
     /// <summary>Three bars across, joined at the right and then at the left.</summary>
-    Snake,
+    SNAKE,
 
     /// <summary>Leans to the right towards the far end.</summary>
-    Slant,
+    SLANT,
 
-    Arrow,
-    Flower,
-    Clover,
-    Star,
-    Heart,
+    ARROW,
+    FLOWER,
+    CLOVER,
+    STAR,
+    HEART,
 }

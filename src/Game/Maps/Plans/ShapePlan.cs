@@ -3,8 +3,8 @@ namespace Steplings;
 /// <summary>The outline of a stage or a hole.</summary>
 public abstract class ShapePlan : IValidatedConfig
 {
-    private const float LeastExtent = 3;
-    private const float GreatestExtent = 60;
+    private const float LEAST_EXTENT = 3;
+    private const float GREATEST_EXTENT = 60;
 
     public Shape Shape { get; init; }
 
@@ -13,7 +13,7 @@ public abstract class ShapePlan : IValidatedConfig
 
     public IEnumerable<(string Field, string Reason)> FindProblems()
     {
-        if (Size != Vector2.Clamp(Size, new Vector2(LeastExtent), new Vector2(GreatestExtent)))
-            yield return ("size", $"width and depth must lie between {LeastExtent} and {GreatestExtent}");
+        if (Size != Vector2.Clamp(Size, new Vector2(LEAST_EXTENT), new Vector2(GREATEST_EXTENT)))
+            yield return ("size", $"width and depth must lie between {LEAST_EXTENT} and {GREATEST_EXTENT}");
     }
 }

@@ -3,10 +3,10 @@ namespace Steplings;
 /// <summary>How a way leads from one stage to a later one.</summary>
 public enum WayKind
 {
-    Bridge,
-    Ladder,
-    Causeway,
-    Slide,
-    Trampoline,
-    Elevator,
+    BRIDGE,
+    LADDER,
+    CAUSEWAY,
+    SLIDE,
+    TRAMPOLINE,
+    ELEVATOR,
 }

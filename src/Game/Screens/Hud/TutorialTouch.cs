@@ -17,7 +17,7 @@ internal sealed class TutorialTouch : Component
     private SceneObject touch = null!;
     private Vector3 initialPosition;
 
-    private CanvasGroup Group => Object.Get<CanvasGroup>();
+    private CanvasGroup group => Object.Get<CanvasGroup>();
 
     protected override void BeforeFirstFrame()
     {
@@ -35,11 +35,11 @@ internal sealed class TutorialTouch : Component
 
     protected override void Disabled() => Tween.KillAll(Object.Child("Touch"));
 
-    private void Vanish() => Ui.MakeInvisible(Group);
+    private void Vanish() => Ui.MakeInvisible(group);
 
     private void OnStart()
     {
-        Ui.Show(Group, fade: true);
+        Ui.Show(group, fade: true);
         Tween.KillAll(touch);
         touch.LocalPosition = initialPosition;
 
@@ -59,6 +59,6 @@ internal sealed class TutorialTouch : Component
     private IEnumerator<Wait> FadeAway()
     {
         yield return Wait.RealSeconds(HIDE_DELAY);
-        Ui.Hide(Group, fade: true);
+        Ui.Hide(group, fade: true);
     }
 }

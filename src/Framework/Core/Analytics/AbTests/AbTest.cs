@@ -17,7 +17,7 @@ public sealed partial class AbTest : Component
 
     public static AbTest instance => Singleton.Get<AbTest>();
 
-    private IEnumerable<(int Position, Test Test)> ActiveTests => tests.Index().Where(entry => entry.Item.IsActive());
+    private IEnumerable<(int Position, Test Test)> activeTests => tests.Index().Where(entry => entry.Item.IsActive());
 
     /// <summary>Starts the tests. Call it once, before the level start that should report them.</summary>
     public static void Initialize()
@@ -48,7 +48,7 @@ public sealed partial class AbTest : Component
         apply?.Invoke();
 
         bool hasChanged = isNewUser;
-        foreach (var (_, test) in ActiveTests)
+        foreach (var (_, test) in activeTests)
         {
             if (GetVariant(test.key) is { } saved && test.HasVariant(saved))
                 continue;
@@ -68,7 +68,7 @@ public sealed partial class AbTest : Component
 
     private void SetCustomDimensions()
     {
-        foreach (var (position, test) in ActiveTests)
+        foreach (var (position, test) in activeTests)
         {
             if (savedValues.GetValueOrDefault(test.key) is not { } saved)
                 HDebug.EditorLogError("Test is not Initialized!");
@@ -83,7 +83,7 @@ public sealed partial class AbTest : Component
             return;
 
         initializedFirstTime = false;
-        foreach (var (position, test) in ActiveTests)
+        foreach (var (position, test) in activeTests)
         {
             if (savedValues.GetValueOrDefault(test.key) is not { variant: var variant })
                 continue;

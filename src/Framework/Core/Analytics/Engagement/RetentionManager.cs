@@ -13,14 +13,14 @@ public sealed class RetentionManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VER
 
     public static RetentionManager instance => Singleton.Get<RetentionManager>();
 
-    private static DateTime Now => Host.Current.Clock.Now;
+    private static DateTime now => Host.Current.Clock.Now;
 
     /// <summary>The length of the current run of days, today included.</summary>
     public static int GetConsecutiveDayCount() => instance.consecutiveDayCount;
 
     public override void InitFirstTime()
     {
-        firstTime = Now;
+        firstTime = now;
         StartCounting();
     }
 
@@ -49,7 +49,7 @@ public sealed class RetentionManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VER
     {
         while (true)
         {
-            int daysPassed = (Now.Date - consecutiveStartTime.Date).Days;
+            int daysPassed = (now.Date - consecutiveStartTime.Date).Days;
             if (daysPassed == consecutiveDayCount)
             {
                 consecutiveDayCount++;
@@ -66,7 +66,7 @@ public sealed class RetentionManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VER
 
     private void StartCounting()
     {
-        (consecutiveStartTime, consecutiveDayCount) = (Now, 1);
+        (consecutiveStartTime, consecutiveDayCount) = (now, 1);
         Save();
     }
 }

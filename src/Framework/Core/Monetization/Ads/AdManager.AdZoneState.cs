@@ -34,10 +34,10 @@ public sealed partial class AdManager
         public object? loadedAdHandle { get; private set; }
 
         public static AdZoneState Rewarded(string name) =>
-            new(name, "rewarded", REWARDED_AD_LOAD_REQUEST_TIMEOUT, Provider.LoadRewardedAd);
+            new(name, "rewarded", REWARDED_AD_LOAD_REQUEST_TIMEOUT, provider.LoadRewardedAd);
 
         public static AdZoneState Interstitial(string name) =>
-            new(name, "interstitial", INTERSTITIAL_AD_LOAD_REQUEST_TIMEOUT, Provider.LoadInterstitialAd);
+            new(name, "interstitial", INTERSTITIAL_AD_LOAD_REQUEST_TIMEOUT, provider.LoadInterstitialAd);
 
         /// <summary>The advert has been used, so that the keeper loads another.</summary>
         public void Spend() => state = State.IDLE;

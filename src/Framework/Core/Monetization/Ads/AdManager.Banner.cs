@@ -12,21 +12,21 @@ public sealed partial class AdManager
     private bool overrideHideBannerAd;
     private int initCount;
 
-    private static bool DoesCardTakeTurns => App.AreBannerAdsEnabled() && App.GetTargetStore() == App.Store.GOOGLE_PLAY;
+    private static bool doesCardTakeTurns => App.AreBannerAdsEnabled() && App.GetTargetStore() == App.Store.GOOGLE_PLAY;
 
-    private bool IsBannerWanted => AreBannerAdsEnabled() && !IsNoAdsPurchased;
+    private bool isBannerWanted => AreBannerAdsEnabled() && !IsNoAdsPurchased;
 
     /// <summary>Whether the card may show. It always may, except where it must not appear beside a banner.</summary>
     /// <param name="initCount">The levels loaded in this run, the current one included.</param>
     public static bool IsCrossPromotionTurn(int initCount) =>
-        !DoesCardTakeTurns || App.GetCrossPromotionLevelIncrement() is not 0 and var step && initCount % step == 0;
+        !doesCardTakeTurns || App.GetCrossPromotionLevelIncrement() is not 0 and var step && initCount % step == 0;
 
     public void HideBannerAd()
     {
         if (!bannerAdVisible)
             return;
 
-        ProviderCall.Catch(() => Provider.HideBannerAd(BANNER_ZONE));
+        ProviderCall.Catch(() => provider.HideBannerAd(BANNER_ZONE));
         bannerAdVisible = false;
     }
 
@@ -36,7 +36,7 @@ public sealed partial class AdManager
     {
         while (!bannerAdVisible)
         {
-            if (!IsBannerWanted)
+            if (!isBannerWanted)
                 yield break;
 
             bool awaitsAnswer = bannerAdLoading;
@@ -48,7 +48,7 @@ public sealed partial class AdManager
         while (Config.RequiresManualBannerRefresh())
         {
             yield return Wait.RealSeconds(Config.GetManualBannerRefreshInterval());
-            if (!IsBannerWanted)
+            if (!isBannerWanted)
                 yield break;
             RequestBanner();
         }
@@ -58,7 +58,7 @@ public sealed partial class AdManager
     {
         (bannerAdLoading, bannerAdVisible) = (true, false);
         ProviderCall.Logged("Exception while loading banner ad", () =>
-            Provider.ShowBannerAd(BANNER_ZONE, _ => OnBannerAnswer(true), (_, _) => OnBannerAnswer(false)));
+            provider.ShowBannerAd(BANNER_ZONE, _ => OnBannerAnswer(true), (_, _) => OnBannerAnswer(false)));
     }
 
     private void OnBannerAnswer(bool shown)
@@ -66,14 +66,14 @@ public sealed partial class AdManager
         (bannerAdLoading, bannerAdVisible) = (false, shown);
 
         // The player may have bought the adverts off while this one was loading.
-        if (!IsBannerWanted)
+        if (!isBannerWanted)
             HideBannerAd();
     }
 
     private void TakeTurnsWithCrossPromotion()
     {
         initCount++;
-        if (!IsBannerWanted || !App.IsCrossPromotionEnabled() || !DoesCardTakeTurns)
+        if (!isBannerWanted || !App.IsCrossPromotionEnabled() || !doesCardTakeTurns)
             return;
 
         bool isCardTurn = IsCrossPromotionTurn(initCount);

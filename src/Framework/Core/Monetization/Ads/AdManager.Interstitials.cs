@@ -102,7 +102,7 @@ public sealed partial class AdManager
             yield break;
 
         var zone = NextInterstitialZone();
-        ProviderCall.Catch(() => Provider.ShowInterstitialAd(zone.Name, zone.loadedAdHandle));
+        ProviderCall.Catch(() => provider.ShowInterstitialAd(zone.Name, zone.loadedAdHandle));
         zone.Spend();
         interstitialTimerStart = GameTime.RealTimeSinceStart;
     }

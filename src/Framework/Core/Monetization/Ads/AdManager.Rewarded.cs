@@ -50,7 +50,7 @@ public sealed partial class AdManager
         var zone = PickReady(rewardedAdZoneStates);
         rewardedAdAnswered = false;
         bool returned = Log.Guard(
-            () => Provider.ShowRewardedAd(
+            () => provider.ShowRewardedAd(
                 placement, zone.Name, OnRewarded, OnRewardedAdFailed, OnRewardedAdIncomplete, zone.loadedAdHandle),
             this);
         zone.Spend();

@@ -23,7 +23,7 @@ public sealed partial class AdManager : Component
 
     public static AdManager instance => Singleton.Get<AdManager>();
 
-    private static AdProviderInterfaceBase Provider => AdProviderInterfaceBase.instance;
+    private static AdProviderInterfaceBase provider => AdProviderInterfaceBase.instance;
 
     private static AdConfigBase Config => AdConfigBase.instance;
 
@@ -74,7 +74,7 @@ public sealed partial class AdManager : Component
 
     private IEnumerator<Wait> Init()
     {
-        yield return Wait.For(connection.Establish((success, failure) => Provider.Init(success, failure)));
+        yield return Wait.For(connection.Establish((success, failure) => provider.Init(success, failure)));
 
         if (AreInterstitialAdsEnabled())
             CreateInterstitialZones();

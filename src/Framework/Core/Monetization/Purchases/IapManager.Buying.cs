@@ -65,7 +65,7 @@ public sealed partial class IapManager
             Log.Warning($"Attempted to purchase \"{order.ProductId}\" while restoring purchases.");
 
         orderInProgress = order;
-        var exception = ProviderCall.Catch(() => Provider.Purchase(
+        var exception = ProviderCall.Catch(() => provider.Purchase(
             ConvertProductIdForStore(order.ProductId),
             purchase => OnPurchaseSucceeded(order, purchase),
             error => OnPurchaseFailed(order, error)));

@@ -60,7 +60,7 @@ public sealed partial class IapManager
     {
         string[] storeIds = [.. GetProducts().Select(product => ConvertProductIdForStore(product.id))];
         var query = new StoreQuery<IapSkuDetails>(
-            (success, failure) => Provider.GetProductsDetails(storeIds, success, failure),
+            (success, failure) => provider.GetProductsDetails(storeIds, success, failure),
             PRICE_UPDATE_TIMEOUT,
             "Update prices failed",
             "Exception while getting SKU details");

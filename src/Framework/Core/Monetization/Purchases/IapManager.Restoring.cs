@@ -32,7 +32,7 @@ public sealed partial class IapManager
     private IEnumerator<Wait> KeepUpPurchases()
     {
         yield return Wait.For(Restore(silent: true));
-        while (Provider.RequiresManualConsume())
+        while (provider.RequiresManualConsume())
         {
             if (purchasesToConsume is [var oldest, ..])
                 yield return Wait.For(Consume(oldest));
@@ -51,7 +51,7 @@ public sealed partial class IapManager
         purchasesToConsume.Clear();
 
         var query = new StoreQuery<IapPurchase>(
-            (success, failure) => Provider.GetOwnedProducts(success, failure),
+            (success, failure) => provider.GetOwnedProducts(success, failure),
             RESTORE_TIMEOUT,
             "Failed to get owned products",
             "Exception while trying to get owned products");
@@ -107,7 +107,7 @@ public sealed partial class IapManager
     private IEnumerator<Wait> Consume(IapPurchase purchase)
     {
         bool answered = false;
-        ProviderCall.Catch(() => Provider.Consume(purchase, OnConsumed, OnFailed));
+        ProviderCall.Catch(() => provider.Consume(purchase, OnConsumed, OnFailed));
         yield return Wait.Until(() => answered, CONSUME_TIMEOUT);
 
         void OnConsumed(string storeProductId)

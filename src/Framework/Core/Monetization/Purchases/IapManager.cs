@@ -24,7 +24,7 @@ public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_V
 
     public IapConfig? config { private get; init; }
 
-    private static IapProviderInterfaceBase Provider => IapProviderInterfaceBase.instance;
+    private static IapProviderInterfaceBase provider => IapProviderInterfaceBase.instance;
 
     public static string ConvertProductIdForStore(string id) => id.Replace('-', '_');
 
@@ -63,7 +63,7 @@ public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_V
         save.WriteList(purchaseHistory, save.WriteString);
     }
 
-    protected override void ApplicationQuitting() => ProviderCall.Catch(() => Provider.CleanUp());
+    protected override void ApplicationQuitting() => ProviderCall.Catch(() => provider.CleanUp());
 
     private static void ShowWaitOverlay() => ProviderCall.Logged(
         "Could not show wait overlay for IAP", () => UiManagerBase.main!.Invoke(UiMethods.ON_IAP_REQUESTED));
@@ -78,7 +78,7 @@ public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_V
 
     private IEnumerator<Wait> Connect()
     {
-        yield return Wait.For(connection.Establish((success, failure) => Provider.Init(success, failure)));
+        yield return Wait.For(connection.Establish((success, failure) => provider.Init(success, failure)));
         StartRoutine(KeepUpPurchases());
         StartRoutine(UpdatePrices());
     }

@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 // What each entry of the list tells about its challenge.
 public sealed partial class ChallengesMenu
 {
-    public static float GetChallengeBrightness(int index) => Manager.GetChallenge(index).IsFinishedOnce() ? 0.75f : 1;
+    public static float GetChallengeBrightness(int index) => manager.GetChallenge(index).IsFinishedOnce() ? 0.75f : 1;
 
     public void UpdateButtons()
     {
@@ -16,7 +16,7 @@ public sealed partial class ChallengesMenu
             entry.Child("Lock").SetActive(!isOpen);
             entry.Child("NumberLayout/Number").SetActive(isOpen);
             ShowMark(entry.Child("NumberLayout/Video"), isOpen && IsVideoLocked(index));
-            ShowMark(entry.Child("CheckMark"), Manager.GetChallenge(index).IsFinishedOnce());
+            ShowMark(entry.Child("CheckMark"), manager.GetChallenge(index).IsFinishedOnce());
         }
     }
 

@@ -9,7 +9,7 @@ public sealed partial class ChallengesMenu : UiElement
 
     private bool initialized;
 
-    private static ChallengesManager Manager => ChallengesManager.instance;
+    private static ChallengesManager manager => ChallengesManager.instance;
 
     private CanvasGroup challengeBoxGroup => Object.Get<CanvasGroup>("ChallengeBox");
 
@@ -20,10 +20,10 @@ public sealed partial class ChallengesMenu : UiElement
     public static string GetTitle(int index) => $"Challenge #{index + 1}";
 
     public static bool IsChallengeLocked(int index) =>
-        Enumerable.Range(0, index).Any(earlier => !Manager.GetChallenge(earlier).IsFinishedOnce());
+        Enumerable.Range(0, index).Any(earlier => !manager.GetChallenge(earlier).IsFinishedOnce());
 
     /// <summary>Whether the challenge's advert is still to be watched.</summary>
-    public static bool IsVideoLocked(int index) => !Manager.GetChallenge(index).IsSpecialUnlockConditionComplete();
+    public static bool IsVideoLocked(int index) => !manager.GetChallenge(index).IsSpecialUnlockConditionComplete();
 
     /// <summary>Whether an open challenge waits for its advert.</summary>
     public static bool IsAnyChallengeVideoLocked() => Singleton.Find<ChallengesManager>()?.IsInitialized() == true
@@ -64,7 +64,7 @@ public sealed partial class ChallengesMenu : UiElement
     public void ShowChallenge(int index)
     {
         Ui.Show(challengeBoxGroup, fade: true);
-        challengeBoxGroup.Object.Get<ChallengesMenuChallengeBox>().Present(index, () => Manager.StartChallenge(index));
+        challengeBoxGroup.Object.Get<ChallengesMenuChallengeBox>().Present(index, () => manager.StartChallenge(index));
     }
 
     public void HideChallenge() => Ui.Hide(challengeBoxGroup, fade: true);
@@ -103,8 +103,8 @@ public sealed partial class ChallengesMenu : UiElement
 
     private void Unlock(int index)
     {
-        Manager.GetChallenge(index).SetSpecialUnlockConditionComplete(true);
-        Manager.OnChallengeVideoWatched();
+        manager.GetChallenge(index).SetSpecialUnlockConditionComplete(true);
+        manager.OnChallengeVideoWatched();
         Ui.FadeOut(videoBoxGroup);
         UpdateButtons();
         ShowChallenge(index);

@@ -4,23 +4,23 @@ namespace Steplings.Content;
 
 internal static class DanceClips
 {
-    private const float BeatSeconds = 0.4f;
-    private const int BeatsPerMove = 4;
+    private const float BEAT_SECONDS = 0.4f;
+    private const int BEATS_PER_MOVE = 4;
 
     /// <summary>Each move gives the stance at a beat, counted from its own start.</summary>
     private static readonly Func<float, Stance>[] moves = [Cheer, Disco, Twist, KickAndSpin];
 
     public static AnimationClip Celebrate { get; } =
-        Loop("Celebrate", moves.Length * BeatsPerMove * BeatSeconds, Dance);
+        Loop("Celebrate", moves.Length * BEATS_PER_MOVE * BEAT_SECONDS, Dance);
 
     private static Stance Dance(float phase)
     {
         int move = (int)(phase * moves.Length) % moves.Length;
-        float beat = Maths.Repeat(phase * moves.Length, 1) * BeatsPerMove;
-        float handOver = Maths.SmoothStep((beat - BeatsPerMove + 0.4f) / 0.4f);
+        float beat = Maths.Repeat(phase * moves.Length, 1) * BEATS_PER_MOVE;
+        float handOver = Maths.SmoothStep((beat - BEATS_PER_MOVE + 0.4f) / 0.4f);
         var stance = moves[move](beat);
         stance = stance with { Pelvis = stance.Pelvis with { Y = Maths.DeltaAngle(0, stance.Pelvis.Y) } };
-        return Stance.Lerp(stance, moves[(move + 1) % moves.Length](beat - BeatsPerMove), handOver);
+        return Stance.Lerp(stance, moves[(move + 1) % moves.Length](beat - BEATS_PER_MOVE), handOver);
     }
 
     /// <summary>Two leaps with both arms thrown up.</summary>

@@ -3,7 +3,7 @@ namespace Steplings.Content;
 /// <summary>Each begins lying with the hips over the figure's origin, where the ragdoll left them.</summary>
 internal static class GetUpClips
 {
-    private const float Duration = 0.65f;
+    private const float DURATION = 0.65f;
 
     private static readonly Stance lying = new() { OffFeet = 1, Shift = new(0, -0.42f, 0), Blink = 1 };
 
@@ -53,5 +53,5 @@ internal static class GetUpClips
         });
 
     private static AnimationClip Rising(string name, Stance down, Stance effort) => Motion.Keyed(
-        name, Duration, (0, down), (0.32f, effort), (0.6f, crouch), (0.84f, spring), (1, GroundClips.Standing(0)));
+        name, DURATION, (0, down), (0.32f, effort), (0.6f, crouch), (0.84f, spring), (1, GroundClips.Standing(0)));
 }

@@ -15,7 +15,7 @@ internal static class PushClips
             float force = thrust.Evaluate(phase);
             pose[(int)HumanBone.Spine].Rotation = Quaternion.Euler(new Vector3(12, -38 * side, -22 * side) * force);
             pose[(int)HumanBone.Head].Rotation = Quaternion.Euler(new Vector3(-16, 58 * side, 14 * side) * force);
-            pose[Skeleton.Eyes].Scale.Y = 0.65f;
+            pose[Skeleton.EYES].Scale.Y = 0.65f;
             Limb.Lerp(new(20, 50, 120), new(0, 108, 0), force).PoseArm(pose, arm);
             new Limb(-35, 45, 85).PoseArm(pose, otherArm);
         });

@@ -66,7 +66,7 @@ internal readonly record struct Stance
         pose[(int)Hips].Rotation = Quaternion.Euler(Pelvis);
         pose[(int)Spine].Rotation = Quaternion.Euler(Chest);
         pose[(int)Head].Rotation = Quaternion.Euler(Gaze);
-        pose[Skeleton.Eyes].Scale.Y = 1 - 0.88f * Blink;
+        pose[Skeleton.EYES].Scale.Y = 1 - 0.88f * Blink;
         LeftArm.PoseArm(pose, LeftUpperArm);
         RightArm.PoseArm(pose, RightUpperArm);
         LeftLeg.PoseLeg(pose, LeftUpperLeg);
@@ -81,7 +81,7 @@ internal readonly record struct Stance
 
         // The stack follows the back but stays upright, and bounces less than the body: it may be very tall.
         var lean = pose[(int)Hips].Rotation * pose[(int)Spine].Rotation * Vector3.Up;
-        pose[Skeleton.Back].Position += move * 0.6f + Vector3.Forward * lean.Z * 0.55f;
+        pose[Skeleton.BACK].Position += move * 0.6f + Vector3.Forward * lean.Z * 0.55f;
     }
 
     private static Vector3 Mirror(Vector3 angles) => new(angles.X, -angles.Y, -angles.Z);
@@ -91,7 +91,7 @@ internal readonly record struct Stance
         var point = Vector3.Zero;
         for (int bone = (int)thigh + 2; bone >= (int)thigh; bone--)
             point = pose[bone].Position + pose[bone].Rotation * point;
-        return (pose[(int)Hips].Position + pose[(int)Hips].Rotation * point).Y - Skeleton.AnkleHeight;
+        return (pose[(int)Hips].Position + pose[(int)Hips].Rotation * point).Y - Skeleton.ANKLE_HEIGHT;
     }
 
     /// <summary>A foot lies flat on the floor and trails its shin as it leaves it.</summary>

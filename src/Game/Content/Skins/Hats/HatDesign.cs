@@ -10,32 +10,32 @@ internal sealed class HatDesign(string id, Func<Solid> shape, Func<Solid>? glass
 {
     public static IReadOnlyList<HatDesign> All { get; } =
     [
-        new("cap", Cap) { Dye = Paints.Cherry },
+        new("cap", Cap) { Dye = Paints.CHERRY },
         new("party", Party),
-        new("beanie", Beanie) { Dye = Paints.Teal },
-        new("top-hat", TopHat) { Dye = Paints.Cherry },
-        new("cowboy", Cowboy) { Dye = Paints.Cherry },
-        new("chef", Chef) { Dye = Paints.Cherry },
+        new("beanie", Beanie) { Dye = Paints.TEAL },
+        new("top-hat", TopHat) { Dye = Paints.CHERRY },
+        new("cowboy", Cowboy) { Dye = Paints.CHERRY },
+        new("chef", Chef) { Dye = Paints.CHERRY },
         new("headphones", Headphones),
-        new("hard-hat", HardHat) { Dye = Paints.Gold },
-        new("crown", Crown) { Dye = Paints.Cherry },
+        new("hard-hat", HardHat) { Dye = Paints.GOLD },
+        new("crown", Crown) { Dye = Paints.CHERRY },
         new("viking", Viking),
-        new("wizard", Wizard) { Dye = Paints.Violet },
-        new("pirate", Pirate) { Dye = Paints.Cherry },
+        new("wizard", Wizard) { Dye = Paints.VIOLET },
+        new("pirate", Pirate) { Dye = Paints.CHERRY },
         new("lightbulb", Lightbulb, LightbulbGlass),
         new("angel", Angel) { IsOpen = true },
         new("unicorn", Unicorn) { IsOpen = true },
-        new("knight", Knight) { Dye = Paints.Cherry },
-        new("sombrero", Sombrero) { Dye = Paints.Cherry },
+        new("knight", Knight) { Dye = Paints.CHERRY },
+        new("sombrero", Sombrero) { Dye = Paints.CHERRY },
         new("duckling", Duckling),
         new("propeller", Propeller),
         new("bunny", Bunny),
-        new("toadstool", Toadstool) { Dye = Paints.Cherry },
+        new("toadstool", Toadstool) { Dye = Paints.CHERRY },
         new("traffic-cone", TrafficCone),
-        new("frog", Frog) { Dye = Paints.Leaf },
+        new("frog", Frog) { Dye = Paints.LEAF },
         new("ice-cream", IceCream),
         new("daisy", Daisy) { IsOpen = true },
-        new("jester", Jester) { Dye = Paints.Cherry },
+        new("jester", Jester) { Dye = Paints.CHERRY },
     ];
 
     public string Id => id;
@@ -56,7 +56,7 @@ internal sealed class HatDesign(string id, Func<Solid> shape, Func<Solid>? glass
     public Mesh? Glass => field ??= glass?.Invoke().ToMesh("Glass");
 
     /// <summary>Throws the shadow of the whole hat, dyed part and all, with a fraction of its triangles.</summary>
-    public Mesh Shadow => field ??= shape().Simplified(BodyDesign.ShadowDetail).ToMesh("Hat shadow");
+    public Mesh Shadow => field ??= shape().Simplified(BodyDesign.SHADOW_DETAIL).ToMesh("Hat shadow");
 
     private bool IsDye(Color paint) => paint == Color.Hex(Dye!.Value);
 }

@@ -8,24 +8,24 @@ namespace Steplings.Content;
 /// </summary>
 internal static class HatParts
 {
-    public const int Sides = 20;
+    public const int SIDES = 20;
 
     /// <summary>Just outside the head, and outside anything that a character wears on it.</summary>
-    public const float ShellRadius = 0.51f;
+    public const float SHELL_RADIUS = 0.51f;
 
     /// <summary>The height at which a shell ends, and its radius there.</summary>
-    public const float RimY = 0.15f, RimRadius = 0.487f;
+    public const float RIM_Y = 0.15f, RIM_RADIUS = 0.487f;
 
     /// <summary>A skullcap.</summary>
     public static Solid Shell => Lathe(
-        Contour.Open([(0, RimY), .. Contour.Arc(ShellRadius, 17.1f, 90, 6).Pairs]), 24);
+        Contour.Open([(0, RIM_Y), .. Contour.Arc(SHELL_RADIUS, 17.1f, 90, 6).Pairs]), 24);
 
     /// <summary>A band over the head from ear to ear.</summary>
-    public static Solid Headband(float thickness) => Arc(Skeleton.HeadRadius + thickness, thickness, 0, 180, 14);
+    public static Solid Headband(float thickness) => Arc(Skeleton.HEAD_RADIUS + thickness, thickness, 0, 180, 14);
 
     /// <summary>Spins a profile of (radius, height), with its corners rounded.</summary>
     public static Solid Spun(float rounding, params (float X, float Y)[] profile) =>
-        Lathe(Contour.Open(profile).Rounded(rounding, 2), Sides);
+        Lathe(Contour.Open(profile).Rounded(rounding, 2), SIDES);
 
     /// <summary>A flat ring round the origin, with enough points across to be bent.</summary>
     public static Solid Brim(float radius) => Lathe(
@@ -51,5 +51,5 @@ internal static class HatParts
     /// <summary>A round eye that looks along +z.</summary>
     public static Solid Eye(float radius) =>
         Sphere(radius, 10) + Ellipsoid(radius * 0.55f, radius * 0.62f, radius * 0.3f, 8)
-            .Painted(Paints.Ink).At(0, 0, radius * 0.8f);
+            .Painted(Paints.INK).At(0, 0, radius * 0.8f);
 }

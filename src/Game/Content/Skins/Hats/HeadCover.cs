@@ -3,7 +3,7 @@ namespace Steplings.Content;
 /// <summary>On a hat: draws the wearer's ears, feelers and spikes into the head for as long as it is worn.</summary>
 internal sealed class HeadCover : Component
 {
-    private const float TuckedScale = 0.4f;
+    private const float TUCKED_SCALE = 0.4f;
 
     private SceneObject? holder;
     private SceneObject? crest;
@@ -16,8 +16,8 @@ internal sealed class HeadCover : Component
 
         LetGo();
         holder = Object.Parent;
-        crest = holder?.Parent?.FindChild(nameof(Skeleton.Crest));
-        crest?.LocalScale = new Vector3(TuckedScale);
+        crest = holder?.Parent?.FindChild("Crest");
+        crest?.LocalScale = new Vector3(TUCKED_SCALE);
     }
 
     protected override void Disabled() => LetGo();
