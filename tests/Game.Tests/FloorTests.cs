@@ -26,7 +26,8 @@ public sealed class FloorTests
         ("Engine.Desktop", DESKTOP),
         ("Game", GAME),
         ("Game.Desktop", "Steplings"),
-        ("Harness", "Steplings.Harness"),
+        ("Harness", "Halvorn.Testing"),
+        ("GameHarness", "Steplings.Harness"),
         ("Playtest", "Playtest"),
         .. new[] { "Engine.Tests", "Engine.Desktop.Tests", "Framework.Tests", "Game.Tests", "Playtest.Tests" }
             .Select(tests => (tests, tests)),
