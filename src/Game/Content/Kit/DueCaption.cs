@@ -12,9 +12,12 @@ internal sealed class DueCaption : Component
 
     public string DueKey { get; init; } = "";
 
-    protected override void LateFrame()
-    {
-        bool isDue = Object.Parent!.Get<Label>("Text").Text.EndsWith(ZERO, StringComparison.Ordinal);
-        Object.Get<LocalizedLabel>().Key = isDue ? DueKey : CountingKey;
-    }
+    private Label clock = null!;
+    private LocalizedLabel caption = null!;
+
+    protected override void BeforeFirstFrame() =>
+        (clock, caption) = (Object.Parent!.Get<Label>("Text"), Object.Get<LocalizedLabel>());
+
+    protected override void LateFrame() =>
+        caption.Key = clock.Text.EndsWith(ZERO, StringComparison.Ordinal) ? DueKey : CountingKey;
 }

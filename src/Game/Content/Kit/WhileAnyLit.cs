@@ -12,11 +12,18 @@ internal sealed class WhileAnyLit : Component
     /// <summary>The name of the row, a sibling.</summary>
     public string Row { get; init; } = "";
 
+    private SceneObject[] lights = [];
+    private Label label = null!;
+
+    protected override void BeforeFirstFrame()
+    {
+        lights = [.. Object.Parent!.Child(Row).Children.Select(icon => icon.Child("Active"))];
+        label = Object.Get<Label>();
+    }
+
     protected override void LateFrame()
     {
-        var icons = Object.Parent!.Child(Row).Children;
-        bool isLit = icons.Any(icon => icon.Child("Active").IsActiveSelf);
-        var label = Object.Get<Label>();
+        bool isLit = Array.Exists(lights, light => light.IsActiveSelf);
         float alpha = Maths.MoveTowards(label.Color.A, isLit ? 1 : 0, FADE_SPEED * Time.RealDelta);
         label.Color = label.Color with { A = alpha };
     }
