@@ -3,8 +3,10 @@ namespace Steplings;
 // The challenges screen, and the levels that are started from it.
 internal sealed partial class UiManager
 {
-    /// <summary>The number, from 1, of the challenge whose screen opens with the next level.</summary>
-    private int? challengeToShowAfterSceneLoad;
+    private const int NO_CHALLENGE = -1;
+
+    /// <summary>The number, from 1, of the challenge whose screen opens with the next level; -1 for none.</summary>
+    private int challengeToShowAfterSceneLoad = NO_CHALLENGE;
 
     public void ShowChallengeAfterSceneLoad(int number) => challengeToShowAfterSceneLoad = number;
 
@@ -41,10 +43,11 @@ internal sealed partial class UiManager
     /// <summary>Leads back to the list after a challenge, and holds an unfinished one out again.</summary>
     private void ReopenChallengesMenu()
     {
-        if (challengeToShowAfterSceneLoad is not { } number)
+        int number = challengeToShowAfterSceneLoad;
+        if (number == NO_CHALLENGE)
             return;
 
-        challengeToShowAfterSceneLoad = null;
+        challengeToShowAfterSceneLoad = NO_CHALLENGE;
         ShowChallengesMenu();
         if (!ChallengesManager.instance.GetChallenge(number - 1).IsFinishedOnce())
             Get<ChallengesMenu>()?.ShowChallenge(number - 1);
@@ -53,6 +56,7 @@ internal sealed partial class UiManager
     private void EndChallengeTry()
     {
         ChallengesManager.instance.SetTryOver();
-        ShowChallengeAfterSceneLoad(ChallengesManager.instance.GetActiveChallengeNumber());
+        if (ChallengesManager.instance.GetActiveChallengeNumber() is var number and not NO_CHALLENGE)
+            ShowChallengeAfterSceneLoad(number);
     }
 }

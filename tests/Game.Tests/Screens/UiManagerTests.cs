@@ -87,6 +87,15 @@ public sealed class UiManagerTests : FlowHost
     }
 
     [Fact]
+    public void A_challenge_number_of_minus_one_leaves_the_next_level_on_its_start_screen()
+    {
+        Boot();
+        Screens.Invoke("ShowChallengeAfterSceneLoad", -1);
+        Load("level 2");
+        Assert.Equal(["StartMenu", "LevelNumberIndicator"], Open);
+    }
+
+    [Fact]
     public void A_screen_that_is_still_waiting_does_not_open_over_the_next_level()
     {
         Boot();
