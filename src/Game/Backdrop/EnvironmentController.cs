@@ -26,11 +26,11 @@ public sealed class EnvironmentController : Component
     public static EnvironmentController instance => Singleton.Get<EnvironmentController>();
 
     /// <summary>The backdrop is made at once, so there is never any progress to report.</summary>
-    public static float GetProgress() => 0;
+    public float GetProgress() => 0;
 
     /// <summary>Puts decorations of the current world on an island; fewer than three where there is no room.</summary>
     /// <param name="radius">That of the dome whose top is the island's origin.</param>
-    public static void CreateDecorations(SceneObject parent, float radius)
+    public void CreateDecorations(SceneObject parent, float radius)
     {
         if (!RoadMapManager.instance.DoesCurrentWorldHaveDecoration())
             return;

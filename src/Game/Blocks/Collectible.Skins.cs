@@ -20,7 +20,7 @@ public sealed partial class Collectible
     public void SetSkin()
     {
         ReplaceModel();
-        SetColor(CharacterColorManager.GetPlayerSkinColor());
+        SetColor(CharacterColorManager.instance.GetPlayerSkinColor());
     }
 
     protected override void BeforeFirstFrame()

@@ -8,6 +8,12 @@ public abstract partial class Character : Component, IRagdollOwner
     /// <summary>What each physics step adds to the vertical speed of a figure in the air.</summary>
     public const float GRAVITY = -0.5f;
 
+    /// <summary>After this many seconds without a step, the rising laying sound starts from the bottom again.</summary>
+    public const float CRAFT_SOUND_RESET_TIME = 1;
+
+    /// <summary>The pitch of the laying sound for the first of the steps that are laid in quick succession.</summary>
+    public const float CRAFT_PITCH_INIT = 0.8f;
+
     private const float DEATH_HEIGHT = -2;
     private const float VANISH_HEIGHT = -12;
 
@@ -196,7 +202,7 @@ public abstract partial class Character : Component, IRagdollOwner
     protected void Celebrate() => Animator.SetTrigger(HRandom.Random(CelebrateAnimationTriggers));
 
     /// <summary>Marks the bridges that the player has left behind.</summary>
-    public static void SetBridgePassed(int oldStage, int newStage)
+    public void SetBridgePassed(int oldStage, int newStage)
     {
         if (LevelManager.instance.bonusActivated)
             return;

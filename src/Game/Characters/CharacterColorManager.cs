@@ -23,7 +23,7 @@ public sealed class CharacterColorManager : Component
     private static IEnumerable<Color> skinColors =>
         SkinsManager.instance.GetSkinPack(SkinPacks.COLOR)!.skins.Select(SkinPacks.ColorOf);
 
-    public static Color GetPlayerSkinColor() => SkinPacks.ColorOf(SkinPacks.Current(SkinPacks.COLOR));
+    public Color GetPlayerSkinColor() => SkinPacks.ColorOf(SkinPacks.Current(SkinPacks.COLOR));
 
     /// <summary>How different two colours look: 0 when equal, 100 from black to white.</summary>
     public static float ColorsDistance(Color a, Color b) =>

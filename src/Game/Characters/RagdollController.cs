@@ -41,9 +41,9 @@ public sealed partial class RagdollController : Component
         }
     }
 
-    public static float GetMinKnockoutTime() => 0.1f;
+    public float GetMinKnockoutTime() => 0.1f;
 
-    public static float GetStandUpMaxVelocity() => 0.25f;
+    public float GetStandUpMaxVelocity() => 0.25f;
 
     /// <summary>Takes the bones of the active body model. Call it again after each change of model.</summary>
     public void Init()
@@ -89,7 +89,7 @@ public sealed partial class RagdollController : Component
         hips.Position = hipsPosition;
     }
 
-    private static bool IsReadyToRise(RigidBody body, float timer) => timer >= MAX_KNOCKOUT_TIME
+    private bool IsReadyToRise(RigidBody body, float timer) => timer >= MAX_KNOCKOUT_TIME
         || timer >= GetMinKnockoutTime() && body.Velocity.Length() <= GetStandUpMaxVelocity();
 
     private void Fall()

@@ -25,7 +25,7 @@ public sealed partial class LevelGenerator
 
     private static List<Color> DrawColors(int count)
     {
-        List<Color> colors = [CharacterColorManager.GetPlayerSkinColor()];
+        List<Color> colors = [CharacterColorManager.instance.GetPlayerSkinColor()];
         while (colors.Count < count)
             colors.Add(CharacterColorManager.instance.GetRandomColor());
         return colors;

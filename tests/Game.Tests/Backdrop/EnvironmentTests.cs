@@ -53,7 +53,7 @@ public sealed class EnvironmentTests : GameHost
         Boot();
         var island = LevelPool.instance.GetIsland(null);
 
-        EnvironmentController.CreateDecorations(island, radius);
+        EnvironmentController.instance.CreateDecorations(island, radius);
 
         var decorations = island.Get<Island>().decorations;
         Assert.Equal(count, decorations.Count);

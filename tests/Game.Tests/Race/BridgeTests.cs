@@ -21,7 +21,7 @@ public sealed class BridgeTests : RaceHost
             .Where(voice => voice.Clip.Name == "craft")
             .Select(voice => voice.Settings.Pitch)
             .ToList();
-        Assert.Equal(PlayerCharacter.CRAFT_PITCH_INIT, pitches[0]);
+        Assert.Equal(Character.CRAFT_PITCH_INIT, pitches[0]);
         Assert.All(pitches.Zip(pitches.Skip(1)), pair => Assert.True(pair.Second > pair.First));
     }
 

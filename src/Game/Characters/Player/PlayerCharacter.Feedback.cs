@@ -3,11 +3,6 @@ namespace Steplings;
 // What the user hears and feels. Rivals do the same things in silence.
 public sealed partial class PlayerCharacter
 {
-    /// <summary>After this many seconds without a step, the rising laying sound starts from the bottom again.</summary>
-    public const float CRAFT_SOUND_RESET_TIME = 1;
-
-    public const float CRAFT_PITCH_INIT = 0.8f;
-
     private const float CRAFT_PITCH_STEP = 0.025f;
     private const float HIGHEST_CRAFT_PITCH = 1.4f;
 

@@ -40,7 +40,7 @@ public sealed partial class PlayerCharacter : Character
         EventManager.AddListener<Events.Progression.Fail>(this, () => SetState(State.IDLE));
         EventManager.AddListener<Events.Progression.Revive>(this, OnRevive);
         SetName("Player");
-        SetColor(CharacterColorManager.GetPlayerSkinColor());
+        SetColor(CharacterColorManager.instance.GetPlayerSkinColor());
         SetHeadgearSkin(SkinPacks.Current(SkinPacks.HAT));
         cameraController = CameraController.Main;
     }
