@@ -26,7 +26,7 @@ public sealed partial class Collectible : Component
     public bool canNotRestore { get; set; }
 
     /// <summary>It lies loose after a knock-down, for anyone to take.</summary>
-    public bool fallen { get; private set; }
+    public bool fallen { get; set; }
 
     public Vector3 InitialPosition { get; private set; }
 

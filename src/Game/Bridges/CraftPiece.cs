@@ -24,7 +24,7 @@ public sealed class CraftPiece : Component
     public bool Active { get; private set; }
 
     /// <summary>That of the figure that laid it last.</summary>
-    public Color color { get; private set; }
+    public Color color { get; set; }
 
     /// <summary>Lays the step: it flashes white and settles into the colour, or the override if any.</summary>
     public void SetActive(Color color, Color? overrideColor = null)

@@ -16,7 +16,7 @@ public sealed partial class PlayerCharacter
 
     public LayerMask groundLayer { get; set; }
 
-    public float powerUpSpeedCoefficient { get; private set; } = 1;
+    public float powerUpSpeedCoefficient { get; set; } = 1;
 
     protected override void PhysicsStep()
     {

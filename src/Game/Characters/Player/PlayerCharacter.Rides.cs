@@ -17,7 +17,7 @@ public sealed partial class PlayerCharacter
     public Tween? ladderMovement { get; private set; }
 
     /// <summary>How high the figure may climb: no farther than it has laid rungs.</summary>
-    public float ladderBlockY { get; private set; } = float.MaxValue;
+    public float ladderBlockY { get; set; } = float.MaxValue;
 
     public bool isOnElevator { get; private set; }
 
