@@ -168,6 +168,24 @@ public sealed class UiManagerTests : FlowHost
         Assert.True(IsVisible("Inventory/Gems"));
     }
 
+    [Fact]
+    public void Closing_the_skins_screen_after_a_win_goes_on_to_the_next_level()
+    {
+        Boot();
+        StartRace();
+        Command("win");
+        RunSeconds(1);
+        Screens.Invoke("ShowSkinsMenu");
+        RunSeconds(0.5);
+
+        Screens.Invoke("HideSkinsMenu");
+        Assert.Equal(["SkinsMenu"], Open);
+        RunUntil(() => !IsLevelInView, description: "the way to the next level");
+        WaitForLevel();
+        Assert.Equal(GameManager.State.READY_TO_PLAY, State);
+        Assert.DoesNotContain("SkinsMenu", Open);
+    }
+
     [Theory]
     [InlineData("hasScoreGroup", "level 2")]
     [InlineData("hasProgressBar", "level 2")]
