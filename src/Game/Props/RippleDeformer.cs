@@ -9,6 +9,13 @@ public sealed class RippleDeformer : Component
     private Mesh mesh = null!;
     private Vector3[] restingVertices = [];
 
+    public enum Axis
+    {
+        X,
+        Y,
+        Z,
+    }
+
     /// <summary>The axis along which vertices move.</summary>
     public Axis DeformAxis { get; set; } = Axis.Y;
 

@@ -8,11 +8,12 @@ public sealed class RippleTests : TestHost
         new("Sheet") { Positions = [Corner, Vector3.Right, Vector3.Zero], Triangles = [0, 1, 2] };
 
     [Theory]
-    [InlineData(Axis.Y, 0, 0, 5)]
-    [InlineData(Axis.Y, 3, 4, 10)]
-    [InlineData(Axis.X, 3, 0, 5)]
-    [InlineData(Axis.Z, 0, 4, 5)]
-    public void A_vertex_moves_along_the_axis_by_the_wave_at_its_distance(Axis axis, float a, float b, float distance)
+    [InlineData(RippleDeformer.Axis.Y, 0, 0, 5)]
+    [InlineData(RippleDeformer.Axis.Y, 3, 4, 10)]
+    [InlineData(RippleDeformer.Axis.X, 3, 0, 5)]
+    [InlineData(RippleDeformer.Axis.Z, 0, 4, 5)]
+    public void A_vertex_moves_along_the_axis_by_the_wave_at_its_distance(
+        RippleDeformer.Axis axis, float a, float b, float distance)
     {
         var mesh = Rippled(
             new() { DeformAxis = axis, OffsetA = a, OffsetB = b, PeakMultiplier = 0.5f, isStatic = true });
