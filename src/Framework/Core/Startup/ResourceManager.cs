@@ -97,7 +97,9 @@ public sealed class ResourceManager : Component
             }
         }
 
-        return graph.TopologicalSort().Select(index => steps.GetAt(index).Value);
+        // Steps caught in a cycle, or behind one, have no order; they still run, last and as they were queued.
+        var order = graph.TopologicalSort() ?? graph.FreeFirstThenStuck();
+        return order.Select(index => steps.GetAt(index).Value);
     }
 
     private bool IsTooLateFor(string name)
