@@ -48,6 +48,10 @@ public sealed class UiManagerBaseTests : ScreenHost
     }
 
     [Fact]
+    public void An_absent_argument_array_invokes_a_method_without_arguments() =>
+        Screens.Invoke("GetUiCamera", null);
+
+    [Fact]
     public void Mistakes_are_logged_and_a_failing_screen_is_hidden_all_the_same()
     {
         Sheet.AddElement("Plain");
