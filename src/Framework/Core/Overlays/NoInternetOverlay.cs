@@ -77,8 +77,13 @@ public sealed class NoInternetOverlay : Component
     /// <summary>Asks all the sites at once. Any reply will do, also an error page, so no body is read.</summary>
     private IEnumerator<Wait> CheckConnectivity()
     {
-        var probes = Array.ConvertAll(WEBSITES, static site =>
-            Host.Current.Http.Get(new HttpRequest(site) { TimeoutSeconds = CONNECTION_TIMEOUT, MaxBodyBytes = 0 }));
+        // The sites cannot even be asked, which says nothing against the connection.
+        if (StartProbes() is not { } probes)
+        {
+            connected = true;
+            yield break;
+        }
+
         try
         {
             yield return Wait.Until(() => HasReply() || Array.TrueForAll(probes, static probe => probe.IsDone));
@@ -90,6 +95,26 @@ public sealed class NoInternetOverlay : Component
         }
 
         bool HasReply() => Array.Exists(probes, static probe => probe.IsDone && !probe.Reply.IsConnectionError);
+    }
+
+    private static HttpCall[]? StartProbes()
+    {
+        List<HttpCall> probes = [];
+        try
+        {
+            foreach (string site in WEBSITES)
+            {
+                var request = new HttpRequest(site) { TimeoutSeconds = CONNECTION_TIMEOUT, MaxBodyBytes = 0 };
+                probes.Add(Host.Current.Http.Get(request));
+            }
+
+            return [.. probes];
+        }
+        catch (Exception)
+        {
+            probes.ForEach(static probe => probe.Dispose());
+            return null;
+        }
     }
 
     private void ShowOverlay()
