@@ -82,7 +82,8 @@ public static class OS
     private static void ShowMessage(string key, string fallback) =>
         UiManagerBase.main?.Invoke(UiMethods.SHOW_MESSAGE, ServiceMessage.Localize(key, fallback));
 
-    private static IEnumerator<Wait> LaunchReviewFlow(IStoreReview review, SceneObject holder)
+    /// <summary>The routine of the review flow, which destroys the object that it runs on when it ends.</summary>
+    public static IEnumerator<Wait> LaunchReviewFlow(IStoreReview review, SceneObject holder)
     {
         yield return Wait.Frame;
         yield return Wait.Frame;

@@ -83,7 +83,7 @@ public sealed class NoInternetOverlayTests : FrameworkHost
 
         BeginLevel();
 
-        Assert.Equal(covers, !NoInternetOverlay.CanStartGame());
+        Assert.Equal((covers, covers), (NoInternetOverlay.ShouldShow(), !NoInternetOverlay.CanStartGame()));
     }
 
     private Camera Begin(bool required)
