@@ -36,16 +36,17 @@ public sealed class ResourceManager : Component
     }
 
     /// <summary>Queues a step that runs after the named ones.</summary>
-    public static void AddToLoadingQueue(Action action, string name, params LoadingDependency[] dependencies)
+    /// <param name="dependencies">None when absent.</param>
+    public static void AddToLoadingQueue(Action action, string name, params LoadingDependency[]? dependencies)
     {
         if (!instance.IsTooLateFor(name))
-            instance.toBeSorted!.Add(new LoadingQueueElement(action, name, dependencies, 0));
+            instance.toBeSorted!.Add(new LoadingQueueElement(action, name, dependencies ?? [], 0));
     }
 
     public static void AddToLoadingQueue(Action action, Type owner, uint priority) =>
         AddToLoadingQueue(action, TypeNames.Of(owner), priority);
 
-    public static void AddToLoadingQueue(Action action, Type owner, params LoadingDependency[] dependencies) =>
+    public static void AddToLoadingQueue(Action action, Type owner, params LoadingDependency[]? dependencies) =>
         AddToLoadingQueue(action, TypeNames.Of(owner), dependencies);
 
     /// <summary>Queues work to be spread over the frames of this level, one action every other frame.</summary>

@@ -9,7 +9,7 @@ public sealed class LoadingQueueTests : FrameworkHost
     {
         Queue<Ads>(new LoadingDependency(typeof(Purchases)));
         Queue<Purchases>();
-        Queue<Skins>();
+        Queue<Skins>(null);
         Queue("1000", 1000);
         Queue("a", ResourceManager.FIRST);
         Queue("b", ResourceManager.FIRST);
@@ -78,7 +78,7 @@ public sealed class LoadingQueueTests : FrameworkHost
     private void Queue(string name, uint priority) =>
         ResourceManager.AddToLoadingQueue(() => ran.Add(name), name, priority);
 
-    private void Queue<T>(params LoadingDependency[] dependencies) =>
+    private void Queue<T>(params LoadingDependency[]? dependencies) =>
         ResourceManager.AddToLoadingQueue(() => ran.Add(typeof(T).Name), typeof(T), dependencies);
 
     private sealed class Ads;
