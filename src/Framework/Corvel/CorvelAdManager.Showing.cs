@@ -32,7 +32,7 @@ public sealed partial class CorvelAdManager
         Save();
         CorvelAnalytics.OnCorvelAdClick(advert.gameId, advert.adId);
         ad?.Object.SetActive(false);
-        OS.OpenStorePage(advert.gameId);
+        OS.OpenGameStorePage(advert.gameId);
     }
 
     private void OnInit()

@@ -67,6 +67,37 @@ public sealed partial class HJoystick : Component
 
     public bool IsPressed() => mousePressed;
 
+    /// <summary>Whether the followed finger is on the screen.</summary>
+    public bool IsPointerDown() => FollowedTouch() is { IsLifted: false };
+
+    /// <summary>The finger of the first touch on the screen, or -1 when there is none.</summary>
+    public int GetPointerId()
+    {
+        var touches = Input.touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (!touches[i].IsLifted)
+                return touches[i].Finger;
+        }
+
+        return NO_POINTER;
+    }
+
+    /// <summary>Where the followed finger is; zero when it is not on the screen.</summary>
+    public Vector2 GetPointerPosition() => FollowedTouch() is { IsLifted: false } touch ? touch.Position : Vector2.Zero;
+
+    /// <summary>Lets go of the finger: nothing is followed, and the joystick points nowhere.</summary>
+    public void ResetData()
+    {
+        mouseDown = mousePressed = mouseDrag = false;
+        pointerId = NO_POINTER;
+        pointerMovement = pointerMovementNormalized = Vector2.Zero;
+    }
+
+    /// <summary>Puts the joystick where it rests between touches.</summary>
+    public void ResetPointerPosition() =>
+        pointerStartPosition = pointerEndPosition = Host.Current.Device.Size / new Vector2(2, 5);
+
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
@@ -75,13 +106,13 @@ public sealed partial class HJoystick : Component
         EventManager.AddListener<Events.Core.PreUpdate>(this, OnPreUpdate);
     }
 
-    /// <summary>The touch of one finger, or of the first of any, if it is on the screen.</summary>
-    private static Touch? FindTouch(int? finger = null)
+    /// <summary>The first touch of the followed finger, whatever its phase.</summary>
+    private Touch? FollowedTouch()
     {
         var touches = Input.touches;
         for (int i = 0; i < touches.Count; i++)
         {
-            if (!touches[i].IsLifted && (finger is null || touches[i].Finger == finger))
+            if (touches[i].Finger == pointerId)
                 return touches[i];
         }
 
@@ -93,24 +124,32 @@ public sealed partial class HJoystick : Component
         if (!config.enabled)
             return;
 
-        mousePressed = false;
-        if (FindTouch(pointerId) is { } followed)
+        if (!IsPointerDown())
         {
-            Follow(followed.Position);
+            if (mouseDown)
+                ResetData();
+            pointerId = NO_POINTER;
+        }
+
+        // A press lasts one update.
+        mousePressed = false;
+        if (pointerId == NO_POINTER)
+            pointerId = GetPointerId();
+        if (!IsPointerDown())
+        {
+            ResetPointerPosition();
             return;
         }
 
-        ResetData();
-        if (FindTouch() is { } next)
-            Grab(next);
-        else
-            ResetPointerPosition();
-    }
+        var position = GetPointerPosition();
+        pointerEndPosition = position;
+        if (mouseDown)
+        {
+            Follow(position);
+            return;
+        }
 
-    private void Grab(Touch touch)
-    {
-        pointerId = touch.Finger;
-        pointerStartPosition = pointerEndPosition = touch.Position;
+        pointerStartPosition = position;
         mouseDown = mousePressed = true;
     }
 
@@ -132,14 +171,4 @@ public sealed partial class HJoystick : Component
         else
             pointerEndPosition = pointerStartPosition + pointerMovementNormalized * radius;
     }
-
-    private void ResetData()
-    {
-        mouseDown = mouseDrag = false;
-        pointerId = NO_POINTER;
-        pointerMovement = pointerMovementNormalized = Vector2.Zero;
-    }
-
-    private void ResetPointerPosition() =>
-        pointerStartPosition = pointerEndPosition = Host.Current.Device.Size / new Vector2(2, 5);
 }

@@ -35,7 +35,7 @@ public sealed partial class Input
             return;
         if (state == State.RECORD)
         {
-            StopRecording();
+            StopRecording(win: false);
             return;
         }
 
@@ -47,7 +47,8 @@ public sealed partial class Input
         Log.Info("Recording started");
     }
 
-    public void StopRecording()
+    /// <param name="win">Whether the level was won; the recording is kept either way.</param>
+    public void StopRecording(bool win)
     {
         if (state != State.RECORD)
             return;
@@ -82,8 +83,8 @@ public sealed partial class Input
     {
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Progression.Start>(this, () => timer = 0);
-        EventManager.AddListener<Events.Progression.Win>(this, StopRecording);
-        EventManager.AddListener<Events.Progression.Fail>(this, StopRecording);
+        EventManager.AddListener<Events.Progression.Win>(this, () => StopRecording(win: true));
+        EventManager.AddListener<Events.Progression.Fail>(this, () => StopRecording(win: false));
         if (!App.GetShortcutsConfig().inputRecording)
             return;
 

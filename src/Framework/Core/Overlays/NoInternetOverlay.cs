@@ -29,6 +29,48 @@ public sealed class NoInternetOverlay : Component
     public static bool CanStartGame() =>
         Singleton.Find<NoInternetOverlay>() is not { lacksConnection: true, overlay.BlocksPointer: true };
 
+    /// <summary>Whether this level of this session is one that the overlay may cover.</summary>
+    public static bool ShouldShow() =>
+        IsTurn(MessageManager.AskInt("CommonLevel"), "NoInterentPopupLevel")
+        && IsTurn(SessionManager.instance.sessionNum, "NoInterentPopupSession");
+
+    /// <summary>Asks all the sites at once. Any reply will do, also an error page, so no body is read.</summary>
+    public IEnumerator<Wait> CheckConnectivity()
+    {
+        // The sites cannot even be asked, which says nothing against the connection.
+        if (StartProbes() is not { } probes)
+        {
+            connected = true;
+            yield break;
+        }
+
+        try
+        {
+            yield return Wait.Until(() => HasReply() || Array.TrueForAll(probes, static probe => probe.IsDone));
+            connected = HasReply();
+        }
+        finally
+        {
+            Array.ForEach(probes, static probe => probe.Dispose());
+        }
+
+        bool HasReply() => Array.Exists(probes, static probe => probe.IsDone && !probe.Reply.IsConnectionError);
+    }
+
+    /// <summary>Fades the overlay in, and it takes all input at once.</summary>
+    public void ShowOverlay()
+    {
+        camera.IsEnabled = overlay.BlocksPointer = true;
+        overlay.FadeTo(1, FADE_DURATION);
+    }
+
+    /// <summary>Lets input through at once and fades the overlay out.</summary>
+    public void HideOverlay()
+    {
+        overlay.BlocksPointer = false;
+        overlay.FadeTo(0, FADE_DURATION).OnComplete(() => camera.IsEnabled = false);
+    }
+
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
@@ -47,10 +89,6 @@ public sealed class NoInternetOverlay : Component
         if (overlay.BlocksPointer && !lacksConnection)
             HideOverlay();
     }
-
-    private static bool ShouldShow() =>
-        IsTurn(MessageManager.AskInt("CommonLevel"), "NoInterentPopupLevel")
-        && IsTurn(SessionManager.instance.sessionNum, "NoInterentPopupSession");
 
     /// <param name="gapQuery">Tells how many levels or sessions are left alone between two that may be covered.</param>
     private static bool IsTurn(int number, string gapQuery) =>
@@ -74,34 +112,24 @@ public sealed class NoInternetOverlay : Component
         }
     }
 
-    /// <summary>Asks all the sites at once. Any reply will do, also an error page, so no body is read.</summary>
-    private IEnumerator<Wait> CheckConnectivity()
+    private static HttpCall[]? StartProbes()
     {
-        var probes = Array.ConvertAll(WEBSITES, static site =>
-            Host.Current.Http.Get(new HttpRequest(site) { TimeoutSeconds = CONNECTION_TIMEOUT, MaxBodyBytes = 0 }));
+        List<HttpCall> probes = [];
         try
         {
-            yield return Wait.Until(() => HasReply() || Array.TrueForAll(probes, static probe => probe.IsDone));
-            connected = HasReply();
+            foreach (string site in WEBSITES)
+            {
+                var request = new HttpRequest(site) { TimeoutSeconds = CONNECTION_TIMEOUT, MaxBodyBytes = 0 };
+                probes.Add(Host.Current.Http.Get(request));
+            }
+
+            return [.. probes];
         }
-        finally
+        catch (Exception)
         {
-            Array.ForEach(probes, static probe => probe.Dispose());
+            probes.ForEach(static probe => probe.Dispose());
+            return null;
         }
-
-        bool HasReply() => Array.Exists(probes, static probe => probe.IsDone && !probe.Reply.IsConnectionError);
-    }
-
-    private void ShowOverlay()
-    {
-        camera.IsEnabled = overlay.BlocksPointer = true;
-        overlay.FadeTo(1, FADE_DURATION);
-    }
-
-    private void HideOverlay()
-    {
-        overlay.BlocksPointer = false;
-        overlay.FadeTo(0, FADE_DURATION).OnComplete(() => camera.IsEnabled = false);
     }
 
     private sealed class Config

@@ -39,7 +39,8 @@ public sealed class ToastMessages : ObjectPool
         StartRoutine(SwitchCanvas());
     }
 
-    private SceneObject GetToastMessage(SceneObject parent) => GetObject(TOAST_ID, parent)!;
+    /// <summary>A toast from the pool, switched on under a parent.</summary>
+    public SceneObject GetToastMessage(SceneObject parent) => GetObject(TOAST_ID, parent)!;
 
     private IEnumerator<Wait> Show(string message)
     {

@@ -62,8 +62,10 @@ public class UiManagerBase : Component
 
     /// <summary>Calls a public method of the manager's actual class by its name.</summary>
     /// <param name="methodName">One of <see cref="UiMethods"/>.</param>
-    public void Invoke(string methodName, params object?[] parameters)
+    /// <param name="parameters">The arguments; none when absent.</param>
+    public void Invoke(string methodName, params object?[]? parameters)
     {
+        parameters ??= [];
         var namesakes = Namesakes(GetType(), methodName);
         var method = Array.Find(namesakes, candidate => candidate.GetParameters().Length == parameters.Length);
 

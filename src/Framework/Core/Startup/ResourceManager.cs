@@ -36,16 +36,17 @@ public sealed class ResourceManager : Component
     }
 
     /// <summary>Queues a step that runs after the named ones.</summary>
-    public static void AddToLoadingQueue(Action action, string name, params LoadingDependency[] dependencies)
+    /// <param name="dependencies">None when absent.</param>
+    public static void AddToLoadingQueue(Action action, string name, params LoadingDependency[]? dependencies)
     {
         if (!instance.IsTooLateFor(name))
-            instance.toBeSorted!.Add(new LoadingQueueElement(action, name, dependencies, 0));
+            instance.toBeSorted!.Add(new LoadingQueueElement(action, name, dependencies ?? [], 0));
     }
 
     public static void AddToLoadingQueue(Action action, Type owner, uint priority) =>
         AddToLoadingQueue(action, TypeNames.Of(owner), priority);
 
-    public static void AddToLoadingQueue(Action action, Type owner, params LoadingDependency[] dependencies) =>
+    public static void AddToLoadingQueue(Action action, Type owner, params LoadingDependency[]? dependencies) =>
         AddToLoadingQueue(action, TypeNames.Of(owner), dependencies);
 
     /// <summary>Queues work to be spread over the frames of this level, one action every other frame.</summary>
@@ -97,7 +98,9 @@ public sealed class ResourceManager : Component
             }
         }
 
-        return graph.TopologicalSort().Select(index => steps.GetAt(index).Value);
+        // Steps caught in a cycle, or behind one, have no order; they still run, last and as they were queued.
+        var order = graph.TopologicalSort() ?? graph.FreeFirstThenStuck();
+        return order.Select(index => steps.GetAt(index).Value);
     }
 
     private bool IsTooLateFor(string name)

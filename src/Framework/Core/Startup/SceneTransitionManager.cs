@@ -20,11 +20,13 @@ public sealed class SceneTransitionManager : Component
     private CanvasGroup overlay = null!;
     private Canvas overlayCanvas = null!;
     private Camera overlayCamera = null!;
-    private float extraSceneLoadDelay;
     private int extraSceneLoadFrames;
     private double sceneStartTime;
     private float sceneLoadProgress;
     private Scene currentScene;
+
+    /// <summary>Real seconds that the screen stays covered after <c>Init</c>, so that the level can be built.</summary>
+    public float extraSceneLoadDelay;
 
     public enum Scene
     {

@@ -9,11 +9,31 @@ public static class TopologicalSort
 
         public void AddEdge(int earlier, int later) => adj[earlier].Add(later);
 
+        /// <summary>The nodes that wait for nothing, by index, then the others as they become free.</summary>
+        /// <returns>Null, after an error in the log, when the edges go round in a cycle.</returns>
+        public List<int>? TopologicalSort()
+        {
+            var order = FreeFirst();
+            if (order.Count == v)
+                return order;
+
+            Log.Error("There exists a cycle in the graph");
+            return null;
+        }
+
         /// <summary>
-        /// The nodes that wait for nothing, by index, then the others as they become free. Nodes caught in a cycle, or
-        /// behind one, are reported and come last, by index.
+        /// The order of <see cref="TopologicalSort"/> as far as it goes, then, by index, the nodes caught in a cycle or
+        /// behind one.
         /// </summary>
-        public List<int> TopologicalSort()
+        internal List<int> FreeFirstThenStuck()
+        {
+            var order = FreeFirst();
+            var placed = order.ToHashSet();
+            order.AddRange(Enumerable.Range(0, v).Where(node => !placed.Contains(node)));
+            return order;
+        }
+
+        private List<int> FreeFirst()
         {
             int[] incoming = new int[v];
             foreach (int node in adj.SelectMany(successors => successors))
@@ -28,12 +48,6 @@ public static class TopologicalSort
                     if (--incoming[successor] == 0)
                         order.Add(successor);
                 }
-            }
-
-            if (order.Count < v)
-            {
-                Log.Error("There exists a cycle in the graph");
-                order.AddRange(Enumerable.Range(0, v).Where(node => incoming[node] > 0));
             }
 
             return order;

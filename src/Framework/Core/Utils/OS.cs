@@ -12,11 +12,15 @@ public static class OS
 
     private static ILinks links => Host.Current.Links;
 
-    /// <summary>Opens a game's page in the store's application or, failing that, on its web site.</summary>
-    /// <param name="identifier">The game; this one unless given.</param>
-    public static void OpenStorePage(string? identifier = null)
+    /// <summary>Opens this game's page in the store's application or, failing that, on its web site.</summary>
+    /// <param name="iosAppStoreSuffix">Names the page on the App Store, for which this build opens nothing.</param>
+    public static void OpenStorePage(string iosAppStoreSuffix = "") =>
+        OpenGameStorePage(Host.Current.AppInfo.Identifier);
+
+    /// <summary>Opens the page of a game by its package id, such as one that the cross-promotion advertises.</summary>
+    public static void OpenGameStorePage(string gameId)
     {
-        string id = Uri.EscapeDataString(identifier ?? Host.Current.AppInfo.Identifier);
+        string id = Uri.EscapeDataString(gameId);
         switch (App.GetTargetStore())
         {
             case App.Store.GOOGLE_PLAY:
@@ -78,7 +82,8 @@ public static class OS
     private static void ShowMessage(string key, string fallback) =>
         UiManagerBase.main?.Invoke(UiMethods.SHOW_MESSAGE, ServiceMessage.Localize(key, fallback));
 
-    private static IEnumerator<Wait> LaunchReviewFlow(IStoreReview review, SceneObject holder)
+    /// <summary>The routine of the review flow, which destroys the object that it runs on when it ends.</summary>
+    public static IEnumerator<Wait> LaunchReviewFlow(IStoreReview review, SceneObject holder)
     {
         yield return Wait.Frame;
         yield return Wait.Frame;

@@ -36,9 +36,20 @@ public sealed class AdIcon : Component
 
         state = newState;
         if (inactiveIcon is not null)
-            (icon.IsEnabled, inactiveIcon.IsEnabled) = (state == State.AVAILABLE, state == State.LOADING);
+        {
+            SetImageEnabled(icon, state == State.AVAILABLE);
+            SetImageEnabled(inactiveIcon, state == State.LOADING);
+        }
+
         if (loadingIcon is not null)
             ShowSpinner(loadingIcon, state == State.LOADING, atOnce: forceRefresh);
+    }
+
+    /// <summary>Switches an image on or off, touching it only when that changes something.</summary>
+    public static void SetImageEnabled(Image image, bool isEnabled)
+    {
+        if (image.IsEnabled != isEnabled)
+            image.IsEnabled = isEnabled;
     }
 
     protected override void Enabled()
@@ -54,7 +65,7 @@ public sealed class AdIcon : Component
 
     private static void ResetSpinner(Image spinner, bool isShown)
     {
-        spinner.IsEnabled = isShown;
+        SetImageEnabled(spinner, isShown);
         spinner.Object.LocalRotation = Quaternion.Identity;
     }
 

@@ -80,6 +80,19 @@ public sealed class RecordingTests : FrameworkHost
     }
 
     [Fact]
+    public void A_win_ends_a_recording_as_a_fail_does()
+    {
+        level = 4;
+        PressKey("x");
+        RunSeconds(0.5);
+        instance.StopRecording(win: true);
+        Assert.Equal(State.IDLE, instance.state);
+
+        PressKey("z");
+        Assert.Equal(State.REPLAY, instance.state);
+    }
+
+    [Fact]
     public void With_shift_the_key_loads_the_recorded_level_afresh_and_the_next_press_replays()
     {
         var starts = Record<Events.Progression.Start>();

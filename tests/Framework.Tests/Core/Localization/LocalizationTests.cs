@@ -6,11 +6,11 @@ public sealed class LocalizationTests : FrameworkHost
     public void A_text_comes_from_any_file_of_its_table_and_every_failure_ends_in_the_fallback()
     {
         Package.Override("strings/de/Test.json", """{ "level": "Stufe {0}" }""");
-        Package.Override("strings/de/Test/more.json", """{ "win": "Sieg", "broken": "{1}" }""");
+        Package.Override("strings/de/Test/more.json", """{ "win": "Sieg", "broken": "{1}", "blank": "" }""");
         Locales.Selected = new Locale("de");
 
         Assert.Equal(("Stufe 7", "Sieg"), (Text("Test", "level", 7), Text("Test", "win")));
-        Assert.Equal("fallback", Text("NoTable", "win"));
+        Assert.Equal(("fallback", "fallback"), (Text("NoTable", "win"), Text("Test", "blank")));
         Assert.Empty(Log.Entries);
 
         Assert.Equal("fallback", Text("Test", "lose"));

@@ -37,6 +37,21 @@ public sealed class NoInternetOverlayTests : FrameworkHost
     }
 
     [Fact]
+    public void Probes_that_cannot_be_sent_count_as_connected_and_the_watch_goes_on()
+    {
+        Http.Server = _ => throw new InvalidOperationException("No client");
+        Begin(required: true);
+        RunSeconds(1);
+        BeginLevel();
+        Assert.True(NoInternetOverlay.CanStartGame());
+
+        Http.Server = _ => null;
+        RunSeconds(31);
+        BeginLevel();
+        Assert.False(NoInternetOverlay.CanStartGame());
+    }
+
+    [Fact]
     public void Lifting_the_requirement_remotely_uncovers_the_screen_for_good()
     {
         var camera = Begin(required: true);
@@ -68,7 +83,7 @@ public sealed class NoInternetOverlayTests : FrameworkHost
 
         BeginLevel();
 
-        Assert.Equal(covers, !NoInternetOverlay.CanStartGame());
+        Assert.Equal((covers, covers), (NoInternetOverlay.ShouldShow(), !NoInternetOverlay.CanStartGame()));
     }
 
     private Camera Begin(bool required)

@@ -48,6 +48,32 @@ public sealed class UiManagerBaseTests : ScreenHost
     }
 
     [Fact]
+    public void Fades_take_a_fifth_of_a_second_for_the_whole_way_on_real_time_at_speed_one()
+    {
+        var group = first.Object.Get<CanvasGroup>();
+        Time.Scale = 0;
+
+        Ui.FadeIn(group, 2.5f, nonInteractableTillFullyActive: true);
+        Assert.Equal((true, false), (first.Object.IsActive, group.IsInteractable));
+        Assert.Equal(0.08, RunUntil(() => group.Alpha == 1), 0.02);
+        Assert.True(group.IsInteractable);
+
+        group.Alpha = 0.5f;
+        Ui.FadeOut(group);
+        Assert.False(group.BlocksPointer);
+        Assert.Equal(0.1, RunUntil(() => !first.Object.IsActive), 0.02);
+
+        Ui.FadeIn(group);
+        group.Alpha = 0.5f;
+        Ui.FadeIn(group);
+        Assert.Equal(0.1, RunUntil(() => group.Alpha == 1), 0.02);
+    }
+
+    [Fact]
+    public void An_absent_argument_array_invokes_a_method_without_arguments() =>
+        Screens.Invoke("GetUiCamera", null);
+
+    [Fact]
     public void Mistakes_are_logged_and_a_failing_screen_is_hidden_all_the_same()
     {
         Sheet.AddElement("Plain");

@@ -9,7 +9,7 @@ public sealed class LoadingQueueTests : FrameworkHost
     {
         Queue<Ads>(new LoadingDependency(typeof(Purchases)));
         Queue<Purchases>();
-        Queue<Skins>();
+        Queue<Skins>(null);
         Queue("1000", 1000);
         Queue("a", ResourceManager.FIRST);
         Queue("b", ResourceManager.FIRST);
@@ -45,6 +45,21 @@ public sealed class LoadingQueueTests : FrameworkHost
     }
 
     [Fact]
+    public void The_sort_gives_nothing_for_a_graph_with_a_cycle()
+    {
+        var chain = new TopologicalSort.Graph(3);
+        chain.AddEdge(2, 0);
+        chain.AddEdge(0, 1);
+        var loop = new TopologicalSort.Graph(3);
+        loop.AddEdge(0, 1);
+        loop.AddEdge(1, 0);
+
+        Assert.Equal([2, 0, 1], chain.TopologicalSort());
+        Assert.Null(loop.TopologicalSort());
+        Assert.Equal(["There exists a cycle in the graph"], Log.TakeErrors());
+    }
+
+    [Fact]
     public void The_runtime_queue_works_every_other_frame_past_a_failure_until_the_level_ends()
     {
         RunFrames();
@@ -63,7 +78,7 @@ public sealed class LoadingQueueTests : FrameworkHost
     private void Queue(string name, uint priority) =>
         ResourceManager.AddToLoadingQueue(() => ran.Add(name), name, priority);
 
-    private void Queue<T>(params LoadingDependency[] dependencies) =>
+    private void Queue<T>(params LoadingDependency[]? dependencies) =>
         ResourceManager.AddToLoadingQueue(() => ran.Add(typeof(T).Name), typeof(T), dependencies);
 
     private sealed class Ads;

@@ -63,7 +63,7 @@ public sealed class SceneTransitionTests : FrameworkHost
         RunSeconds(2);
         heard.Clear();
         Time.Scale = 0;
-        transitions.SetExtraSceneLoadDelay(0.3f);
+        transitions.extraSceneLoadDelay = 0.3f;
 
         transitions.RestartGameScene(() => throw new FormatException("no"));
 

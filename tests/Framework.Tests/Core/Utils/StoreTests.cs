@@ -19,7 +19,7 @@ public sealed class StoreTests : FrameworkHost
         AddBasicServices();
         Load();
 
-        OS.OpenStorePage();
+        OS.OpenStorePage("id1234");
         OS.OpenRatePage(seamless: false);
         RunSeconds(0.2);
 
@@ -34,7 +34,7 @@ public sealed class StoreTests : FrameworkHost
     {
         Package.SetConfig("app", "targetStore", App.Store.MYKET);
 
-        OS.OpenStorePage("a/../b?c");
+        OS.OpenGameStorePage("a/../b?c");
 
         Assert.Equal(["https://myket.ir/app/a%2F..%2Fb%3Fc"], Links.Opened);
     }

@@ -60,9 +60,12 @@ public sealed class WidgetTests : ScreenHost
     {
         var image = Sheet.AddElement("Tiles").Sized(400, 100).Add<RawImage>();
 
-        image.Object.Add<TiledTextureRawImage>();
-
+        var tiles = image.Object.Add<TiledTextureRawImage>();
         Assert.Equal(new Area(0, 0, 2, 1), image.Uv);
+
+        image.Object.Sized(100, 100);
+        tiles.SizeToParent(padding: 30);
+        Assert.Equal(new Area(0, 0, 0.5f, 1), image.Uv);
     }
 
     [Theory]
