@@ -93,6 +93,6 @@ public sealed partial class Analytics : Component
         // By the end of a level the progress may have moved on, so the id is the one of its start.
         if (status == ProgressionStatus.START || currentLevelId.Length == 0)
             currentLevelId = AnalyticsExtensionsBase.instance.GetCurrentLevelId();
-        SendProgressionEvent(status, [currentLevelId], 1);
+        SendProgressionEvent(status, currentLevelId, 1);
     }
 }

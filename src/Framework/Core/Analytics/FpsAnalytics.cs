@@ -31,7 +31,7 @@ public sealed class FpsAnalytics : Component
             frameTime = HMath.Equals(frameTime, 0, MIN_MEASURED_FRAME_TIME) ? latest : (frameTime + latest) / 2;
             if (Time.RealSinceStartup - lastSendTime >= SEND_INTERVAL)
             {
-                Analytics.SendCustomEvent(["GA", "AverageFPS"], Math.Min((int)(1 / frameTime), maxFrameRate));
+                Analytics.SendCustomEvent("GA", "AverageFPS", Math.Min((int)(1 / frameTime), maxFrameRate));
                 lastSendTime = Time.RealSinceStartup;
             }
 

@@ -89,7 +89,7 @@ public sealed partial class AbTest : Component
                 continue;
 
             Analytics.SendCustomEvent(
-                ["ABTest", $"{position:D2}_{test.key}", $"{test.GetVariantId(variant):D2}_{variant}"], 1);
+                "ABTest", $"{position:D2}_{test.key}", $"{test.GetVariantId(variant):D2}_{variant}", 1);
         }
     }
 

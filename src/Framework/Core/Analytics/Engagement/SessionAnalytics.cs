@@ -7,12 +7,12 @@ internal static class SessionAnalytics
     private const int SESSION_LIMIT = 100;
 
     public static void OnSessionTime(int hour, int value) =>
-        Analytics.SendCustomEvent(["Engagement", "Session", "Hour", $"{hour:D2}"], value);
+        Analytics.SendCustomEvent("Engagement", "Session", "Hour", $"{hour:D2}", value);
 
     public static void OnSessionStart(int sessionNum, int value)
     {
         if (sessionNum < SESSION_LIMIT)
-            Analytics.SendCustomEvent(["Engagement", "Session", "Start", $"{sessionNum:D2}"], value);
+            Analytics.SendCustomEvent("Engagement", "Session", "Start", $"{sessionNum:D2}", value);
     }
 
     public static void OnSessionLevel(int sessionNum)
@@ -21,6 +21,6 @@ internal static class SessionAnalytics
             return;
 
         int value = AnalyticsExtensionsBase.instance.GetSessionEventValue();
-        Analytics.SendCustomEvent(["Session", "Level", $"{sessionNum:D2}"], value);
+        Analytics.SendCustomEvent("Session", "Level", $"{sessionNum:D2}", value);
     }
 }
