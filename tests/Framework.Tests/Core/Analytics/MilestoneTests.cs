@@ -83,6 +83,22 @@ public sealed class MilestoneTests : FrameworkHost
     }
 
     [Fact]
+    public void A_red_flag_without_a_name_or_a_condition_is_named_in_the_log_and_sends_nothing()
+    {
+        RedFlags.Add(null!, () => true, () => true);
+        RedFlags.Add("C", null!, () => true);
+        RedFlags.Add("D", () => true, null!);
+
+        Assert.Equal(
+            ["RedFlag name is null", "RedFlag base condition is null", "RedFlag red flag condition is null"],
+            Log.TakeErrors());
+        Load();
+        RunSeconds(0.5);
+        Quit();
+        Assert.Equal(["RedFlags:D:Base"], Sent("RedFlags"));
+    }
+
+    [Fact]
     public void The_level_loop_has_milestones_of_its_own()
     {
         int level = 1;
