@@ -110,6 +110,24 @@ public sealed class InterstitialAdTests : MonetizationHost
         Assert.Equal(quits, Runtime.IsQuitRequested);
     }
 
+    [Fact]
+    public void A_configuration_that_overrides_nothing_has_the_framework_defaults()
+    {
+        var config = new PlainAdConfig();
+
+        Assert.Equal(
+            (0f, 0, AdManager.InterstitialLocation.SCENE_START | AdManager.InterstitialLocation.MANUAL, 30f, 60f),
+            (config.GetDefaultInterstitialAdInterval(), config.GetDefaultInterstitialAdStartLevel(),
+                config.GetDefaultInterstitialLocations(), config.GetDefaultRewardedAdInterstitialSilenceTime(),
+                config.GetDefaultManualBannerRefreshInterval()));
+        Assert.Equal([AdManager.InterstitialType.BANNER, AdManager.InterstitialType.VIDEO],
+            config.GetDefaultInterstitialOrder());
+        Assert.Equal(
+            (false, true, 180f, true, false),
+            (config.HasSeparateInterstitialZones(), config.IsAggressive(), config.GetNonAggressiveDelay(),
+                config.IsKillSwitchEnabled(), config.RequiresManualBannerRefresh()));
+    }
+
     private void SpendInBackground(double seconds)
     {
         Runtime.SetPaused(true);
@@ -127,3 +145,5 @@ public sealed class InterstitialAdTests : MonetizationHost
         Assert.Equal(delay is null ? before : before + 1, Shown.Length);
     }
 }
+
+file sealed class PlainAdConfig : AdConfigBase;
