@@ -83,7 +83,7 @@ public sealed partial class Analytics : Component
             catch (Exception exception)
             {
                 string name = all[i].IsDestroyed ? "null" : all[i].GetType().Name;
-                Log.Error($"Error sending event for provider \"{name}\": {exception}");
+                Log.Error($"Error sending event for provider \"{name}\": {exception.Message}");
             }
         }
     }

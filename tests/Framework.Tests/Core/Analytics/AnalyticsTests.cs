@@ -64,7 +64,7 @@ public sealed class AnalyticsTests : FrameworkHost
 
         SendError("oops");
 
-        Assert.StartsWith("Error sending event for provider \"FailingProvider\": ", Assert.Single(Log.TakeErrors()));
+        Assert.Equal("Error sending event for provider \"FailingProvider\": down", Assert.Single(Log.TakeErrors()));
         Assert.Single(Sent);
     }
 
@@ -180,7 +180,7 @@ public sealed class AnalyticsTests : FrameworkHost
     {
         public override string GetName() => "Failing";
 
-        public override void SendError(string message) => throw new InvalidOperationException();
+        public override void SendError(string message) => throw new InvalidOperationException("down");
 
         protected override void Created() => AddProvider(this);
     }

@@ -34,7 +34,7 @@ public sealed class MilestoneTests : FrameworkHost
         Load();
         RunSeconds(0.5);
         Assert.Equal(["Journey:AppStart"], Sent("Journey"));
-        Assert.Contains(Log.TakeErrors(), error => error.StartsWith("Exception in Query state condition \"q/s\": "));
+        Assert.Contains("Exception in Query state condition \"q/s\": broken", Log.TakeErrors());
 
         isBroken = false;
         RunSeconds(0.2);
@@ -43,7 +43,7 @@ public sealed class MilestoneTests : FrameworkHost
             AnalyticsService.Ids.ToHashSet(),
             new HashSet<string> { "Journey:A", "RedFlags:F:Base", "RedFlags:F:RedFlag", "Query:Q:S" });
 
-        bool Condition() => isBroken ? throw new InvalidOperationException() : true;
+        bool Condition() => isBroken ? throw new InvalidOperationException("broken") : true;
     }
 
     [Fact]
