@@ -110,6 +110,20 @@ public sealed class InterstitialAdTests : MonetizationHost
         Assert.Equal(quits, Runtime.IsQuitRequested);
     }
 
+    [Theory]
+    [InlineData("", "bvbvb")]
+    [InlineData("v", "vvvvv")]
+    [InlineData("bbv", "bbvbb")]
+    public void The_order_of_still_and_video_interstitials_goes_round(string cycle, string expected)
+    {
+        const AdManager.InterstitialType video = AdManager.InterstitialType.VIDEO;
+        var order = new AdManager.InterstitialAdBannerVideoOrder(
+            [.. cycle.Select(letter => letter == 'v' ? video : AdManager.InterstitialType.BANNER)]);
+
+        Assert.Equal(
+            expected, string.Concat(Enumerable.Range(0, 5).Select(_ => order.GetNext() == video ? 'v' : 'b')));
+    }
+
     [Fact]
     public void A_configuration_that_overrides_nothing_has_the_framework_defaults()
     {
