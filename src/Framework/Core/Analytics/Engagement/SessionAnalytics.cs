@@ -1,7 +1,7 @@
 namespace Halvorn.Framework;
 
 /// <summary>The analytics events of a session.</summary>
-internal static class SessionAnalytics
+public static class SessionAnalytics
 {
     /// <summary>From this session on the number is left out, since an id has two digits for it.</summary>
     private const int SESSION_LIMIT = 100;
