@@ -10,5 +10,5 @@ public static class CorvelAnalytics
     public static void OnCorvelAdClick(string gameId, string adId) => Send(gameId, "Click", adId);
 
     private static void Send(string gameId, string step, string adId) =>
-        Analytics.SendCustomEvent(["Corvel", gameId, step, adId], 1);
+        Analytics.SendCustomEvent("Corvel", gameId, step, adId, 1);
 }

@@ -2,13 +2,33 @@ namespace Halvorn.Framework;
 
 public sealed partial class Analytics
 {
-    /// <param name="parts">One to five, from the general to the particular: <c>["Social", "Share"]</c>.</param>
-    public static void SendCustomEvent(string[] parts, int value) =>
-        ToEveryProvider(provider => provider.SendCustomEvent(parts, value));
+    // A design event has one to five parts, from the general to the particular: "Social", "Share".
+    public static void SendCustomEvent(string param1, int value) =>
+        ToEveryProvider(provider => provider.SendCustomEvent(param1, value));
 
-    /// <param name="parts">One to three, from the general to the particular.</param>
-    public static void SendProgressionEvent(ProgressionStatus status, string[] parts, int value) =>
-        ToEveryProvider(provider => provider.SendProgressionEvent(status, parts, value));
+    public static void SendCustomEvent(string param1, string param2, int value) =>
+        ToEveryProvider(provider => provider.SendCustomEvent(param1, param2, value));
+
+    public static void SendCustomEvent(string param1, string param2, string param3, int value) =>
+        ToEveryProvider(provider => provider.SendCustomEvent(param1, param2, param3, value));
+
+    public static void SendCustomEvent(string param1, string param2, string param3, string param4, int value) =>
+        ToEveryProvider(provider => provider.SendCustomEvent(param1, param2, param3, param4, value));
+
+    public static void SendCustomEvent(
+        string param1, string param2, string param3, string param4, string param5, int value) =>
+        ToEveryProvider(provider => provider.SendCustomEvent(param1, param2, param3, param4, param5, value));
+
+    // A level has one to three parts.
+    public static void SendProgressionEvent(ProgressionStatus status, string param1, int value) =>
+        ToEveryProvider(provider => provider.SendProgressionEvent(status, param1, value));
+
+    public static void SendProgressionEvent(ProgressionStatus status, string param1, string param2, int value) =>
+        ToEveryProvider(provider => provider.SendProgressionEvent(status, param1, param2, value));
+
+    public static void SendProgressionEvent(
+        ProgressionStatus status, string param1, string param2, string param3, int value) =>
+        ToEveryProvider(provider => provider.SendProgressionEvent(status, param1, param2, param3, value));
 
     public static void SendJourneyEvent(string name) => ToEveryProvider(provider => provider.SendJourneyEvent(name));
 
@@ -18,20 +38,20 @@ public sealed partial class Analytics
     public static void SendRedFlagEvent(string name, string type) =>
         ToEveryProvider(provider => provider.SendRedFlagEvent(name, type));
 
-    public static void SendButtonPressed(string name) => SendCustomEvent(["UI", "Button", name], 1);
+    public static void SendButtonPressed(string name) => SendCustomEvent("UI", "Button", name, 1);
 
     public static void SendScreenTime(string name, float time) =>
-        SendCustomEvent(["UI", "ScreenTime", name], (int)time);
+        SendCustomEvent("UI", "ScreenTime", name, (int)time);
 
-    public static void SendShare() => SendCustomEvent(["Social", "Share"], 1);
+    public static void SendShare() => SendCustomEvent("Social", "Share", 1);
 
-    public static void SendInstagram() => SendCustomEvent(["Social", "Instagram"], 1);
+    public static void SendInstagram() => SendCustomEvent("Social", "Instagram", 1);
 
     public static void SendPreferenceChange(string preference, bool state) =>
         SendPreferenceChange(preference, state ? "On" : "Off");
 
     public static void SendPreferenceChange(string preference, string value) =>
-        SendCustomEvent(["Preferences", preference, value], 1);
+        SendCustomEvent("Preferences", preference, value, 1);
 
     public static void SendRewardedAdRequest(string zoneName) =>
         ToEveryProvider(provider => provider.SendRewardedAdRequest(zoneName));
@@ -84,7 +104,7 @@ public sealed partial class Analytics
 
     private static void SendIapStage(string itemId, string cartType, string stage) =>
         ToEveryProvider(provider => provider.SendCustomEvent(
-            ["Monetization", "Iap", itemId, cartType, stage], AnalyticsExtensionsBase.instance.GetIapEventValue()));
+            "Monetization", "Iap", itemId, cartType, stage, AnalyticsExtensionsBase.instance.GetIapEventValue()));
 
     private static void SendGems(ResourceFlowType flow, long amount, string? itemId)
     {

@@ -83,7 +83,7 @@ public sealed partial class Analytics : Component
             catch (Exception exception)
             {
                 string name = all[i].IsDestroyed ? "null" : all[i].GetType().Name;
-                Log.Error($"Error sending event for provider \"{name}\": {exception}");
+                Log.Error($"Error sending event for provider \"{name}\": {exception.Message}");
             }
         }
     }
@@ -93,6 +93,6 @@ public sealed partial class Analytics : Component
         // By the end of a level the progress may have moved on, so the id is the one of its start.
         if (status == ProgressionStatus.START || currentLevelId.Length == 0)
             currentLevelId = AnalyticsExtensionsBase.instance.GetCurrentLevelId();
-        SendProgressionEvent(status, [currentLevelId], 1);
+        SendProgressionEvent(status, currentLevelId, 1);
     }
 }

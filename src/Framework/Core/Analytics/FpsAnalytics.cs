@@ -24,14 +24,17 @@ public sealed class FpsAnalytics : Component
     {
         yield return Wait.RealSeconds(MEASURE_START_DELAY);
 
-        double lastSendTime = double.NegativeInfinity;
+        // So long ago that the first frame after the wait reports.
+        double lastSendTime = -600;
         while (true)
         {
             float latest = Math.Clamp(Time.RealDelta, MIN_MEASURED_FRAME_TIME, MAX_MEASURED_FRAME_TIME);
-            frameTime = HMath.Equals(frameTime, 0, MIN_MEASURED_FRAME_TIME) ? latest : (frameTime + latest) / 2;
+            frameTime = HMath.Equals(frameTime, 0, MIN_MEASURED_FRAME_TIME)
+                ? latest
+                : frameTime + (latest - frameTime) * 0.5f;
             if (Time.RealSinceStartup - lastSendTime >= SEND_INTERVAL)
             {
-                Analytics.SendCustomEvent(["GA", "AverageFPS"], Math.Min((int)(1 / frameTime), maxFrameRate));
+                Analytics.SendCustomEvent("GA", "AverageFPS", Math.Min((int)(1 / frameTime), maxFrameRate));
                 lastSendTime = Time.RealSinceStartup;
             }
 

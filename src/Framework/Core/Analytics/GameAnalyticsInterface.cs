@@ -20,23 +20,31 @@ public sealed class GameAnalyticsInterface : IAnalyticsProviderInterface
 
     public override string GetName() => "GameAnalytics";
 
-    public override void SendCustomEvent(string[] parts, int value) =>
-        service.Send(new AnalyticsEvent("design", string.Join(':', parts), value));
+    public override void SendCustomEvent(string param1, int value) => SendDesign(value, param1);
 
-    public override void SendProgressionEvent(Analytics.ProgressionStatus status, string[] parts, int value)
-    {
-        string name = status switch
-        {
-            Analytics.ProgressionStatus.START => "start",
-            Analytics.ProgressionStatus.WIN => "complete",
-            Analytics.ProgressionStatus.FAIL => "fail",
-            _ => Unconvertible($"progression status {status}", "fail"),
-        };
-        service.Send(new AnalyticsEvent("progression", string.Join(':', parts), value)
-        {
-            Fields = { ["status"] = name },
-        });
-    }
+    public override void SendCustomEvent(string param1, string param2, int value) =>
+        SendDesign(value, param1, param2);
+
+    public override void SendCustomEvent(string param1, string param2, string param3, int value) =>
+        SendDesign(value, param1, param2, param3);
+
+    public override void SendCustomEvent(string param1, string param2, string param3, string param4, int value) =>
+        SendDesign(value, param1, param2, param3, param4);
+
+    public override void SendCustomEvent(
+        string param1, string param2, string param3, string param4, string param5, int value) =>
+        SendDesign(value, param1, param2, param3, param4, param5);
+
+    public override void SendProgressionEvent(Analytics.ProgressionStatus status, string param1, int value) =>
+        SendProgression(status, value, param1);
+
+    public override void SendProgressionEvent(
+        Analytics.ProgressionStatus status, string param1, string param2, int value) =>
+        SendProgression(status, value, param1, param2);
+
+    public override void SendProgressionEvent(
+        Analytics.ProgressionStatus status, string param1, string param2, string param3, int value) =>
+        SendProgression(status, value, param1, param2, param3);
 
     public override void SendRewardedAdRequest(string zoneName) => SendRewardedAdStage(zoneName, "Request");
 
@@ -44,7 +52,7 @@ public sealed class GameAnalyticsInterface : IAnalyticsProviderInterface
 
     public override void SendRewardedAdFinish(string zoneName) => SendRewardedAdStage(zoneName, "Finish");
 
-    public override void SendInterstitialAdStart() => SendCustomEvent(["Monetization", "InterstitialAd", "Start"], 1);
+    public override void SendInterstitialAdStart() => SendDesign(1, "Monetization", "InterstitialAd", "Start");
 
     public override void SendCustomAdImpressionEvent(
         string zoneName, Analytics.AdZoneType adZoneType, string currency, decimal revenue)
@@ -108,10 +116,29 @@ public sealed class GameAnalyticsInterface : IAnalyticsProviderInterface
         return replacement;
     }
 
-    private void SendRewardedAdStage(string zoneName, string stage) =>
-        SendCustomEvent(["Monetization", "RewardedAd", zoneName, stage], 1);
+    /// <param name="parts">An absent one counts as empty.</param>
+    private static void SendDesign(int value, params string[] parts) =>
+        service.Send(new AnalyticsEvent("design", string.Join(':', parts), value));
 
-    private void SendMilestone(params string[] parts) => SendCustomEvent(parts, PlaytimeManager.WholeSeconds);
+    private static void SendProgression(Analytics.ProgressionStatus status, int value, params string[] parts)
+    {
+        string name = status switch
+        {
+            Analytics.ProgressionStatus.START => "start",
+            Analytics.ProgressionStatus.WIN => "complete",
+            Analytics.ProgressionStatus.FAIL => "fail",
+            _ => Unconvertible($"progression status {status}", "fail"),
+        };
+        service.Send(new AnalyticsEvent("progression", string.Join(':', parts), value)
+        {
+            Fields = { ["status"] = name },
+        });
+    }
+
+    private static void SendRewardedAdStage(string zoneName, string stage) =>
+        SendDesign(1, "Monetization", "RewardedAd", zoneName, stage);
+
+    private static void SendMilestone(params string[] parts) => SendDesign(PlaytimeManager.WholeSeconds, parts);
 
     /// <summary>The record of an impression, with the keys that the service expects.</summary>
     /// <param name="revenue">In millionths of the currency.</param>

@@ -10,9 +10,28 @@ public abstract class IAnalyticsProviderInterface : Component
 
     public abstract string GetName();
 
-    public virtual void SendCustomEvent(string[] parts, int value) { }
+    // A design event's parts go from the general to the particular: "Social", "Share".
+    public virtual void SendCustomEvent(string param1, int value) { }
 
-    public virtual void SendProgressionEvent(Analytics.ProgressionStatus status, string[] parts, int value) { }
+    public virtual void SendCustomEvent(string param1, string param2, int value) { }
+
+    public virtual void SendCustomEvent(string param1, string param2, string param3, int value) { }
+
+    public virtual void SendCustomEvent(string param1, string param2, string param3, string param4, int value) { }
+
+    public virtual void SendCustomEvent(
+        string param1, string param2, string param3, string param4, string param5, int value)
+    { }
+
+    public virtual void SendProgressionEvent(Analytics.ProgressionStatus status, string param1, int value) { }
+
+    public virtual void SendProgressionEvent(
+        Analytics.ProgressionStatus status, string param1, string param2, int value)
+    { }
+
+    public virtual void SendProgressionEvent(
+        Analytics.ProgressionStatus status, string param1, string param2, string param3, int value)
+    { }
 
     public virtual void SendRewardedAdRequest(string zoneName) { }
 

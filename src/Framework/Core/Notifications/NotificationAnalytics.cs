@@ -22,11 +22,11 @@ public static class NotificationAnalytics
         SendOutcome("Responded", contextId, contentId);
 
     private static void SendAuthorization(string state) =>
-        Analytics.SendCustomEvent(["Notification", "Authorization", state], 1);
+        Analytics.SendCustomEvent("Notification", "Authorization", state, 1);
 
     private static void SendOutcome(string outcome, string contextId, string contentId)
     {
-        Analytics.SendCustomEvent(["Notification", "Context", outcome, contextId], 1);
-        Analytics.SendCustomEvent(["Notification", "Content", outcome, contentId], 1);
+        Analytics.SendCustomEvent("Notification", "Context", outcome, contextId, 1);
+        Analytics.SendCustomEvent("Notification", "Content", outcome, contentId, 1);
     }
 }

@@ -45,6 +45,7 @@ public sealed class AbTestTests : FrameworkHost
         var test = new AbTest.Test { key = "z", values = values };
         test.Init();
         Assert.True(test.IsActive());
+        Assert.Equal([0, -1], test.GetProbabilities());
         Assert.Empty(Log.TakeErrors());
         AppInfo.IsInsideEditor = false;
         Package.SetConfig("ab-tests", "test2", new { key = "z", values });
@@ -81,6 +82,20 @@ public sealed class AbTestTests : FrameworkHost
         Assert.True(Files.HoldsHex(Path, "01000000 03000000 0178 0161 00 0179 0162 00 017A 0161 00"));
         Assert.Empty(Reports);
         Assert.Empty(AnalyticsService.Dimensions);
+    }
+
+    [Fact]
+    public void A_new_players_variant_that_is_gone_and_cannot_be_replaced_sets_no_dimension()
+    {
+        AppInfo.IsInsideEditor = true;
+        Package.SetConfig("ab-tests", "test2", new { key = "z", values = new Value[] { new("c", 0, 3) } });
+        Files.SetHex(Path, "01000000 01000000 017A 0167 01");
+
+        Play();
+
+        Assert.Equal("g", AbTest.GetVariant("z"));
+        Assert.Equal(["Variant is not Reinitialized!"], Log.TakeErrors());
+        Assert.DoesNotContain(2, AnalyticsService.Dimensions.Keys);
     }
 
     private void Play()

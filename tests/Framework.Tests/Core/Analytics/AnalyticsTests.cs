@@ -64,8 +64,34 @@ public sealed class AnalyticsTests : FrameworkHost
 
         SendError("oops");
 
-        Assert.StartsWith("Error sending event for provider \"FailingProvider\": ", Assert.Single(Log.TakeErrors()));
+        Assert.Equal("Error sending event for provider \"FailingProvider\": down", Assert.Single(Log.TakeErrors()));
         Assert.Single(Sent);
+    }
+
+    [Fact]
+    public void A_provider_takes_each_event_by_the_operation_of_its_number_of_parts()
+    {
+        var recorder = Add<RecordingProvider>();
+        Start();
+
+        SendCustomEvent("A", 1);
+        SendCustomEvent("A", "B", 2);
+        SendCustomEvent("A", "B", "C", 3);
+        SendCustomEvent("A", "B", "C", "D", 4);
+        SendCustomEvent("A", "B", "C", "D", "E", 5);
+        SendProgressionEvent(ProgressionStatus.START, "L", 6);
+        SendProgressionEvent(ProgressionStatus.WIN, "L", "M", 7);
+        SendProgressionEvent(ProgressionStatus.FAIL, "L", "M", "N", 8);
+        SendCustomEvent(null!, 9);
+
+        Assert.Equal(
+            ["1 A 1", "2 A:B 2", "3 A:B:C 3", "4 A:B:C:D 4", "5 A:B:C:D:E 5",
+             "START 1 L 6", "WIN 2 L:M 7", "FAIL 3 L:M:N 8", "1  9"],
+            recorder.Calls);
+        Assert.Equal(
+            ["design A 1", "design A:B 2", "design A:B:C 3", "design A:B:C:D 4", "design A:B:C:D:E 5",
+             "progression L 6 start", "progression L:M 7 complete", "progression L:M:N 8 fail", "design  9"],
+            Sent);
     }
 
     [Theory]
@@ -111,11 +137,50 @@ public sealed class AnalyticsTests : FrameworkHost
         AnalyticsService.Events.Clear();
     }
 
+    private sealed class RecordingProvider : IAnalyticsProviderInterface
+    {
+        public List<string> Calls { get; } = [];
+
+        public override string GetName() => "Recording";
+
+        public override void SendCustomEvent(string param1, int value) => Custom(value, param1);
+
+        public override void SendCustomEvent(string param1, string param2, int value) =>
+            Custom(value, param1, param2);
+
+        public override void SendCustomEvent(string param1, string param2, string param3, int value) =>
+            Custom(value, param1, param2, param3);
+
+        public override void SendCustomEvent(
+            string param1, string param2, string param3, string param4, int value) =>
+            Custom(value, param1, param2, param3, param4);
+
+        public override void SendCustomEvent(
+            string param1, string param2, string param3, string param4, string param5, int value) =>
+            Custom(value, param1, param2, param3, param4, param5);
+
+        public override void SendProgressionEvent(ProgressionStatus status, string param1, int value) =>
+            Calls.Add($"{status} 1 {param1} {value}");
+
+        public override void SendProgressionEvent(
+            ProgressionStatus status, string param1, string param2, int value) =>
+            Calls.Add($"{status} 2 {param1}:{param2} {value}");
+
+        public override void SendProgressionEvent(
+            ProgressionStatus status, string param1, string param2, string param3, int value) =>
+            Calls.Add($"{status} 3 {param1}:{param2}:{param3} {value}");
+
+        protected override void Created() => AddProvider(this);
+
+        private void Custom(int value, params string[] parts) =>
+            Calls.Add($"{parts.Length} {string.Join(':', parts)} {value}");
+    }
+
     private sealed class FailingProvider : IAnalyticsProviderInterface
     {
         public override string GetName() => "Failing";
 
-        public override void SendError(string message) => throw new InvalidOperationException();
+        public override void SendError(string message) => throw new InvalidOperationException("down");
 
         protected override void Created() => AddProvider(this);
     }

@@ -34,7 +34,7 @@ public sealed class MilestoneTests : FrameworkHost
         Load();
         RunSeconds(0.5);
         Assert.Equal(["Journey:AppStart"], Sent("Journey"));
-        Assert.Contains(Log.TakeErrors(), error => error.StartsWith("Exception in Query state condition \"q/s\": "));
+        Assert.Contains("Exception in Query state condition \"q/s\": broken", Log.TakeErrors());
 
         isBroken = false;
         RunSeconds(0.2);
@@ -43,7 +43,7 @@ public sealed class MilestoneTests : FrameworkHost
             AnalyticsService.Ids.ToHashSet(),
             new HashSet<string> { "Journey:A", "RedFlags:F:Base", "RedFlags:F:RedFlag", "Query:Q:S" });
 
-        bool Condition() => isBroken ? throw new InvalidOperationException() : true;
+        bool Condition() => isBroken ? throw new InvalidOperationException("broken") : true;
     }
 
     [Fact]
@@ -80,6 +80,22 @@ public sealed class MilestoneTests : FrameworkHost
 
         Assert.Equal(["RedFlags:A:Base", "RedFlags:A:RedFlag"], Sent("RedFlags"));
         Assert.True(Files.HoldsHex("Saves/red-flags.bin", "00000000 01000000 0141 01000000 0141"));
+    }
+
+    [Fact]
+    public void A_red_flag_without_a_name_or_a_condition_is_named_in_the_log_and_sends_nothing()
+    {
+        RedFlags.Add(null!, () => true, () => true);
+        RedFlags.Add("C", null!, () => true);
+        RedFlags.Add("D", () => true, null!);
+
+        Assert.Equal(
+            ["RedFlag name is null", "RedFlag base condition is null", "RedFlag red flag condition is null"],
+            Log.TakeErrors());
+        Load();
+        RunSeconds(0.5);
+        Quit();
+        Assert.Equal(["RedFlags:D:Base"], Sent("RedFlags"));
     }
 
     [Fact]

@@ -43,6 +43,7 @@ public sealed class IapManagerTests : MonetizationHost
 
         Iap.BuyNoAds("Shop");
 
+        Assert.True(Iap.noAdsPurchased);
         Assert.Single(removals);
         Assert.Single(Screens.Messages);
         AssertSaved("02000000 01 01000000" + NoAds);

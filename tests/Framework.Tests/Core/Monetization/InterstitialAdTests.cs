@@ -110,6 +110,38 @@ public sealed class InterstitialAdTests : MonetizationHost
         Assert.Equal(quits, Runtime.IsQuitRequested);
     }
 
+    [Theory]
+    [InlineData("", "bvbvb")]
+    [InlineData("v", "vvvvv")]
+    [InlineData("bbv", "bbvbb")]
+    public void The_order_of_still_and_video_interstitials_goes_round(string cycle, string expected)
+    {
+        const AdManager.InterstitialType video = AdManager.InterstitialType.VIDEO;
+        var order = new AdManager.InterstitialAdBannerVideoOrder(
+            [.. cycle.Select(letter => letter == 'v' ? video : AdManager.InterstitialType.BANNER)]);
+
+        Assert.Equal(
+            expected, string.Concat(Enumerable.Range(0, 5).Select(_ => order.GetNext() == video ? 'v' : 'b')));
+    }
+
+    [Fact]
+    public void A_configuration_that_overrides_nothing_has_the_framework_defaults()
+    {
+        var config = new PlainAdConfig();
+
+        Assert.Equal(
+            (0f, 0, AdManager.InterstitialLocation.SCENE_START | AdManager.InterstitialLocation.MANUAL, 30f, 60f),
+            (config.GetDefaultInterstitialAdInterval(), config.GetDefaultInterstitialAdStartLevel(),
+                config.GetDefaultInterstitialLocations(), config.GetDefaultRewardedAdInterstitialSilenceTime(),
+                config.GetDefaultManualBannerRefreshInterval()));
+        Assert.Equal([AdManager.InterstitialType.BANNER, AdManager.InterstitialType.VIDEO],
+            config.GetDefaultInterstitialOrder());
+        Assert.Equal(
+            (false, true, 180f, true, false),
+            (config.HasSeparateInterstitialZones(), config.IsAggressive(), config.GetNonAggressiveDelay(),
+                config.IsKillSwitchEnabled(), config.RequiresManualBannerRefresh()));
+    }
+
     private void SpendInBackground(double seconds)
     {
         Runtime.SetPaused(true);
@@ -127,3 +159,5 @@ public sealed class InterstitialAdTests : MonetizationHost
         Assert.Equal(delay is null ? before : before + 1, Shown.Length);
     }
 }
+
+file sealed class PlainAdConfig : AdConfigBase;

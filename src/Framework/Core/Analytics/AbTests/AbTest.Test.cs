@@ -60,12 +60,13 @@ public sealed partial class AbTest
         public string GetDefaultVariant() => values[defaultIndexForNonParticipants].variant;
 
         /// <summary>Draws a variant of an active test by weight; none when no weight is above 0.</summary>
-        public string? GetRandomVariant() => HRandom.Index(GetProbabilities()) is >= 0 and var index
-            ? values[index].variant
-            : null;
+        public string? GetRandomVariant() =>
+            HRandom.Index([.. GetProbabilities().Select(weight => Math.Max(0, weight))]) is >= 0 and var index
+                ? values[index].variant
+                : null;
 
         /// <summary>The weights in the order of the values; none for an inactive test.</summary>
-        public int[] GetProbabilities() => isActive ? [.. values.Select(value => Math.Max(0, value.probability))] : [];
+        public int[] GetProbabilities() => isActive ? [.. values.Select(value => value.probability)] : [];
 
         private Value? Find(string variant) => isActive ? Array.Find(values, value => value.variant == variant) : null;
 

@@ -72,6 +72,8 @@ public sealed partial class AbTest : Component
         {
             if (savedValues.GetValueOrDefault(test.key) is not { } saved)
                 HDebug.EditorLogError("Test is not Initialized!");
+            else if (!test.HasVariant(saved.variant))
+                HDebug.EditorLogError("Variant is not Reinitialized!");
             else if (saved.newUser)
                 Host.Current.Analytics.SetCustomDimension(position + 1, GetGroupName(test.GetVariantId(saved.variant)));
         }
@@ -89,7 +91,7 @@ public sealed partial class AbTest : Component
                 continue;
 
             Analytics.SendCustomEvent(
-                ["ABTest", $"{position:D2}_{test.key}", $"{test.GetVariantId(variant):D2}_{variant}"], 1);
+                "ABTest", $"{position:D2}_{test.key}", $"{test.GetVariantId(variant):D2}_{variant}", 1);
         }
     }
 

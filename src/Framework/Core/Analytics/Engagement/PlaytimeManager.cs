@@ -109,7 +109,7 @@ public sealed class PlaytimeManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERS
     {
         var time = lastSentPlaytimeEvent;
         Analytics.SendCustomEvent(
-            ["Engagement", "Playtime", $"{(int)time.TotalHours:D4}_{time.Minutes:D2}_{time.Seconds:D2}"],
+            "Engagement", "Playtime", $"{(int)time.TotalHours:D4}_{time.Minutes:D2}_{time.Seconds:D2}",
             AnalyticsExtensionsBase.instance.GetPlaytimeEventValue());
     }
 }

@@ -1,18 +1,18 @@
 namespace Halvorn.Framework;
 
 /// <summary>The analytics events of a session.</summary>
-internal static class SessionAnalytics
+public static class SessionAnalytics
 {
     /// <summary>From this session on the number is left out, since an id has two digits for it.</summary>
     private const int SESSION_LIMIT = 100;
 
     public static void OnSessionTime(int hour, int value) =>
-        Analytics.SendCustomEvent(["Engagement", "Session", "Hour", $"{hour:D2}"], value);
+        Analytics.SendCustomEvent("Engagement", "Session", "Hour", $"{hour:D2}", value);
 
     public static void OnSessionStart(int sessionNum, int value)
     {
         if (sessionNum < SESSION_LIMIT)
-            Analytics.SendCustomEvent(["Engagement", "Session", "Start", $"{sessionNum:D2}"], value);
+            Analytics.SendCustomEvent("Engagement", "Session", "Start", $"{sessionNum:D2}", value);
     }
 
     public static void OnSessionLevel(int sessionNum)
@@ -21,6 +21,6 @@ internal static class SessionAnalytics
             return;
 
         int value = AnalyticsExtensionsBase.instance.GetSessionEventValue();
-        Analytics.SendCustomEvent(["Session", "Level", $"{sessionNum:D2}"], value);
+        Analytics.SendCustomEvent("Session", "Level", $"{sessionNum:D2}", value);
     }
 }

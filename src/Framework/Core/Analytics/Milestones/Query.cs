@@ -54,7 +54,7 @@ public sealed class Query() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
         }
         catch (Exception exception)
         {
-            Log.Error($"Exception in Query state condition \"{query.name}/{state.name}\": {exception}");
+            Log.Error($"Exception in Query state condition \"{query.name}/{state.name}\": {exception.Message}");
             return false;
         }
     }

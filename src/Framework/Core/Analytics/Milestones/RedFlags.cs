@@ -16,11 +16,20 @@ public sealed class RedFlags() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 
     public static void Add(string name, Func<bool> baseCondition, Func<bool> redFlagCondition)
     {
-        instance.baseQueue.Add(name, baseCondition);
-        instance.redFlagQueue.Add(name, () => baseCondition() && redFlagCondition());
+        HDebug.Assert(name is not null, "RedFlag name is null");
+        HDebug.Assert(baseCondition is not null, "RedFlag base condition is null");
+        HDebug.Assert(redFlagCondition is not null, "RedFlag red flag condition is null");
+
+        // Such a flag waits in vain: without a name it cannot be reported, and a missing condition never holds.
+        Func<bool> holds = name is null ? Never : baseCondition ?? Never;
+        Func<bool> goesWrong = redFlagCondition ?? Never;
+        instance.baseQueue.Add(name ?? "", holds);
+        instance.redFlagQueue.Add(name ?? "", () => holds() && goesWrong());
     }
 
     protected override void Created() => Singleton.SetInstance(this);
+
+    private static bool Never() => false;
 
     protected override void Init()
     {

@@ -18,8 +18,22 @@ public abstract class AdConfigBase : Component
 
     public static AdConfigBase instance => Singleton.Get<AdConfigBase>();
 
+    public virtual float GetDefaultInterstitialAdInterval() => DEFAULT_INTERSTITIAL_AD_INTERVAL;
+
+    public virtual int GetDefaultInterstitialAdStartLevel() => DEFAULT_INTERSTITIAL_AD_START_LEVEL;
+
+    public virtual InterstitialLocation GetDefaultInterstitialLocations() => DEFAULT_INTERSTITIAL_LOCATIONS;
+
+    public virtual float GetDefaultRewardedAdInterstitialSilenceTime() =>
+        DEFAULT_REWARDED_AD_INTERSTITIAL_SILENCE_TIME;
+
+    public virtual float GetDefaultManualBannerRefreshInterval() => DEFAULT_BANNER_REFRESH_INTERVAL;
+
     /// <summary>Whether still and video interstitials are loaded apart, and shown in a set order.</summary>
     public virtual bool HasSeparateInterstitialZones() => false;
+
+    public virtual InterstitialType[] GetDefaultInterstitialOrder() =>
+        [InterstitialType.BANNER, InterstitialType.VIDEO];
 
     /// <summary>When false, no interstitial is due by the rule and banners wait for the non-aggressive delay.</summary>
     public virtual bool IsAggressive() => true;
@@ -68,20 +82,6 @@ public abstract class AdConfigBase : Component
 
         return order.Count > 0 ? [.. order] : GetDefaultInterstitialOrder();
     }
-
-    protected virtual float GetDefaultInterstitialAdInterval() => DEFAULT_INTERSTITIAL_AD_INTERVAL;
-
-    protected virtual int GetDefaultInterstitialAdStartLevel() => DEFAULT_INTERSTITIAL_AD_START_LEVEL;
-
-    protected virtual InterstitialLocation GetDefaultInterstitialLocations() => DEFAULT_INTERSTITIAL_LOCATIONS;
-
-    protected virtual float GetDefaultRewardedAdInterstitialSilenceTime() =>
-        DEFAULT_REWARDED_AD_INTERSTITIAL_SILENCE_TIME;
-
-    protected virtual float GetDefaultManualBannerRefreshInterval() => DEFAULT_BANNER_REFRESH_INTERVAL;
-
-    protected virtual InterstitialType[] GetDefaultInterstitialOrder() =>
-        [InterstitialType.BANNER, InterstitialType.VIDEO];
 
     protected override void Created() => Singleton.SetInstance(this);
 

@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 public sealed partial class AdManager
 {
     /// <summary>The turns of still and video interstitials, round and round. Without a cycle they alternate.</summary>
-    private sealed class InterstitialAdBannerVideoOrder(InterstitialType[] cycle)
+    public sealed class InterstitialAdBannerVideoOrder(InterstitialType[] cycle)
     {
         private readonly Queue<InterstitialType> types =
             new(cycle.Length > 0 ? cycle : [InterstitialType.BANNER, InterstitialType.VIDEO]);

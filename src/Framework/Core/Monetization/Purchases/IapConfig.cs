@@ -8,7 +8,7 @@ public sealed class IapConfig
     public const string DEFAULT_PRICE_PLACEHOLDER = "...";
 
     /// <summary>In the order of the shop.</summary>
-    public IReadOnlyList<IapProduct> Products { get; init; } = [];
+    public IapProduct[] Products { get; init; } = [];
 
     /// <summary>Shown for a price that the store has not sent.</summary>
     public string PriceNotLoadedPlaceholder { get; init; } = DEFAULT_PRICE_PLACEHOLDER;

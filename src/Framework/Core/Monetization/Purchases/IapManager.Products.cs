@@ -15,7 +15,7 @@ public sealed partial class IapManager
         return config;
     }
 
-    public IReadOnlyList<IapProduct> GetProducts() => GetConfig()?.Products ?? [];
+    public IapProduct[] GetProducts() => GetConfig()?.Products ?? [];
 
     public bool IsNoAdsAvailable() => GetNoAdsProduct() is not null;
 

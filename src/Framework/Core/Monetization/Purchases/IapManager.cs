@@ -18,7 +18,8 @@ public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_V
     /// <summary>Everything bought or restored, in order; an id may stand more than once.</summary>
     private List<string> purchaseHistory = [];
 
-    private bool noAdsPurchased;
+    /// <summary>The adverts have been bought off, or that purchase restored.</summary>
+    public bool noAdsPurchased { get; private set; }
 
     public static IapManager instance => Singleton.Get<IapManager>();
 
