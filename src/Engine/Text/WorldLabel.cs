@@ -88,8 +88,9 @@ public sealed class WorldLabel : DynamicRenderer
         if (MinimumScreenSize <= 0 || FontSize <= 0)
             return 1;
 
+        // A long text that has shrunk to its width must still reach the least size.
         float distance = MathF.Max(camera.WorldToViewport(Object.Position).Z, camera.Near);
-        return MathF.Max(1, MinimumScreenSize * camera.ViewSizeAt(distance).Y / FontSize);
+        return MathF.Max(1, MinimumScreenSize * camera.ViewSizeAt(distance).Y / (FontSize * layout.Scale));
     }
 
     private void AddLetter(

@@ -7,10 +7,12 @@ public sealed class WorldLabelTests : TestHost
     {
         var (plain, camera) = Placed(0);
         var (held, _) = Placed(0.012f);
+        var (narrowed, _) = Placed(0.012f);
+        (narrowed.Text, narrowed.MaxWidth) = ("Hannah Hannah Hannah", 3);
         double[] Shares(float distance)
         {
-            plain.Object.Position = held.Object.Position = new Vector3(0, 0, distance);
-            return [ShareOfPicture(plain, camera), ShareOfPicture(held, camera)];
+            plain.Object.Position = held.Object.Position = narrowed.Object.Position = new Vector3(0, 0, distance);
+            return [ShareOfPicture(plain, camera), ShareOfPicture(held, camera), ShareOfPicture(narrowed, camera)];
         }
 
         // Near, an em takes 5 % of the height; at four times the distance, 1.3 %; further, less than the least.
@@ -22,6 +24,10 @@ public sealed class WorldLabelTests : TestHost
         Assert.Equal(middle[0], middle[1], 1e-6);
         Assert.Equal(near[0] / 8, far[0], 0.01 * near[0]);
         Assert.Equal(0.012 * lettersInEm, far[1], 0.01 * far[1]);
+
+        // A name that shrinks to its width is smaller near by, and as large as any other far away.
+        Assert.InRange(near[2], 0.3 * near[0], 0.8 * near[0]);
+        Assert.Equal(far[1], far[2], 0.01 * far[1]);
     }
 
     [Fact]
