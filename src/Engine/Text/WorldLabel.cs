@@ -43,6 +43,12 @@ public sealed class WorldLabel : DynamicRenderer
     /// <inheritdoc cref="Label.ShadowDrop"/>
     public float ShadowDrop { get; set; }
 
+    /// <summary>
+    /// The least height of an em as a share of the picture's height, so that a text far from the camera stays
+    /// readable; 0 for none. The object's scale still applies on top, so a text can still shrink away.
+    /// </summary>
+    public float MinimumScreenSize { get; set; }
+
     public override Bounds Bounds
     {
         get
@@ -66,13 +72,25 @@ public sealed class WorldLabel : DynamicRenderer
 
         Arrange();
         var rotation = FacesCamera ? camera.Object.Rotation : Object.Rotation;
-        var (right, up) = (rotation * Vector3.Right * Object.Scale.X, rotation * Vector3.Up * Object.Scale.Y);
+        var scale = Object.Scale.XY * Growth(camera);
+        var (right, up) = (rotation * Vector3.Right * scale.X, rotation * Vector3.Up * scale.Y);
         var lettering = new Lettering(Color, OutlineColor, OutlineWidth, ShadowDrop);
         foreach (var layer in lettering.Layers(stackalloc LetteringLayer[Lettering.MaxLayers]))
         {
             foreach (var glyph in layout.Glyphs)
                 AddLetter(geometry, glyph, layer, right, up);
         }
+    }
+
+    /// <summary>How much larger than its font size the text must be drawn to reach its least size on screen.</summary>
+    private float Growth(Camera camera)
+    {
+        if (MinimumScreenSize <= 0 || FontSize <= 0)
+            return 1;
+
+        // A long text that has shrunk to its width must still reach the least size.
+        float distance = MathF.Max(camera.WorldToViewport(Object.Position).Z, camera.Near);
+        return MathF.Max(1, MinimumScreenSize * camera.ViewSizeAt(distance).Y / (FontSize * layout.Scale));
     }
 
     private void AddLetter(

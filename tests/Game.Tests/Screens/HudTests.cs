@@ -84,6 +84,25 @@ public sealed class HudTests : FlowHost
         Assert.Equal(0, label.Object.LocalScale.X, 0.001);
     }
 
+    [Fact]
+    public void The_highest_praise_and_its_points_keep_clear_of_the_score_and_of_each_other()
+    {
+        BootWithScore();
+        StartRace();
+        Screens.Get<ScoreGroup>()!.ShowVerbalReward(3);
+        RunSeconds(0.5);
+
+        // Top to bottom, the lettering of each line ends above the next one's.
+        (float Top, float Bottom)[] lines = [.. new[] { "ScoreGroup/Text", "ScoreGroup/VerbalReward", "ScoreGroup/AddedScore/Score" }
+            .Select(path => WaitFor(path).Get<Label>())
+            .Select(label =>
+            {
+                var (centre, half) = (label.Rect.Area.Center, new Vector2(0, label.TextSize.Y / 2));
+                return (label.Rect.LocalToScreen(centre + half).Y, label.Rect.LocalToScreen(centre - half).Y);
+            })];
+        Assert.All(lines.Zip(lines.Skip(1)), pair => Assert.True(pair.First.Bottom >= pair.Second.Top, $"{pair}"));
+    }
+
     [Theory]
     [InlineData(1, 0.75f)]
     [InlineData(2, 1)]

@@ -87,6 +87,9 @@ internal static class FigureTemplates
             FacesCamera = true,
             IsLiteral = true,
             OutlineWidth = 0.14f,
+
+            // A rival on the far stage would otherwise wear a name of a few pixels that nobody can read.
+            MinimumScreenSize = 0.014f,
         });
 
         // A stack soon grows higher than the name, and must not cut it in two.

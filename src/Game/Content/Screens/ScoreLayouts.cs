@@ -42,8 +42,8 @@ internal static class ScoreLayouts
         highscore.AddIcon("Icon", "trophy", 50).At(Anchor.Left, 16, 0);
         highscore.AddText("Text", "", 28).Stretched(new Edges(44, 0, 14, 0));
 
-        group.AddText("VerbalReward", "", 42).At(0, -74).Sized(480, 70).Tinted(Theme.Gold.Face).Animated();
-        var added = group.AddElement("AddedScore").At(0, -130).With(new CanvasGroup()).Animated();
+        group.AddText("VerbalReward", "", 42).At(0, -86).Sized(480, 70).Tinted(Theme.Gold.Face).Animated();
+        var added = group.AddElement("AddedScore").At(0, -150).With(new CanvasGroup()).Animated();
         added.AddText("PlusSign", "+", 34).At(-50, 2).Sized(40, 56);
         added.AddText("Score", "", 34).At(52, 0).Sized(170, 56).Aligned(Anchor.Left);
     }

@@ -7,7 +7,9 @@ internal static class ToastLayout
     {
         var sheet = new SceneObject("ToastCanvas").AddRootCanvas(CanvasOrder.TOASTS).Object
             .With(new DoNotDestroyOnLoad());
-        sheet.AddElement("ToastMessages").Across(Anchor.Bottom, 300, 0)
+        // It comes to rest 220 above the bottom: below the start screen's steering hint and above its row of buttons,
+        // and below the last button of the win, fail and bonus screens.
+        sheet.AddElement("ToastMessages").Across(Anchor.Bottom, 120, 0)
             .With(new ToastMessages { pooledPrefabs = [new(Template.Create("Toast", BuildToast), poolSize: 2)] });
     }
 
