@@ -38,7 +38,7 @@ internal static class FloorPatterns
     }
 
     private static Color CandyStripes(float u, float v) =>
-        Color.Hex(((u + v) * 4 % 1 + 1) % 1 < 0.5f ? 0xFFFFFFu : 0xFFE8F2u);
+        Color.Hex(((u + v) * 4 % 1 + 1) % 1 < 0.5f ? 0xFFFFFFu : 0xE6FAF4u);
 
     /// <summary>Tiles of ice with a bright edge, and a snowflake where four of them meet.</summary>
     private static Color Ice(float u, float v)
@@ -52,12 +52,14 @@ internal static class FloorPatterns
         return Color.Hex(edge < 0.03f ? 0xFFFFFFu : IsEven(u, v) ? 0xE4EEFFu : 0xF2F7FFu);
     }
 
-    /// <summary>Dusk-blue chequers, with a star where four tiles meet.</summary>
+    /// <summary>Night-blue chequers with a faint lamplit seam, and a star where four tiles meet.</summary>
     private static Color Stars(float u, float v)
     {
         float du = Gap(u * 2), dv = Gap(v * 2);
         bool isStar = du + dv < 0.05f || (du < 0.016f && dv < 0.11f) || (dv < 0.016f && du < 0.11f);
-        return isStar ? Color.Hex(0xFFF3B0u) : Color.Hex(IsEven(u, v) ? 0xF4F2FFu : 0xCFCBF7u);
+        if (isStar)
+            return Color.Hex(0xFFF6C8u);
+        return Color.Hex(MathF.Min(du, dv) < 0.012f ? 0x5A5A72u : IsEven(u, v) ? 0x4C4E6Au : 0x42445Eu);
     }
 
     private static bool IsEven(float u, float v) => u < 0.5f == v < 0.5f;
