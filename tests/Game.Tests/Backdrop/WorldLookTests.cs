@@ -26,14 +26,14 @@ public sealed class WorldLookTests : GameHost
             Assert.True(distance > 5, $"{one.World} and {other.World} floors lie {distance:0.0} apart");
         }
 
-        // Night falls on its floor; the others stay pale. Every colour that a rival can have stands out on each.
+        // Night falls on its floor; the others stay pale. Every colour that a racer can wear stands out on each.
         List<string> faults = [];
         foreach (var (world, _, seen) in floors)
         {
             float value = seen.ToHsv().Value;
             if (world == "Night" ? value is < 0.2f or > 0.5f : value < 0.75f)
                 faults.Add($"the floor of {world} has a value of {value:0.00}");
-            foreach (var (id, racer) in RacerColors.All.Take(6))
+            foreach (var (id, racer) in RacerColors.All)
             {
                 float distance = CharacterColorManager.ColorsDistance(racer, seen);
                 if (distance < 12)

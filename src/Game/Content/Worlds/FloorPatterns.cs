@@ -24,7 +24,7 @@ internal static class FloorPatterns
     /// <summary>Mown stripes along the track, a tile wide, with clover here and there.</summary>
     private static Color Lawn(float u, float v)
     {
-        var stripe = Color.Hex(u < 0.5f ? 0xFFFFFFu : 0xDDF0C6u);
+        var stripe = Color.Hex(u < 0.5f ? 0xFFFFF2u : 0xE2F0BAu);
         bool isClover = Near(u, v, 0.24f, 0.02f, 0.035f) || Near(u, v, 0.74f, 0.52f, 0.035f);
         return isClover ? Color.Hex(0xC4E6A4u) : stripe;
     }
@@ -56,10 +56,10 @@ internal static class FloorPatterns
     private static Color Stars(float u, float v)
     {
         float du = Gap(u * 2), dv = Gap(v * 2);
-        bool isStar = du + dv < 0.05f || (du < 0.016f && dv < 0.11f) || (dv < 0.016f && du < 0.11f);
+        bool isStar = du + dv < 0.04f || (du < 0.014f && dv < 0.065f) || (dv < 0.014f && du < 0.065f);
         if (isStar)
             return Color.Hex(0xFFF6C8u);
-        return Color.Hex(MathF.Min(du, dv) < 0.012f ? 0x5A5A72u : IsEven(u, v) ? 0x4C4E6Au : 0x42445Eu);
+        return Color.Hex(MathF.Min(du, dv) < 0.012f ? 0x40405Au : IsEven(u, v) ? 0x2F3046u : 0x2A2B3Fu);
     }
 
     private static bool IsEven(float u, float v) => u < 0.5f == v < 0.5f;
