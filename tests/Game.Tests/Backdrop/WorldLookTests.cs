@@ -1,9 +1,11 @@
+using Steplings.Content;
+
 namespace Steplings.Tests;
 
 public sealed class WorldLookTests : GameHost
 {
     [Fact]
-    public void Each_of_the_five_worlds_lays_a_floor_of_its_own_that_stays_pale_under_the_racers()
+    public void Each_of_the_five_worlds_lays_a_floor_of_its_own_that_sets_off_the_racers()
     {
         Boot();
         List<(string World, Texture Pattern, Color Seen)> floors = [];
@@ -24,8 +26,22 @@ public sealed class WorldLookTests : GameHost
             Assert.True(distance > 5, $"{one.World} and {other.World} floors lie {distance:0.0} apart");
         }
 
-        // The racers' colours must still stand out on the darkest of them.
-        Assert.All(floors, floor => Assert.InRange(floor.Seen.ToHsv().Value, 0.75f, 1));
+        // Night falls on its floor; the others stay pale. Every colour that a racer can wear stands out on each.
+        List<string> faults = [];
+        foreach (var (world, _, seen) in floors)
+        {
+            float value = seen.ToHsv().Value;
+            if (world == "Night" ? value is < 0.2f or > 0.5f : value < 0.75f)
+                faults.Add($"the floor of {world} has a value of {value:0.00}");
+            foreach (var (id, racer) in RacerColors.All)
+            {
+                float distance = CharacterColorManager.ColorsDistance(racer, seen);
+                if (distance < 12)
+                    faults.Add($"{id} lies {distance:0.0} from the floor of {world}");
+            }
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
     }
 
     private static Color Mean(Texture texture)

@@ -24,7 +24,7 @@ internal static class FloorPatterns
     /// <summary>Mown stripes along the track, a tile wide, with clover here and there.</summary>
     private static Color Lawn(float u, float v)
     {
-        var stripe = Color.Hex(u < 0.5f ? 0xFFFFFFu : 0xDDF0C6u);
+        var stripe = Color.Hex(u < 0.5f ? 0xFFFFF2u : 0xE2F0BAu);
         bool isClover = Near(u, v, 0.24f, 0.02f, 0.035f) || Near(u, v, 0.74f, 0.52f, 0.035f);
         return isClover ? Color.Hex(0xC4E6A4u) : stripe;
     }
@@ -38,7 +38,7 @@ internal static class FloorPatterns
     }
 
     private static Color CandyStripes(float u, float v) =>
-        Color.Hex(((u + v) * 4 % 1 + 1) % 1 < 0.5f ? 0xFFFFFFu : 0xFFE8F2u);
+        Color.Hex(((u + v) * 4 % 1 + 1) % 1 < 0.5f ? 0xFFFFFFu : 0xE6FAF4u);
 
     /// <summary>Tiles of ice with a bright edge, and a snowflake where four of them meet.</summary>
     private static Color Ice(float u, float v)
@@ -52,12 +52,14 @@ internal static class FloorPatterns
         return Color.Hex(edge < 0.03f ? 0xFFFFFFu : IsEven(u, v) ? 0xE4EEFFu : 0xF2F7FFu);
     }
 
-    /// <summary>Dusk-blue chequers, with a star where four tiles meet.</summary>
+    /// <summary>Night-blue chequers with a faint lamplit seam, and a star where four tiles meet.</summary>
     private static Color Stars(float u, float v)
     {
         float du = Gap(u * 2), dv = Gap(v * 2);
-        bool isStar = du + dv < 0.05f || (du < 0.016f && dv < 0.11f) || (dv < 0.016f && du < 0.11f);
-        return isStar ? Color.Hex(0xFFF3B0u) : Color.Hex(IsEven(u, v) ? 0xF4F2FFu : 0xCFCBF7u);
+        bool isStar = du + dv < 0.04f || (du < 0.014f && dv < 0.065f) || (dv < 0.014f && du < 0.065f);
+        if (isStar)
+            return Color.Hex(0xFFF6C8u);
+        return Color.Hex(MathF.Min(du, dv) < 0.012f ? 0x40405Au : IsEven(u, v) ? 0x2F3046u : 0x2A2B3Fu);
     }
 
     private static bool IsEven(float u, float v) => u < 0.5f == v < 0.5f;
