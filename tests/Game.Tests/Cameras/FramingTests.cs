@@ -43,7 +43,7 @@ public sealed class FramingTests : RaceHost
     }
 
     [Fact]
-    public void From_every_way_to_the_finish_the_winner_stands_before_the_podium_and_no_name_covers_it()
+    public void From_every_way_to_the_finish_the_winner_stands_large_before_the_first_place_and_no_name_covers_it()
     {
         Boot();
         List<string> faults = [];
@@ -150,6 +150,8 @@ public sealed class FramingTests : RaceHost
             yield return $"the winner reaches {corner}";
         if (OnScreen(looks).Height is var height and < LEAST_WINNER_HEIGHT)
             yield return $"the winner is {height:0.###} of the picture high";
+        if (winner.Object.Position.X - podium.ranks[0].Position.X is var aside and (< -0.5f or > 0.5f))
+            yield return $"the winner stands {aside:0.#} beside the first place";
 
         // The places and their numbers; the arch of balloons may rise behind the title.
         var places = podium.Object.Children.Where(part => part.Name == "Number")
