@@ -11,20 +11,17 @@ public sealed class CameraController : Component
 
     private const float GLIDE_DURATION = 0.5f;
 
-    /// <summary>Room above the podium's first place for a figure that stands on it.</summary>
-    private const float FIGURE_HEIGHT = 2.6f;
-
     /// <summary>At the finish the lens may zoom in as far as this, in degrees, when the winner is near the podium.</summary>
-    private const float NARROWEST_AT_FINISH = 34;
+    private const float NARROWEST_AT_FINISH = 20;
 
     /// <summary>Where the start screen leaves the racers room, in shares of the picture from the bottom left.</summary>
     private static readonly Area StartWindow = new(0.03f, 0.2f, 0.94f, 0.6f);
 
-    /// <summary>
-    /// The band between the win screen's title and its reward, where the finish must show, short of the offer that
-    /// may come in at the right.
-    /// </summary>
-    private static readonly Area FinishWindow = new(0.05f, 0.41f, 0.66f, 0.3f);
+    /// <summary>The band between the win screen's title and its reward, where the finish must show.</summary>
+    private static readonly Area FinishWindow = new(0.05f, 0.41f, 0.9f, 0.3f);
+
+    /// <summary>The band between the fail screen's banner and its button, where a rival's win shows.</summary>
+    private static readonly Area LossWindow = new(0.06f, 0.31f, 0.88f, 0.22f);
 
     private readonly List<Bounds> subjects = [];
     private float initialFarClipPlane;
@@ -80,7 +77,7 @@ public sealed class CameraController : Component
     {
         Follow();
         var window = ChooseSubjects();
-        float narrowest = window == FinishWindow ? NARROWEST_AT_FINISH : Lens.BaseFieldOfView;
+        float narrowest = window == StartWindow ? Lens.BaseFieldOfView : NARROWEST_AT_FINISH;
         Lens.Ease(subjects, window, narrowest, Time.RealDelta);
     }
 
@@ -96,8 +93,9 @@ public sealed class CameraController : Component
     }
 
     /// <summary>
-    /// On the start screen every racer with its name; at the finish the winner and the podium behind it; in the race
-    /// nothing, which leaves the lens as it was made.
+    /// On the start screen every racer with its name; at the finish the winner and the podium behind it, between the
+    /// win screen's title and reward when the player has won, and under the fail screen's banner when a rival has; in
+    /// the race nothing, which leaves the lens as it was made.
     /// </summary>
     private Area ChooseSubjects()
     {
@@ -109,34 +107,25 @@ public sealed class CameraController : Component
         if (GameManager.instance.GetState() == GameManager.State.READY_TO_PLAY)
         {
             foreach (var character in characters)
-                subjects.AddRange(Looks(character, withName: true));
+                AddLooks(character, withName: true);
             return StartWindow;
         }
 
         bool isFinish = GameManager.IsOver && !level.Player.failed && !LevelManager.instance.bonusActivated;
-        if (isFinish && target?.Find<Character>() is { } winner && (podium ??= Scene.Find<Podium>()) is { } stand)
-        {
-            subjects.AddRange(Looks(winner, withName: false));
-            subjects.Add(Pedestals(stand));
-        }
+        if (!isFinish || target?.Find<Character>() is not { } winner || (podium ??= Scene.Find<Podium>()) is not { } stand)
+            return FinishWindow;
 
-        return FinishWindow;
+        AddLooks(winner, withName: false);
+        subjects.Add(stand.Places);
+        return winner == level.Player || !winner.won ? FinishWindow : LossWindow;
     }
 
-    /// <summary>The podium up to a figure's height above its first place; what rises higher may go behind the title.</summary>
-    public static Bounds Pedestals(Podium podium)
-    {
-        var whole = HMath.GetBounds(podium.Object);
-        float top = podium.ranks.Max(rank => rank.Position.Y) + FIGURE_HEIGHT;
-        return whole with { Max = whole.Max with { Y = MathF.Min(whole.Max.Y, top) } };
-    }
-
-    private static IEnumerable<Bounds> Looks(Character character, bool withName)
+    private void AddLooks(Character character, bool withName)
     {
         if (character.activeCharacterModel is { } model && character.Object.IsActive)
-            yield return HMath.GetBounds(model.Object);
+            subjects.Add(HMath.GetBounds(model.Object));
         if (withName && character.nameTransform.IsActive)
-            yield return HMath.GetBounds(character.nameTransform);
+            subjects.Add(HMath.GetBounds(character.nameTransform));
     }
 
     private Vector3 FollowPosition(Vector3 point) =>

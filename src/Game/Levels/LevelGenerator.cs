@@ -101,6 +101,8 @@ public sealed partial class LevelGenerator : Component
 
         StopRoutines();
         CameraController.Main.SetTarget(leader.Object, animate: false);
+        if (leader.won)
+            level!.GetBelow<Podium>().RiseBehind(leader.Object);
     }
 
     private void OnSkip()

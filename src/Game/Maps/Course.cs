@@ -8,6 +8,9 @@ internal sealed class Course
 
     private const float FINISH_DEPTH = 13;
 
+    /// <summary>Room on the finish beside the outermost arrivals, where the podium can still come up behind a winner.</summary>
+    private const float FINISH_MARGIN = 5.5f;
+
     private readonly List<Platform> platforms = [];
 
     public Course(MapPlan plan)
@@ -56,7 +59,7 @@ internal sealed class Course
         float[] arrivals = [.. RequestsOf(last).Select(request => request.ArrivalX(last)).DefaultIfEmpty()];
         return new StagePlan
         {
-            Size = new Vector2(MathF.Max(14, arrivals.Max() - arrivals.Min() + 8), FINISH_DEPTH),
+            Size = new Vector2(MathF.Max(14, arrivals.Max() - arrivals.Min() + 2 * FINISH_MARGIN), FINISH_DEPTH),
             Shift = (arrivals.Min() + arrivals.Max()) / 2,
             Steps = 0,
         };

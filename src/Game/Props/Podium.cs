@@ -3,6 +3,17 @@ namespace Steplings;
 /// <summary>The winners' stand behind the finish line.</summary>
 public sealed class Podium : Component
 {
+    /// <summary>From a winner's feet to the middle of the places, so that it celebrates just before the first.</summary>
+    private const float BEHIND_WINNER = 3f;
+
+    /// <summary>Long enough for a winner to step through the last door before the stand comes up behind it.</summary>
+    private const float RISE_DELAY = 0.25f;
+
+    private const float RISE_DURATION = 0.45f;
+
+    /// <summary>The height of the stand, as a share, before it rises.</summary>
+    private const float FLAT = 0.05f;
+
     /// <summary>The places on it, first place first.</summary>
     public SceneObject[] ranks { get; init; } = [];
 
@@ -11,6 +22,18 @@ public sealed class Podium : Component
 
     public ParticleEmitter[] confettiParticles { get; init; } = [];
 
+    /// <summary>How far to either side of where it was built the stand may go to come up behind a winner.</summary>
+    public float reach { get; init; }
+
+    /// <summary>How far towards the finish line the stand may come, from where it was built.</summary>
+    public float approach { get; init; }
+
+    /// <summary>The box of the places with their numbers, from the stand's position: what a picture of it must hold.</summary>
+    public Bounds places { get; init; }
+
+    /// <summary>Where the places are, even while the stand springs up.</summary>
+    public Bounds Places => new(places.Min + Object.Position, places.Max + Object.Position);
+
     public void ShowConfetti()
     {
         foreach (var confetti in confettiParticles)
@@ -18,5 +41,31 @@ public sealed class Podium : Component
             confetti.Object.SetActive(true);
             confetti.Play();
         }
+    }
+
+    /// <summary>
+    /// Springs up right behind a figure that has just finished, so that it celebrates before the first place, as near
+    /// to it as the platform lets the stand come. It goes there flat at once, so that the camera can turn to it, and
+    /// rises once the figure has stepped through the last door.
+    /// </summary>
+    public void RiseBehind(SceneObject winner)
+    {
+        var built = Object.LocalPosition;
+        GoBehind(winner, built);
+        Object.LocalScale = new Vector3(1, FLAT, 1);
+        new Sequence().For(this)
+            .AppendInterval(RISE_DELAY)
+            .AppendCallback(() => GoBehind(winner, built))
+            .Append(Object.TweenScale(Vector3.One, RISE_DURATION).Eased(Ease.OutBack));
+    }
+
+    private void GoBehind(SceneObject winner, Vector3 built)
+    {
+        var behind = Object.Parent!.InverseTransformPoint(winner.Position) + Vector3.Forward * BEHIND_WINNER;
+        Object.LocalPosition = built with
+        {
+            X = Math.Clamp(behind.X, built.X - reach, built.X + reach),
+            Z = Math.Clamp(behind.Z, built.Z - approach, built.Z),
+        };
     }
 }

@@ -5,10 +5,16 @@ namespace Steplings.Tests;
 /// <summary>What the camera must show on every map, on the narrowest and the widest screens that the game serves.</summary>
 public sealed class FramingTests : RaceHost
 {
-    private static readonly (int Wide, int High)[] shapes = [(9, 20), (3, 4)];
+    private static readonly (int Wide, int High)[] shapes = [(9, 20), (9, 16), (3, 4)];
 
-    /// <summary>Between the win screen's title and its reward, and left of the offer that it may show.</summary>
-    private static readonly Area finishBand = new(0, 0.39f, 0.73f, 0.34f);
+    /// <summary>Between the win screen's title and its reward.</summary>
+    private static readonly Area finishBand = new(0.02f, 0.39f, 0.96f, 0.34f);
+
+    /// <summary>Between the fail screen's banner and its button.</summary>
+    private static readonly Area lossBand = new(0.02f, 0.3f, 0.96f, 0.24f);
+
+    /// <summary>The least share of the picture's height that a winner takes, so that it reads from arm's length.</summary>
+    private const float LEAST_WINNER_HEIGHT = 0.1f;
 
     private static Camera Eye => Camera.Main!;
 
@@ -37,7 +43,7 @@ public sealed class FramingTests : RaceHost
     }
 
     [Fact]
-    public void From_every_way_to_the_finish_the_winner_stands_before_the_podium_and_no_name_covers_it()
+    public void From_every_way_to_the_finish_the_winner_stands_large_before_the_first_place_and_no_name_covers_it()
     {
         Boot();
         List<string> faults = [];
@@ -50,17 +56,43 @@ public sealed class FramingTests : RaceHost
                 // A win may have earned a bonus level, which comes before any other.
                 while (way > 0 && (GameManager.IsOver || LevelManager.instance.bonusActivated))
                     this.Load(map);
-                Assert.True(WaysToFinish().Count() == ways, $"{map} {way} {WaysToFinish().Count()} {ways} {string.Join(",", Level.LevelStages.Select(s => s.Bridges.Length + ":" + s.Object.FindAllBelow<CraftableBridge>(true).Count))} {GameManager.instance.GetState()}");
+                Assert.Equal(ways, WaysToFinish().Count());
                 var bridge = WaysToFinish().ElementAt(way);
                 Finish(bridge);
-                foreach (var shape in shapes)
+                foreach (var (index, shape) in shapes.Index())
                 {
-                    // Long enough for the camera to settle, and short enough for the win screen to stay.
+                    // Long enough for the podium to come up and the camera to settle, and short enough for the win
+                    // screen to stay, which after a challenge won before moves on at 1.7 s.
                     Shape(shape);
-                    RunSeconds(0.8);
+                    RunSeconds(index == 0 ? 0.8 : 0.4);
                     string where = $"{map} by the way at x {bridge.endPosition.X:0.#} at {shape}";
-                    faults.AddRange(FinishFaults().Select(fault => $"{where}: {fault}"));
+                    faults.AddRange(FinishFaults(Player, finishBand).Select(fault => $"{where}: {fault}"));
                 }
+            }
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults.Take(40)));
+    }
+
+    [Fact]
+    public void A_rival_that_wins_stands_before_the_podium_under_the_fail_screens_banner()
+    {
+        Boot();
+        List<string> faults = [];
+        foreach (var map in MapName.All.Where(map => map.Type != LevelManager.LevelType.BONUS).Take(6))
+        {
+            this.Load(map);
+            var bridge = WaysToFinish().Last();
+            var rival = Level.NonPlayers[0];
+            Finish(rival, bridge);
+            Assert.Equal(GameManager.State.FAILED, GameManager.instance.GetState());
+            RunUntil(() => Screens.Get<FailMenu>() is { } menu && Ui.IsActive(menu.Object));
+            foreach (var shape in shapes)
+            {
+                Shape(shape);
+                RunSeconds(0.8);
+                string where = $"{map} by the way at x {bridge.endPosition.X:0.#} at {shape}";
+                faults.AddRange(FinishFaults(rival, lossBand).Select(fault => $"{where}: {fault}"));
             }
         }
 
@@ -96,29 +128,37 @@ public sealed class FramingTests : RaceHost
         stage.Bridges.Where(bridge => index + bridge.stageChangeCount >= Level.LevelStages.Length));
 
     /// <summary>Puts the player on the stage of that way, and through its end door.</summary>
-    private void Finish(CraftableBridge bridge)
+    private void Finish(CraftableBridge bridge) => Finish(Player, bridge);
+
+    /// <summary>Puts a racer on the stage of that way, and through its end door, once the race has begun.</summary>
+    private void Finish(Character racer, CraftableBridge bridge)
     {
         EventManager.Call<Start>();
         RunFrames();
         int stage = Array.FindIndex(Level.LevelStages, stage => stage.Bridges.Contains(bridge));
-        Player.ChangeStage(stage, showNextStageColor: false);
-        Player.PlaceAt(bridge.endPosition, Quaternion.Identity);
-        Player.PassBridgeDoor(bridge);
+        racer.ChangeStage(stage - racer.currentStage, showNextStageColor: false);
+        racer.PlaceAt(bridge.endPosition, Quaternion.Identity);
+        racer.PassBridgeDoor(bridge);
         RunUntil(() => GameManager.IsOver);
     }
 
-    private static IEnumerable<string> FinishFaults()
+    private static IEnumerable<string> FinishFaults(Character winner, Area band)
     {
         var podium = Scene.Find<Podium>()!;
-        foreach (var corner in Outside(HMath.GetBounds(Player.activeCharacterModel.Object), finishBand))
+        var looks = HMath.GetBounds(winner.activeCharacterModel.Object);
+        foreach (var corner in Outside(looks, band))
             yield return $"the winner reaches {corner}";
+        if (OnScreen(looks).Height is var height and < LEAST_WINNER_HEIGHT)
+            yield return $"the winner is {height:0.###} of the picture high";
+        if (winner.Object.Position.X - podium.ranks[0].Position.X is var aside and (< -0.5f or > 0.5f))
+            yield return $"the winner stands {aside:0.#} beside the first place";
 
         // The places and their numbers; the arch of balloons may rise behind the title.
         var places = podium.Object.Children.Where(part => part.Name == "Number")
             .Select(number => HMath.GetBounds(number))
             .Concat(podium.ranks.Append(podium.Object).Select(part => new Bounds(part.Position, part.Position)))
             .Aggregate((all, part) => all.Including(part));
-        foreach (var corner in Outside(places, finishBand))
+        foreach (var corner in Outside(places, band))
             yield return $"the podium reaches {corner}";
 
         var stand = HMath.GetBounds(podium.Object);

@@ -40,6 +40,25 @@ public sealed class HudTests : FlowHost
     }
 
     [Fact]
+    public void At_a_win_the_clock_takes_the_titles_place_once_the_title_has_shrunk_away()
+    {
+        Boot();
+        StartRace();
+        var title = WaitFor("LevelNumberIndicator/Text");
+        EventManager.Call(new Win(100, false, 0));
+        var clock = WaitFor("TimeCount/Clock");
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Assert.False(
+                title.LocalScale.Y > 0.01f && clock.LocalScale.Y > 0.01f, $"Both show in frame {frame} of the win.");
+            RunFrames();
+        }
+
+        RunSeconds(1);
+        Assert.Equal(Vector3.One, clock.LocalScale);
+    }
+
+    [Fact]
     public void The_score_jumps_in_the_race_and_stands_still_after_it()
     {
         BootWithScore();

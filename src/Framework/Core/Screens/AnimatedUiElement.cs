@@ -9,6 +9,9 @@ public sealed partial class AnimatedUiElement : Component
     private const float PRESSED_SCALE = 0.9f;
     private const float PRESS_DURATION = 0.1f;
 
+    /// <summary>How long an element takes to shrink away.</summary>
+    public const float DISAPPEAR_DURATION = 0.16f;
+
     private static readonly Vector3 HIDDEN_SCALE = new(0, 0, 1);
 
     public Importance importance;
@@ -40,6 +43,9 @@ public sealed partial class AnimatedUiElement : Component
     /// <summary>Whether the element takes part when its screen appears and disappears.</summary>
     public bool DoAppear { get; set; } = true;
 
+    /// <summary>How long the element stays hidden before it pops in, in seconds: room for what it replaces to go.</summary>
+    public float AppearDelay { get; set; }
+
     private bool isLooping => currentSequenceType is SequenceType.HIGH or SequenceType.SUPER;
 
     public void Appear(bool force = false)
@@ -50,10 +56,11 @@ public sealed partial class AnimatedUiElement : Component
         KillAnimation();
         Object.LocalScale = HIDDEN_SCALE;
         var popIn = Begin(SequenceType.APPEAR)
+            .AppendInterval(AppearDelay)
             .Append(Object.TweenScale(Axis.Y, 1, 0.6f).Eased(Ui.GetElasticEase()))
             .Join(Object.TweenScale(Axis.X, 1, 0.66f).Eased(Ui.GetElasticEase()));
         if (importance != Importance.NORMAL)
-            popIn.InsertCallback(0.33f, PlayImportance);
+            popIn.InsertCallback(AppearDelay + 0.33f, PlayImportance);
     }
 
     public void Disappear(bool force = false)
@@ -62,7 +69,7 @@ public sealed partial class AnimatedUiElement : Component
             return;
 
         KillTweens();
-        Begin(SequenceType.DISAPPEAR).Append(Object.TweenScale(0, 0.16f).Eased(Ease.InBack));
+        Begin(SequenceType.DISAPPEAR).Append(Object.TweenScale(0, DISAPPEAR_DURATION).Eased(Ease.InBack));
     }
 
     public void SetInvisible(bool force = false)

@@ -6,6 +6,15 @@ namespace Steplings.Content;
 internal static class FinishModel
 {
     private const float PEDESTAL_WIDTH = 2.5f;
+
+    /// <summary>From the middle of the stand to the outer balloons of its arch.</summary>
+    private const float HALF_WIDTH = 5.4f;
+
+    /// <summary>Where the stand is built, behind the middle of the platform.</summary>
+    private const float BUILT_AT = 1.5f;
+
+    /// <summary>The nearest that the middle of the stand comes to the finish line.</summary>
+    private const float NEAREST_TO_LINE = 3.2f;
     private const uint GOLD = 0xFFC629;
 
     private static readonly uint[] PartyColors = [0xFF5A6E, GOLD, 0x4FD65C, 0x2F9BFF, 0xB57BFF];
@@ -30,12 +39,15 @@ internal static class FinishModel
         PlatformModel.AddTo(finish, platform, fixtures, CourseMaterials.Chequers);
         fixtures.AddTo(finish, rim);
 
-        var podium = finish.AddModel(Stand, CourseMaterials.Toy, Vector3.Forward * 1.5f);
+        var podium = finish.AddModel(Stand, CourseMaterials.Toy, Vector3.Forward * BUILT_AT);
         podium.Get<MeshRenderer>().ShadowMesh = StandShadow;
         podium.Add(new Podium
         {
             ranks = [.. Pedestals.Select((pedestal, index) => AddRank(podium, index + 1, pedestal.X, pedestal.Height))],
             zOffset = 0,
+            reach = MathF.Max(0, platform.Plan.Size.X / 2 - HALF_WIDTH),
+            approach = MathF.Max(0, BUILT_AT + platform.Plan.Size.Y / 2 - NEAREST_TO_LINE),
+            places = new Bounds(new Vector3(-HALF_WIDTH, 0, -1.3f), new Vector3(HALF_WIDTH, 2.2f, 1.2f)),
             confettiParticles = [AddConfetti(podium, side: -1), AddConfetti(podium, side: 1)],
         });
     }

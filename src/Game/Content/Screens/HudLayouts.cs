@@ -13,16 +13,18 @@ internal static class HudLayouts
             .Tinted(Theme.Gold.Face).Get<Label>().Swell = 0.02f;
     }
 
-    /// <summary>It takes the title's place over the win screen.</summary>
+    /// <summary>It takes the title's place over the win screen, once the title has shrunk away.</summary>
     public static void BuildTimeCount(SceneObject canvas) =>
-        AddClock(canvas.AddScreen(new TimeCount()).Object, "00:00");
+        AddClock(canvas.AddScreen(new TimeCount()).Object, "00:00").Get<AnimatedUiElement>().AppearDelay =
+            AnimatedUiElement.DISAPPEAR_DURATION;
 
-    private static void AddClock(SceneObject screen, string time)
+    private static SceneObject AddClock(SceneObject screen, string time)
     {
-        var clock = screen.AddElement("Clock").AtTitleSlot().Animated()
-            .AddPlate("Plate", Theme.Paper, 164, 58, radius: 24, bevel: 6);
-        clock.AddIcon("Icon", "stopwatch", 68).At(Anchor.Left, 14, 5);
-        clock.AddText("Text", time, 36).Stretched(new Edges(50, 6, 10, 0));
+        var clock = screen.AddElement("Clock").AtTitleSlot().Animated();
+        var plate = clock.AddPlate("Plate", Theme.Paper, 164, 58, radius: 24, bevel: 6);
+        plate.AddIcon("Icon", "stopwatch", 68).At(Anchor.Left, 14, 5);
+        plate.AddText("Text", time, 36).Stretched(new Edges(50, 6, 10, 0));
+        return clock;
     }
 
     private static void AddBonusBanner(SceneObject screen)

@@ -3,7 +3,8 @@ using static Halvorn.Framework.AnimatedUiElement;
 namespace Steplings.Content;
 
 /// <summary>
-/// The banner is at the top and the buttons at the bottom, so that the winner dances in the light between.
+/// The banner is at the top and the buttons at the bottom, so that the winner dances in the light between, with the
+/// whole width to itself.
 /// </summary>
 internal static class WinMenuLayout
 {
@@ -12,6 +13,11 @@ internal static class WinMenuLayout
 
     private const float FACTOR_RADIUS = 447;
     private const float NEEDLE_RADIUS = 382;
+
+    /// <summary>A side offer stands in the corner above the banner, where the screens keep their buttons.</summary>
+    private const float OFFER_WIDTH = 128;
+
+    private const float OFFER_TOP = 12;
 
     public static void Build(SceneObject canvas)
     {
@@ -100,8 +106,9 @@ internal static class WinMenuLayout
     private static SceneObject AddSideOffer(
         WinMenu menu, string name, string icon, string key, float height, Action accept)
     {
-        var card = menu.Object.AddElement(name).At(Anchor.Right, -90, 30).With(new CanvasGroup())
-            .AddPlate("Card", Theme.Violet, 132, height, radius: 30).Pressable(accept).Animated(Importance.SUPER);
+        var card = menu.Object.AddElement(name)
+            .PinnedAt(Anchor.TopLeft, TopBar.MARGIN + OFFER_WIDTH / 2, -OFFER_TOP - height / 2).With(new CanvasGroup())
+            .AddPlate("Card", Theme.Violet, OFFER_WIDTH, height, radius: 30).Pressable(accept).Animated(Importance.SUPER);
         card.AddIcon("Icon", icon, 80).At(Anchor.Top, 0, -48);
         card.AddText("Text", "", 22, Theme.Violet.Outline).Across(Anchor.Top, -103, 30, margin: 10)
             .Localized(key, CommonUi.TABLE);
