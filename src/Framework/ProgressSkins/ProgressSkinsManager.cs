@@ -22,7 +22,7 @@ public sealed class ProgressSkinsManager : Component
 
     public static int GetSkinsPageCount() => 1;
 
-    public static bool IsAnySpecialSkinAvailable() => SkinsMenuPagesManager.IsAnySpecialSkinLocked(PackId);
+    public static bool IsAnySpecialSkinAvailable() => SkinsMenuPagesManager.IsAnySpecialSkinLocked(PackId, 0);
 
     /// <summary>Whether a gift can be claimed now.</summary>
     public bool IsSpecialSkinReady() =>
