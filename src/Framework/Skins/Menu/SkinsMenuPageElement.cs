@@ -82,7 +82,7 @@ public sealed class SkinsMenuPageElement : Component
             Ui.PlayAppearAnimation(mark);
     }
 
-    private void OnClicked()
+    public void OnClicked()
     {
         if (skin.locked)
             return;
@@ -97,7 +97,7 @@ public sealed class SkinsMenuPageElement : Component
         SkinsMenuPagesManager.instance.UpdateTabs(justOpened: false);
     }
 
-    private void UpdateMaterials()
+    public void UpdateMaterials()
     {
         ad?.SetActive(skin.locked);
         lockOverlay.SetActive(skin.locked);
