@@ -79,7 +79,8 @@ public sealed partial class GemGroup : InventoryCounter
         EventManager.AddListener<Events.UI.ItemParticleAbsorbed>(this, OnItemAbsorbed);
     }
 
-    private void OnInit()
+    /// <summary>Shows the inventory's count as it is, with nothing left to stage.</summary>
+    public void OnInit()
     {
         countAfterAnimation = count = InventoryManager.instance.GetGemCount();
         countChanged = false;

@@ -19,7 +19,7 @@ public sealed class KeyGroup : InventoryCounter
         EventManager.AddListener<KeyCountChanged>(this, OnKeyCountChanged);
     }
 
-    private void OnInit() => UpdateKeys(ChestRoomManager.instance.keyCount);
+    public void OnInit() => UpdateKeys(ChestRoomManager.instance.keyCount);
 
     private void OnKeyCountChanged(KeyCountChanged change)
     {

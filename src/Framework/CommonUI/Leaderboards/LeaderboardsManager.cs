@@ -90,6 +90,9 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
         }
     }
 
+    /// <summary>Moves the climb one position up.</summary>
+    public void AdvanceIteration() => walk.AdvanceIteration();
+
     public override void InitFirstTime()
     {
         playerPreviousScore = playerCurrentScore = 0;
