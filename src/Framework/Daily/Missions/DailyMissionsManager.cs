@@ -10,6 +10,9 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
 {
     public const int NORMAL_MISSION_COUNT = 3;
 
+    /// <summary>The id of the reminder.</summary>
+    public const string NOTIFICATION_ID = "daily-missions";
+
     private const string SAVE_FILE_NAME = "daily-missions.bin";
     private const int SAVE_FILE_VERSION = 0;
 
@@ -23,7 +26,7 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
 
     protected override TimeSpan Period => Config.Period;
 
-    protected override (string Id, string Title) Reminder => ("daily-missions", "New daily missions are here!");
+    protected override (string Id, string Title) Reminder => (NOTIFICATION_ID, "New daily missions are here!");
 
     public IDailyMission GetMissionByIndex(int index) => missions[index];
 
