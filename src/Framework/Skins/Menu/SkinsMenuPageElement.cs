@@ -13,6 +13,14 @@ public sealed class SkinsMenuPageElement : Component
     private static readonly Color SELECTED_OUTLINE_COLOR = Color.Hex(0x71FBF9);
     private static readonly Color UNSELECTED_OUTLINE_COLOR = Color.Hex(0xFFB930);
 
+    /// <summary>How a skin's model idles in its cell.</summary>
+    public enum SkinAnimation
+    {
+        NONE,
+        ROTATE,
+        SWAY,
+    }
+
     private string type = "";
     private SkinAnimation skinAnimation;
     private SceneObject item = null!;
