@@ -17,12 +17,14 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
     private const int SAVE_FILE_VERSION = 0;
 
     private readonly List<IDailyMission> missions = [];
-    private int lastSeenSeries;
 
     public DailyMissionsConfig Config => field ??= ConfigFiles.Load<DailyMissionsConfig>("daily-missions");
 
     /// <summary>The number of the current series, from 1.</summary>
     public int MissionsSeries { get; private set; }
+
+    /// <summary>The last series that the player has seen on the screen.</summary>
+    public int lastSeenSeries { get; private set; }
 
     protected override TimeSpan Period => Config.Period;
 
