@@ -26,15 +26,21 @@ public sealed partial class DailyMissionsMenu : UiElement
 
         InitElements();
         InitRewards(resetSpecial: true);
-        string caption =
-            LocalizationUtils.GetLocalizedString(IDailyMission.TEXT_TABLE, "daily-missions.new", "New Missions In");
-        timeGroup.Get<CountdownClock>().CountDownTo(() => manager.NextTime, caption);
+        UpdateClock();
         StartRoutine(WaitForReady());
         manager.OnSeenMissions();
         Journey.Send("DailyMissionsMenu");
     }
 
     public override void OnHide() => StopRoutines();
+
+    /// <summary>Sets the clock counting down to the next series, its hand ticking every second.</summary>
+    public void UpdateClock()
+    {
+        string caption =
+            LocalizationUtils.GetLocalizedString(IDailyMission.TEXT_TABLE, "daily-missions.new", "New Missions In");
+        timeGroup.Get<CountdownClock>().CountDownTo(() => manager.NextTime, caption);
+    }
 
     public override bool HandleBackButton()
     {
