@@ -88,15 +88,15 @@ public sealed partial class GemGroup : InventoryCounter
         ShowCountAtOnce();
     }
 
-    private void OnGemCountChanged(ItemCountChanged change) => OnGemChanged(change.count);
+    public void OnGemCountChanged(ItemCountChanged change) => OnGemChanged(change.count);
 
-    private void OnAddGems(AddItem added)
+    public void OnAddGems(AddItem added)
     {
         if (added.count == 1)
             GreetGem();
     }
 
-    private void OnItemAbsorbed(Events.UI.ItemParticleAbsorbed absorbed)
+    public void OnItemAbsorbed(Events.UI.ItemParticleAbsorbed absorbed)
     {
         if (absorbed.id != BasicItems.GEM)
             return;
