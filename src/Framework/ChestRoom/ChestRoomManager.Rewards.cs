@@ -17,6 +17,15 @@ public sealed partial class ChestRoomManager
     /// <summary>A row of the configuration.</summary>
     public sealed record Reward
     {
+        public Reward()
+        {
+        }
+
+        /// <summary>An alternative in a row's place, with the row's weight.</summary>
+        public Reward(AlternativeReward alternative, float coefficient) =>
+            (type, name, commonValue, this.coefficient) =
+            (alternative.type, alternative.name, alternative.commonValue, coefficient);
+
         public RewardType type { get; init; }
 
         public string name { get; init; } = "";
@@ -49,8 +58,7 @@ public sealed partial class ChestRoomManager
         [Range(0, int.MaxValue)]
         public int commonValue { get; init; }
 
-        internal Reward ToRow(float coefficient) =>
-            new() { type = type, name = name, commonValue = commonValue, coefficient = coefficient };
+        public bool IsAvailable() => true;
     }
 
     /// <summary>A prize of one visit.</summary>

@@ -51,8 +51,8 @@ public sealed partial class ChestRoomManager
     private static CommonReward GemsOf(Reward row) => new(row.name, row.commonValue);
 
     private Reward ReplaceSpecialReward(Reward row) => row.specialAlternatives is [var alternative, ..]
-        ? alternative.ToRow(row.coefficient)
-        : config.Rewards.First(other => other.IsAvailable());
+        ? new Reward(alternative, row.coefficient)
+        : config.Rewards.FirstOrDefault(other => other.IsAvailable()) ?? row;
 
     private RewardToken CreateToken(Reward row, string packId)
     {

@@ -51,6 +51,12 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         EventManager.Call(new KeyCountChanged(keyCount));
     }
 
+    /// <summary>What the console runs.</summary>
+    public static class ConsoleCommands
+    {
+        public static void SetKeys(int count) => instance._SetKeyCount(count);
+    }
+
     public override void InitFirstTime()
     {
         keyCount = 0;
@@ -75,7 +81,7 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
 
     protected override void Init()
     {
-        DebugConsole.AddCommand("setkeys", "Sets the current number of keys", _SetKeyCount, "chestroom");
+        DebugConsole.AddCommand("setkeys", "Sets the current number of keys", ConsoleCommands.SetKeys, "chestroom");
         base.Init();
         sessionsAfterLastKey = config.StartProbabilityIndex;
         MessageManager.Listen("KeyCount", GetKeyCount);

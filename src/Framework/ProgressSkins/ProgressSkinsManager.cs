@@ -16,13 +16,13 @@ public sealed class ProgressSkinsManager : Component
 
     private ProgressSkinsConfig config => field ??= ConfigFiles.Load<ProgressSkinsConfig>("progress-skins");
 
-    public static new bool IsEnabled() => ENABLED;
+    public new bool IsEnabled() => ENABLED;
 
-    public static int GetSkinsPageIndex() => 2;
+    public int GetSkinsPageIndex() => 2;
 
-    public static int GetSkinsPageCount() => 1;
+    public int GetSkinsPageCount() => 1;
 
-    public static bool IsAnySpecialSkinAvailable() => SkinsMenuPagesManager.IsAnySpecialSkinLocked(PackId);
+    public bool IsAnySpecialSkinAvailable() => SkinsMenuPagesManager.IsAnySpecialSkinLocked(PackId, 0);
 
     /// <summary>Whether a gift can be claimed now.</summary>
     public bool IsSpecialSkinReady() =>

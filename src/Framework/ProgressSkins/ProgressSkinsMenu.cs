@@ -49,7 +49,7 @@ public sealed partial class ProgressSkinsMenu : UiElement
     public void OnClaimPressed() => AdManager.instance.ShowRewardedAd("progression-gift", OnClaimed);
 
     /// <summary>Also for declining the gift.</summary>
-    public static void OnNextPressed() => SceneTransitionManager.instance.RestartGameScene();
+    public void OnNextPressed() => SceneTransitionManager.instance.RestartGameScene();
 
     protected override void Disabled()
     {

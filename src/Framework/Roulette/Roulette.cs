@@ -8,6 +8,9 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class Roulette() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
+    /// <summary>The id of the reminder.</summary>
+    public const string NOTIFICATION_ID = "roulette";
+
     private const string SAVE_FILE_NAME = "roulette.bin";
     private const int SAVE_FILE_VERSION = 0;
 
@@ -31,7 +34,7 @@ public sealed partial class Roulette() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FI
 
     protected override TimeSpan Period => Config.Period;
 
-    protected override (string Id, string Title) Reminder => ("roulette", "Your free spin is ready!");
+    protected override (string Id, string Title) Reminder => (NOTIFICATION_ID, "Your free spin is ready!");
 
     protected override bool RemindsAtEnd => true;
 

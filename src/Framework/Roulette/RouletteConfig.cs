@@ -18,5 +18,7 @@ public sealed class RouletteConfig : PeriodConfig
     [Length(PART_COUNT, PART_COUNT)]
     public required Roulette.PrizeData[] prizes { get; init; }
 
+    public Roulette.PrizeData[] GetPrizes() => prizes;
+
     protected override int TestSeconds => 30;
 }

@@ -23,7 +23,7 @@ public sealed partial class SkinsManager
         /// <summary>The Euler angles at which menus show the models.</summary>
         public Vector3 menuRotation { get; init; }
 
-        public SkinAnimation menuElementAnimation { get; init; }
+        public SkinsMenuPageElement.SkinAnimation menuElementAnimation { get; init; }
 
         /// <summary>The pack's own save file in earlier versions of the game; empty if it had none.</summary>
         public string legacySaveFile { get; init; } = "";

@@ -59,7 +59,7 @@ public sealed partial class SkinsManager : Component
 
     public Vector3 GetSkinPackMenuRotation(string id) => Pack(id).menuRotation;
 
-    public SkinAnimation GetSkinPackMenuElementAnimation(string id) => Pack(id).menuElementAnimation;
+    public SkinsMenuPageElement.SkinAnimation GetSkinPackMenuElementAnimation(string id) => Pack(id).menuElementAnimation;
 
     public bool SkinsMenuHasAppearAnimation() => config.skinsMenuAppearAnimation;
 

@@ -16,4 +16,16 @@ public sealed class UnlockableSkin
 
     /// <summary>The player has worn it; an unlocked skin that was never worn counts as new.</summary>
     public bool selectedOnce { get; internal set; }
+
+    public string GetId() => id;
+
+    public SceneObject GetPrefab() => prefab;
+
+    public bool IsLocked() => locked;
+
+    public void SetLocked(bool isLocked) => locked = isLocked;
+
+    public bool HasBeenSelectedOnce() => selectedOnce;
+
+    public void SetSelectedOnce(bool isSelectedOnce) => selectedOnce = isSelectedOnce;
 }

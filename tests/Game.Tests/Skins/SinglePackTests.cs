@@ -19,7 +19,7 @@ public sealed class SinglePackTests : FrameworkHost
             Enumerable.Range(0, pageCount * 9).Select(index => $"hat{index}"),
             panel.FindAllBelow<SkinsMenuPageElement>().Select(cell => cell.GetId()));
         Assert.Equal(pageCount, panel.Child("PageIndicator").Children.Count);
-        Assert.Equal(pageCount > 2, SkinsMenuPagesManager.IsAnySpecialSkinLocked("hat"));
+        Assert.Equal(pageCount > 2, SkinsMenuPagesManager.IsAnySpecialSkinLocked("hat", 0));
         Assert.Equal(pageCount > 0, panel.Child("Buttons/BuyButton").IsActive);
     }
 

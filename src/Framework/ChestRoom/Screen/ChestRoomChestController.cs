@@ -105,7 +105,7 @@ public sealed partial class ChestRoomChestController : Component
         closedChest.SetActive(!isOpenable);
     }
 
-    private IEnumerator<Wait> PlayAppearAnimation()
+    public IEnumerator<Wait> PlayAppearAnimation()
     {
         chest.LocalScale = Vector3.Zero;
         yield return Wait.RealSeconds(indexInMenu * ELEMENT_DELAY);
@@ -116,22 +116,25 @@ public sealed partial class ChestRoomChestController : Component
     }
 
     /// <summary>Also when the chest is still waiting for its turn.</summary>
-    private void StopAppearAnimation()
+    public void StopAppearAnimation()
     {
         StopRoutines();
         appearSequence?.Kill();
     }
 
-    private void OnAppearAnimationComplete()
+    public void OnAppearAnimationComplete()
     {
         PlayRotateAnimation(delayed: false);
         PlayBreatheAnimation();
     }
 
     /// <param name="delayed">Whether the chest finds its place in the wave that runs through the room.</param>
-    private void PlayRotateAnimation(bool delayed)
+    public void PlayRotateAnimation(bool delayed)
     {
         chestRotateSequence?.Kill();
+        if (clicked)
+            return;
+
         chestRotateSequence = NewSequence().Looped()
             .AppendInterval(1)
             .Append(Spin(chest, -30, 0.2f))
@@ -141,7 +144,7 @@ public sealed partial class ChestRoomChestController : Component
             chestRotateSequence.Seek((LAST_INDEX - indexInMenu) * ELEMENT_DELAY);
     }
 
-    private void PlayBreatheAnimation()
+    public void PlayBreatheAnimation()
     {
         chestBreatheSequence?.Kill();
         chest.LocalScale = stretchedScale;
@@ -150,7 +153,7 @@ public sealed partial class ChestRoomChestController : Component
             .Append(chest.TweenScale(squashed, 1).Eased(Ease.InOutSine).Looped(2, LoopMode.Yoyo));
     }
 
-    private void StopRotating()
+    public void StopRotating()
     {
         chestRotateSequence?.Kill();
         returnRotationTween?.Kill();
@@ -158,7 +161,7 @@ public sealed partial class ChestRoomChestController : Component
             chest.TweenLocalRotation(initial![chest].Rotation.EulerAngles, ANIMATION_RETURN_DURATION).InRealTime();
     }
 
-    private void StopBreathing()
+    public void StopBreathing()
     {
         chestBreatheSequence?.Kill();
         returnScaleTween?.Kill();

@@ -38,7 +38,7 @@ public sealed partial class ChestRoomMenu
         holder.SetActive(true);
     }
 
-    private void ResetBlockGroup()
+    public void ResetBlockGroup()
     {
         clickedBlockIndexes.Clear();
         foreach (var (index, block) in blocks.Index())
@@ -48,7 +48,7 @@ public sealed partial class ChestRoomMenu
         }
     }
 
-    private void OnChestClicked(int index)
+    public void OnChestClicked(int index)
     {
         if (!clickedBlockIndexes.Contains(index) && keyUsed < MAX_KEYS)
             StartRoutine(Open(index));

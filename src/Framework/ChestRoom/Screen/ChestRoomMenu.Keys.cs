@@ -27,7 +27,7 @@ public sealed partial class ChestRoomMenu
     private CanvasGroup nextButton => Object.Get<CanvasGroup>("NextButton");
 
     /// <summary>Lays a full set out, in place of any button.</summary>
-    private void ResetKeyGroup()
+    public void ResetKeyGroup()
     {
         refillOffer?.Stop();
         foreach (var button in (CanvasGroup[])[keyRefillButton, noThanksButton, nextButton])
@@ -36,8 +36,11 @@ public sealed partial class ChestRoomMenu
         Ui.MakeVisible(keysText);
         Ui.MakeVisible(keyGroup);
         keys.Show(ChestRoomManager.MAX_KEYS);
-        keys.WakeUp();
+        WakeUpKeys();
     }
+
+    /// <summary>The key icons come in one after another.</summary>
+    public void WakeUpKeys() => keys.WakeUp();
 
     /// <returns>Whether it was the last of its set.</returns>
     private bool UseKey()
@@ -52,28 +55,31 @@ public sealed partial class ChestRoomMenu
         Ui.FadeOut(keysText);
         Ui.FadeOut(keyGroup);
         if (keyRefilled < MAX_REFILLS && AdManager.instance.AreAdsEnabled())
-            refillOffer = StartRoutine(ShowKeyRefillButtons());
+            ShowKeyRefillButtons();
         else
             ShowNextButton();
     }
 
-    private IEnumerator<Wait> ShowKeyRefillButtons()
+    /// <summary>Offers more keys at once, and a way out a moment later.</summary>
+    public void ShowKeyRefillButtons() => refillOffer = StartRoutine(OfferRefill());
+
+    private IEnumerator<Wait> OfferRefill()
     {
         Ui.Show(keyRefillButton, fade: true);
         yield return AdManager.instance.IsRewardedAdReady() ? Wait.RealSeconds(NO_THANKS_DELAY) : Wait.Frame;
         Ui.Show(noThanksButton, fade: true);
     }
 
-    private void ShowNextButton()
+    public void ShowNextButton()
     {
         Ui.Show(nextButton, fade: true);
         keys.Clear();
     }
 
-    private void OnKeyRefillClicked() =>
+    public void OnKeyRefillClicked() =>
         AdManager.instance.ShowRewardedAd("chest-room-extra-keys", OnAdSeenSuccessfully);
 
-    private void OnAdSeenSuccessfully()
+    public void OnAdSeenSuccessfully()
     {
         if (!Showing)
             return;

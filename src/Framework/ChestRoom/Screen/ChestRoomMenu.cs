@@ -68,7 +68,7 @@ public sealed partial class ChestRoomMenu : UiElement
     }
 
     /// <summary>Holds out the first skins of this visit as its best prizes.</summary>
-    private void ResetSpecialRewardGroup()
+    public void ResetSpecialRewardGroup()
     {
         var prizes = ChestRoomManager.instance.GetPossibleSpecialReward();
         foreach (var (index, slot) in specialRewards.Index())
@@ -82,8 +82,11 @@ public sealed partial class ChestRoomMenu : UiElement
         SetSpecialRewardsText(Math.Min(prizes.Length, specialRewards.Count));
     }
 
-    private void SetSpecialRewardsText(int specialRewardCount)
+    public void SetSpecialRewardsText(int specialRewardCount)
     {
+        if (specialRewardCount == 0)
+            return;
+
         (string key, string fallback) = specialRewardCount > 1
             ? ("chest-room.best-prizes-plural", "BEST<size=46>\nPRIZES</size>")
             : ("chest-room.best-prizes-singular", "BEST<size=55>\nPRIZE</size>");
@@ -91,15 +94,15 @@ public sealed partial class ChestRoomMenu : UiElement
             LocalizationUtils.GetLocalizedString(TABLE, key, fallback);
     }
 
-    private void OnNoThanksClicked() => Exit();
+    public void OnNoThanksClicked() => Exit();
 
-    private void OnNextClicked()
+    public void OnNextClicked()
     {
         Ui.PlayDisappearAnimation(nextButton.Object);
         Exit();
     }
 
-    private void Exit()
+    public void Exit()
     {
         if (!Showing)
             return;

@@ -36,7 +36,7 @@ public sealed class InGameMenu : UiElement
 
     protected override void Frame() => UpdateJoystick();
 
-    private void UpdateJoystick()
+    public void UpdateJoystick()
     {
         if (!HJoystick.Enabled)
         {
@@ -53,7 +53,7 @@ public sealed class InGameMenu : UiElement
         }
     }
 
-    private void UpdateJoystickSize()
+    public void UpdateJoystickSize()
     {
         joystickBackground.Size = new Vector2(HJoystick.Radius * PAD_SIZE_IN_RADII);
         joystickHandle.Size = new Vector2(HJoystick.Radius * KNOB_SIZE_IN_RADII);
@@ -72,5 +72,6 @@ public sealed class InGameMenu : UiElement
         joystick.Alpha = Math.Clamp(joystick.Alpha + (show ? step : -step), 0, HJoystick.Alpha);
     }
 
-    private Vector2 GetCanvasPosition(Vector2 pixel) => pixel / Host.Current.Device.Size * Object.Rect.Size;
+    /// <summary>From pixels to the units of the screen's own rectangle.</summary>
+    public Vector2 GetCanvasPosition(Vector2 pixel) => pixel / Host.Current.Device.Size * Object.Rect.Size;
 }

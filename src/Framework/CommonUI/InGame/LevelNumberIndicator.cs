@@ -7,9 +7,11 @@ public sealed class LevelNumberIndicator : UiElement
         ? $"Challenge #{ChallengesManager.instance.GetActiveChallengeNumber()}"
         : $"{CommonUi.GetText("in-game-menu.level", "Level")} {LevelManager.instance.commonLevelNumber}";
 
+    public void OnInit() => UpdateLevelText();
+
     protected override void BeforeFirstFrame()
     {
-        EventManager.AddListener<Events.Core.Init>(this, UpdateLevelText);
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Localization.LocaleChanged>(this, UpdateLevelText);
         UpdateLevelText();
     }

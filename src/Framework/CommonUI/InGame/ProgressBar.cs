@@ -11,6 +11,9 @@ public sealed class ProgressBar : UiElement
 
     private Tween? fillTweener;
 
+    /// <summary>The best progress that the marker shows, in percent; 0 when it is hidden.</summary>
+    private int highscore;
+
     private Image fill => field ??= Object.Get<Image>("Fill");
 
     private SceneObject highscoreMarker => Object.Child("HighscoreMarker");
@@ -24,7 +27,7 @@ public sealed class ProgressBar : UiElement
         OnInit();
     }
 
-    private void OnInit()
+    public void OnInit()
     {
         fillTweener?.Kill();
         fill.FillAmount = 0;
@@ -39,15 +42,17 @@ public sealed class ProgressBar : UiElement
 
     private void MarkBest(int percent)
     {
-        int highscore = percent >= LEAST_MARKED_PERCENT ? percent : 0;
+        highscore = percent >= LEAST_MARKED_PERCENT ? percent : 0;
         highscoreMarker.Get<CanvasGroup>().Alpha = highscore > 0 ? 1 : 0;
-        highscorePercentage.Text = $"{highscore}%";
+        UpdateHighscoreText();
         highscoreMarker.Rect
             .TweenAnchoredPosition(Axis.X, (percent / 100f - 0.5f) * fill.Rect.Size.X, MARKER_MOVE_DURATION)
             .InRealTime();
     }
 
-    private void OnLevelProgressChange(LevelProgressChanged change)
+    public void UpdateHighscoreText() => highscorePercentage.Text = $"{highscore}%";
+
+    public void OnLevelProgressChange(LevelProgressChanged change)
     {
         fillTweener?.Kill();
         fillTweener = fill.TweenFill(change.progress, FILL_DURATION).InRealTime();

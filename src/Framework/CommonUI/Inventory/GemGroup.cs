@@ -79,7 +79,8 @@ public sealed partial class GemGroup : InventoryCounter
         EventManager.AddListener<Events.UI.ItemParticleAbsorbed>(this, OnItemAbsorbed);
     }
 
-    private void OnInit()
+    /// <summary>Shows the inventory's count as it is, with nothing left to stage.</summary>
+    public void OnInit()
     {
         countAfterAnimation = count = InventoryManager.instance.GetGemCount();
         countChanged = false;
@@ -87,15 +88,15 @@ public sealed partial class GemGroup : InventoryCounter
         ShowCountAtOnce();
     }
 
-    private void OnGemCountChanged(ItemCountChanged change) => OnGemChanged(change.count);
+    public void OnGemCountChanged(ItemCountChanged change) => OnGemChanged(change.count);
 
-    private void OnAddGems(AddItem added)
+    public void OnAddGems(AddItem added)
     {
         if (added.count == 1)
             GreetGem();
     }
 
-    private void OnItemAbsorbed(Events.UI.ItemParticleAbsorbed absorbed)
+    public void OnItemAbsorbed(Events.UI.ItemParticleAbsorbed absorbed)
     {
         if (absorbed.id != BasicItems.GEM)
             return;

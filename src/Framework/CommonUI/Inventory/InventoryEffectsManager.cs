@@ -121,7 +121,7 @@ public sealed class InventoryEffectsManager : Component
         return effect;
     }
 
-    private void AddItems(AddItemParticlesWorld burst)
+    public void AddItems(AddItemParticlesWorld burst)
     {
         if (burst.id == BasicItems.GEM)
             StartRoutine(Fly(GetNextAvailableGemEffect(), burst));

@@ -19,18 +19,23 @@ public sealed class KeyGroup : InventoryCounter
         EventManager.AddListener<KeyCountChanged>(this, OnKeyCountChanged);
     }
 
-    private void OnInit() => UpdateKeys(ChestRoomManager.instance.keyCount);
+    public void OnInit()
+    {
+        keyCount = ChestRoomManager.instance.keyCount;
+        UpdateKeys();
+    }
 
-    private void OnKeyCountChanged(KeyCountChanged change)
+    public void OnKeyCountChanged(KeyCountChanged change)
     {
         if (change.keyCount == keyCount + 1)
             AudioManager.Sfx.Play("chest-room", "key-collect");
-        UpdateKeys(change.keyCount);
+        keyCount = change.keyCount;
+        UpdateKeys();
     }
 
-    private void UpdateKeys(int count)
+    /// <summary>Shows the keys held out of the most the chest room takes.</summary>
+    public void UpdateKeys()
     {
-        keyCount = count;
         text.Text = $"{keyCount}/{ChestRoomManager.MAX_KEYS}";
     }
 }

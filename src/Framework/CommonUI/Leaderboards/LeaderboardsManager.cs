@@ -90,6 +90,9 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
         }
     }
 
+    /// <summary>Moves the climb one position up.</summary>
+    public void AdvanceIteration() => walk.AdvanceIteration();
+
     public override void InitFirstTime()
     {
         playerPreviousScore = playerCurrentScore = 0;
@@ -119,7 +122,7 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
         save.WriteInt(playerCurrentScore);
     }
 
-    private void OnAddScore(Events.Leaderboards.AddScore gain)
+    public void OnAddScore(Events.Leaderboards.AddScore gain)
     {
         playerPreviousScore = playerCurrentScore;
         playerCurrentScore += gain.score;
@@ -137,13 +140,14 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
         }
     }
 
-    private void SetCurrentIteration(int position, int rank, int score)
+    /// <summary>Makes the rival of a position the current iteration; the position decides its name and flag.</summary>
+    public void SetCurrentIteration(int seed, int rank, int score)
     {
         // Even a player without points stands above the rivals who have none.
         if (score == 0 && rank != lowestRankWithPoints)
             rank++;
 
-        var flag = Sprite.Load(flagsConfig.flags[HRandom.Index(flagWeights, position)].sprite);
-        currentIteration = (rank, score, LeaderboardsNameGenerator.Generate(position), flag);
+        var flag = Sprite.Load(flagsConfig.flags[HRandom.Index(flagWeights, seed)].sprite);
+        currentIteration = (rank, score, LeaderboardsNameGenerator.Generate(seed), flag);
     }
 }

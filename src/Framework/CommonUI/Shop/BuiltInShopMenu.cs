@@ -37,7 +37,9 @@ public sealed class BuiltInShopMenu : UiElement
         return true;
     }
 
-    public void OnBackPressed() => UiManagerBase.main?.Invoke(UiMethods.HIDE_SHOP);
+    public void OnBackPressed() => Hide();
+
+    public void Hide() => UiManagerBase.main?.Invoke(UiMethods.HIDE_SHOP);
 
     public void OnGemsPressed(int index)
     {

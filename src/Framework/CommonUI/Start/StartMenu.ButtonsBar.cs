@@ -16,13 +16,13 @@ public sealed partial class StartMenu
 
     private SceneObject buttonsBar => Object.Child("ButtonsBar");
 
-    public static bool CanShowBottomButtons() => hasReachedMinLevel && entries.Count > 0;
+    public bool CanShowBottomButtons() => hasReachedMinLevel && entries.Count > 0;
 
-    public static bool IsBottomButtonLocked(int index) =>
+    public bool IsBottomButtonLocked(int index) =>
         LevelManager.instance.commonLevelNumber < entries[index].lockLevel;
 
     /// <summary>How many things behind a button wait for the player.</summary>
-    public static int GetNotificationsCount(BottomButton type) => type switch
+    public int GetNotificationsCount(BottomButton type) => type switch
     {
         BottomButton.CHALLENGE => ChallengesNotificationController.ShouldShow() ? 1 : 0,
         BottomButton.SKINS => SkinsNotificationController.GetCount(),

@@ -28,16 +28,23 @@ public sealed partial class WinMenu
     private void StartNeedle()
     {
         StopNeedle();
-        OnOscillatorUpdate(SWING_DEGREES);
-        swing = Tween.Between(SWING_DEGREES, -SWING_DEGREES, SWING_DURATION, OnOscillatorUpdate)
+        Swing(SWING_DEGREES);
+        swing = Tween.Between(SWING_DEGREES, -SWING_DEGREES, SWING_DURATION, Swing)
             .Eased(Ease.InOutQuad).Looped(mode: LoopMode.Yoyo).InRealTime().For(this);
     }
 
     private void StopNeedle() => swing?.Kill();
 
-    private void OnOscillatorUpdate(float degrees)
+    private void Swing(float degrees)
     {
         multiplierPointer.Tilted(degrees);
+        OnOscillatorUpdate();
+    }
+
+    /// <summary>Reads the multiplier under the needle, and shows it on the dial and the claim button.</summary>
+    public void OnOscillatorUpdate()
+    {
+        float degrees = multiplierPointer.LocalRotation.EulerAngles.Z is var z && z > 180 ? z - 360 : z;
         oscillatorMultiplier = GetMultiplierAt(degrees);
         claimButton.Get<Label>("Text").Text = $"+{levelRewardGems * oscillatorMultiplier}";
 

@@ -72,7 +72,7 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
         savePending = false;
     }
 
-    protected void ScheduleNotification(DateTime date) => NotificationManager.Schedule(
+    public void ScheduleNotification(DateTime date) => NotificationManager.Schedule(
         Reminder.Id, date, Reminder.Title, "Don't miss your chance!", NotificationConfig.Feel.PRIZE);
 
     private void KeepEnd()

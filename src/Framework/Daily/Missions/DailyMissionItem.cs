@@ -52,10 +52,19 @@ public sealed class DailyMissionItem : Component
         description.Object.Get<Label>().Text = mission.GetDescription();
 
         SetState(mission.RewardCollected ? State.COLLECTED : mission.IsCompleted ? State.COMPLETED : State.IN_PROGRESS);
-        UpdateProgress(mission, immediate: true);
+        UpdateProgress(immediate: true);
     }
 
     public State GetState() => currentState;
+
+    /// <summary>Where the gems of the row's prize fly from.</summary>
+    public Vector3 GetGemPosition() => claimButton.Object.Position;
+
+    public void SetReady() => SetState(State.IN_PROGRESS);
+
+    public void SetCompleted() => SetState(State.COMPLETED);
+
+    public void SetCollected() => SetState(State.COLLECTED);
 
     public void OnClaimPressed()
     {
@@ -94,15 +103,19 @@ public sealed class DailyMissionItem : Component
             Ui.FadeOut(group);
     }
 
-    private void OnMissionProgressed()
+    public void OnMissionProgressed()
     {
         // A row out of sight is set up afresh when it is next shown.
-        if (IsLive && mission is not null)
-            UpdateProgress(mission, immediate: false);
+        if (IsLive)
+            UpdateProgress(immediate: false);
     }
 
-    private void UpdateProgress(IDailyMission shown, bool immediate)
+    /// <param name="immediate">Whether the bar jumps to the progress instead of filling up to it.</param>
+    public void UpdateProgress(bool immediate)
     {
+        if (mission is not { } shown)
+            return;
+
         float share = (float)shown.Progress / shown.Target;
         Tween.KillAll(progressBarFill);
         if (immediate)

@@ -10,20 +10,25 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
 {
     public const int NORMAL_MISSION_COUNT = 3;
 
+    /// <summary>The id of the reminder.</summary>
+    public const string NOTIFICATION_ID = "daily-missions";
+
     private const string SAVE_FILE_NAME = "daily-missions.bin";
     private const int SAVE_FILE_VERSION = 0;
 
     private readonly List<IDailyMission> missions = [];
-    private int lastSeenSeries;
 
     public DailyMissionsConfig Config => field ??= ConfigFiles.Load<DailyMissionsConfig>("daily-missions");
 
     /// <summary>The number of the current series, from 1.</summary>
     public int MissionsSeries { get; private set; }
 
+    /// <summary>The last series that the player has seen on the screen.</summary>
+    public int lastSeenSeries { get; private set; }
+
     protected override TimeSpan Period => Config.Period;
 
-    protected override (string Id, string Title) Reminder => ("daily-missions", "New daily missions are here!");
+    protected override (string Id, string Title) Reminder => (NOTIFICATION_ID, "New daily missions are here!");
 
     public IDailyMission GetMissionByIndex(int index) => missions[index];
 

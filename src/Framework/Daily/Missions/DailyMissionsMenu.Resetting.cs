@@ -36,7 +36,7 @@ public sealed partial class DailyMissionsMenu
         }
     }
 
-    private IEnumerator<Wait> WaitForReady()
+    public IEnumerator<Wait> WaitForReady()
     {
         while (true)
         {
@@ -45,7 +45,7 @@ public sealed partial class DailyMissionsMenu
         }
     }
 
-    private IEnumerator<Wait> ReshowMissions(bool ad)
+    public IEnumerator<Wait> ReshowMissions(bool ad)
     {
         bool refresh = !ad || rows[^1].GetState() == DailyMissionItem.State.COLLECTED;
         var normalRows = rows.SkipLast(1).Reverse().Select(row => row.Object);

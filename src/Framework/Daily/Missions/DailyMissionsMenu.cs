@@ -26,9 +26,7 @@ public sealed partial class DailyMissionsMenu : UiElement
 
         InitElements();
         InitRewards(resetSpecial: true);
-        string caption =
-            LocalizationUtils.GetLocalizedString(IDailyMission.TEXT_TABLE, "daily-missions.new", "New Missions In");
-        timeGroup.Get<CountdownClock>().CountDownTo(() => manager.NextTime, caption);
+        UpdateClock();
         StartRoutine(WaitForReady());
         manager.OnSeenMissions();
         Journey.Send("DailyMissionsMenu");
@@ -36,13 +34,26 @@ public sealed partial class DailyMissionsMenu : UiElement
 
     public override void OnHide() => StopRoutines();
 
+    /// <summary>Sets the clock counting down to the next series, its hand ticking every second.</summary>
+    public void UpdateClock()
+    {
+        string caption =
+            LocalizationUtils.GetLocalizedString(IDailyMission.TEXT_TABLE, "daily-missions.new", "New Missions In");
+        timeGroup.Get<CountdownClock>().CountDownTo(() => manager.NextTime, caption);
+    }
+
     public override bool HandleBackButton()
     {
         OnBackPressed();
         return true;
     }
 
-    public void OnBackPressed() => UiManagerBase.main?.Invoke(UiMethods.HIDE_DAILY_MISSIONS_MENU);
+    public void OnBackPressed() => Hide();
+
+    public void Hide() => UiManagerBase.main?.Invoke(UiMethods.HIDE_DAILY_MISSIONS_MENU);
+
+    /// <inheritdoc cref="SkinPrize.GetRandomLockedSkins"/>
+    public static List<SkinPrize> GetRandomLockedSkins(int count, int seed) => SkinPrize.GetRandomLockedSkins(count, seed);
 
     /// <summary>Pays the reward of a row that has just been claimed.</summary>
     public void OnRewardClaimed(int index)
@@ -64,7 +75,7 @@ public sealed partial class DailyMissionsMenu : UiElement
     }
 
     /// <summary>Undoes what a change of series may have left half done, and fills the rows.</summary>
-    private void InitElements()
+    public void InitElements()
     {
         SetResetting(false);
         foreach (var element in rows.Select(row => row.Object).Append(timeGroup))
@@ -72,14 +83,14 @@ public sealed partial class DailyMissionsMenu : UiElement
         InitParts();
     }
 
-    private void InitParts()
+    public void InitParts()
     {
         foreach (var (index, row) in rows.Index())
             row.Init(index);
     }
 
     /// <param name="resetSpecial">Whether the skin's model is made anew, rather than left swaying.</param>
-    private void InitRewards(bool resetSpecial)
+    public void InitRewards(bool resetSpecial)
     {
         var row = rows[^1];
         var holder = row.Object.Child("Skin/Item");

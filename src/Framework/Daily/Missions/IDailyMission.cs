@@ -78,7 +78,8 @@ public abstract class IDailyMission
                 AddProgress(moved.count);
         });
 
-    private void OnFinished()
+    /// <summary>Marks the mission done and says so.</summary>
+    public void OnFinished()
     {
         finished = true;
         EventManager.Call<MissionComplete>();

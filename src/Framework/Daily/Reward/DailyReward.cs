@@ -3,6 +3,9 @@ namespace Halvorn.Framework;
 /// <summary>How far the player is along the track of daily rewards. Its days are claimed in order, once.</summary>
 public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
+    /// <summary>The id of the reminder.</summary>
+    public const string NOTIFICATION_ID = "daily-reward";
+
     private const string SAVE_FILE_NAME = "daily-reward.bin";
     private const int SAVE_FILE_VERSION = 0;
 
@@ -16,7 +19,7 @@ public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE
 
     protected override TimeSpan Period => Config.Period;
 
-    protected override (string Id, string Title) Reminder => ("daily-reward", "Your daily reward is ready!");
+    protected override (string Id, string Title) Reminder => (NOTIFICATION_ID, "Your daily reward is ready!");
 
     protected override bool RemindsAtEnd => true;
 

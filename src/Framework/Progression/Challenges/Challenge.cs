@@ -8,7 +8,7 @@ public abstract class Challenge
     private bool tryOver = true;
     private bool specialUnlockConditionComplete;
 
-    protected Challenge() => AddEventListener<Events.Progression.Fail>(SetTryOver);
+    protected Challenge() => AddEventListener<Events.Progression.Fail>(OnFail);
 
     public int progress { get; private set; }
 
@@ -47,8 +47,14 @@ public abstract class Challenge
             return;
 
         finished = true;
-        ChallengesManager.instance.OnChallengeFinished();
+        OnFinished();
     }
+
+    /// <summary>The first finish is kept.</summary>
+    public void OnFinished() => ChallengesManager.instance.Save();
+
+    /// <summary>A fail ends the try.</summary>
+    public void OnFail() => tryOver = true;
 
     /// <summary>Listens to an event, but only while this is the challenge being played.</summary>
     protected void AddEventListener<T>(Action callback)

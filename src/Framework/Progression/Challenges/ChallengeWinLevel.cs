@@ -7,5 +7,5 @@ public sealed class ChallengeWinLevel : Challenge
 
     public override int GetTargetProgress() => 1;
 
-    private void OnWin() => SetProgress(GetTargetProgress());
+    public void OnWin() => SetProgress(GetTargetProgress());
 }

@@ -42,9 +42,9 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         base.BeforeFirstFrame();
         EventManager.AddListener<AddItem>(this, OnAddItem);
         EventManager.AddListener<SpendItem>(this, OnSpendItem);
-        EventManager.AddListener<Start>(this, currentLevelItemsCollected.Clear);
-        EventManager.AddListener<Win>(this, OnLevelEnd);
-        EventManager.AddListener<Fail>(this, OnLevelEnd);
+        EventManager.AddListener<Start>(this, OnStart);
+        EventManager.AddListener<Win>(this, OnWin);
+        EventManager.AddListener<Fail>(this, OnFail);
     }
 
     protected override void Init()
@@ -79,7 +79,7 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
 
     private void CheckAddItemType(string id) => items.TryAdd(id, 0);
 
-    private void OnAddItem(AddItem item)
+    public void OnAddItem(AddItem item)
     {
         items[item.id] = GetItemCount(item.id) + item.count;
         if (item.count >= 2)
@@ -89,7 +89,7 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         Announce(item.id);
     }
 
-    private void OnSpendItem(SpendItem item)
+    public void OnSpendItem(SpendItem item)
     {
         if (GetItemCount(item.id) < item.count)
             return;
@@ -99,6 +99,14 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         Announce(item.id);
     }
 
+    /// <summary>The pickups of the new race are counted from 0.</summary>
+    public void OnStart() => currentLevelItemsCollected.Clear();
+
+    public void OnWin() => OnLevelEnd();
+
+    public void OnFail() => OnLevelEnd();
+
+    /// <summary>Keeps the race's pickups, and tells every counter where it stands.</summary>
     private void OnLevelEnd()
     {
         Save();

@@ -71,13 +71,13 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         save.WriteInt(highscore);
     }
 
-    private void OnStart()
+    public void OnStart()
     {
         scoreBeforeFail = 0;
         scoreMultiplier = CalculateScoreMultiplier(LevelManager.instance.commonLevelNumber);
     }
 
-    private void OnAddScore(AddScore added)
+    public void OnAddScore(AddScore added)
     {
         if (isInChallenge)
             return;
@@ -86,7 +86,7 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         EventManager.Call(new ScoreChanged(score));
     }
 
-    private void OnWin()
+    public void OnWin()
     {
         if (isInChallenge)
             return;
@@ -95,7 +95,7 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         Save();
     }
 
-    private void OnFail()
+    public void OnFail()
     {
         if (isInChallenge)
             return;
@@ -105,7 +105,7 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         Save();
     }
 
-    private void OnRevive()
+    public void OnRevive()
     {
         if (isInChallenge)
             return;

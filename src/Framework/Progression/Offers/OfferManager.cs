@@ -62,7 +62,7 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
     public bool ShouldShowSmallNoAdsOffer() => smallNoAdsOfferCooldown < 0 && canOfferNoAds;
 
     /// <summary>The game makes no skin offer.</summary>
-    public static bool ShouldShowSkinOffer() => false;
+    public bool ShouldShowSkinOffer() => false;
 
     public bool ShouldShowInstagramOffer() =>
         !App.IsRecordMode() && shouldTryToShowInstagramOffer && currentLevel >= nextInstagramOfferTryLevel;

@@ -32,7 +32,7 @@ public sealed partial class RoadMapChunk
 
     private void InitDecorations()
     {
-        if (world.fixedDecorationPrefab is not { } template)
+        if (world.GetFixedDecorationPrefab() is not { } template)
             return;
 
         for (int left = HRandom.Range(DECORATION_COUNT_RANGE); left > 0; left--)

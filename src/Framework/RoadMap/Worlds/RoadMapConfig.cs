@@ -8,6 +8,9 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed class RoadMapConfig : IValidatedConfig
 {
+    /// <summary>Kept with the worlds for the editor's sake; the console sets the manager's own override.</summary>
+    public int overrideWorldIndex { get; init; } = -1;
+
     /// <summary>The worlds of the common levels, in the order in which they follow one another.</summary>
     [MinLength(1)]
     public required RoadMapManager.World[] worlds { get; init; }
@@ -28,6 +31,22 @@ public sealed class RoadMapConfig : IValidatedConfig
 
     public SceneObject? roadMapChunkPrefab =>
         roadMapChunkPath is null ? null : Resources.Get<SceneObject>(roadMapChunkPath);
+
+    public int GetOverrideWorldIndex() => overrideWorldIndex;
+
+    public RoadMapManager.World[] GetWorlds() => worlds;
+
+    public RoadMapManager.World GetBonusWorld() => bonusWorld;
+
+    public RoadMapManager.World GetChallengeWorld() => challengeWorld;
+
+    public RoadMapManager.World GetEditorWorld() => editorWorld;
+
+    public RoadMapManager.BackgroundMaterialInfo[] GetBackgroundMaterialInfos() => backgroundMaterials;
+
+    public RoadMapManager.ExtraMaterialInfo[] GetExtraMaterialInfos() => extraMaterials;
+
+    public SceneObject? GetRoadMapChunkPrefab() => roadMapChunkPrefab;
 
     internal RoadMapManager.World[] AllWorlds => [.. worlds, bonusWorld, challengeWorld, editorWorld];
 

@@ -26,7 +26,11 @@ public sealed partial class RoadMapManager
             decorationPath is null ? null : Resources.Get<SceneObject>(decorationPath);
 
         /// <summary>The manager's copy of the decoration, by which its pool is asked.</summary>
-        public SceneObject? fixedDecorationPrefab { get; internal set; }
+        private SceneObject? fixedDecorationPrefab;
+
+        public SceneObject? GetFixedDecorationPrefab() => fixedDecorationPrefab;
+
+        public void SetFixedDecorationPrefab(SceneObject? template) => fixedDecorationPrefab = template;
     }
 
     /// <summary>A shared material that takes the world's background colour.</summary>

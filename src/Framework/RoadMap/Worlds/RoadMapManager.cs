@@ -44,7 +44,7 @@ public sealed partial class RoadMapManager : ObjectPool
     /// <summary>An active decoration from the pool, for the caller to place and to recycle; null without one.</summary>
     public SceneObject? GetCurrentWorldDecorationInstance()
     {
-        var decoration = currentWorld?.fixedDecorationPrefab is { } template ? GetObject(template) : null;
+        var decoration = currentWorld?.GetFixedDecorationPrefab() is { } template ? GetObject(template) : null;
         decoration?.SetActive(true);
         return decoration;
     }
@@ -68,9 +68,9 @@ public sealed partial class RoadMapManager : ObjectPool
     /// <summary>Makes a new pool of a world's decoration, if it has one.</summary>
     public void _InitPoolForWorld(World world)
     {
-        world.fixedDecorationPrefab = world.decorationPrefab?.Copy(Object);
-        world.fixedDecorationPrefab?.SetActive(false);
-        InitPoolForPrefab(world.fixedDecorationPrefab, DECORATION_POOL_SIZE);
+        world.SetFixedDecorationPrefab(world.decorationPrefab?.Copy(Object));
+        world.GetFixedDecorationPrefab()?.SetActive(false);
+        InitPoolForPrefab(world.GetFixedDecorationPrefab(), DECORATION_POOL_SIZE);
     }
 
     protected override void Created() => Singleton.SetInstance(this);

@@ -71,7 +71,8 @@ public sealed class SkinsMenu : UiElement
 
     protected override void Created() => Singleton.SetInstance(this);
 
-    private void PopulateInternal()
+    /// <summary>Builds the tabs and the pages anew.</summary>
+    public void PopulateInternal()
     {
         BuildTabs();
 
@@ -118,7 +119,12 @@ public sealed class SkinsMenu : UiElement
         }
     }
 
-    private void PlayPanelAnimation(bool appear)
+    public void PlayAppearAnimation() => PlayPanelAnimation(appear: true);
+
+    public void PlayDisappearAnimation() => PlayPanelAnimation(appear: false);
+
+    /// <summary>The panel slides up from below the screen, or back down.</summary>
+    public void PlayPanelAnimation(bool appear)
     {
         var panel = Object.Child("Panel").Rect;
         float below = -panel.Size.Y;

@@ -13,6 +13,14 @@ public sealed class SkinsMenuPageElement : Component
     private static readonly Color SELECTED_OUTLINE_COLOR = Color.Hex(0x71FBF9);
     private static readonly Color UNSELECTED_OUTLINE_COLOR = Color.Hex(0xFFB930);
 
+    /// <summary>How a skin's model idles in its cell.</summary>
+    public enum SkinAnimation
+    {
+        NONE,
+        ROTATE,
+        SWAY,
+    }
+
     private string type = "";
     private SkinAnimation skinAnimation;
     private SceneObject item = null!;
@@ -82,7 +90,7 @@ public sealed class SkinsMenuPageElement : Component
             Ui.PlayAppearAnimation(mark);
     }
 
-    private void OnClicked()
+    public void OnClicked()
     {
         if (skin.locked)
             return;
@@ -97,7 +105,7 @@ public sealed class SkinsMenuPageElement : Component
         SkinsMenuPagesManager.instance.UpdateTabs(justOpened: false);
     }
 
-    private void UpdateMaterials()
+    public void UpdateMaterials()
     {
         ad?.SetActive(skin.locked);
         lockOverlay.SetActive(skin.locked);

@@ -31,9 +31,9 @@ public sealed partial class SkinsMenuPagesManager
         UpdateTabs(justOpened: false);
     }
 
-    private void UpdateButtons(int pageIndex)
+    public void UpdateButtons(int pageIndex)
     {
-        bool isChestPage = !IsPageBuyable(pageIndex);
+        bool isChestPage = !IsPageBuyable(currentSkinType, pageIndex);
         if (!buyInProgress)
             UpdateOffers(pageIndex, isChestPage);
         UpdateChestGroup(isChestPage);
@@ -75,7 +75,7 @@ public sealed partial class SkinsMenuPagesManager
             WakeUpChestGroup();
     }
 
-    private void WakeUpChestGroup()
+    public void WakeUpChestGroup()
     {
         Ui.PlayAppearAnimation(chestGroup.Child("Text"));
         keys.WakeUp();

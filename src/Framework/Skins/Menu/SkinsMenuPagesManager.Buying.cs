@@ -23,7 +23,7 @@ public sealed partial class SkinsMenuPagesManager
     {
         int price = skins.GetSkinPrice(currentSkinType, GetPageIndex());
         var candidates = LockedCells(GetPageIndex());
-        if (buyInProgress || candidates.Count == 0 || !IsPageBuyable(GetPageIndex()) || !CanAfford(price))
+        if (buyInProgress || candidates.Count == 0 || !IsPageBuyable(currentSkinType, GetPageIndex()) || !CanAfford(price))
             return;
 
         EventManager.Call(new Events.Progression.SpendItem(BasicItems.GEM, price));
@@ -78,7 +78,7 @@ public sealed partial class SkinsMenuPagesManager
     private List<SkinsMenuPageElement> LockedCells(int pageIndex) =>
         [.. Cells(pageIndex).Select(cell => cell.Get<SkinsMenuPageElement>()).Where(cell => cell.skin.locked)];
 
-    private IEnumerator<Wait> AnimateBuy(List<SkinsMenuPageElement> targets)
+    public IEnumerator<Wait> AnimateBuy(List<SkinsMenuPageElement> targets)
     {
         foreach (var passed in targets[..^1])
             yield return Wait.For(Highlight(passed.Object));
@@ -94,7 +94,7 @@ public sealed partial class SkinsMenuPagesManager
         UpdateBuyInProgress(false);
     }
 
-    private void UpdateBuyInProgress(bool value)
+    public void UpdateBuyInProgress(bool value)
     {
         buyInProgress = value;
         var screen = panel.Parent!;

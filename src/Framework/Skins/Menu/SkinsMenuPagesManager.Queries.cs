@@ -14,8 +14,11 @@ public sealed partial class SkinsMenuPagesManager
     /// <summary>The page to which the screen should turn for a purchase: always -1, for none.</summary>
     public static int GetNextBuyableSkinPageIndex() => -1;
 
-    /// <summary>Every page but the chest room's is for sale, in every pack.</summary>
-    public static bool IsPageBuyable(int pageIndex) =>
+    /// <inheritdoc cref="GetNextBuyableSkinPageIndex"/>
+    public int GetNextBuyableSkinPageIndexInternal() => -1;
+
+    /// <summary>Every page but the chest room's is for sale, in every pack alike.</summary>
+    public static bool IsPageBuyable(string packId, int pageIndex) =>
         pageIndex - GetChestSkinsPageIndex() is var offset && (offset < 0 || offset >= GetChestSkinsPageCount());
 
     /// <summary>Whether the player can afford a locked skin of a pack, or of any pack. Makes no garbage.</summary>
@@ -38,19 +41,20 @@ public sealed partial class SkinsMenuPagesManager
     public static string? GetRandomLockedChestSkin(string skinType) =>
         LockedChestSkins(skinType) is [_, ..] locked ? HRandom.Random(locked) : null;
 
-    /// <summary>Whether the page of the progress skins holds a locked one.</summary>
-    public static bool IsAnySpecialSkinLocked(string skinType) => LockedSpecialSkins(skinType, 0).Count > 0;
+    /// <summary>Whether the page of the progress skins holds a locked one. It is that page whatever the offset.</summary>
+    public static bool IsAnySpecialSkinLocked(string skinType, int pageIndexOffset) =>
+        LockedSpecialSkins(skinType, 0).Count > 0;
 
     /// <returns>The ids in page order, or null when the player owns all the progress skins.</returns>
     public static List<string>? GetLockedSpecialSkins(string skinType, int pageIndexOffset = 0) =>
-        IsAnySpecialSkinLocked(skinType) ? LockedSpecialSkins(skinType, pageIndexOffset) : null;
+        IsAnySpecialSkinLocked(skinType, pageIndexOffset) ? LockedSpecialSkins(skinType, pageIndexOffset) : null;
 
     private static bool HasBuyableSkin(SkinsManager.SkinPack pack)
     {
         for (int i = 0; pack.prices.Length > 0 && i < pack.skins.Length; i++)
         {
             int page = i / PAGE_SIZE;
-            if (pack.skins[i].locked && CanAfford(skins.GetSkinPrice(pack.id, page)) && IsPageBuyable(page))
+            if (pack.skins[i].locked && CanAfford(skins.GetSkinPrice(pack.id, page)) && IsPageBuyable(pack.id, page))
                 return true;
         }
 

@@ -81,27 +81,27 @@ public sealed partial class SkinsMenuPagesManager : Component
     }
 
     /// <summary>Waits for the first opening: it starts the preview, which takes the camera from the level.</summary>
-    private void InitFirstTime()
+    public void InitFirstTime()
     {
         if (initialized)
             return;
 
         initialized = true;
         foreach (var pack in panel.Child("Skins").Children)
-            pack.Get<PagedList>().PageChanged += _ => OnPageChange();
+            pack.Get<PagedList>().PageChanged += OnPageChange;
         SetSkinType(skins.GetSkinPackId(0));
         StartRoutine(DisableTabsLayout());
     }
 
     /// <summary>The tabs are reordered to bring one to the front, and must keep their places when they are.</summary>
-    private IEnumerator<Wait> DisableTabsLayout()
+    public IEnumerator<Wait> DisableTabsLayout()
     {
         yield return Wait.PhysicsStep;
         LayoutRule.SettleAll();
         tabContainer.Get<LayoutGroup>().IsEnabled = false;
     }
 
-    private void SetSkinType(string type)
+    public void SetSkinType(string type)
     {
         currentSkinType = type;
         Object.DestroyChildren();
@@ -113,14 +113,14 @@ public sealed partial class SkinsMenuPagesManager : Component
             pack.SetActive(pack.Name == type);
         BringTabToFront();
         Ui.PlayAppearAnimation(shownPack.Object);
-        OnPageChange();
+        OnPageChange(force: false);
         UpdateTabs(justOpened: false);
         EventManager.Call(new SkinPreviewStart(type));
     }
 
-    private void UpdateTabsStates() => tabs.ForEach(tab => tab.UpdateState(tab.GetSkinPackId() == currentSkinType));
+    public void UpdateTabsStates() => tabs.ForEach(tab => tab.UpdateState(tab.GetSkinPackId() == currentSkinType));
 
-    private void UpdateTabsNotifications(bool justOpened) => tabs.ForEach(
+    public void UpdateTabsNotifications(bool justOpened) => tabs.ForEach(
         tab => tab.Object.GetBelow<SkinsNotificationController>().Refresh(tab.GetSkinPackId(), justOpened));
 
     private void BringTabToFront()
@@ -136,12 +136,17 @@ public sealed partial class SkinsMenuPagesManager : Component
         shownPack.GoTo(pageIndex);
     }
 
-    private void OnPageChange()
+    /// <summary>What the list reports when it has come to rest on a page.</summary>
+    public void OnPageChange(int index) => OnPageChange(force: false);
+
+    /// <param name="force">Whether the page circles take their colours at once.</param>
+    public void OnPageChange(bool force)
     {
         int pageIndex = GetPageIndex();
         for (int i = 0; i < GetPageCount(); i++)
         {
-            PaintCircle(Object.Children[i].Children[^1].Get<Image>(), i == pageIndex ? Color.White : OTHER_PAGE_COLOR);
+            var color = i == pageIndex ? Color.White : OTHER_PAGE_COLOR;
+            PaintCircle(Object.Children[i].Children[^1].Get<Image>(), color, force || newIndicators);
             pages[i].Get<Image>().IsEnabled = i == pageIndex;
         }
 
@@ -149,10 +154,10 @@ public sealed partial class SkinsMenuPagesManager : Component
         UpdateButtons(pageIndex);
     }
 
-    private void PaintCircle(Image circle, Color color)
+    private static void PaintCircle(Image circle, Color color, bool atOnce)
     {
         Tween.KillAll(circle);
-        if (newIndicators)
+        if (atOnce)
             circle.Color = color;
         else
             circle.TweenColor(color, INDICATOR_FADE_DURATION).InRealTime();
@@ -160,10 +165,10 @@ public sealed partial class SkinsMenuPagesManager : Component
 
     private IReadOnlyList<SceneObject> Cells(int pageIndex) => pages.ElementAtOrDefault(pageIndex)?.Children ?? [];
 
-    private void MakeSkinsAppearAnimated(int pageIndex) =>
+    public void MakeSkinsAppearAnimated(int pageIndex) =>
         StartRoutine(Ui.AppearInTurn(Cells(pageIndex), () => CELL_APPEAR_INTERVAL));
 
-    private void ResetSkinsAnimation(int pageIndex)
+    public void ResetSkinsAnimation(int pageIndex)
     {
         foreach (var cell in Cells(pageIndex))
             cell.Get<AnimatedUiElement>().KillAnimation();

@@ -16,7 +16,7 @@ public sealed class SkinsMenuTabButton : Component
 
     public Color inactiveStrokeColor { get; init; } = Color.Hex(0x6CCAFE);
 
-    private (Graphic Part, Color Color)[] colors => active
+    private (Graphic Part, Color Color)[] ColorsWhen(bool active) => active
         ? [(image, activeColor), (stroke, activeStrokeColor), (text, inactiveColor)]
         : [(image, inactiveColor), (stroke, inactiveStrokeColor), (text, activeColor)];
 
@@ -27,7 +27,7 @@ public sealed class SkinsMenuTabButton : Component
         (image, stroke) = (Object.Get<Image>("Base"), Object.Get<Image>("Stroke"));
         text = Object.Get<Label>("Base/Text");
         (activeColor, inactiveColor, activeStrokeColor) = (image.Color, text.Color, stroke.Color);
-        foreach (var (part, color) in colors)
+        foreach (var (part, color) in ColorsWhen(active))
             part.Color = color;
 
         UpdateNameText();
@@ -44,18 +44,19 @@ public sealed class SkinsMenuTabButton : Component
             return;
 
         this.active = active;
-        UpdateColor();
+        UpdateColor(active);
     }
 
-    private void UpdateColor()
+    /// <summary>Fades to the colours of the state, which it leaves as it is.</summary>
+    public void UpdateColor(bool active)
     {
-        foreach (var (part, color) in colors)
+        foreach (var (part, color) in ColorsWhen(active))
         {
             Tween.KillAll(part);
             part.TweenColor(color, FADE_DURATION).Eased(Ease.Linear).InRealTime();
         }
     }
 
-    private void UpdateNameText() =>
+    public void UpdateNameText() =>
         text.Text = LocalizationUtils.GetLocalizedString("Game", $"skins.{packId}", packId);
 }

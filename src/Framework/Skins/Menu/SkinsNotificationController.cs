@@ -40,7 +40,7 @@ public sealed class SkinsNotificationController : Component
 
     protected override void BeforeFirstFrame() => Init();
 
-    private void Init()
+    public void Init()
     {
         if (initialized)
             return;

@@ -5,9 +5,10 @@ internal static class ChallengeStartMenuLayout
 {
     public static void Build(SceneObject canvas)
     {
-        var screen = canvas.AddScreen(new ChallengeStartMenu()).Object;
-        var goHome = ChallengeStartMenu.OnHomeButtonPressed;
-        screen.AddIconButton("HomeButton", Theme.Blue, "home", TopBar.BUTTON_SIZE, goHome).AtButtonSlot();
+        var menu = canvas.AddScreen(new ChallengeStartMenu());
+        var screen = menu.Object;
+        screen.AddIconButton("HomeButton", Theme.Blue, "home", TopBar.BUTTON_SIZE, menu.OnHomeButtonPressed)
+            .AtButtonSlot();
         FingerHintLayout.AddSteeringHint(screen);
 
         var briefing = screen.AddPlate("Briefing", Theme.Paper, 500, 180, radius: 36, bevel: 12)

@@ -13,7 +13,7 @@ internal static class ChallengesMenuLayout
         screen.AddBackdrop(Theme.Blue.Face);
         AddHeading(screen);
         AddList(screen);
-        screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.BUTTON_SIZE, ChallengesMenu.OnBackButtonPressed)
+        screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.BUTTON_SIZE, menu.OnBackButtonPressed)
             .AtButtonSlot();
 
         var challengeBox = AddBox(

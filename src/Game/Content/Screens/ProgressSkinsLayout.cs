@@ -26,9 +26,9 @@ internal static class ProgressSkinsLayout
 
         screen.AddAdButton("ClaimButton", 400, 108, menu.OnClaimPressed).At(0, -390).Animated(Importance.HIGH)
             .With(new CanvasGroup()).AddCaption("").Localized("gift.claim");
-        screen.AddButton("DeclineButton", Theme.Blue, 280, 68, ProgressSkinsMenu.OnNextPressed).At(0, -510)
+        screen.AddButton("DeclineButton", Theme.Blue, 280, 68, menu.OnNextPressed).At(0, -510)
             .With(new CanvasGroup()).AddCaption("").Localized("gift.decline");
-        screen.AddButton("NextButton", Theme.Green, 340, 108, ProgressSkinsMenu.OnNextPressed).At(0, -410)
+        screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).At(0, -410)
             .Animated(Importance.HIGH).With(new CanvasGroup()).AddCaption("").Localized("gift.next");
     }
 

@@ -84,6 +84,24 @@ public sealed class ChestRoomMenuTests : RewardHost
     }
 
     [Fact]
+    public void An_opened_chest_no_longer_turns_and_no_best_prize_leaves_the_title_alone()
+    {
+        Enter();
+        var title = TextsOf("ChestRoomMenu/TopBar");
+        Screens.Get<ChestRoomMenu>()!.SetSpecialRewardsText(0);
+        Assert.Equal(title, TextsOf("ChestRoomMenu/TopBar"));
+
+        Open(1);
+        RunSeconds(2.5);
+        var opened = WaitFor("Blocks/Chest1");
+        var chest = opened.Child("Button/Model/Chest");
+        var turn = chest.LocalRotation;
+        opened.Get<ChestRoomChestController>().PlayRotateAnimation(delayed: false);
+        RunSeconds(2);
+        Assert.Equal(turn, chest.LocalRotation);
+    }
+
+    [Fact]
     public void Four_skins_to_win_fill_both_best_prize_slots_under_the_plural_title()
     {
         Enter();

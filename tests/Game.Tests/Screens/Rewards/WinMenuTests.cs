@@ -31,6 +31,26 @@ public sealed class WinMenuTests : RewardHost
         Assert.Equal(["L2 +200", "L3 +300", "5 +500", "R3 +300", "R2 +200", "R3 +300", "5 +500", "L3 +300"], seen);
     }
 
+    [Theory]
+    [InlineData(-12, "R3", "+300")]
+    [InlineData(340, "R2", "+200")]
+    [InlineData(20, "L2", "+200")]
+    [InlineData(0, "5", "+500")]
+    public void The_dial_reads_the_angle_at_which_the_needle_stands(float degrees, string lit, string claim)
+    {
+        Boot();
+        WinLevel();
+        var needle = WaitFor("Multiplier/Pointer");
+        var menu = Screens.Get<WinMenu>()!;
+        Tween.KillAll(menu);
+        needle.Tilted(degrees);
+        menu.OnOscillatorUpdate();
+
+        var factors = needle.Parent!.Child("Texts").FindAllBelow<Label>();
+        Assert.Equal(lit, factors.Single(label => label.Color != Color.White).Object.Name);
+        Assert.Equal([claim], TextsOf("WinMenu/ClaimButton"));
+    }
+
     [Fact]
     public void After_a_real_race_the_plain_claim_flies_to_the_counter_and_leads_to_the_next_level()
     {

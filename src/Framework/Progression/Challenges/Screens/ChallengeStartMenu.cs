@@ -4,7 +4,7 @@ namespace Halvorn.Framework;
 public sealed class ChallengeStartMenu : UiElement
 {
     /// <summary>Gives the try up and goes back to the list.</summary>
-    public static void OnHomeButtonPressed()
+    public void OnHomeButtonPressed()
     {
         var challenges = ChallengesManager.instance;
         SceneTransitionManager.instance.RestartGameScene();

@@ -30,7 +30,7 @@ public sealed partial class ChallengesMenu : UiElement
         && Enumerable.Range(0, ChallengesManager.GetChallengeCount())
             .Any(i => !IsChallengeLocked(i) && IsVideoLocked(i));
 
-    public static void OnBackButtonPressed() => UiManagerBase.main?.Invoke(UiMethods.HIDE_CHALLENGES_MENU);
+    public void OnBackButtonPressed() => UiManagerBase.main?.Invoke(UiMethods.HIDE_CHALLENGES_MENU);
 
     public override void OnShow()
     {
