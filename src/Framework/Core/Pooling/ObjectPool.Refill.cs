@@ -11,7 +11,8 @@ public abstract partial class ObjectPool
 
     private readonly List<Routine> refills = [];
 
-    private void OnInit()
+    /// <summary>The reset between levels: trims each pool back to its size and restarts the refills.</summary>
+    public void OnInit()
     {
         refills.ForEach(static refill => refill.Stop());
         refills.Clear();

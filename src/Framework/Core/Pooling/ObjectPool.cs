@@ -117,7 +117,8 @@ public abstract partial class ObjectPool : Component
         }
     }
 
-    private void InitPool()
+    /// <summary>The loading step: creates the configured pools.</summary>
+    public void InitPool()
     {
         Init();
         foreach (var (index, entry) in pooledPrefabs.Index())

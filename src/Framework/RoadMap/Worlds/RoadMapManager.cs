@@ -95,7 +95,7 @@ public sealed partial class RoadMapManager : ObjectPool
         AddConsoleCommands();
     }
 
-    private void OnInit()
+    private new void OnInit()
     {
         if (MessageManager.AskBool("IsChallengeLevel"))
             currentWorld = config.challengeWorld;

@@ -67,6 +67,18 @@ public sealed class ObjectPoolTests : FrameworkHost
     }
 
     [Fact]
+    public void The_level_reset_called_by_hand_trims_the_pool_back_to_its_size()
+    {
+        Load();
+        foreach (var gem in Take(12))
+            pool.Recycle(gem);
+        Assert.Equal(12, Idle);
+
+        pool.OnInit();
+        Assert.Equal(10, Idle);
+    }
+
+    [Fact]
     public void A_delay_in_game_time_stands_still_with_the_game()
     {
         Load();
