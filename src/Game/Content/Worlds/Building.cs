@@ -42,7 +42,7 @@ internal sealed class Building : ReusableObject
     protected override void Created()
     {
         string? world = RoadMapManager.instance.GetCurrentWorld()?.name;
-        var meshes = (WorldDesign.All.FirstOrDefault(design => design.Name == world) ?? EditorWorld.Design).Buildings;
+        var meshes = (WorldDesign.Named(world) ?? EditorWorld.Design).Buildings;
         Object.Get<MeshRenderer>().Mesh = meshes[rng.Value.Range(0, meshes.Length)];
     }
 }

@@ -16,6 +16,18 @@ internal sealed class WorldDesign(string name, Func<Solid[]> decorations, Func<S
 
     public string Name => name;
 
+    /// <summary>The design of the world of that name, if there is one, found without allocating.</summary>
+    public static WorldDesign? Named(string? name)
+    {
+        for (int i = 0; i < All.Count; i++)
+        {
+            if (All[i].Name == name)
+                return All[i];
+        }
+
+        return null;
+    }
+
     /// <summary>Each decoration, with a coarse copy that throws its shadow.</summary>
     public (Mesh Model, Mesh Shadow)[] Decorations => field ??= Array.ConvertAll(decorations(), Decoration.ToMeshes);
 

@@ -8,7 +8,7 @@ internal sealed class WorldFloor : Component
     protected override void LateFrame()
     {
         string? name = Singleton.Find<RoadMapManager>()?.GetCurrentWorld()?.name;
-        var design = WorldDesign.All.FirstOrDefault(design => design.Name == name);
+        var design = WorldDesign.Named(name);
         if (design is null || design == shown)
             return;
 
