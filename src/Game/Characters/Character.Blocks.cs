@@ -30,7 +30,14 @@ public abstract partial class Character
 
         OnBlockCollected();
         collectible.SetCollected(color, CharacterColorManager.OverrideColor);
-        var block = collectible.Object;
+        TakeOntoStack(collectible.Object);
+        StartRoutine(collectible.ShowTrail(TRAIL_DURATION));
+    }
+
+    // Apart from the checks of Collect, which run for every block that the figure touches: the callback's hold on the
+    // block is allocated where the block's scope begins, and would be on each of those calls.
+    private void TakeOntoStack(SceneObject block)
+    {
         if (LevelManager.instance.bonusActivated)
             block.FindBelow<GemController>()?.OnCollect();
 
@@ -38,7 +45,6 @@ public abstract partial class Character
         block.TweenLocalRotation(Vector3.Zero, COLLECT_DURATION);
         block.TweenLocalPosition(PlaceInStack(block, LevelGenerator.instance.CollectibleHeight), COLLECT_DURATION)
             .OnComplete(() => Splash(block));
-        StartRoutine(collectible.ShowTrail(TRAIL_DURATION));
     }
 
     /// <summary>Lays the top block as a step of the figure's stage, unless the step is the figure's already.</summary>
