@@ -156,11 +156,8 @@ public abstract class Tween
 
     private protected abstract void ShowStart();
 
-    private static Tween To<T>(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend)
-    {
-        T start = end;
-        return new ValueTween(duration, () => start = get(), progress => set(blend(start, end, progress)));
-    }
+    private static Tween To<T>(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend) =>
+        new PropertyTween<T>(get, set, end, duration, blend);
 
     private void PlayTo(double time)
     {
