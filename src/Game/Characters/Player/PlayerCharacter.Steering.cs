@@ -25,6 +25,10 @@ public sealed partial class PlayerCharacter
     private Vector3 smoothMovementTarget;
     private Tween? movementSmoother;
 
+    // Made once: steering starts a new smoothing in almost every frame.
+    private Func<Vector3> readSmoothMovement => field ??= () => smoothMovement;
+    private Action<Vector3> writeSmoothMovement => field ??= value => smoothMovement = value;
+
     private bool isSteering => mouseDown && mouseDrag && pointerMovement != Vector2.Zero && IsPointerDown();
 
     /// <summary>The first finger on the screen, or only the given one.</summary>
@@ -89,7 +93,7 @@ public sealed partial class PlayerCharacter
 
         smoothMovementTarget = target;
         movementSmoother?.Kill();
-        movementSmoother = Tween.To(() => smoothMovement, value => smoothMovement = value, target, SMOOTHING_DURATION)
+        movementSmoother = Tween.To(readSmoothMovement, writeSmoothMovement, target, SMOOTHING_DURATION)
             .Eased(Ease.Linear)
             .For(this);
     }
