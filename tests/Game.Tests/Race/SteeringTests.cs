@@ -99,4 +99,25 @@ public sealed class SteeringTests : RaceHost
         float step = unitsPerSecond / 40;
         Assert.Equal(40.5f * step, Player.Object.Position.Z - before, tolerance: step / 2 + 0.01f);
     }
+
+    [Fact]
+    public void Running_over_a_stage_with_nothing_to_pick_up_makes_no_garbage_in_almost_every_frame()
+    {
+        BootOn(1, Field);
+        StartRace();
+        FirstStage.RemoveColor(Player.color);
+        Push(0, 1, seconds: 0.5);
+
+        List<long> garbage = [];
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Thumb.Push(new Vector2(0, 1));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            RunFrames();
+            garbage.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        // What runs on a timer, such as the check of the connection, may cost something now and then.
+        Assert.True(garbage.Count(bytes => bytes > 0) <= garbage.Count / 10, string.Join(' ', garbage));
+    }
 }
