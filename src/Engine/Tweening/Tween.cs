@@ -62,7 +62,7 @@ public abstract class Tween
 
     /// <summary>Hands a number that runs between two given values to a callback.</summary>
     public static Tween Between(float start, float end, float duration, Action<float> apply) =>
-        new ValueTween(duration, null, progress => apply(float.Lerp(start, end, progress)));
+        new PropertyTween<float>(null, apply, start, end, duration, float.Lerp);
 
     /// <summary>Calls back after a while.</summary>
     public static Tween Timer(float seconds, Action callback) =>
@@ -157,7 +157,7 @@ public abstract class Tween
     private protected abstract void ShowStart();
 
     private static Tween To<T>(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend) =>
-        new PropertyTween<T>(get, set, end, duration, blend);
+        new PropertyTween<T>(get, set, end, end, duration, blend);
 
     private void PlayTo(double time)
     {
