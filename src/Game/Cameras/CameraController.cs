@@ -101,7 +101,7 @@ public sealed class CameraController : Component
     {
         subjects.Clear();
         var level = LevelGenerator.instance;
-        if (isPreviewingSkin || level.GetAllCharacters() is not { IsEmpty: false } characters)
+        if (isPreviewingSkin || level.Cast is not { IsEmpty: false } characters)
             return StartWindow;
 
         if (GameManager.instance.GetState() == GameManager.State.READY_TO_PLAY)

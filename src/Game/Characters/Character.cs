@@ -226,7 +226,7 @@ public abstract partial class Character : Component, IRagdollOwner
             return false;
 
         int ahead = 0;
-        foreach (var character in LevelGenerator.instance.GetAllCharacters())
+        foreach (var character in LevelGenerator.instance.Cast)
             ahead += character.currentStage > currentStage ? 1 : 0;
         return ahead >= stages[currentStage + 1].inputCraftablesCount;
     }

@@ -31,8 +31,11 @@ public sealed partial class LevelGenerator : Component
     public static float MeasureCollectibleHeight() =>
         HMath.GetBounds(SkinPacks.Current(SkinPacks.BLOCK).prefab).Size.Y + BLOCK_GAP;
 
-    /// <summary>The player, then the rivals; empty while the level is being built.</summary>
-    public ImmutableArray<Character> GetAllCharacters() => characters;
+    /// <summary>The player, then the rivals, in a new list of the caller's own; empty while the level is being built.</summary>
+    public List<Character> GetAllCharacters() => [.. characters];
+
+    /// <summary>The same figures as <see cref="GetAllCharacters"/>, without a new list: for what looks at them every frame.</summary>
+    internal ImmutableArray<Character> Cast => characters;
 
     /// <summary>In percent, by whole stages.</summary>
     public int GetPlayerProgress() => LevelStages.Length == 0 ? 0 : Player.currentStage * 100 / LevelStages.Length;

@@ -12,7 +12,7 @@ public sealed class Dummy : Component
 
     protected override void Frame()
     {
-        foreach (var character in LevelGenerator.instance.GetAllCharacters())
+        foreach (var character in LevelGenerator.instance.Cast)
         {
             if (Vector3.Distance(character.Object.Position, Object.Position) < REACH)
                 character.SetKnockDown(Object.Position);

@@ -116,6 +116,11 @@ public sealed class BridgeTests : RaceHost
         Assert.Equal(kept, blocks);
         Assert.NotSame(bridges, FirstStage.GetBestBridgesForColor(Player.color, false));
         Assert.Equal([FirstStage.Bridges[2]], bridges);
+
+        var cast = Level.GetAllCharacters();
+        cast.Clear();
+        Assert.Equal(Player, Level.GetAllCharacters()[0]);
+        Assert.Equal(Level.NonPlayers.Cast<Character>(), Level.GetAllCharacters().Skip(1));
     }
 
     [Fact]
