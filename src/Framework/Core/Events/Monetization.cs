@@ -1,8 +1,14 @@
 namespace Halvorn.Framework.Events.Monetization;
 
-public sealed record Purchased(string productId) : IGameEvent;
+public sealed record Purchased(string productId) : IGameEvent
+{
+    public string productId = productId;
+}
 
-public sealed record PurchaseRestored(string productId) : IGameEvent;
+public sealed record PurchaseRestored(string productId) : IGameEvent
+{
+    public string productId = productId;
+}
 
 /// <summary>The ad removal was bought or restored.</summary>
 public sealed class NoAdsPurchased : IGameEvent;
