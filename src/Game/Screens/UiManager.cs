@@ -4,7 +4,7 @@ namespace Steplings;
 
 /// <summary>
 /// Decides which screens and counters show at each moment of a level. The framework's screens call its public methods
-/// by name, through <see cref="UiManagerBase.Invoke"/>.
+/// by name, through <see cref="UiManagerBase.Invoke(string, object?[])"/>.
 /// </summary>
 internal sealed partial class UiManager : UiManagerBase
 {

@@ -29,7 +29,7 @@ public sealed class ConsoleTests : GameHost
             TextsOf("Console/Lines")[^6..]);
 
         Tap("Console/CloseButton");
-        Assert.False(DebugConsole.IsVisible);
+        Assert.False(DebugConsole.IsVisible());
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class SettingsMenu : UiElement
 
     public void OnConsoleButtonPressed()
     {
-        if (++consoleButtonPressCount >= PRESSES_TO_OPEN_CONSOLE && !DebugConsole.IsVisible)
+        if (++consoleButtonPressCount >= PRESSES_TO_OPEN_CONSOLE && !DebugConsole.IsVisible())
             DebugConsole.Show();
     }
 

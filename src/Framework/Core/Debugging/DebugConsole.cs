@@ -9,7 +9,7 @@ public sealed class DebugConsole : Component
     private ConsoleWindow? window;
 
     /// <summary>Whether the log window is open.</summary>
-    public static bool IsVisible => Singleton.Find<DebugConsole>()?.window is { IsOpen: true };
+    public static bool IsVisible() => Singleton.Find<DebugConsole>()?.window is { IsOpen: true };
 
     /// <summary>The template of the log window: it holds a <see cref="ConsoleWindow"/> and is switched off.</summary>
     public SceneObject? template { get; init; }

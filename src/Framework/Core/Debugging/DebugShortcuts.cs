@@ -44,7 +44,7 @@ public sealed class DebugShortcuts : Component
 
     protected override void Frame()
     {
-        if (DebugConsole.IsVisible || TextField.HasKeyboard)
+        if (DebugConsole.IsVisible() || TextField.HasKeyboard)
             return;
 
         RunPressed(consoleShortcuts.Value, static command => DebugConsole.Execute(command));

@@ -60,6 +60,10 @@ public class UiManagerBase : Component
 
     public Camera? GetUiCamera() => canvas?.Camera;
 
+    /// <summary>Calls a public method of the manager's actual class by its name, without arguments.</summary>
+    /// <param name="methodName">One of <see cref="UiMethods"/>.</param>
+    public void Invoke(string methodName) => Invoke(methodName, Array.Empty<object?>());
+
     /// <summary>Calls a public method of the manager's actual class by its name.</summary>
     /// <param name="methodName">One of <see cref="UiMethods"/>.</param>
     /// <param name="parameters">The arguments; none when absent.</param>
@@ -77,7 +81,9 @@ public class UiManagerBase : Component
             method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, parameters, null);
     }
 
-    /// <summary>The public method that <see cref="Invoke"/> would call on a manager of that class.</summary>
+    /// <summary>
+    /// The public method that <see cref="Invoke(string, object?[])"/> would call on a manager of that class.
+    /// </summary>
     public static MethodInfo? FindMethod(Type managerType, string methodName, int argumentCount) => Array.Find(
         Namesakes(managerType, methodName), candidate => candidate.GetParameters().Length == argumentCount);
 
@@ -85,7 +91,7 @@ public class UiManagerBase : Component
         managerType.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static),
         candidate => candidate.Name == methodName);
 
-    protected static bool IsElementOfType<T>(UiElement element) => element is T;
+    public static bool IsElementOfType<T>(UiElement element) => element is T;
 
     /// <summary>"no arguments", "1 argument", "0 or 2 arguments".</summary>
     private static string DescribeArgumentCounts(MethodInfo[] methods)

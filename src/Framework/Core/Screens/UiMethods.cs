@@ -1,8 +1,9 @@
 namespace Halvorn.Framework;
 
 /// <summary>
-/// The methods of the main screen manager that modules invoke by name (<see cref="UiManagerBase.Invoke"/>). They are
-/// named here alone, so that a search finds every caller and a test can hold them against the game's manager.
+/// The methods of the main screen manager that modules invoke by name
+/// (<see cref="UiManagerBase.Invoke(string, object?[])"/>). They are named here alone, so that a search finds every
+/// caller and a test can hold them against the game's manager.
 /// </summary>
 public static class UiMethods
 {

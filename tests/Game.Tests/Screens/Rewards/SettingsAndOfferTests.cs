@@ -81,7 +81,7 @@ public sealed class SettingsAndOfferTests : RewardHost
         for (int press = 1; press <= 5; press++)
         {
             Tap("SettingsMenu/Title");
-            Assert.Equal(press == 5, DebugConsole.IsVisible);
+            Assert.Equal(press == 5, DebugConsole.IsVisible());
         }
     }
 
