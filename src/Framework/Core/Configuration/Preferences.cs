@@ -17,7 +17,7 @@ public sealed class Preferences : Component
     public static Preferences instance => Singleton.Get<Preferences>();
 
     /// <summary>The code of the stored locale.</summary>
-    public string language { get; private set; } = "";
+    public string language = "";
 
     private static SettingsStore Store => SettingsStore.Current;
 
