@@ -10,6 +10,10 @@ public static class HColor
     /// <summary>A colour in the CIE L*a*b* space, where distance follows what the eye sees.</summary>
     public readonly record struct LABColor(float l, float a, float b)
     {
+        public readonly float l = l;
+        public readonly float a = a;
+        public readonly float b = b;
+
         private static readonly Vector3 WHITE_POINT = new(0.9505f, 1, 1.089f);
 
         /// <summary>Converts red, green and blue; alpha is ignored.</summary>
