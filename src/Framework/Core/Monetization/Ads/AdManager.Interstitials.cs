@@ -50,8 +50,11 @@ public sealed partial class AdManager
         && IsInterstitialAdReady()
         && GameTime.RealTimeSinceStart - interstitialTimerStart >= Config.GetInterstitialAdInterval();
 
+    /// <summary>Shows an interstitial during play, at once, if the manual location is enabled.</summary>
+    public void ShowInterstitialAd() => ShowInterstitialAd(InterstitialLocation.MANUAL);
+
     /// <summary>Shows an interstitial if its location is enabled. The rule is for the caller to ask.</summary>
-    public void ShowInterstitialAd(InterstitialLocation location = InterstitialLocation.MANUAL)
+    public void ShowInterstitialAd(InterstitialLocation location)
     {
         if ((Config.GetInterstitialLocations() & location) != 0)
             StartRoutine(ShowInterstitial(location));
