@@ -19,7 +19,7 @@ public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_V
     private List<string> purchaseHistory = [];
 
     /// <summary>The adverts have been bought off, or that purchase restored.</summary>
-    public bool noAdsPurchased { get; private set; }
+    public bool noAdsPurchased;
 
     public static IapManager instance => Singleton.Get<IapManager>();
 
