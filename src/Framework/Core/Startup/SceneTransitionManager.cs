@@ -57,9 +57,9 @@ public sealed class SceneTransitionManager : Component
         : name == GetSceneName(Scene.GAME) ? Scene.GAME
         : Scene.NONE;
 
-    public static Color GetOverlayStartColor() => (Camera.Main?.BackgroundColor ?? Color.Black) with { A = 1 };
+    public Color GetOverlayStartColor() => (Camera.Main?.BackgroundColor ?? Color.Black) with { A = 1 };
 
-    public static Color GetOverlayMainColor() => App.GetTransitionColor() with { A = 1 };
+    public Color GetOverlayMainColor() => App.GetTransitionColor() with { A = 1 };
 
     /// <summary>Runs the loading queue, then brings in the game scene and its first level.</summary>
     public void TransitionFromStartupSceneToGameScene() => Begin(StartUp());
