@@ -73,7 +73,7 @@ public sealed partial class HJoystick : Component
     /// <summary>The finger of the first touch on the screen, or -1 when there is none.</summary>
     public int GetPointerId()
     {
-        var touches = Input.touches;
+        var touches = Input.touchList;
         for (int i = 0; i < touches.Count; i++)
         {
             if (!touches[i].IsLifted)
@@ -109,7 +109,7 @@ public sealed partial class HJoystick : Component
     /// <summary>The first touch of the followed finger, whatever its phase.</summary>
     private Touch? FollowedTouch()
     {
-        var touches = Input.touches;
+        var touches = Input.touchList;
         for (int i = 0; i < touches.Count; i++)
         {
             if (touches[i].Finger == pointerId)

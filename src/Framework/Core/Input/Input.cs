@@ -8,10 +8,13 @@ public sealed partial class Input : Component
 {
     public static Input instance => Singleton.Get<Input>();
 
-    public static int touchCount => touches.Count;
+    public static int touchCount => touchList.Count;
 
-    /// <summary>This frame's fingers; the list is reused in the next frame.</summary>
-    public static IReadOnlyList<Touch> touches => replay?.replayedTouches ?? Touchscreen.Touches;
+    /// <summary>This frame's fingers, in an array of the caller's own.</summary>
+    public static Touch[] touches => touchList.Count == 0 ? [] : [.. touchList];
+
+    /// <summary>This frame's fingers, for what reads them in every frame; the list is reused in the next frame.</summary>
+    internal static IReadOnlyList<Touch> touchList => replay?.replayedTouches ?? Touchscreen.Touches;
 
     public static Vector2 mousePosition => replay?.currentTouch.Position ?? Touchscreen.MousePosition;
 

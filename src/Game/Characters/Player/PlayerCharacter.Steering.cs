@@ -34,11 +34,11 @@ public sealed partial class PlayerCharacter
     /// <summary>The first finger on the screen, or only the given one.</summary>
     private static int GetPointerId(int? finger = null)
     {
-        var touches = Input.touches;
-        for (int i = 0; i < touches.Count; i++)
+        for (int i = 0; i < Input.touchCount; i++)
         {
-            if (!touches[i].IsLifted && (finger is null || touches[i].Finger == finger))
-                return touches[i].Finger;
+            var touch = Input.GetTouch(i);
+            if (!touch.IsLifted && (finger is null || touch.Finger == finger))
+                return touch.Finger;
         }
 
         return NO_POINTER;
