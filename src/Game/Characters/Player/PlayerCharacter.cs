@@ -52,12 +52,12 @@ public sealed partial class PlayerCharacter : Character
         UpdateSteering();
     }
 
-    protected override void SetMovementComponentActive(bool active) =>
+    public override void SetMovementComponentActive(bool active) =>
         characterController.IsEnabled = obstacle.IsEnabled = active;
 
-    protected override void OnBridgeDoorPassed(Vector3 position) => velocityY = 0;
+    public override void OnBridgeDoorPassed(Vector3 position) => velocityY = 0;
 
-    protected override void OnAllBridgesBlocked()
+    public override void OnAllBridgesBlocked()
     {
         SetState(State.IDLE);
         failed = true;

@@ -62,14 +62,14 @@ public sealed partial class NonPlayerCharacter : Character
             FollowPlan();
     }
 
-    protected override void SetMovementComponentActive(bool active)
+    public override void SetMovementComponentActive(bool active)
     {
         agent.IsEnabled = active;
         if (active)
             ResetDestination();
     }
 
-    protected override void OnAllBridgesBlocked()
+    public override void OnAllBridgesBlocked()
     {
         SetState(State.IDLE);
         Halt();
