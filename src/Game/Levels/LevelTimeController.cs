@@ -9,7 +9,7 @@ public sealed class LevelTimeController : Component
     /// <summary>The countdown's colours in its second and its last third.</summary>
     private static readonly Color[] warnings = [new(1, 0.5f, 0), new(1, 0, 0)];
 
-    private float timePassed;
+    public float timePassed { get; private set; }
     private int warningCount;
     private int shownSeconds;
 
