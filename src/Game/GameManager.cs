@@ -39,12 +39,12 @@ public sealed class GameManager : Component
     protected override void BeforeFirstFrame()
     {
         MessageManager.Listen("IsPlaying", () => IsPlaying);
-        EventManager.AddListener<Events.Core.PreInit>(this, () => state = State.LOADING);
+        EventManager.AddListener<Events.Core.PreInit>(this, OnPreInit);
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Progression.Start>(this, OnPlay);
         EventManager.AddListener<Events.Progression.Win>(this, OnWin);
         EventManager.AddListener<Events.Progression.Fail>(this, OnFailed);
-        EventManager.AddListener<Events.Progression.Revive>(this, () => state = State.PLAYING);
+        EventManager.AddListener<Events.Progression.Revive>(this, OnRevive);
         AudioManager.Music.Play("main");
     }
 
@@ -92,7 +92,9 @@ public sealed class GameManager : Component
         adTimerStart = Time.RealSinceStartup;
     }
 
-    private void OnInit()
+    public void OnPreInit() => state = State.LOADING;
+
+    public void OnInit()
     {
         state = State.READY_TO_PLAY;
         StopRoutines();
@@ -103,9 +105,9 @@ public sealed class GameManager : Component
         groundMaterial.Color = saturation == 0 ? Color.FromHsv(0, 0, 0.8f) : Color.FromHsv(hue, 0.22f, 0.9f);
     }
 
-    private void OnPlay() => (state, adTimerStart) = (State.PLAYING, Time.RealSinceStartup);
+    public void OnPlay() => (state, adTimerStart) = (State.PLAYING, Time.RealSinceStartup);
 
-    private void OnWin()
+    public void OnWin()
     {
         state = State.WON;
         AudioManager.Sfx.Play("win");
@@ -113,9 +115,11 @@ public sealed class GameManager : Component
         VibrationManager.Win();
     }
 
-    private void OnFailed()
+    public void OnFailed()
     {
         state = State.FAILED;
         VibrationManager.Fail();
     }
+
+    public void OnRevive() => state = State.PLAYING;
 }

@@ -1,4 +1,4 @@
 namespace Steplings;
 
 /// <summary>The game paces its adverts by the framework's defaults.</summary>
-internal sealed class AdConfig : AdConfigBase;
+public sealed class AdConfig : AdConfigBase;

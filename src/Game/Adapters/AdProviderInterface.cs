@@ -1,7 +1,7 @@
 namespace Steplings;
 
 /// <summary>Takes the place of an advert network: nothing is shown, and every request succeeds on the spot.</summary>
-internal class AdProviderInterface : AdProviderInterfaceBase
+public class AdProviderInterface : AdProviderInterfaceBase
 {
     public override void LoadRewardedAd(
         string zone, Action<string, object?> successCallback, Action<string, AdManager.AdError> failureCallback) =>

@@ -1,7 +1,7 @@
 namespace Steplings;
 
 /// <summary>Tells analytics which level is being played.</summary>
-internal sealed class AnalyticsExtensions : AnalyticsExtensionsBase
+public sealed class AnalyticsExtensions : AnalyticsExtensionsBase
 {
     private const int HIGHEST_NAMED_LEVEL = 9999;
 

@@ -1,7 +1,7 @@
 namespace Steplings;
 
 /// <summary>Takes the place of a store: it knows no prices and no past, and every purchase succeeds for free.</summary>
-internal sealed class IapProviderInterface : IapProviderInterfaceBase
+public sealed class IapProviderInterface : IapProviderInterfaceBase
 {
     private const float PURCHASE_DURATION = 1;
 
@@ -18,7 +18,7 @@ internal sealed class IapProviderInterface : IapProviderInterfaceBase
         string productId, Action<IapPurchase> successCallback, Action<string> failureCallback) =>
         StartRoutine(SimulatePurchase(productId, successCallback));
 
-    private static IEnumerator<Wait> SimulatePurchase(string productId, Action<IapPurchase> successCallback)
+    public IEnumerator<Wait> SimulatePurchase(string productId, Action<IapPurchase> successCallback)
     {
         yield return Wait.RealSeconds(PURCHASE_DURATION);
         successCallback(new IapPurchase(productId, null));

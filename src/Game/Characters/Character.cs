@@ -133,17 +133,17 @@ public abstract partial class Character : Component, IRagdollOwner
     }
 
     /// <summary>The figure has touched a step that it has no block for.</summary>
-    protected abstract void OnCollectiblesFinished();
+    public abstract void OnCollectiblesFinished();
 
     /// <summary>The figure has passed a door, and there is a stage behind it.</summary>
     /// <param name="position">The end of the bridge.</param>
-    protected abstract void OnBridgeDoorPassed(Vector3 position);
+    public abstract void OnBridgeDoorPassed(Vector3 position);
 
     /// <summary>Others have taken every entry into the next stage. Called in every frame in which that holds.</summary>
-    protected abstract void OnAllBridgesBlocked();
+    public abstract void OnAllBridgesBlocked();
 
     /// <summary>Switches whatever moves the figure while it is on its feet.</summary>
-    protected abstract void SetMovementComponentActive(bool active);
+    public abstract void SetMovementComponentActive(bool active);
 
     /// <summary>The figure has fallen off the world.</summary>
     protected abstract void OnDied();

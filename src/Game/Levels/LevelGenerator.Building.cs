@@ -38,7 +38,7 @@ public sealed partial class LevelGenerator
             EnvironmentController.instance.SetIslandsZ(start.Bridges[0].Object.Position.Z + gapBehindBridge);
     }
 
-    private void OnLoadLevel(Events.Progression.LoadLevel request)
+    public void OnLoadLevel(Events.Progression.LoadLevel request)
     {
         StopRoutines();
         HGameObject.DestroySafe(level);

@@ -48,7 +48,7 @@ public sealed partial class LevelGenerator : Component
     protected override void BeforeFirstFrame()
     {
         EventManager.AddListener<Events.Progression.LoadLevel>(this, OnLoadLevel);
-        EventManager.AddListener<Events.Progression.Win>(this, () => OnEnd(Player));
+        EventManager.AddListener<Events.Progression.Win>(this, OnWin);
         EventManager.AddListener<Events.Progression.Fail>(this, OnFail);
         EventManager.AddListener<Events.Skins.SkinChanged>(this, OnSkinChanged);
         EventManager.AddListener<Events.Skins.SkinPreviewEnd>(this, OnSkinPreviewEnd);
@@ -65,19 +65,19 @@ public sealed partial class LevelGenerator : Component
             PrepareMap(LevelManager.instance.PeekNextLevel());
     }
 
-    private void OnPlay()
+    public void OnPlay()
     {
         wasBonus = LevelManager.instance.bonusActivated;
         CollectibleHeight = wasBonus ? BONUS_COLLECTIBLE_HEIGHT : MeasureCollectibleHeight();
     }
 
-    private void OnSkinChanged(Events.Skins.SkinChanged change)
+    public void OnSkinChanged(Events.Skins.SkinChanged change)
     {
         if (change.type == SkinPacks.BLOCK)
             CollectibleHeight = MeasureCollectibleHeight();
     }
 
-    private void OnSkinPreviewEnd()
+    public void OnSkinPreviewEnd()
     {
         bool isBonus = LevelManager.instance.bonusActivated;
         CollectibleHeight = isBonus ? BONUS_COLLECTIBLE_HEIGHT : MeasureCollectibleHeight();
@@ -85,7 +85,9 @@ public sealed partial class LevelGenerator : Component
             Player.SetBlocksHeight();
     }
 
-    private void OnFail()
+    public void OnWin() => OnEnd(Player);
+
+    public void OnFail()
     {
         if (Player.failed)
             return;
@@ -108,7 +110,7 @@ public sealed partial class LevelGenerator : Component
             level!.GetBelow<Podium>().RiseBehind(leader.Object);
     }
 
-    private void OnSkip()
+    public void OnSkip()
     {
         var podium = level!.GetBelow<Podium>();
         Player.Rank(1, podium.ranks[0].Position + Vector3.Forward * podium.zOffset);

@@ -9,7 +9,7 @@ public sealed class LevelTimeController : Component
     /// <summary>The countdown's colours in its second and its last third.</summary>
     private static readonly Color[] warnings = [new(1, 0.5f, 0), new(1, 0, 0)];
 
-    private float timePassed;
+    public float timePassed { get; private set; }
     private int warningCount;
     private int shownSeconds;
 
@@ -32,7 +32,7 @@ public sealed class LevelTimeController : Component
 
     protected override void BeforeFirstFrame()
     {
-        EventManager.AddListener<Events.Core.Init>(this, () => (timePassed, warningCount, shownSeconds) = (0, 0, 0));
+        EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Progression.Start>(this, OnPlay);
         EventManager.AddListener<Events.Progression.Win>(this, OnWin);
     }
@@ -60,13 +60,15 @@ public sealed class LevelTimeController : Component
             LevelGenerator.instance.Player.WinBonusLevel();
     }
 
-    private void OnPlay()
+    public void OnInit() => (timePassed, warningCount, shownSeconds) = (0, 0, 0);
+
+    public void OnPlay()
     {
         if (IsBonusLevel)
             Ui.Show(timer.Object.Get<CanvasGroup>(), fade: true, animated: false);
     }
 
-    private void OnWin()
+    public void OnWin()
     {
         Ui.Hide(timer.Object.Get<CanvasGroup>(), fade: true, animated: false);
         if (!IsBonusLevel)

@@ -1,7 +1,7 @@
 namespace Steplings;
 
 // Swelling a hard-edged mesh along its own normals would tear it open at the edges, so the fill follows smoothed ones.
-internal sealed partial class OutlinedObject
+public sealed partial class OutlinedObject
 {
     private const float SHORTEST_NORMAL_SUM = 1e-5f;
 

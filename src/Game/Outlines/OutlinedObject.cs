@@ -4,7 +4,7 @@ namespace Steplings;
 /// Outlines its object and the active children. Each renderer draws its mesh twice more: a mask that marks the shape,
 /// then a swollen fill that keeps off the marks.
 /// </summary>
-internal sealed partial class OutlinedObject : Component
+public sealed partial class OutlinedObject : Component
 {
     public const string MASK_MATERIAL_PATH = "Materials/OutlineMask";
     public const string FILL_MATERIAL_PATH = "Materials/OutlineFill";

@@ -50,6 +50,29 @@ public sealed class SkinChangeTests : RaceHost
         Assert.All(lit, material => Assert.False(material.ReceivesShadows, material.Name));
     }
 
+    /// <summary>A bonus level stacks by a spacing of its own, but the end of a preview puts the stack back by the block.</summary>
+    [Fact]
+    public void The_end_of_a_skin_preview_spaces_the_carried_blocks_by_the_block_on_a_bonus_level_too()
+    {
+        Boot();
+        this.Load(new MapName(LevelManager.LevelType.BONUS, 1));
+        EventManager.Call<Events.Progression.Start>();
+        Player.AddExtraBlocks(3, animate: true);
+        RunSeconds(0.5);
+        Assert.NotEqual(LevelGenerator.MeasureCollectibleHeight(), Level.CollectibleHeight, tolerance: 0.005f);
+
+        EventManager.Call(new Events.Skins.SkinPreviewStart(SkinPacks.BLOCK));
+        EventManager.Call(new Events.Skins.SkinPreviewEnd());
+
+        float height = LevelGenerator.MeasureCollectibleHeight();
+        var stack = StackOf(Player);
+        Assert.True(stack.Count >= 3);
+        Assert.All(stack, block => Assert.Equal(
+            Vector3.Up * (height * block.Object.SiblingIndex * block.Object.LocalScale.Y),
+            block.Object.LocalPosition,
+            Near.Vector()));
+    }
+
     private void AssertAll(Action<MeshRenderer> check) => Assert.All(
         FirstStage.GetColoredCollectibles(Player.color),
         block => check((MeshRenderer)block.Object.GetBelow<Block>().colorable.meshRenderer));

@@ -76,7 +76,7 @@ public sealed partial class PlayerCharacter
 
     public void OnElevatorExit() => isOnElevator = false;
 
-    protected override void OnCollectiblesFinished() => ladderBlockY = Object.Position.Y;
+    public override void OnCollectiblesFinished() => ladderBlockY = Object.Position.Y;
 
     protected override void OnOwnStepReached() => ladderBlockY = float.MaxValue;
 

@@ -37,7 +37,8 @@ public sealed partial class PlayerCharacter : Character
     {
         base.BeforeFirstFrame();
         EventManager.AddListener<Events.Skins.SkinChanged>(this, OnSkinChanged);
-        EventManager.AddListener<Events.Progression.Fail>(this, () => SetState(State.IDLE));
+        EventManager.AddListener<Events.Skins.SkinPreviewEnd>(this, OnSkinPreviewEnded);
+        EventManager.AddListener<Events.Progression.Fail>(this, OnFail);
         EventManager.AddListener<Events.Progression.Revive>(this, OnRevive);
         SetName("Player");
         SetColor(CharacterColorManager.instance.GetPlayerSkinColor());
@@ -52,12 +53,12 @@ public sealed partial class PlayerCharacter : Character
         UpdateSteering();
     }
 
-    protected override void SetMovementComponentActive(bool active) =>
+    public override void SetMovementComponentActive(bool active) =>
         characterController.IsEnabled = obstacle.IsEnabled = active;
 
-    protected override void OnBridgeDoorPassed(Vector3 position) => velocityY = 0;
+    public override void OnBridgeDoorPassed(Vector3 position) => velocityY = 0;
 
-    protected override void OnAllBridgesBlocked()
+    public override void OnAllBridgesBlocked()
     {
         SetState(State.IDLE);
         failed = true;
@@ -76,7 +77,10 @@ public sealed partial class PlayerCharacter : Character
 
     protected override void OnFinished() => EventManager.Call(new Events.Progression.Win(WIN_REWARD, false, 0));
 
-    private void OnRevive()
+    /// <summary>Not forced, so that a figure that is falling goes on falling.</summary>
+    public void OnFail() => SetState(State.IDLE);
+
+    public void OnRevive()
     {
         (failed, revived) = (false, true);
         Object.SetActive(true);
@@ -89,7 +93,10 @@ public sealed partial class PlayerCharacter : Character
         PlaceAt(place.Position, place.Rotation);
     }
 
-    private void OnSkinChanged(Events.Skins.SkinChanged change)
+    /// <summary>Spaces the stack by the block that is worn again, also on a bonus level.</summary>
+    public void OnSkinPreviewEnded() => Restack(LevelGenerator.MeasureCollectibleHeight());
+
+    public void OnSkinChanged(Events.Skins.SkinChanged change)
     {
         switch (change.type)
         {

@@ -28,14 +28,14 @@ public sealed partial class NonPlayerCharacter
     private readonly List<CraftableBridge> bestBridges = [];
     private readonly List<Collectible> blocksOfColor = [];
 
-    protected override void OnCollectiblesFinished()
+    public override void OnCollectiblesFinished()
     {
         (currentBridge, bridgeDestination) = (currentBridge ?? bridgeDestination, null);
         if (currentBridge is not null)
             TurnBack(currentBridge);
     }
 
-    protected override void OnBridgeDoorPassed(Vector3 position)
+    public override void OnBridgeDoorPassed(Vector3 position)
     {
         currentBridge = null;
         ResetDestination();

@@ -35,7 +35,7 @@ public sealed partial class NonPlayerCharacter : Character
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        EventManager.AddListener<Events.Progression.Win>(this, Halt);
+        EventManager.AddListener<Events.Progression.Win>(this, OnWin);
         EventManager.AddListener<Events.Game.PlayerColorChange>(this, OnPlayerColorChanged);
         SetName(NameGenerator.Generate());
         SetHeadgearSkin(GetRandomSkin(SkinPacks.HAT));
@@ -62,14 +62,14 @@ public sealed partial class NonPlayerCharacter : Character
             FollowPlan();
     }
 
-    protected override void SetMovementComponentActive(bool active)
+    public override void SetMovementComponentActive(bool active)
     {
         agent.IsEnabled = active;
         if (active)
             ResetDestination();
     }
 
-    protected override void OnAllBridgesBlocked()
+    public override void OnAllBridgesBlocked()
     {
         SetState(State.IDLE);
         Halt();
@@ -99,7 +99,10 @@ public sealed partial class NonPlayerCharacter : Character
         Animator.SetFloat(ClimbSpeedAnimationFloat, 0);
     }
 
-    private void OnPlayerColorChanged(Events.Game.PlayerColorChange change)
+    /// <summary>The player has won: the race is over for everyone.</summary>
+    public void OnWin() => Halt();
+
+    public void OnPlayerColorChanged(Events.Game.PlayerColorChange change)
     {
         if (change.newColor.Matches(color))
             SetColor(change.oldColor);
