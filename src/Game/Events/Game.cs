@@ -4,7 +4,11 @@ namespace Halvorn.Framework.Events.Game;
 public sealed class PlayerStart : IGameEvent;
 
 /// <summary>The player's figure is about to change its colour; it still wears the old one.</summary>
-public sealed record PlayerColorChange(Color oldColor, Color newColor) : IGameEvent;
+public sealed record PlayerColorChange(Color oldColor, Color newColor) : IGameEvent
+{
+    public Color oldColor = oldColor;
+    public Color newColor = newColor;
+}
 
 /// <summary>The player's figure has knocked a rival down.</summary>
 public sealed class PlayerKnockOutEnemy : IGameEvent;

@@ -7,7 +7,11 @@ public sealed record AddItem(string id, long count) : IGameEvent, IItemEvent;
 public sealed record SpendItem(string id, long count) : IGameEvent, IItemEvent;
 
 /// <param name="count">The new balance, never a difference.</param>
-public sealed record ItemCountChanged(string id, long count) : IGameEvent;
+public sealed record ItemCountChanged(string id, long count) : IGameEvent
+{
+    public string id = id;
+    public long count = count;
+}
 
 /// <summary>An event that moves a number of one item.</summary>
 public interface IItemEvent
