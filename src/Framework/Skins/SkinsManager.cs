@@ -111,6 +111,9 @@ public sealed partial class SkinsManager : Component
 
     public void OnSkinAdWatched() => Save();
 
+    /// <summary>Writes the skins as they stand, as for a new installation.</summary>
+    public void InitFirstTime() => Save();
+
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
