@@ -20,7 +20,7 @@ public sealed partial class SkinsManager
         file.ReadList(
             () => new SkinRecord(file.ReadString(""), file.ReadBool(false), file.ReadBool(false), file.ReadInt(0))));
 
-    private void Load()
+    public void Load()
     {
         (isLoading, isSaveOwed) = (true, false);
         var migrated = skinPacks.Where(LoadLegacy).ToList();
@@ -68,7 +68,7 @@ public sealed partial class SkinsManager
         }
     }
 
-    private void Save()
+    public void Save()
     {
         if (isLoading)
             isSaveOwed = true;

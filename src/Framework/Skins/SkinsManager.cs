@@ -111,24 +111,30 @@ public sealed partial class SkinsManager : Component
 
     public void OnSkinAdWatched() => Save();
 
+    /// <summary>Writes the skins as they stand, as for a new installation.</summary>
+    public void InitFirstTime() => Save();
+
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
     {
         ResourceManager.AddToLoadingQueue(Init, typeof(SkinsManager));
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
-        EventManager.AddListener<Events.Core.End>(this, Save);
+        EventManager.AddListener<Events.Core.End>(this, OnEnd);
         EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
     }
 
-    private static void OnInit() => MessageManager.AskGameObject("SkinsMenu")?.Get<SkinsMenu>().Populate();
+    /// <summary>Fills the skins screen the first time a level finds it.</summary>
+    public void OnInit() => MessageManager.AskGameObject("SkinsMenu")?.Get<SkinsMenu>().Populate();
+
+    public void OnEnd() => Save();
 
     private static void SetOwned(UnlockableSkin skin, bool isOwned) =>
         (skin.locked, skin.selectedOnce) = (!isOwned, isOwned);
 
     private SkinPack Pack(string id) => GetSkinPack(id) ?? throw new ArgumentException($"No skin pack \"{id}\".");
 
-    private void Init()
+    public void Init()
     {
         InitSkins();
         InitChallenges();

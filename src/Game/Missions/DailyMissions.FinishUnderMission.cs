@@ -13,7 +13,7 @@ internal sealed partial class DailyMissions
 
         protected override void Init()
         {
-            Target = Difficulty;
+            target = this.difficulty;
             AddEventListener<Events.Progression.Win>(OnWin);
         }
 

@@ -16,7 +16,7 @@ internal sealed partial class DailyMissions
 
         protected override void Init()
         {
-            Target = 10 * Difficulty;
+            target = 10 * this.difficulty;
             AddEventListener<Events.Game.PlayerKnockOutEnemy>(OnKnockout);
             AddEventListener<Events.Progression.Win>(UpdateProgress);
             AddEventListener<Events.Progression.Restart>(UpdateProgress);
@@ -26,7 +26,7 @@ internal sealed partial class DailyMissions
         private void OnKnockout()
         {
             progressCache++;
-            if (Progress + progressCache >= Target)
+            if (this.progress + progressCache >= target)
                 UpdateProgress();
         }
 

@@ -22,7 +22,7 @@ public sealed class DailyMissionsTests : PeriodicHost
         Files.SetHex($"Saves/{File}", $"00000000 {Tomorrow} 03000000 01 07000000 00000000 01 {Untouched} "
             + $"{Untouched} 02000000 00 06000000");
         StartUp();
-        Assert.Equal((7, true, 2), (Manager.MissionsSeries, Normal[0].RewardCollected, Special.Progress));
+        Assert.Equal((7, true, 2), (Manager.MissionsSeries, Normal[0].rewardCollected, Special.progress));
 
         Manager.SetMissionRewardCollected(Normal[2]);
         Manager.OnSeenMissions();
@@ -56,9 +56,9 @@ public sealed class DailyMissionsTests : PeriodicHost
         {
             Manager.ResetMissions(ad: false);
             Assert.Equal(3, Normal.DistinctBy(mission => mission.GetType()).Count());
-            Assert.Equal((Normal.Sum(mission => mission.Difficulty) / 2, 3), (Special.Difficulty, Special.Target));
+            Assert.Equal((Normal.Sum(mission => mission.difficulty) / 2, 3), (Special.difficulty, Special.target));
             kinds.UnionWith(Normal.Select(mission => mission.GetType()));
-            difficulties.UnionWith(Normal.Select(mission => mission.Difficulty));
+            difficulties.UnionWith(Normal.Select(mission => mission.difficulty));
         }
 
         Assert.Equal(5, kinds.Count);
@@ -68,7 +68,7 @@ public sealed class DailyMissionsTests : PeriodicHost
         StartUpAgain();
         Assert.Equal(before, Describe());
 
-        static List<(Type, int)> Describe() => [.. Normal.Select(mission => (mission.GetType(), mission.Difficulty))];
+        static List<(Type, int)> Describe() => [.. Normal.Select(mission => (mission.GetType(), mission.difficulty))];
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class DailyMissionsTests : PeriodicHost
 
         Assert.Equal(
             ["1/15", "40/1500", "25/600", "1/2", "1/18", "1/3"],
-            kinds.Select(kind => $"{kind.Progress}/{kind.Target}"));
+            kinds.Select(kind => $"{kind.progress}/{kind.target}"));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class DailyMissionsTests : PeriodicHost
         EventManager.Call(new AddItem("gem", long.MaxValue));
         mission.AddProgress(1);
 
-        Assert.Equal((mission.Target, 1, 1), (mission.Progress, completions.Count, Special.Progress));
+        Assert.Equal((mission.target, 1, 1), (mission.progress, completions.Count, Special.progress));
     }
 
     [Fact]
@@ -113,17 +113,17 @@ public sealed class DailyMissionsTests : PeriodicHost
     {
         StartUp();
         var (special, nextTime) = (Special, Manager.NextTime);
-        Normal[0].SetProgress(Normal[0].Target);
+        Normal[0].SetProgress(Normal[0].target);
         Clock.Now = Today.AddHours(5);
 
         Manager.ResetMissions(ad: true);
-        Assert.Equal((2, nextTime, special, 1), (Manager.MissionsSeries, Manager.NextTime, Special, Special.Progress));
-        Normal[1].SetProgress(Normal[1].Target);
-        Assert.Equal(2, Special.Progress);
+        Assert.Equal((2, nextTime, special, 1), (Manager.MissionsSeries, Manager.NextTime, Special, Special.progress));
+        Normal[1].SetProgress(Normal[1].target);
+        Assert.Equal(2, Special.progress);
 
         Manager.SetMissionRewardCollected(special);
         Manager.ResetMissions(ad: true);
-        Assert.Equal((Today.AddHours(29), 0, false), (Manager.NextTime, Special.Progress, Special.RewardCollected));
+        Assert.Equal((Today.AddHours(29), 0, false), (Manager.NextTime, Special.progress, Special.rewardCollected));
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public sealed class DailyMissionsTests : PeriodicHost
         var replaced = Draw<WinMission>();
         Manager.ResetMissions(ad: false);
         EventManager.Call(new Win(0, false, 0));
-        Assert.Equal(0, replaced.Progress);
+        Assert.Equal(0, replaced.progress);
     }
 
     [Fact]
@@ -156,12 +156,12 @@ public sealed class DailyMissionsTests : PeriodicHost
 
         StartUpAgain();
         Assert.Contains("No locked skins", Log.Warnings);
-        Assert.Equal((true, 1), (Normal.OfType<UnlockSkinMission>().Single().IsCompleted, Special.Progress));
+        Assert.Equal((true, 1), (Normal.OfType<UnlockSkinMission>().Single().IsCompleted, Special.progress));
 
         // Had the half-made series been saved, this would find a wrong count and begin again.
         StartUpAgain();
-        Assert.Equal((series, 1), (Manager.MissionsSeries, Special.Progress));
-        Assert.Equal((true, 1), (Draw<UnlockSkinMission>().IsCompleted, Special.Progress));
+        Assert.Equal((series, 1), (Manager.MissionsSeries, Special.progress));
+        Assert.Equal((true, 1), (Draw<UnlockSkinMission>().IsCompleted, Special.progress));
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class DailyMissionsTests : PeriodicHost
         StartUp();
         List<int> badges = [Manager.GetNotificationCount()];
         After(Manager.OnSeenMissions);
-        After(() => Normal[0].SetProgress(Normal[0].Target));
+        After(() => Normal[0].SetProgress(Normal[0].target));
         After(() => Manager.SetMissionRewardCollected(Normal[0]));
         After(() => Clock.Now = Today.AddHours(25));
         Assert.Equal([1, 0, 1, 0, 1], badges);

@@ -105,7 +105,7 @@ public sealed class MissionPlayTests : DailyHost
         int row = Missions.ToList().IndexOf(mission);
         Relaunch();
         Open("MissionsButton");
-        Assert.Equal($"{progress}/{mission.Target}", TextsOf("Mission/ProgressBar")[row]);
+        Assert.Equal($"{progress}/{mission.target}", TextsOf("Mission/ProgressBar")[row]);
         Assert.Equal(mission.GetDescription(), TextsOf("Mission/Description")[row]);
     }
 }

@@ -72,9 +72,14 @@ public sealed class FailMenu : UiElement
 
     protected override void BeforeFirstFrame()
     {
-        EventManager.AddListener<Start>(this, () => reviveUseCount = 0);
-        EventManager.AddListener<Revive>(this, () => reviveUseCount++);
+        EventManager.AddListener<Start>(this, OnStart);
+        EventManager.AddListener<Revive>(this, OnRevive);
     }
+
+    /// <summary>A new level gives back every second chance.</summary>
+    public void OnStart() => reviveUseCount = 0;
+
+    public void OnRevive() => reviveUseCount++;
 
     private void OnAdWatched()
     {

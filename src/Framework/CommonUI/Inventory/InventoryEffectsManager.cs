@@ -46,11 +46,14 @@ public sealed class InventoryEffectsManager : Component
         keyEffect.Clear();
     }
 
+    /// <summary>Nothing flies on from one scene into the next.</summary>
+    public void OnEnd() => Clear();
+
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
     {
-        EventManager.AddListener<Events.Core.End>(this, Clear);
+        EventManager.AddListener<Events.Core.End>(this, OnEnd);
         EventManager.AddListener<AddItemParticlesWorld>(this, AddItems);
         InitGemParticleSystems();
     }

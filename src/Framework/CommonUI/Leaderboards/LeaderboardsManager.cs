@@ -29,7 +29,15 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
     private int playerCurrentScore;
     private int playerPreviousRank;
     private int playerCurrentRank;
-    private (int rank, int score, string name, Sprite flag) currentIteration;
+
+    /// <summary>The rival that the walk stands on.</summary>
+    public int currentIterationRank { get; private set; }
+
+    public int currentIterationScore { get; private set; }
+
+    public string currentIterationName { get; private set; } = "";
+
+    public Sprite currentIterationFlag { get; private set; } = null!;
 
     public static LeaderboardsManager instance => Singleton.Get<LeaderboardsManager>();
 
@@ -46,13 +54,13 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
     /// <summary>The same after the gain.</summary>
     public int GetCurrentRank() => playerCurrentRank;
 
-    public int GetCurrentIterationRank() => currentIteration.rank;
+    public int GetCurrentIterationRank() => currentIterationRank;
 
-    public int GetCurrentIterationScore() => currentIteration.score;
+    public int GetCurrentIterationScore() => currentIterationScore;
 
-    public string GetCurrentIterationName() => currentIteration.name;
+    public string GetCurrentIterationName() => currentIterationName;
 
-    public Sprite GetCurrentIterationFlag() => currentIteration.flag;
+    public Sprite GetCurrentIterationFlag() => currentIterationFlag;
 
     public string GetPlayerName() => playerName;
 
@@ -148,6 +156,7 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
             rank++;
 
         var flag = Sprite.Load(flagsConfig.flags[HRandom.Index(flagWeights, seed)].sprite);
-        currentIteration = (rank, score, LeaderboardsNameGenerator.Generate(seed), flag);
+        (currentIterationRank, currentIterationScore, currentIterationName, currentIterationFlag) =
+            (rank, score, LeaderboardsNameGenerator.Generate(seed), flag);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class WinMenu
         }
     }
 
-    private void OnNoAdsPurchased() => Conceal(noAdsOffer.Object);
+    public void OnNoAdsPurchased() => Conceal(noAdsOffer.Object);
 
     private IEnumerator<Wait> PaySocialReward()
     {

@@ -11,7 +11,7 @@ public sealed partial class DailyMissionsManager
 
         protected override void Init()
         {
-            Target = NORMAL_MISSION_COUNT;
+            target = NORMAL_MISSION_COUNT;
             CountEach<Events.Daily.Missions.MissionComplete>();
         }
     }

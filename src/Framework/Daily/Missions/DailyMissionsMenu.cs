@@ -53,7 +53,7 @@ public sealed partial class DailyMissionsMenu : UiElement
     public void Hide() => UiManagerBase.main?.Invoke(UiMethods.HIDE_DAILY_MISSIONS_MENU);
 
     /// <inheritdoc cref="SkinPrize.GetRandomLockedSkins"/>
-    public static List<SkinPrize> GetRandomLockedSkins(int count, int seed) => SkinPrize.GetRandomLockedSkins(count, seed);
+    public List<SkinPrize> GetRandomLockedSkins(int count, int seed) => SkinPrize.GetRandomLockedSkins(count, seed);
 
     /// <summary>Pays the reward of a row that has just been claimed.</summary>
     public void OnRewardClaimed(int index)

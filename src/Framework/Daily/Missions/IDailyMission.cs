@@ -11,38 +11,39 @@ public abstract class IDailyMission
     /// <summary>The string table of the missions and their screen.</summary>
     public const string TEXT_TABLE = "Halvorn.Framework.DailyMissions";
 
-    private bool finished;
-
     protected IDailyMission(int difficulty, int progress, bool rewardCollected)
     {
-        (Difficulty, Progress, RewardCollected) = (difficulty, progress, rewardCollected);
+        (this.difficulty, this.progress, this.rewardCollected) = (difficulty, progress, rewardCollected);
         Init();
     }
 
     /// <summary>From 1 to 4, except for the special mission.</summary>
-    public int Difficulty { get; }
+    public int difficulty { get; }
 
-    public int Progress { get; private set; }
+    public int progress { get; private set; }
 
-    public int Target { get; protected set; }
+    public int target { get; protected set; }
 
-    public bool RewardCollected { get; set; }
+    public bool rewardCollected { get; set; }
 
-    public bool IsCompleted => Progress >= Target;
+    /// <summary>Set once the target is first reached.</summary>
+    public bool finished { get; private set; }
+
+    public bool IsCompleted => progress >= target;
 
     public abstract string GetDescription();
 
-    public int GetReward(int rewardBase) => rewardBase * Difficulty;
+    public int GetReward(int rewardBase) => rewardBase * difficulty;
 
     public void SetProgress(int progress)
     {
-        Progress = Math.Min(progress, Target);
+        this.progress = Math.Min(progress, target);
         if (IsCompleted && !finished)
             OnFinished();
         EventManager.Call<MissionProgress>();
     }
 
-    public void AddProgress(long count) => SetProgress(int.CreateSaturating(Progress + Math.Min(count, Target)));
+    public void AddProgress(long count) => SetProgress(int.CreateSaturating(progress + Math.Min(count, target)));
 
     protected static string Localized(string key, string fallback) =>
         LocalizationUtils.GetLocalizedString(TEXT_TABLE, key, fallback);
@@ -51,7 +52,7 @@ public abstract class IDailyMission
     protected abstract void Init();
 
     /// <summary>Listens until the mission is completed or replaced.</summary>
-    protected void AddEventListener<T>(Action callback)
+    public void AddEventListener<T>(Action callback)
         where T : class, IGameEvent => EventManager.AddListener<T>(this, () =>
         {
             if (!IsCompleted)
@@ -59,7 +60,7 @@ public abstract class IDailyMission
         });
 
     /// <inheritdoc cref="AddEventListener{T}(Action)"/>
-    protected void AddEventListener<T>(Action<T> callback)
+    public void AddEventListener<T>(Action<T> callback)
         where T : class, IGameEvent => EventManager.AddListener<T>(this, gameEvent =>
         {
             if (!IsCompleted)

@@ -3,7 +3,9 @@ namespace Halvorn.Framework;
 /// <summary>One of the numbered challenges: a target to reach within one try at its level.</summary>
 public abstract class Challenge
 {
-    private bool finished;
+    /// <summary>Whether the target has been reached in some try.</summary>
+    public bool finished { get; private set; }
+
     private bool active;
     private bool tryOver = true;
     private bool specialUnlockConditionComplete;
@@ -57,7 +59,7 @@ public abstract class Challenge
     public void OnFail() => tryOver = true;
 
     /// <summary>Listens to an event, but only while this is the challenge being played.</summary>
-    protected void AddEventListener<T>(Action callback)
+    public void AddEventListener<T>(Action callback)
         where T : class, IGameEvent => EventManager.AddListener<T>(this, () =>
         {
             if (active)

@@ -77,12 +77,15 @@ public sealed class SkinsMenu : UiElement
         BuildTabs();
 
         var packs = Object.Child("Panel/Skins");
-        packs.DestroyChildren();
+        DestroyChildren(packs);
         foreach (var pack in Skins.skinPacks)
             BuildPages(pack, skinPack.Copy(packs));
 
         pages.Init();
     }
+
+    /// <summary>Destroys everything below the object, which itself stays.</summary>
+    public void DestroyChildren(SceneObject transform) => transform.DestroyChildren();
 
     private void BuildTabs()
     {

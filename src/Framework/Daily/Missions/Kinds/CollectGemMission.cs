@@ -8,7 +8,7 @@ public sealed class CollectGemMission(int difficulty, int progress, bool rewardC
 
     protected override void Init()
     {
-        Target = 500 * Difficulty;
+        target = 500 * this.difficulty;
         CountGems<Events.Progression.AddItem>();
     }
 }

@@ -8,7 +8,7 @@ public sealed class OpenChestsMission(int difficulty, int progress, bool rewardC
 
     protected override void Init()
     {
-        Target = 6 * Difficulty;
+        target = 6 * this.difficulty;
         CountEach<Events.ChestRoom.ConsumeKey>();
     }
 }

@@ -8,7 +8,7 @@ public sealed class SpendGemMission(int difficulty, int progress, bool rewardCol
 
     protected override void Init()
     {
-        Target = 200 * Difficulty;
+        target = 200 * this.difficulty;
         CountGems<Events.Progression.SpendItem>();
     }
 }

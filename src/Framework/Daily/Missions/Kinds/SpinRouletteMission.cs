@@ -8,7 +8,7 @@ public sealed class SpinRouletteMission(int difficulty, int progress, bool rewar
 
     protected override void Init()
     {
-        Target = Difficulty;
+        target = this.difficulty;
         CountEach<Events.Roulette.Spin>();
     }
 }

@@ -9,7 +9,7 @@ public sealed class UnlockSkinMission(int difficulty, int progress, bool rewardC
     protected override void Init()
     {
         int lockedCount = SkinsManager.instance.GetLockedSkinCount();
-        Target = Math.Clamp(lockedCount, 1, Difficulty + 1);
+        target = Math.Clamp(lockedCount, 1, this.difficulty + 1);
         CountEach<Events.Skins.SkinUnlocked>();
         if (lockedCount > 0)
             return;

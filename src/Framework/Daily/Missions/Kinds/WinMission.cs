@@ -8,7 +8,7 @@ public sealed class WinMission(int difficulty, int progress, bool rewardCollecte
 
     protected override void Init()
     {
-        Target = 5 * Difficulty;
+        target = 5 * this.difficulty;
         CountEach<Events.Progression.Win>();
     }
 }
