@@ -26,7 +26,7 @@ internal sealed class PropertyTween<T> : Tween
     }
 
     private protected override void Show(int round, float share) =>
-        set(blend(start, end, Ease.Evaluate(share) + (LoopMode == LoopMode.AddUp ? round : 0)));
+        set(blend(start, end, Progress(round, share)));
 
     private protected override void ShowStart() => set(blend(start, end, 0));
 }

@@ -156,6 +156,10 @@ public abstract class Tween
 
     private protected abstract void ShowStart();
 
+    /// <summary>The eased progress of a round; rounds that add up carry on from where the last one ended.</summary>
+    private protected float Progress(int round, float share) =>
+        Ease.Evaluate(share) + (LoopMode == LoopMode.AddUp ? round : 0);
+
     private static Tween To<T>(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend) =>
         new PropertyTween<T>(get, set, end, end, duration, blend);
 

@@ -15,7 +15,7 @@ internal sealed class ValueTween : Tween
     private protected override void Begin() => readStart?.Invoke();
 
     private protected override void Show(int round, float share) =>
-        apply?.Invoke(Ease.Evaluate(share) + (LoopMode == LoopMode.AddUp ? round : 0));
+        apply?.Invoke(Progress(round, share));
 
     private protected override void ShowStart() => apply?.Invoke(0);
 }
