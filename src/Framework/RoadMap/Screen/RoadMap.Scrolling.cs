@@ -45,7 +45,7 @@ public sealed partial class RoadMap
     private void UpdateScroll()
     {
         if (Input.touchCount > 0)
-            Follow(Input.touches[0]);
+            Follow(Input.GetTouch(0));
 
         float z = cameraZ + cameraSpeed * GameTime.DeltaTime;
         if (z < cameraMinZ)
