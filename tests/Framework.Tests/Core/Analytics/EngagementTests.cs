@@ -97,6 +97,21 @@ public sealed class EngagementTests : FrameworkHost
     }
 
     [Fact]
+    public void A_day_already_counted_is_not_written_again()
+    {
+        Load();
+        RunSeconds(12);
+        Assert.Contains(Files.Operations, operation => operation.StartsWith("Write Saves/retention.bin"));
+        Relaunch();
+        Files.Operations.Clear();
+        Load();
+        RunSeconds(12);
+
+        Assert.DoesNotContain(Files.Operations, operation => operation.StartsWith("Write Saves/retention.bin"));
+        Assert.Equal(1, RetentionManager.GetConsecutiveDayCount());
+    }
+
+    [Fact]
     public void A_session_count_at_the_top_of_the_range_does_not_turn_negative()
     {
         Files.SetHex("Saves/session.bin", "00000000 FFFFFF7F");
