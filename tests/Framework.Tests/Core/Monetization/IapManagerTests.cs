@@ -52,6 +52,26 @@ public sealed class IapManagerTests : MonetizationHost
             AnalyticsService.Ids.Where(id => id.StartsWith("Monetization")));
     }
 
+    [Fact]
+    public void A_purchase_is_recorded_shown_and_announced_before_the_caller_hears_of_it()
+    {
+        List<string> steps = [];
+        EventManager.AddListener<Events.Monetization.Purchased>(steps, () => steps.Add(
+            $"announced after {Screens.Messages.Count} message, purchased {Iap.IsPurchased("gems-2")}"));
+        EventManager.AddListener<Events.Monetization.NoAdsPurchased>(steps, () => steps.Add(
+            $"adverts off after {Screens.Messages.Count} message"));
+        Load();
+
+        Iap.Buy("gems-2", _ => steps.Add($"paid after {Screens.Messages.Count} message"), steps.Add);
+        Iap.BuyNoAds("Shop");
+
+        Assert.Equal(
+        [
+            "announced after 1 message, purchased True", "paid after 1 message",
+            "announced after 2 message, purchased True", "adverts off after 2 message",
+        ], steps);
+    }
+
     [Theory]
     [InlineData("offline", "IAB not initialized yet")]
     [InlineData("busy", "Other purchase in progress")]
