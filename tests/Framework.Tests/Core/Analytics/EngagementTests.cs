@@ -96,6 +96,21 @@ public sealed class EngagementTests : FrameworkHost
         Assert.Equal(expected, RetentionManager.GetConsecutiveDayCount());
     }
 
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(10_800.7)]
+    public void Ninety_seconds_away_begin_a_new_session_however_long_the_game_has_run(double played)
+    {
+        Load();
+        BeginLevel();
+        Clock.Advance(played);
+        int before = SessionManager.instance.sessionNum;
+
+        PauseFor(90);
+
+        Assert.Equal(before + 1, SessionManager.instance.sessionNum);
+    }
+
     [Fact]
     public void A_day_already_counted_is_not_written_again()
     {
