@@ -73,7 +73,9 @@ public sealed class AnalyticsLog(IFileSystem files) : IAnalyticsService
                 remoteValues[entry.Name] = entry.Value.ToString();
             return true;
         }
-        catch (Exception exception) when (exception is JsonException || IFileSystem.IsFailure(exception))
+        // The reader throws InvalidOperationException for a name or text that escapes half a surrogate pair.
+        catch (Exception exception) when (
+            exception is JsonException or InvalidOperationException || IFileSystem.IsFailure(exception))
         {
             Log.Error($"Could not read the remote values: {exception.Message}");
             return false;

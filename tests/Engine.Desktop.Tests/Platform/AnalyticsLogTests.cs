@@ -47,6 +47,8 @@ public sealed class AnalyticsLogTests : TestHost
     [InlineData("""{ "k": "unlimited" } // c""", null)]
     [InlineData("[]", null)]
     [InlineData("null", null)]
+    [InlineData("""{ "\uDFAA": 0 }""", null)]
+    [InlineData("""{ "k": "\uD83D" }""", null)]
     public void Remote_values_are_standard_json_and_a_malformed_file_counts_as_none(string json, string? expected)
     {
         Files.SetText(AnalyticsLog.RemoteValuesFile, json);

@@ -9,6 +9,7 @@ public sealed class FpsAnalytics : Component
     private const float MAX_MEASURED_FRAME_TIME = 0.1f;
     private const float MEASURE_START_DELAY = 10;
     private const float SEND_INTERVAL = 60;
+    private const float RATE_TOLERANCE = 0.001f;
 
     private float frameTime;
     private int maxFrameRate;
@@ -34,7 +35,9 @@ public sealed class FpsAnalytics : Component
                 : frameTime + (latest - frameTime) * 0.5f;
             if (Time.RealSinceStartup - lastSendTime >= SEND_INTERVAL)
             {
-                Analytics.SendCustomEvent("GA", "AverageFPS", Math.Min((int)(1 / frameTime), maxFrameRate));
+                // A float holds 1/60 a hair above it, which truncated would read as 59 frames a second.
+                int rate = (int)(1 / frameTime + RATE_TOLERANCE);
+                Analytics.SendCustomEvent("GA", "AverageFPS", Math.Min(rate, maxFrameRate));
                 lastSendTime = Time.RealSinceStartup;
             }
 

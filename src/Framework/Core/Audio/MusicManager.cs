@@ -62,10 +62,23 @@ public sealed class MusicManager : Component
 
     private IEnumerator<Wait> Change(AudioClip clip, float volume, float fadeDuration, float silentDuration, bool loop)
     {
-        if (clip != currentMusic)
+        if (clip == currentMusic)
+        {
+            // Asked for again while it fades out: the same voice comes back up rather than starting over, and a
+            // voice that is not fading is left alone.
+            if (fadingOut && musicSource.IsPlaying)
+            {
+                fadingOut = false;
+                musicSource.Loops = loop;
+                FadeTo(volume, fadeDuration);
+                yield break;
+            }
+
+            if (!fadingOut)
+                yield break;
+        }
+        else
             yield return Wait.For(FadeOut(silentDuration));
-        else if (!fadingOut)
-            yield break;
 
         (currentMusic, fadingOut) = (clip, false);
         (musicSource.Clip, musicSource.Loops, musicSource.Volume) = (clip, loop, 0);

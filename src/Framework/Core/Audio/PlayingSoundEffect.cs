@@ -4,5 +4,8 @@ namespace Halvorn.Framework;
 /// <param name="volume">The volume that it started with.</param>
 public sealed record PlayingSoundEffect(string id, AudioClip clip, AudioSource source, float volume)
 {
+    /// <summary>A factor on the starting volume that a caller may keep with the handle.</summary>
+    public float volumeModifier { get; set; } = 1;
+
     public void SetPitch(float pitch) => source.Pitch = pitch;
 }

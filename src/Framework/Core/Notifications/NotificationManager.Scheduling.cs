@@ -51,7 +51,7 @@ public sealed partial class NotificationManager
         // The player gets the texts in their order, which is not the order in which the moments were chosen.
         var contexts = ChooseContexts(config.GetLimit());
         var contents = contexts.OrderBy(context => context.dateTime).Index().ToDictionary(
-            place => place.Item, place => ContentOf(rows[(save.contentIndex + place.Index) % rows.Length]));
+            place => place.Item, place => ContentOf(rows[((long)save.contentIndex + place.Index) % rows.Length]));
         foreach (var context in contexts)
             Schedule(Type.STANDARD, context, contents[context]);
 

@@ -77,9 +77,11 @@ public sealed partial class NotificationManager() : SaveOwner(SAVE_FILE_NAME, SA
         if (GetResponded() is { } tapped)
             NotificationAnalytics.OnResponded(GetAnalyticsContextId(tapped), GetAnalyticsContentId(tapped));
 
-        save.contentIndex += delivered.Count(record => record.type == Type.STANDARD);
+        // Counted wide, so that a stored position near the top of the range cannot turn negative.
+        long next = (long)save.contentIndex + delivered.Count(record => record.type == Type.STANDARD);
         if (config.GetStandardContentsLength() is > 0 and var length)
-            save.contentIndex %= length;
+            next %= length;
+        save.contentIndex = (int)Math.Min(next, int.MaxValue);
     }
 
     private Notification? GetResponded() =>

@@ -110,7 +110,20 @@ public sealed class AnalyticsTests : FrameworkHost
         Assert.Equal((eventCount, isInsideEditor), (Sent.Count(), AnalyticsService.IsStarted));
     }
 
+    [Fact]
+    public void A_business_amount_beyond_32_bits_is_a_failure_of_the_provider()
+    {
+        Start();
+
+        SendIapSuccess("Pack", "Premium", "Shop", "USD", 30_000_000m);
+
+        Assert.DoesNotContain(Sent, sent => sent.StartsWith("business"));
+        Assert.StartsWith(
+            "Error sending event for provider \"GameAnalyticsInterface\": ", Assert.Single(Log.TakeErrors()));
+    }
+
     [Theory]
+    [InlineData(60, 60, 60)]
     [InlineData(30, 100, 60)]
     [InlineData(144, 24.5, 24)]
     public void The_frame_rate_is_reported_once_a_minute_however_many_levels(int refreshRate, double rate, int expected)

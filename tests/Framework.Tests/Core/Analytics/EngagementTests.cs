@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Halvorn.Framework.Tests;
 
 public sealed class EngagementTests : FrameworkHost
@@ -92,6 +94,64 @@ public sealed class EngagementTests : FrameworkHost
         }
 
         Assert.Equal(expected, RetentionManager.GetConsecutiveDayCount());
+    }
+
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(10_800.7)]
+    public void Ninety_seconds_away_begin_a_new_session_however_long_the_game_has_run(double played)
+    {
+        Load();
+        BeginLevel();
+        Clock.Advance(played);
+        int before = SessionManager.instance.sessionNum;
+
+        PauseFor(90);
+
+        Assert.Equal(before + 1, SessionManager.instance.sessionNum);
+    }
+
+    [Fact]
+    public void A_day_already_counted_is_not_written_again()
+    {
+        Load();
+        RunSeconds(12);
+        Assert.Contains(Files.Operations, operation => operation.StartsWith("Write Saves/retention.bin"));
+        Relaunch();
+        Files.Operations.Clear();
+        Load();
+        RunSeconds(12);
+
+        Assert.DoesNotContain(Files.Operations, operation => operation.StartsWith("Write Saves/retention.bin"));
+        Assert.Equal(1, RetentionManager.GetConsecutiveDayCount());
+    }
+
+    [Fact]
+    public void A_session_count_at_the_top_of_the_range_does_not_turn_negative()
+    {
+        Files.SetHex("Saves/session.bin", "00000000 FFFFFF7F");
+        Load();
+
+        BeginLevel();
+
+        Assert.True(SessionManager.instance.sessionNum > 0);
+        Assert.Empty(Sent("Engagement:Session:Start:"));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(-5)]
+    public void A_stored_day_count_out_of_all_reason_starts_the_count_afresh(int stored)
+    {
+        Clock.Now = DateTime.Parse("2026-03-03T10:00");
+        byte[] file = new byte[24];
+        BinaryPrimitives.WriteInt64LittleEndian(file.AsSpan(4), Clock.Now.Ticks);
+        BinaryPrimitives.WriteInt64LittleEndian(file.AsSpan(12), Clock.Now.Ticks);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(20), stored);
+        Files.Contents["Saves/retention.bin"] = file;
+        Load();
+
+        Assert.Equal(1, RetentionManager.GetConsecutiveDayCount());
     }
 
     public override void Relaunch()

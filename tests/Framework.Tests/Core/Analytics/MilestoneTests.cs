@@ -25,6 +25,28 @@ public sealed class MilestoneTests : FrameworkHost
     }
 
     [Fact]
+    public void A_run_that_sends_nothing_new_writes_no_tracker_file()
+    {
+        Journey.Send("A");
+        RedFlags.Add("F", () => true, () => true);
+        Query.Add("q", new QueryState("s", () => true));
+        Load();
+        RunSeconds(0.5);
+
+        Relaunch();
+        Journey.Send("A");
+        RedFlags.Add("F", () => true, () => true);
+        Query.Add("q", new QueryState("s", () => true));
+        Files.Operations.Clear();
+        Load();
+        RunSeconds(0.5);
+
+        string[] trackers = ["journey.bin", "query.bin", "red-flags.bin"];
+        Assert.DoesNotContain(Files.Operations, operation =>
+            operation.StartsWith("Write") && trackers.Any(file => operation.Contains($"/{file}")));
+    }
+
+    [Fact]
     public void A_condition_that_throws_is_logged_stays_queued_and_holds_up_no_other()
     {
         bool isBroken = true;

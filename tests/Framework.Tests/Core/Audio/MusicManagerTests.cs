@@ -41,8 +41,8 @@ public sealed class MusicManagerTests : FrameworkHost
     [Theory]
     [InlineData("main", "main")]
     [InlineData("boss calm", "main calm")]
-    [InlineData("boss main", "main main")]
-    [InlineData("stop main", "main main")]
+    [InlineData("boss main", "main")]
+    [InlineData("stop main", "main")]
     [InlineData("calm stop", "main calm")]
     public void Only_the_last_track_asked_for_plays_even_one_that_was_fading_out(string requests, string heard)
     {
@@ -59,6 +59,27 @@ public sealed class MusicManagerTests : FrameworkHost
 
         Assert.Equal(heard.Split(' '), Audio.Heard);
         Assert.Equal(0.5f, Gain);
+    }
+
+    [Theory]
+    [InlineData("boss")]
+    [InlineData("stop")]
+    public void The_track_asked_for_again_while_it_fades_out_goes_on_and_comes_back_to_its_volume(string request)
+    {
+        RecordedVoice main = Audio.Voices[^1];
+        if (request == "stop")
+            Music.Stop();
+        else
+            Music.Play(request);
+        RunFrames(2);
+        Assert.InRange(main.Settings.Gain, 0.01f, 0.49f);
+
+        Music.Play("main");
+        RunSeconds(2);
+
+        Assert.Same(main, Audio.Voices[^1]);
+        Assert.False(main.WasStopped);
+        Assert.Equal(0.5f, main.Settings.Gain);
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed class SfxManagerTests : FrameworkHost
     {
         sfx.AddConfig(new SfxConfig("default", Effect("win")));
 
-        Assert.Equal(0.5f * 0.8f * 0.5f, sfx.Play("win")!.volume);
+        PlayingSoundEffect win = sfx.Play("win")!;
+        Assert.Equal(("win", 0.5f * 0.8f * 0.5f, 1f), (win.id, win.volume, win.volumeModifier));
         Assert.Null(sfx.Play("long-0"));
         Assert.Null(sfx.Play("missing-config", "win"));
 

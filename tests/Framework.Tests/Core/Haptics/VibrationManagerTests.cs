@@ -29,6 +29,22 @@ public sealed class VibrationManagerTests : FrameworkHost
         Assert.Equal(amplitudes, Haptics.Played.Select(pattern => (int)pattern.Single().Amplitude));
     }
 
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(1000.3)]
+    [InlineData(10_800.7)]
+    public void A_gap_of_exactly_a_tenth_of_a_second_is_enough_however_long_the_game_has_run(double start)
+    {
+        Load();
+        Clock.Advance(start);
+
+        VibrationManager.Light();
+        Clock.Advance(0.1);
+        VibrationManager.Heavy();
+
+        Assert.Equal([63, 255], Haptics.Played.Select(pattern => (int)pattern.Single().Amplitude));
+    }
+
     [Fact]
     public void With_vibration_off_nothing_plays_and_no_turn_is_taken()
     {

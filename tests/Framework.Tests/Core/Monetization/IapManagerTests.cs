@@ -52,6 +52,26 @@ public sealed class IapManagerTests : MonetizationHost
             AnalyticsService.Ids.Where(id => id.StartsWith("Monetization")));
     }
 
+    [Fact]
+    public void A_purchase_is_recorded_shown_and_announced_before_the_caller_hears_of_it()
+    {
+        List<string> steps = [];
+        EventManager.AddListener<Events.Monetization.Purchased>(steps, () => steps.Add(
+            $"announced after {Screens.Messages.Count} message, purchased {Iap.IsPurchased("gems-2")}"));
+        EventManager.AddListener<Events.Monetization.NoAdsPurchased>(steps, () => steps.Add(
+            $"adverts off after {Screens.Messages.Count} message"));
+        Load();
+
+        Iap.Buy("gems-2", _ => steps.Add($"paid after {Screens.Messages.Count} message"), steps.Add);
+        Iap.BuyNoAds("Shop");
+
+        Assert.Equal(
+        [
+            "announced after 1 message, purchased True", "paid after 1 message",
+            "announced after 2 message, purchased True", "adverts off after 2 message",
+        ], steps);
+    }
+
     [Theory]
     [InlineData("offline", "IAB not initialized yet")]
     [InlineData("busy", "Other purchase in progress")]
@@ -126,6 +146,22 @@ public sealed class IapManagerTests : MonetizationHost
     }
 
     [Fact]
+    public void What_the_silent_restore_adds_waits_for_the_next_save()
+    {
+        var restored = Record<Events.Monetization.PurchaseRestored>();
+        Store.Owns("gems_2");
+        Load();
+        RunSeconds(2);
+
+        Assert.Single(restored);
+        Assert.True(Iap.IsPurchased("gems-2"));
+        Assert.True(Files.HoldsHex(SaveFile, "02000000 00 00000000"));
+
+        Buy("gems-2");
+        AssertSaved("02000000 00 02000000" + Gems2 + Gems2);
+    }
+
+    [Fact]
     public void A_restore_adds_and_saves_only_what_the_history_lacks()
     {
         var restored = Record<Events.Monetization.PurchaseRestored>();
@@ -135,10 +171,15 @@ public sealed class IapManagerTests : MonetizationHost
 
         Iap.RestorePurchases(silent: false);
         Iap.RestorePurchase("gems_2");
+        RunFrames(10);
 
         Assert.Single(restored);
         Assert.Equal(["Purchases restored successfully!"], Screens.Messages);
-        AssertSaved("02000000 00 02000000" + Gems2 + Gems2);
+        Assert.True(Files.HoldsHex(SaveFile, "02000000 00 01000000" + Gems2));
+
+        // One that the adapter reports on its own is saved, and with it what the restore added.
+        Iap.RestorePurchase("gems_1");
+        AssertSaved("02000000 00 03000000" + Gems2 + Gems2 + "06 67656D732D31");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using static Halvorn.Framework.NotificationConfig;
 
@@ -101,6 +102,26 @@ public sealed class NotificationManagerTests : NotificationHost
         Notifications.TappedId = null;
         StartUpAgain();
         Assert.Equal(["Authorization:Eligible"], TakeEvents());
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 2)]
+    [InlineData(-3, 1)]
+    public void A_stored_text_position_of_any_size_still_gives_a_series(int stored, int first)
+    {
+        Package.SetConfig("notifications", "standardContents", "abc".Select(
+            letter => new { id = $"{letter}", title = $"{letter}", text = "", feel = Feel.NONE }));
+        StartUp();
+        string[] titles = [.. Pending.Take(3).Select(pending => pending.Title)];
+        RunFrames(10);
+
+        // The position stands just before the seed, at the end of the file; one standard text has been delivered.
+        byte[] file = Files.Contents["Saves/notifications.bin"];
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(file.Length - 8), stored);
+        Clock.Now = Pending[0].FireTime.AddMinutes(1);
+        StartUpAgain();
+
+        Assert.Equal(titles[first], Pending[0].Title);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class ObjectPoolTests : FrameworkHost
 
         Assert.Same(gem, Take(10)[^1]);
         Assert.Equal(Quaternion.Identity, gem.Rotation);
-        Assert.Equal(["create", "start", "recycle", "start"], gem.Get<Probe>().Calls);
+        Assert.Equal(["create", "start on", "recycle", "start on"], gem.Get<Probe>().Calls);
     }
 
     [Fact]
@@ -35,8 +35,27 @@ public sealed class ObjectPoolTests : FrameworkHost
         Load();
         Take(10);
 
-        Assert.Equal(["create", "start"], pool.GetObject("gem")!.Get<Probe>().Calls);
+        Assert.Equal(["create", "start on"], pool.GetObject("gem")!.Get<Probe>().Calls);
         Assert.Equal(["create"], pool.GetObjectInactive("gem")!.Get<Probe>().Calls);
+    }
+
+    [Fact]
+    public void A_pooled_object_is_switched_on_before_its_start_and_a_new_one_after()
+    {
+        var template = Template.Create("Key", key =>
+        {
+            key.Add(new Probe { id = "key" });
+            key.SetActive(false);
+        });
+        var keys = Add(new KeyPool { pooledPrefabs = [new(template, 1, autoExpand: false)], activateObjectsOnGet = true });
+        Load();
+
+        var pooled = keys.GetObject("key")!;
+        var made = keys.GetObject("key")!;
+
+        Assert.Equal(["create", "start on"], pooled.Get<Probe>().Calls);
+        Assert.Equal(["create", "start off"], made.Get<Probe>().Calls);
+        Assert.True(pooled.IsActiveSelf && made.IsActiveSelf);
     }
 
     [Fact]
@@ -120,13 +139,18 @@ public sealed class ObjectPoolTests : FrameworkHost
         protected override void Init() { }
     }
 
+    private sealed class KeyPool : ObjectPool
+    {
+        protected override void Init() { }
+    }
+
     private sealed class Probe : ReusableObject
     {
         public List<string> Calls { get; } = [];
 
         public override void OnCreate() => Calls.Add("create");
 
-        public override void OnStart() => Calls.Add("start");
+        public override void OnStart() => Calls.Add(Object.IsActiveSelf ? "start on" : "start off");
 
         public override void OnRecycle() => Calls.Add("recycle");
     }

@@ -41,6 +41,22 @@ public sealed class AnimatedUiElementTests : ScreenHost
     }
 
     [Fact]
+    public void Its_animations_leave_the_tweens_of_others_on_the_same_object_running()
+    {
+        var turn = element.Object.TweenLocalRotation(new Vector3(0, 0, -360), 4, Turn.AddLocal)
+            .Eased(Ease.Linear).Looped(mode: LoopMode.AddUp).InRealTime();
+        element.Object.SetActive(false);
+        element.Object.SetActive(true);
+        element.Appear();
+        element.SetImportance(AnimatedUiElement.Importance.SUPER);
+        element.OnToggle();
+        element.Disappear();
+        RunSeconds(0.5);
+
+        Assert.True(turn.IsPlaying);
+    }
+
+    [Fact]
     public void An_important_element_cuts_its_pop_in_short_and_pulses_until_it_is_normal_again()
     {
         element.importance = AnimatedUiElement.Importance.HIGH;

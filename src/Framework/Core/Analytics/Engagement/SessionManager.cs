@@ -63,7 +63,9 @@ public sealed class SessionManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSI
 
     private void StartNewSession()
     {
-        sessionNum++;
+        // A count from a damaged file may stand at the top of the range; it stays there rather than turn negative.
+        if (sessionNum < int.MaxValue)
+            sessionNum++;
         Save();
         EventManager.Call<Events.Core.SessionStart>();
     }

@@ -23,7 +23,7 @@ public sealed partial class IapManager
     public void RestorePurchase(string storeProductId)
     {
         if (!IsPurchased(ConvertProductIdToStandard(storeProductId)))
-            TryRestore(new IapPurchase(storeProductId, null), []);
+            TryRestore(new IapPurchase(storeProductId, null), [], save: true);
     }
 
     private static void ShowRestoreFailed() => ShowMessage(
@@ -61,7 +61,7 @@ public sealed partial class IapManager
         List<string> unmatched = [.. purchaseHistory];
         bool hasRestored = false;
         foreach (var purchase in owned)
-            hasRestored |= TryRestore(purchase, unmatched);
+            hasRestored |= TryRestore(purchase, unmatched, save: false);
         restoreInProgress = false;
         if (silent)
             yield break;
@@ -74,8 +74,11 @@ public sealed partial class IapManager
     }
 
     /// <param name="unmatched">The entries of the history that no report has been matched to yet.</param>
+    /// <param name="save">
+    /// Whether a new entry is saved now. What a whole restore adds reaches the file with the next save.
+    /// </param>
     /// <returns>Whether the purchase was news.</returns>
-    private bool TryRestore(IapPurchase purchase, List<string> unmatched)
+    private bool TryRestore(IapPurchase purchase, List<string> unmatched, bool save)
     {
         string id = ConvertProductIdToStandard(purchase.storeProductId);
         if (GetProduct(id) is not { } product)
@@ -98,7 +101,8 @@ public sealed partial class IapManager
             return false;
 
         purchaseHistory.Add(id);
-        Save();
+        if (save)
+            Save();
         EventManager.Call(new Events.Monetization.PurchaseRestored(id));
         return true;
     }
