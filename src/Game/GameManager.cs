@@ -64,7 +64,7 @@ public sealed class GameManager : Component
     private void UpdateStatus()
     {
         bool isTapped = state == State.READY_TO_PLAY && Input.GetMouseButtonDown(0);
-        if (isTapped && UiManager.instance.CanStartGame() && !RoadMap.IsVisible())
+        if (isTapped && UiManager.CanStartGame() && !RoadMap.IsVisible())
             EventManager.Call<Events.Progression.Start>();
     }
 
