@@ -38,7 +38,7 @@ public sealed class GameManager : Component
 
     protected override void BeforeFirstFrame()
     {
-        MessageManager.Listen("IsPlaying", () => IsPlaying);
+        MessageManager.Listen(Queries.IS_PLAYING, () => IsPlaying);
         EventManager.AddListener<Events.Core.PreInit>(this, OnPreInit);
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Progression.Start>(this, OnPlay);
