@@ -38,7 +38,7 @@ public sealed class GameManager : Component
 
     protected override void BeforeFirstFrame()
     {
-        MessageManager.Listen("IsPlaying", () => IsPlaying);
+        MessageManager.Listen(Queries.IS_PLAYING, () => IsPlaying);
         EventManager.AddListener<Events.Core.PreInit>(this, OnPreInit);
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Progression.Start>(this, OnPlay);
@@ -64,7 +64,7 @@ public sealed class GameManager : Component
     private void UpdateStatus()
     {
         bool isTapped = state == State.READY_TO_PLAY && Input.GetMouseButtonDown(0);
-        if (isTapped && UiManager.instance.CanStartGame() && !RoadMap.IsVisible())
+        if (isTapped && UiManager.CanStartGame() && !RoadMap.IsVisible())
             EventManager.Call<Events.Progression.Start>();
     }
 

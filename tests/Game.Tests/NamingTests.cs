@@ -19,8 +19,7 @@ public sealed partial class NamingTests
             .ToHashSet();
         string[] misnamed =
         [
-            .. "Core Corvel RoadMap Progression Skins ChestRoom ProgressSkins Roulette Daily CommonUI".Split(' ')
-                .Select(module => $"Halvorn.Framework.{module}")
+            .. SourceTree.FrameworkAssemblies()
                 .Append("Steplings.Game")
                 .SelectMany(assembly => Assembly.Load(assembly).GetTypes())
                 .Where(type => type.IsEnum)

@@ -84,9 +84,9 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         DebugConsole.AddCommand("setkeys", "Sets the current number of keys", ConsoleCommands.SetKeys, "chestroom");
         base.Init();
         sessionsAfterLastKey = config.StartProbabilityIndex;
-        MessageManager.Listen("KeyCount", GetKeyCount);
-        MessageManager.Listen("ChestRoomSkinsPageIndex", GetChestSkinsPageIndex);
-        MessageManager.Listen("ChestRoomSkinsPageCount", GetChestSkinsPageCount);
+        MessageManager.Listen(Queries.KEY_COUNT, GetKeyCount);
+        MessageManager.Listen(Queries.CHEST_ROOM_SKINS_PAGE_INDEX, GetChestSkinsPageIndex);
+        MessageManager.Listen(Queries.CHEST_ROOM_SKINS_PAGE_COUNT, GetChestSkinsPageCount);
     }
 
     // A count above three, which only the console can set, is kept; one below zero reads as none.

@@ -83,7 +83,7 @@ public sealed partial class CorvelAdManager
         CorvelAnalytics.OnCorvelAdReady(advert.gameId, advert.adId);
         card.Init(advert);
         yield return Wait.Frame;
-        yield return Wait.Until(() => !MessageManager.AskBool("IsRoadMapVisible"));
+        yield return Wait.Until(() => !MessageManager.AskBool(Queries.IS_ROAD_MAP_VISIBLE));
         while (timePassedFromInit < AD_DELAY)
         {
             yield return Wait.EndOfFrame;

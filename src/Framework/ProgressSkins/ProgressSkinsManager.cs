@@ -43,7 +43,7 @@ public sealed class ProgressSkinsManager : Component
     {
         Singleton.SetInstance(this);
         ResourceManager.AddToLoadingQueue(() => _ = config, typeof(ProgressSkinsManager));
-        MessageManager.Listen("ProgressSkinsPageIndex", GetSkinsPageIndex);
-        MessageManager.Listen("IsAnyProgressSkinAvailable", IsAnySpecialSkinAvailable);
+        MessageManager.Listen(Queries.PROGRESS_SKINS_PAGE_INDEX, GetSkinsPageIndex);
+        MessageManager.Listen(Queries.IS_ANY_PROGRESS_SKIN_AVAILABLE, IsAnySpecialSkinAvailable);
     }
 }

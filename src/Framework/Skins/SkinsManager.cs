@@ -125,7 +125,7 @@ public sealed partial class SkinsManager : Component
     }
 
     /// <summary>Fills the skins screen the first time a level finds it.</summary>
-    public void OnInit() => MessageManager.AskGameObject("SkinsMenu")?.Get<SkinsMenu>().Populate();
+    public void OnInit() => MessageManager.AskGameObject(Queries.SKINS_MENU)?.Get<SkinsMenu>().Populate();
 
     public void OnEnd() => Save();
 

@@ -4,10 +4,10 @@ namespace Halvorn.Framework.Events.Game;
 public sealed class PlayerStart : IGameEvent;
 
 /// <summary>The player's figure is about to change its colour; it still wears the old one.</summary>
-public sealed record PlayerColorChange(Color oldColor, Color newColor) : IGameEvent
+public sealed class PlayerColorChange(Color oldColor, Color newColor) : IGameEvent
 {
-    public Color oldColor = oldColor;
-    public Color newColor = newColor;
+    public readonly Color oldColor = oldColor;
+    public readonly Color newColor = newColor;
 }
 
 /// <summary>The player's figure has knocked a rival down.</summary>

@@ -44,6 +44,6 @@ internal sealed partial class UiManager
     private void AnswerSkinsMenuQuery()
     {
         if (Singleton.Find<MessageManager>() is not null)
-            MessageManager.Listen("SkinsMenu", () => Object.FindBelow<SkinsMenu>(includeInactive: true)?.Object);
+            MessageManager.Listen(Queries.SKINS_MENU, () => Object.FindBelow<SkinsMenu>(includeInactive: true)?.Object);
     }
 }

@@ -18,9 +18,10 @@ internal sealed partial class UiManager : UiManagerBase
 
     /// <summary>
     /// Whether a tap now starts the race: it is on no control, and no menu is open. The progress bar and the score
-    /// group are no menus: they show through the race, and a level that shows them must still start.
+    /// group are no menus: they show through the race, and a level that shows them must still start. It narrows the
+    /// framework's test of the same name, and like that one belongs to the game's screens rather than to an instance.
     /// </summary>
-    public new bool CanStartGame() => UiManagerBase.CanStartGame() && stack.All(screen => screen
+    public static new bool CanStartGame() => UiManagerBase.CanStartGame() && instance.stack.All(screen => screen
         is StartMenu or ChallengeStartMenu or LevelNumberIndicator or BonusLevelGroup or ProgressBar or ScoreGroup);
 
     /// <summary>Offers the press to the open screens, the newest first.</summary>

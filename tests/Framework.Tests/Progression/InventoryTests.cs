@@ -39,7 +39,7 @@ public sealed class InventoryTests : ProgressionHost
         EventManager.Call(new SpendItem("gem", 251));
         EventManager.Call(new SpendItem("gem", 250));
 
-        Assert.Equal([new("gem", 0)], changes);
+        Assert.Equivalent(new[] { new ItemCountChanged("gem", 0) }, changes, strict: true);
         AssertSaved("gems.bin", $"{OneGemRecord} 0000000000000000");
     }
 

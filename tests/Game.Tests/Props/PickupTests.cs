@@ -39,8 +39,7 @@ public sealed class PickupTests : RaceHost
     [Fact]
     public void A_second_magnet_does_not_lengthen_the_first()
     {
-        while (!powerUp.isMagnet)
-            powerUp.Init();
+        Draw(() => powerUp.isMagnet);
         powerUp.DoAction(Player);
         RunSeconds(3);
         powerUp.DoAction(Player);
@@ -90,10 +89,19 @@ public sealed class PickupTests : RaceHost
         Assert.False(key.IsActive);
     }
 
+    /// <summary>Draws the power-up's kind again until it is the wanted one; a kind that never comes fails the test.</summary>
+    private void Draw(Func<bool> isWantedKind)
+    {
+        for (int draws = 0; !isWantedKind(); draws++)
+        {
+            Assert.True(draws < 500, "The power-up never drew the wanted kind");
+            powerUp.Init();
+        }
+    }
+
     private void Take(Func<bool> isWantedKind)
     {
-        while (!isWantedKind())
-            powerUp.Init();
+        Draw(isWantedKind);
         StartRace();
         RunUntil(() =>
         {

@@ -56,7 +56,7 @@ public sealed class StageTimingTests : RaceHost
 
         Rival.ChangeStage(3, showNextStageColor: false);
         RunFrames();
-        Assert.Equal([new Fail(33, false)], fails);
+        Assert.Equivalent(new[] { new Fail(33, false) }, fails, strict: true);
 
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
         Assert.All(podium.confettiParticles, confetti => Assert.False(confetti.Object.IsActive));

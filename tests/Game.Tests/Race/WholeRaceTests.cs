@@ -17,7 +17,7 @@ public sealed class WholeRaceTests : RaceHost
 
         Assert.Equal(Ending.Won, result.Ending);
         Assert.Empty(result.RivalProblems);
-        Assert.Equal([new Win(100, false, 0)], wins);
+        Assert.Equivalent(new[] { new Win(100, false, 0) }, wins, strict: true);
         Assert.Single(starts);
         Assert.Subset(Audio.Heard.ToHashSet(), new HashSet<string> { "collect", "craft", "door", "win" });
         Assert.Equal(result.Seconds, LevelTimeController.instance.GetTime(), tolerance: 0.2);
@@ -39,7 +39,7 @@ public sealed class WholeRaceTests : RaceHost
 
         Assert.Equal(Ending.Beaten, result.Ending);
         Assert.Empty(result.RivalProblems);
-        Assert.Equal([new Fail(0, false)], fails);
+        Assert.Equivalent(new[] { new Fail(0, false) }, fails, strict: true);
         Assert.Equal(180, Rival.Object.EulerAngles.Y, tolerance: 1);
         Assert.Equal(Rival.Object.Position.X, Camera.Main!.Object.Position.X, tolerance: 0.01);
     }
@@ -52,7 +52,7 @@ public sealed class WholeRaceTests : RaceHost
 
         Assert.Equal(Ending.ShutOut, this.Race(Skill.Idle).Ending);
         RunSeconds(1);
-        Assert.Equal([new Fail(0, false)], fails);
+        Assert.Equivalent(new[] { new Fail(0, false) }, fails, strict: true);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class WholeRaceTests : RaceHost
 
         Push(0, -1, seconds: 2);
         Thumb.Lift();
-        Assert.Equal([new Fail(0, false)], fails);
+        Assert.Equivalent(new[] { new Fail(0, false) }, fails, strict: true);
         Assert.Equal((Character.State.FALLING, 0), (Player.currentState, Player.GetCollectiblesCount()));
         Rival.AddExtraBlocks(9, animate: false);
         RunUntil(() => FirstStage.Bridges[0].GetColorCraftPiecesCount(Rival.color) > 0);
@@ -89,7 +89,7 @@ public sealed class WholeRaceTests : RaceHost
         RunUntil(() => Rival.won, timeout: 30);
         RunSeconds(1);
 
-        Assert.Equal([new Fail(0, false)], fails);
+        Assert.Equivalent(new[] { new Fail(0, false) }, fails, strict: true);
         Assert.Equal((0, GameManager.State.FAILED), (wins.Count, State));
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
         Assert.All(podium.confettiParticles, confetti => Assert.True(confetti.Object.IsActive));
@@ -106,7 +106,7 @@ public sealed class WholeRaceTests : RaceHost
         Command("win");
         RunSeconds(2);
 
-        Assert.Equal([new Win(100, false, 0)], wins);
+        Assert.Equivalent(new[] { new Win(100, false, 0) }, wins, strict: true);
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
         Assert.Equal(podium.ranks[0].Position + Vector3.Forward * podium.zOffset, Player.Object.Position);
         Assert.Equal(Player.Object.Position.X, Camera.Main!.Object.Position.X, tolerance: 0.01);
@@ -123,12 +123,12 @@ public sealed class WholeRaceTests : RaceHost
         var pilot = StartRace();
 
         this.RaceUntil(pilot, () => Player.GetCollectiblesCount() == 3);
-        Assert.Equal(Enumerable.Repeat(new AddItem(BasicItems.GEM, 1), 3), gems);
+        Assert.Equivalent(Enumerable.Repeat(new AddItem(BasicItems.GEM, 1), 3), gems, strict: true);
         this.RaceUntil(pilot, () => FirstStage.Bridges.Any(bridge => bridge.Pieces[0].Active));
         pilot.LetGo();
         RunUntil(() => State == GameManager.State.WON);
 
-        Assert.Equal([new Win(0, false, 0)], wins);
+        Assert.Equivalent(new[] { new Win(0, false, 0) }, wins, strict: true);
         Assert.Equal(LevelTimeController.LEVEL_TIME, LevelTimeController.instance.GetTime(), tolerance: 0.02);
         var step = FirstStage.Bridges.First(bridge => bridge.Pieces[0].Active).Pieces[0];
         Assert.Equal(Player.color, step.color);

@@ -58,17 +58,56 @@ public sealed partial class LayoutPathTests : GameHost
     private static IEnumerable<Component> BuiltComponents() =>
         Scene.Roots.SelectMany(root => root.FindAllBelow<Component>(includeInactive: true));
 
-    /// <summary>The paths that each class asks of its own object with <c>Child</c> or <c>Get</c>, which insist.</summary>
+    /// <summary>
+    /// The paths that each class asks of its own object with <c>Child</c> or <c>Get</c>, which insist: straight from
+    /// <c>Object</c>, or from a part that the class has named, such as <c>bar => Object.Child("Bar")</c> and then
+    /// <c>bar.Get&lt;Label&gt;("Text")</c>, which asks for "Bar/Text".
+    /// </summary>
     private static ILookup<string, string> LookupsInSource() => SourceTree.CodeFiles("src")
         .Select(File.ReadAllText)
         .Where(code => ClassDeclaration().IsMatch(code))
-        .SelectMany(code => Lookup().Matches(code), (code, lookup) => (
-            Owner: ClassDeclaration().Match(code).Groups[1].Value, Path: lookup.Groups[1].Value))
+        .GroupBy(code => ClassDeclaration().Match(code).Groups[1].Value)
+        .SelectMany(owner => PathsAskedBy(string.Join('\n', owner)), (owner, path) => (Owner: owner.Key, Path: path))
         .Distinct()
         .ToLookup(lookup => lookup.Owner, lookup => lookup.Path);
 
-    [GeneratedRegex("""(?<![.\w])Object\.(?:Child|Get<[\w<>]+>)\("([^"]+)"\)""")]
-    private static partial Regex Lookup();
+    /// <summary>The paths below its own object that one class's code asks for.</summary>
+    internal static IEnumerable<string> PathsAskedBy(string code)
+    {
+        // A name given to two different parts, or to something else as well, cannot be followed.
+        var definitions = NamedPart().Matches(code).ToLookup(match => match.Groups[1].Value);
+        Dictionary<string, string?> parts = [];
+        string? PathOf(string name, int depth = 0)
+        {
+            if (name == "Object")
+                return "";
+            if (parts.TryGetValue(name, out var known))
+                return known;
+            if (depth > 8 || definitions[name].Select(match => match.Value).Distinct().Count() != 1
+                || Regex.Count(code, $@"\b{name}\s*(?:=>|=(?!=))") != definitions[name].Count())
+                return null;
+
+            var definition = definitions[name].First();
+            var receiver = PathOf(definition.Groups[2].Value, depth + 1);
+            return parts[name] = receiver is null ? null : Join(receiver, definition.Groups[3].Value);
+        }
+
+        foreach (Match lookup in PartLookup().Matches(code))
+        {
+            if (PathOf(lookup.Groups[1].Value) is { } receiver)
+                yield return Join(receiver, lookup.Groups[2].Value);
+        }
+    }
+
+    private static string Join(string parent, string child) => parent is "" ? child : $"{parent}/{child}";
+
+    /// <summary>A lookup by a literal path, on <c>Object</c> or on a named part: the name, then the path.</summary>
+    [GeneratedRegex("""(?<![.\w])(\w+)\??(?:\.Object)?\.(?:Child|Get<[\w<>]+>)\("([^"]+)"\)""")]
+    private static partial Regex PartLookup();
+
+    /// <summary>A part given a name (a property, a field or a local): the name, the receiver, the path.</summary>
+    [GeneratedRegex("""(\w+)\s*(?:=>|=(?!=))\s*(?:field \?\?= )?(\w+)\??(?:\.Object)?\.(?:Child|Get<[\w<>]+>)\("([^"]+)"\)[;,)]""")]
+    private static partial Regex NamedPart();
 
     [GeneratedRegex("""\.(?:Child|FindChild|Get<[\w<>]+>)\(\$""")]
     private static partial Regex BuiltLookup();

@@ -15,7 +15,7 @@ public sealed class UiManagerTests : FlowHost
         Tap(button);
         RunSeconds(1);
         Assert.Equal([menu], Open);
-        Assert.False(UiManager.instance.CanStartGame());
+        Assert.False(UiManager.CanStartGame());
 
         PressKey("escape");
         RunSeconds(1);

@@ -10,7 +10,7 @@ public sealed class ConsumeKey : IGameEvent;
 public sealed class RefillKey : IGameEvent;
 
 /// <summary>For a key that was picked up, this comes only when it has flown to the counter.</summary>
-public sealed record KeyCountChanged(int keyCount) : IGameEvent
+public sealed class KeyCountChanged(int keyCount) : IGameEvent
 {
-    public int keyCount = keyCount;
+    public readonly int keyCount = keyCount;
 }

@@ -109,7 +109,7 @@ public sealed partial class ChestRoomMenu : UiElement
 
         Showing = false;
         LevelManager.instance.OnChestRoomJustClosed();
-        if (MessageManager.AskBool("IsAnyProgressSkinAvailable"))
+        if (MessageManager.AskBool(Queries.IS_ANY_PROGRESS_SKIN_AVAILABLE))
         {
             UiManagerBase.main?.Hide<ChestRoomMenu>(animated: false);
             UiManagerBase.main?.Invoke(UiMethods.SHOW_SPECIAL_SKIN_PROGRESS_MENU);

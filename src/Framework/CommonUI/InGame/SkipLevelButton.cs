@@ -8,7 +8,7 @@ public sealed class SkipLevelButton : Component
 
     public void OnPressed()
     {
-        if (!MessageManager.AskBool("IsPlaying"))
+        if (!MessageManager.AskBool(Queries.IS_PLAYING))
             return;
 
         if (AdManager.instance.IsRewardedAdReady())
@@ -23,7 +23,7 @@ public sealed class SkipLevelButton : Component
         Resume();
 
         // The race may have been left or skipped while the advert played.
-        if (MessageManager.AskBool("IsPlaying"))
+        if (MessageManager.AskBool(Queries.IS_PLAYING))
             EventManager.Call<Events.Progression.SkipLevel>();
     }
 }

@@ -1,7 +1,7 @@
 namespace Halvorn.Framework.Events.Leaderboards;
 
 /// <summary>The player has gained points for the leaderboard.</summary>
-public sealed record AddScore(int score) : IGameEvent
+public sealed class AddScore(int score) : IGameEvent
 {
-    public int score = score;
+    public readonly int score = score;
 }

@@ -72,7 +72,7 @@ public sealed partial class WinMenu
             yield return Wait.RealSeconds(extraWait + 0.8f + (showsLeaderboards ? 0.7f : 0));
             Ui.Show(chestRoomOffer);
         }
-        else if (!wasChallenge && MessageManager.AskBool("IsAnyProgressSkinAvailable"))
+        else if (!wasChallenge && MessageManager.AskBool(Queries.IS_ANY_PROGRESS_SKIN_AVAILABLE))
         {
             yield return Wait.RealSeconds(extraWait + GEM_FLIGHT_DURATION);
             UiManagerBase.main?.Invoke(UiMethods.SHOW_SPECIAL_SKIN_PROGRESS_MENU);

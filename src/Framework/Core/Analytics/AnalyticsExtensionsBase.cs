@@ -9,7 +9,7 @@ public abstract class AnalyticsExtensionsBase : Component
 
     /// <summary>The value of a playtime milestone: by default the level reached.</summary>
     public virtual int GetPlaytimeEventValue() =>
-        Singleton.Find<MessageManager>() is null ? 1 : MessageManager.AskInt("CommonLevel");
+        Singleton.Find<MessageManager>() is null ? 1 : MessageManager.AskInt(Queries.COMMON_LEVEL);
 
     /// <summary>The value of a session event: by default the seconds played.</summary>
     public virtual int GetSessionEventValue() => PlaytimeManager.WholeSeconds;

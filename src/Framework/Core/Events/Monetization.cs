@@ -1,13 +1,13 @@
 namespace Halvorn.Framework.Events.Monetization;
 
-public sealed record Purchased(string productId) : IGameEvent
+public sealed class Purchased(string productId) : IGameEvent
 {
-    public string productId = productId;
+    public readonly string productId = productId;
 }
 
-public sealed record PurchaseRestored(string productId) : IGameEvent
+public sealed class PurchaseRestored(string productId) : IGameEvent
 {
-    public string productId = productId;
+    public readonly string productId = productId;
 }
 
 /// <summary>The ad removal was bought or restored.</summary>

@@ -4,16 +4,16 @@ namespace Halvorn.Framework.Events.Progression;
 public sealed class Start : IGameEvent;
 
 /// <summary>The level is won. The rewards are in gems and have not been paid yet.</summary>
-public sealed record Win(int reward, bool perfect, int perfectReward) : IGameEvent
+public sealed class Win(int reward, bool perfect, int perfectReward) : IGameEvent
 {
-    public int reward = reward;
-    public bool perfect = perfect;
-    public int perfectReward = perfectReward;
+    public readonly int reward = reward;
+    public readonly bool perfect = perfect;
+    public readonly int perfectReward = perfectReward;
 }
 
 /// <summary>The level is lost.</summary>
-public sealed record Fail(int progressPercent, bool canRevive) : IGameEvent
+public sealed class Fail(int progressPercent, bool canRevive) : IGameEvent
 {
-    public int progressPercent = progressPercent;
-    public bool canRevive = canRevive;
+    public readonly int progressPercent = progressPercent;
+    public readonly bool canRevive = canRevive;
 }

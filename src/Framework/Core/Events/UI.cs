@@ -6,7 +6,7 @@ public sealed class WorldOccluded : IGameEvent;
 public sealed class WorldNoLongerOccluded : IGameEvent;
 
 /// <summary>A flying particle of the item has reached its counter.</summary>
-public sealed record ItemParticleAbsorbed(string id) : IGameEvent
+public sealed class ItemParticleAbsorbed(string id) : IGameEvent
 {
-    public string id = id;
+    public readonly string id = id;
 }

@@ -40,7 +40,7 @@ public sealed partial class Input
         }
 
         state = State.RECORD;
-        recordingLevel = MessageManager.AskInt("CommonLevel");
+        recordingLevel = MessageManager.AskInt(Queries.COMMON_LEVEL);
         EventManager.Call<Events.Progression.Start>();
         recordEvents.Clear();
         RecordSample();
@@ -66,7 +66,7 @@ public sealed partial class Input
     {
         if (!recordingLoaded)
             return;
-        if (forceLoad || MessageManager.AskInt("CommonLevel") != recordingLevel)
+        if (forceLoad || MessageManager.AskInt(Queries.COMMON_LEVEL) != recordingLevel)
         {
             DebugConsole.Execute($"level {recordingLevel}");
             return;

@@ -31,8 +31,8 @@ public sealed class NoInternetOverlay : Component
 
     /// <summary>Whether this level of this session is one that the overlay may cover.</summary>
     public static bool ShouldShow() =>
-        IsTurn(MessageManager.AskInt("CommonLevel"), "NoInterentPopupLevel")
-        && IsTurn(SessionManager.instance.sessionNum, "NoInterentPopupSession");
+        IsTurn(MessageManager.AskInt(Queries.COMMON_LEVEL), Queries.NO_INTERNET_POPUP_LEVEL)
+        && IsTurn(SessionManager.instance.sessionNum, Queries.NO_INTERNET_POPUP_SESSION);
 
     /// <summary>Asks all the sites at once. Any reply will do, also an error page, so no body is read.</summary>
     public IEnumerator<Wait> CheckConnectivity()

@@ -93,7 +93,7 @@ public sealed class ChallengesManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VE
     {
         challenges = [.. Enumerable.Range(0, CHALLENGE_COUNT).Select(_ => new ChallengeWinLevel())];
         base.Init();
-        MessageManager.Listen("IsChallengeLevel", IsAnyChallengeActive);
+        MessageManager.Listen(Queries.IS_CHALLENGE_LEVEL, IsAnyChallengeActive);
     }
 
     protected override Action Read(GameSave save)

@@ -1,10 +1,10 @@
 namespace Halvorn.Framework.Events.Progression;
 
 /// <summary>The game is to build a level. The number is that of an authored level of the type, from 1.</summary>
-public sealed record LoadLevel(LevelManager.LevelType levelType, int levelNumber) : IGameEvent
+public sealed class LoadLevel(LevelManager.LevelType levelType, int levelNumber) : IGameEvent
 {
-    public LevelManager.LevelType levelType = levelType;
-    public int levelNumber = levelNumber;
+    public readonly LevelManager.LevelType levelType = levelType;
+    public readonly int levelNumber = levelNumber;
 }
 
 /// <summary>The failed level goes on after a second chance.</summary>
@@ -17,7 +17,7 @@ public sealed class SkipLevel : IGameEvent;
 public sealed class Restart : IGameEvent;
 
 /// <param name="progress">From 0 at the start of the level to 1 at its end.</param>
-public sealed record LevelProgressChanged(float progress) : IGameEvent
+public sealed class LevelProgressChanged(float progress) : IGameEvent
 {
-    public float progress = progress;
+    public readonly float progress = progress;
 }

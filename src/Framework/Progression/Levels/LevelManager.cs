@@ -92,8 +92,8 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
         DrawLevelsPerBonus();
         AddConsoleCommands();
         base.Init();
-        MessageManager.Listen("CommonLevel", GetCommonLevelNumber);
-        MessageManager.Listen("IsBonusLevel", IsBonusLevel);
+        MessageManager.Listen(Queries.COMMON_LEVEL, GetCommonLevelNumber);
+        MessageManager.Listen(Queries.IS_BONUS_LEVEL, IsBonusLevel);
     }
 
     protected override Action Read(GameSave save)

@@ -124,7 +124,7 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         base.BeforeFirstFrame();
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Progression.Start>(this, OnLevelStart);
-        MessageManager.Listen("IsRateOfferReady", () => ShouldShowRateOffer(currentLevel));
+        MessageManager.Listen(Queries.IS_RATE_OFFER_READY, () => ShouldShowRateOffer(currentLevel));
     }
 
     protected override void Init()

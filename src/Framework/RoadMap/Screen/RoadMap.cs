@@ -29,7 +29,7 @@ public sealed partial class RoadMap : Component
     /// <summary>Whether the map opens the current level: 3, 7, 11, 15, 21, 25 and so on, once each.</summary>
     public static bool ShouldBeVisible()
     {
-        if (MessageManager.AskBool("IsBonusLevel") || MessageManager.AskBool("IsChallengeLevel"))
+        if (MessageManager.AskBool(Queries.IS_BONUS_LEVEL) || MessageManager.AskBool(Queries.IS_CHALLENGE_LEVEL))
             return false;
 
         int level = RoadMapManager.GetLevelNumber();
@@ -58,7 +58,7 @@ public sealed partial class RoadMap : Component
         EventManager.AddListener<Events.UI.WorldNoLongerOccluded>(this, () => worldOccluded = false);
         EventManager.AddListener<PaletteChanged>(this, () => chunks.ForEach(chunk => chunk.OnPaletteChanged()));
         OnInit();
-        MessageManager.Listen("IsRoadMapVisible", IsVisible);
+        MessageManager.Listen(Queries.IS_ROAD_MAP_VISIBLE, IsVisible);
     }
 
     protected override void Frame()

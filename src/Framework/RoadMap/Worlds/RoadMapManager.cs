@@ -21,13 +21,13 @@ public sealed partial class RoadMapManager : ObjectPool
 
     public RoadMapConfig config => field ??= ConfigFiles.Load<RoadMapConfig>("road-map");
 
-    public static int GetLevelNumber() => MessageManager.AskInt("CommonLevel");
+    public static int GetLevelNumber() => MessageManager.AskInt(Queries.COMMON_LEVEL);
 
     /// <summary>The index of a common level's world. A bonus level between two worlds belongs to the first.</summary>
     public int GetRepeatableWorldIndex(int levelNumber)
     {
         int levelsBefore = levelNumber - 1;
-        if (levelsBefore % LEVELS_PER_WORLD == 0 && MessageManager.AskBool("IsBonusLevel"))
+        if (levelsBefore % LEVELS_PER_WORLD == 0 && MessageManager.AskBool(Queries.IS_BONUS_LEVEL))
             levelsBefore--;
         return levelsBefore / LEVELS_PER_WORLD % config.worlds.Length;
     }
@@ -97,11 +97,11 @@ public sealed partial class RoadMapManager : ObjectPool
 
     private new void OnInit()
     {
-        if (MessageManager.AskBool("IsChallengeLevel"))
+        if (MessageManager.AskBool(Queries.IS_CHALLENGE_LEVEL))
             currentWorld = config.challengeWorld;
         else if (Host.Current.AppInfo.IsInsideEditor && overrideWorldIndex is null)
             currentWorld = config.editorWorld;
-        else if (MessageManager.AskBool("IsBonusLevel"))
+        else if (MessageManager.AskBool(Queries.IS_BONUS_LEVEL))
             currentWorld = config.bonusWorld;
         else
             SetAppropriateWorld();

@@ -70,7 +70,7 @@ public sealed partial class SkinsMenuPagesManager
         if (!isShown)
             return;
 
-        keys.Show(MessageManager.AskInt("KeyCount"));
+        keys.Show(MessageManager.AskInt(Queries.KEY_COUNT));
         if (!wasShown)
             WakeUpChestGroup();
     }

@@ -7,9 +7,9 @@ public sealed partial class SkinsMenuPagesManager
 {
     private const int PAGE_SIZE = SkinsMenu.SKINS_PER_PAGE;
 
-    public static int GetChestSkinsPageIndex() => MessageManager.AskInt("ChestRoomSkinsPageIndex");
+    public static int GetChestSkinsPageIndex() => MessageManager.AskInt(Queries.CHEST_ROOM_SKINS_PAGE_INDEX);
 
-    public static int GetChestSkinsPageCount() => MessageManager.AskInt("ChestRoomSkinsPageCount");
+    public static int GetChestSkinsPageCount() => MessageManager.AskInt(Queries.CHEST_ROOM_SKINS_PAGE_COUNT);
 
     /// <summary>The page to which the screen should turn for a purchase: always -1, for none.</summary>
     public static int GetNextBuyableSkinPageIndex() => -1;
@@ -65,7 +65,7 @@ public sealed partial class SkinsMenuPagesManager
         LockedSkins(skinType, GetChestSkinsPageIndex(), GetChestSkinsPageCount());
 
     private static List<string> LockedSpecialSkins(string skinType, int pageIndexOffset) =>
-        LockedSkins(skinType, MessageManager.AskInt("ProgressSkinsPageIndex") + pageIndexOffset, 1);
+        LockedSkins(skinType, MessageManager.AskInt(Queries.PROGRESS_SKINS_PAGE_INDEX) + pageIndexOffset, 1);
 
     private static List<string> LockedSkins(string skinType, int firstPage, int pageCount) =>
     [

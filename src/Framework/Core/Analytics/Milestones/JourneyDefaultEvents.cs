@@ -14,7 +14,7 @@ public sealed class JourneyDefaultEvents : Component
     private static void OnStart()
     {
         Journey.Send("LevelStart");
-        if (MessageManager.AskInt("CommonLevel") > 1)
+        if (MessageManager.AskInt(Queries.COMMON_LEVEL) > 1)
             Journey.Send("StartLevel_0002");
     }
 }

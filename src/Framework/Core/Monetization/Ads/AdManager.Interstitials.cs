@@ -44,9 +44,9 @@ public sealed partial class AdManager
         && !IsNoAdsPurchased
         && Config.IsAggressive()
         && Time.RealSinceStartup - lastRewardedTime > Config.GetRewardedAdInterstitialSilenceTime()
-        && !MessageManager.AskBool("IsBonusLevel")
+        && !MessageManager.AskBool(Queries.IS_BONUS_LEVEL)
         && startedLevel >= Config.GetInterstitialAdStartLevel()
-        && !MessageManager.AskBool("IsRateOfferReady")
+        && !MessageManager.AskBool(Queries.IS_RATE_OFFER_READY)
         && IsInterstitialAdReady()
         && GameTime.RealTimeSinceStart - interstitialTimerStart >= Config.GetInterstitialAdInterval();
 
@@ -82,8 +82,8 @@ public sealed partial class AdManager
     private void OnLevelStart()
     {
         gameStarted = true;
-        startedLevel = MessageManager.AskInt("CommonLevel");
-        wasBonusLevel = MessageManager.AskBool("IsBonusLevel");
+        startedLevel = MessageManager.AskInt(Queries.COMMON_LEVEL);
+        wasBonusLevel = MessageManager.AskBool(Queries.IS_BONUS_LEVEL);
     }
 
     private void OnLevelEnd()

@@ -1,0 +1,49 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Steplings.Tests;
+
+public sealed partial class QueriesTests : GameHost
+{
+    /// <summary>The no-internet overlay's gaps, which it asks with a fallback.</summary>
+    private static readonly string[] answeredByNobody = [Queries.NO_INTERNET_POPUP_SESSION, Queries.NO_INTERNET_POPUP_LEVEL];
+
+    [Fact]
+    public void The_game_answers_every_query_but_the_overlays_gaps()
+    {
+        Start();
+        WaitForLevel();
+        Log.TakeErrors();
+
+        foreach (var (name, answer) in Queries.All.Where(query => !answeredByNobody.Contains(query.Name)))
+        {
+            if (answer == typeof(int))
+                MessageManager.AskInt(name);
+            else if (answer == typeof(bool))
+                MessageManager.AskBool(name);
+            else
+                Assert.NotNull(MessageManager.AskGameObject(name));
+        }
+
+        Assert.Empty(Log.TakeErrors());
+        Assert.Equal(-1, MessageManager.AskInt(Queries.NO_INTERNET_POPUP_LEVEL, -1));
+        Assert.Equal(-1, MessageManager.AskInt(Queries.NO_INTERNET_POPUP_SESSION, -1));
+    }
+
+    [Fact]
+    public void The_list_holds_every_name_once()
+    {
+        var names = typeof(Queries).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral)
+            .Select(field => (string)field.GetRawConstantValue()!);
+
+        Assert.Equal(names.Order(), Queries.All.Select(query => query.Name).Order());
+    }
+
+    [Fact]
+    public void Modules_ask_and_answer_only_names_from_the_list() => Assert.DoesNotContain(
+        SourceTree.CodeFiles("src"), file => LiteralQuery().IsMatch(File.ReadAllText(file)));
+
+    [GeneratedRegex("""MessageManager\.(?:Ask\w+|Listen)\(\$?"[^"]*"[,)]""")]
+    private static partial Regex LiteralQuery();
+}
