@@ -31,7 +31,7 @@ public sealed partial class RouletteMenu
     public void OnExtraSpinPressed()
     {
         if (canSpinForAd)
-            AdManager.instance.ShowRewardedAd("roulette", OnAdWatched);
+            AdManager.instance.ShowRewardedAd("roulette", OnAdWatched, isWanted: () => IsOpen && canSpinForAd);
     }
 
     /// <summary>A game in the background may be ended without another word.</summary>
@@ -39,11 +39,7 @@ public sealed partial class RouletteMenu
 
     protected override void ApplicationQuitting() => Interrupt();
 
-    private void OnAdWatched()
-    {
-        if (IsOpen && canSpinForAd)
-            Spin(extraSpinButton);
-    }
+    private void OnAdWatched() => Spin(extraSpinButton);
 
     private void Spin(CanvasGroup pressedButton)
     {

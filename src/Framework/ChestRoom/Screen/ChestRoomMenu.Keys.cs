@@ -14,6 +14,15 @@ public sealed partial class ChestRoomMenu
     private int keyRefilled;
     private Routine? refillOffer;
 
+    /// <summary>The refill buttons stand in place of a used-up set, and a refill would be granted now.</summary>
+    private bool refillOffered;
+
+    /// <summary>Refill adverts of this visit that have not answered yet.</summary>
+    private int refillsPlaying;
+
+    /// <summary>Counts the visits, so that an advert of one visit does not refill the keys of another.</summary>
+    private int visit;
+
     private CanvasGroup keyGroup => Object.Get<CanvasGroup>("Keys");
 
     private IconRow keys => Object.Get<IconRow>("Keys");
@@ -30,6 +39,7 @@ public sealed partial class ChestRoomMenu
     public void ResetKeyGroup()
     {
         refillOffer?.Stop();
+        refillOffered = false;
         foreach (var button in (CanvasGroup[])[keyRefillButton, noThanksButton, nextButton])
             Ui.MakeInvisible(button);
 
@@ -61,7 +71,11 @@ public sealed partial class ChestRoomMenu
     }
 
     /// <summary>Offers more keys at once, and a way out a moment later.</summary>
-    public void ShowKeyRefillButtons() => refillOffer = StartRoutine(OfferRefill());
+    public void ShowKeyRefillButtons()
+    {
+        refillOffered = true;
+        refillOffer = StartRoutine(OfferRefill());
+    }
 
     private IEnumerator<Wait> OfferRefill()
     {
@@ -76,17 +90,51 @@ public sealed partial class ChestRoomMenu
         keys.Clear();
     }
 
-    public void OnKeyRefillClicked() =>
-        AdManager.instance.ShowRewardedAd("chest-room-extra-keys", OnAdSeenSuccessfully);
+    /// <summary>Adverts may answer late, so a press made while others play starts one only if it could still pay.</summary>
+    public void OnKeyRefillClicked()
+    {
+        if (!IsRefillOffered() || keyRefilled + refillsPlaying >= MAX_REFILLS)
+            return;
 
+        int thisVisit = visit;
+        bool IsThisVisit() => visit == thisVisit;
+        void Answered()
+        {
+            if (IsThisVisit())
+                refillsPlaying--;
+        }
+
+        // Without an advert to show, nothing will answer.
+        if (AdManager.instance.IsRewardedAdReady())
+            refillsPlaying++;
+        AdManager.instance.ShowRewardedAd(
+            "chest-room-extra-keys",
+            () =>
+            {
+                Answered();
+                OnAdSeenSuccessfully();
+            },
+            Answered,
+            () => IsThisVisit() && IsRefillOffered());
+    }
+
+    /// <summary>Brings a new set of keys, if the refill buttons still stand in place of a used-up one.</summary>
     public void OnAdSeenSuccessfully()
     {
-        if (!Showing)
+        if (!IsRefillOffered())
             return;
 
         keyUsed = 0;
         keyRefilled++;
         EventManager.Call<RefillKey>();
         ResetKeyGroup();
+    }
+
+    private bool IsRefillOffered() => Showing && refillOffered && keyRefilled < MAX_REFILLS;
+
+    private void BeginVisit()
+    {
+        visit++;
+        (keyUsed, keyRefilled, refillsPlaying) = (0, 0, 0);
     }
 }

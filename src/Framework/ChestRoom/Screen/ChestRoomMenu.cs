@@ -33,7 +33,7 @@ public sealed partial class ChestRoomMenu : UiElement
         if (!initialized)
             BindButtons();
 
-        (keyUsed, keyRefilled) = (0, 0);
+        BeginVisit();
         ChestRoomManager.instance.StartSession();
         ResetSpecialRewardGroup();
         ResetBlockGroup();

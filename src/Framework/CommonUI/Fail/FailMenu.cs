@@ -66,7 +66,8 @@ public sealed class FailMenu : UiElement
     public void OnAdButtonPressed()
     {
         string placement = challengeActive ? "challenge-second-chance" : "second-chance";
-        AdManager.instance.ShowRewardedAd(placement, OnAdWatched);
+        var thisLevel = AdManager.instance.WhileThisLevelLasts();
+        AdManager.instance.ShowRewardedAd(placement, OnAdWatched, isWanted: () => thisLevel() && IsOpen);
         StopCountdown();
     }
 
@@ -81,12 +82,8 @@ public sealed class FailMenu : UiElement
 
     public void OnRevive() => reviveUseCount++;
 
-    private void OnAdWatched()
-    {
-        // The player may have restarted, or been revived by another advert, while this one played.
-        if (IsOpen)
-            EventManager.Call<Revive>();
-    }
+    /// <summary>The player may have restarted, or been revived by another advert, while this one played.</summary>
+    private static void OnAdWatched() => EventManager.Call<Revive>();
 
     private void WriteTexts(int progressPercent)
     {

@@ -13,7 +13,7 @@ public sealed class SkipLevelButton : Component
 
         if (AdManager.instance.IsRewardedAdReady())
             Time.Scale = TIME_SCALE_DURING_AD;
-        AdManager.instance.ShowRewardedAd("skip-level", Skip, Resume);
+        AdManager.instance.ShowRewardedAd("skip-level", Skip, Resume, AdManager.instance.WhileThisLevelLasts());
     }
 
     private static void Resume() => Time.Scale = 1;

@@ -45,7 +45,7 @@ public sealed class BonusWinMenu : VictoryScreen
     public void OnClaimPressed()
     {
         if (Showing)
-            AdManager.instance.ShowRewardedAd("bonus-level", WhileClaimIsOpen(() => StartRoutine(PayOut())));
+            AdManager.instance.ShowRewardedAd("bonus-level", () => StartRoutine(PayOut()), isWanted: WhileClaimIsOpen());
     }
 
     public void OnNoThanksPressed()

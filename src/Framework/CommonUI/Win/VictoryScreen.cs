@@ -43,13 +43,20 @@ public abstract class VictoryScreen : UiElement
 
     protected void CloseClaim() => openClaim = null;
 
+    /// <summary>Holds while the reward which is open now is still open.</summary>
+    protected Func<bool> WhileClaimIsOpen()
+    {
+        object? claim = openClaim;
+        return () => IsClaimOpen && openClaim == claim;
+    }
+
     /// <summary>A callback for an advert that does nothing once the reward which is open now no longer is.</summary>
     protected Action WhileClaimIsOpen(Action answer)
     {
-        object? claim = openClaim;
+        var isOpen = WhileClaimIsOpen();
         return () =>
         {
-            if (IsClaimOpen && openClaim == claim)
+            if (isOpen())
                 answer();
         };
     }

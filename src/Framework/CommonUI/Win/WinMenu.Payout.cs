@@ -27,8 +27,9 @@ public sealed partial class WinMenu
         StopNeedle();
         AdManager.instance.ShowRewardedAd(
             "level-reward-multiplier",
-            WhileClaimIsOpen(() => PayOut(claimed: true)),
-            WhileClaimIsOpen(() => claimButtonPressed = false));
+            () => PayOut(claimed: true),
+            WhileClaimIsOpen(() => claimButtonPressed = false),
+            WhileClaimIsOpen());
     }
 
     private void PayOut(bool claimed)

@@ -9,8 +9,12 @@ internal sealed class ExtraBlocksButton : UiElement
 
     public void OnClick()
     {
-        if (!clicked)
-            AdManager.instance.ShowRewardedAd("extra-blocks", Grant);
+        if (clicked)
+            return;
+
+        // Two presses may both have been waiting for their adverts, and the level may have been left.
+        var thisLevel = AdManager.instance.WhileThisLevelLasts();
+        AdManager.instance.ShowRewardedAd("extra-blocks", Grant, isWanted: () => thisLevel() && !clicked);
     }
 
     protected override void BeforeFirstFrame() => EventManager.AddListener<Events.Core.Init>(this, OnInit);
@@ -26,10 +30,6 @@ internal sealed class ExtraBlocksButton : UiElement
 
     private void Grant()
     {
-        // Two presses may both have been waiting for their adverts.
-        if (clicked)
-            return;
-
         clicked = true;
         LevelGenerator.instance.Player.AddExtraBlocks(BLOCK_COUNT, false);
         Ui.Hide(Object.Get<CanvasGroup>());

@@ -62,6 +62,24 @@ public sealed class RewardedAdTests : MonetizationHost
     }
 
     [Fact]
+    public void Each_late_advert_pays_its_own_request_unless_its_reward_is_no_longer_wanted()
+    {
+        var answers = new List<Action>();
+        Network.OnShowRewarded = (reward, _, _) => answers.Add(reward);
+        Load();
+        bool isWanted = true;
+
+        Ads.ShowRewardedAd("skip-level", () => outcomes.Add("skipped"), () => outcomes.Add("skip failed"));
+        Ads.ShowRewardedAd("roulette", () => outcomes.Add("spun"), () => outcomes.Add("spin failed"), () => isWanted);
+        isWanted = false;
+        answers[1]();
+        answers[0]();
+
+        Assert.Equal(["spin failed", "skipped"], outcomes);
+        Assert.Single(Log.Entries, entry => entry.Message.StartsWith("The \"roulette\" advert answered after"));
+    }
+
+    [Fact]
     public void A_failed_load_is_repeated_at_the_keepers_next_step_and_a_silent_or_broken_one_after_its_time_out()
     {
         Network.OnLoad = (zone, succeed, fail) => (zone switch

@@ -84,6 +84,65 @@ public sealed class ChestRoomMenuTests : RewardHost
     }
 
     [Fact]
+    public void Late_adverts_bring_two_refills_at_most_and_always_leave_a_way_out()
+    {
+        Enter();
+        var adverts = SlowAdProvider.Install();
+        Open(1, 2, 3);
+        WaitFor("KeyRefillButton");
+        Array.ForEach(["KeyRefillButton", "KeyRefillButton", "KeyRefillButton"], Tap);
+
+        // Two refills are all that a visit has, and so all that is worth an advert.
+        Assert.Equal(2, adverts.Playing.Count);
+        adverts.Playing.Dequeue().Reward();
+        Open(4, 5, 6);
+        WaitFor("KeyRefillButton");
+        Tap("KeyRefillButton");
+        Assert.Single(adverts.Playing);
+        adverts.Playing.Dequeue().Reward();
+        Open(7, 8, 9);
+        WaitFor("ChestRoomMenu/NextButton");
+
+        // An answer that comes in with nothing left to refill takes no way out.
+        ChestRoomMenu.instance!.OnAdSeenSuccessfully();
+        RunSeconds(3);
+        Assert.Equal((0, 9), (Keys, Visible("Blocks/Reward").Count()));
+        Assert.True(IsVisible("ChestRoomMenu/NextButton"));
+        Assert.False(IsVisible("KeyRefillButton") || IsVisible("Keys/Key/Active"));
+    }
+
+    [Fact]
+    public void A_refill_advert_that_answers_after_its_offer_brings_no_keys()
+    {
+        Enter();
+        var adverts = SlowAdProvider.Install();
+        Open(1, 2, 3);
+        WaitFor("KeyRefillButton");
+        Tap("KeyRefillButton");
+        Tap("KeyRefillButton");
+        adverts.Playing.Dequeue().Reward();
+
+        // The second advert ends while the chests of the new keys open, and is not a refill of them.
+        Open(4, 5);
+        adverts.Playing.Dequeue().Reward();
+        RunSeconds(0.5);
+        Assert.Equal(1, Keys);
+        Open(6);
+        WaitFor("KeyRefillButton");
+        Tap("KeyRefillButton");
+        Assert.Single(adverts.Playing);
+
+        // Nor in the next visit, when the player has left before it ended.
+        Tap("NoThanksButton");
+        Tap("ProgressSkinsMenu/NextButton");
+        WaitForLevel();
+        Visit("ClaimNoThanksButton");
+        adverts.Playing.Dequeue().Reward();
+        Assert.Equal((3, 3), (Keys, Visible("Keys/Key/Active").Count()));
+        Assert.Contains(Log.Entries, entry => entry.Message.StartsWith("The \"chest-room-extra-keys\" advert answered"));
+    }
+
+    [Fact]
     public void An_opened_chest_no_longer_turns_and_no_best_prize_leaves_the_title_alone()
     {
         Enter();

@@ -83,6 +83,7 @@ public sealed partial class AdManager : Component
         StartBanner();
 
         EventManager.AddListener<Events.Core.Init>(this, OnSceneStart);
+        EventManager.AddListener<Events.Core.End>(this, OnSceneEnd);
         EventManager.AddListener<Events.Progression.Start>(this, OnLevelStart);
         EventManager.AddListener<Events.Progression.Win>(this, OnLevelEnd);
         EventManager.AddListener<Events.Progression.Fail>(this, OnLevelEnd);
