@@ -29,7 +29,7 @@ public sealed partial class GameSave
     /// cannot be opened, a value of it fails to read, or it has a version that its owner never wrote, its backup is
     /// made something of too, and serves if it reads cleanly.
     /// </summary>
-    /// <param name="version">The owner's current version: the files that it wrote have this one or an older one.</param>
+    /// <param name="version">The owner's current version, above which it has written no file.</param>
     /// <returns>Null when the file does not exist, as on a first run.</returns>
     public static T? Open<T>(string name, int version, Func<GameSave, T> parse)
         where T : class
