@@ -252,7 +252,7 @@ public static class DiskDamage
         ["best score"] = ScoreManager.instance.highscore,
     };
 
-    /// <summary>Where two files part, as "from byte 8: 0500 where 0700", with at most 16 bytes of each.</summary>
+    /// <summary>Where two files begin to differ, as "from byte 8: 0500 where 0700", with 16 bytes of each.</summary>
     /// <returns>Null when they are the same.</returns>
     private static string? Difference(byte[] found, byte[] expected)
     {
@@ -260,8 +260,8 @@ public static class DiskDamage
         if (start == found.Length && start == expected.Length)
             return null;
 
-        string Part(byte[] bytes) => Convert.ToHexString(bytes, start, Math.Min(16, bytes.Length - start));
-        return $"from byte {start} of {expected.Length}: {Part(found)} where {Part(expected)}";
+        string Slice(byte[] bytes) => Convert.ToHexString(bytes, start, Math.Min(16, bytes.Length - start));
+        return $"from byte {start} of {expected.Length}: {Slice(found)} where {Slice(expected)}";
     }
 
     /// <param name="Errors">What went wrong.</param>
