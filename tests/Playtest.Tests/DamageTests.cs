@@ -33,6 +33,16 @@ public sealed class DamageTests
     public void A_file_spoilt_on_the_disk_gives_way_to_its_backup_for_good(string file, string kind) =>
         Assert.Empty(DiskDamage.Try(folder.Value, file, kind).Errors);
 
+    [Theory]
+    [InlineData("Saves/progress.bin")]
+    [InlineData("Saves/gems.bin")]
+    public void A_file_emptied_without_its_backup_is_read_as_the_run_stored_it(string file) =>
+        Assert.Empty(DiskDamage.TryEmptyWithoutBackup(folder.Value, file).Errors);
+
+    [Fact]
+    public void Noise_in_every_file_gives_way_to_the_backups_and_then_to_what_the_run_stored() =>
+        Assert.Empty(DiskDamage.TryNoiseEverywhere(folder.Value, seed: 1).Errors);
+
     [Fact]
     public void A_full_disk_changes_no_file_and_leaves_none_half_written() =>
         Assert.Empty(DiskDamage.TryFullDisk(folder.Value));

@@ -4,11 +4,16 @@ namespace Halvorn.Engine.Desktop;
 /// Keeps other copies of the application out of a data folder, where they would overwrite each other's saves. The
 /// system lets go of the claim when the process ends, however it ends.
 /// </summary>
+/// <remarks>
+/// The claim is held on a lock file beside the folder as well as on one inside it. Deleting the folder deletes the
+/// one inside, and the folder made again in its place would be free; the one beside stays.
+/// </remarks>
 public sealed class DataFolderClaim : IDisposable
 {
     /// <summary>What Linux, macOS and Windows report for a file that another process has locked.</summary>
     private static readonly int[] lockedElsewhere = [11, 35, unchecked((int)0x80070020)];
 
+    private readonly FileStream? besideLock;
     private readonly FileStream lockFile;
 
     /// <exception cref="CannotStartException">The folder is in use or cannot be written.</exception>
@@ -17,7 +22,8 @@ public sealed class DataFolderClaim : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            lockFile = File.Open(Path.Join(folder, ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            besideLock = LockBeside(folder);
+            lockFile = Lock(Path.Join(folder, ".lock"));
 
             // The lock file may be left from a time when the folder could still be written.
             File.Create(Path.Join(folder, ".probe"), 0, FileOptions.DeleteOnClose).Dispose();
@@ -25,11 +31,37 @@ public sealed class DataFolderClaim : IDisposable
         catch (Exception exception) when (IFileSystem.IsFailure(exception))
         {
             lockFile?.Dispose();
+            besideLock?.Dispose();
             throw new CannotStartException(lockedElsewhere.Contains(exception.HResult)
                 ? $"Another copy is already running on the data folder {folder}."
                 : $"The data folder {folder} cannot be written: {exception.Message}");
         }
     }
 
-    public void Dispose() => lockFile.Dispose();
+    public void Dispose()
+    {
+        lockFile.Dispose();
+        besideLock?.Dispose();
+    }
+
+    /// <summary>The folder's name with ".lock" appended, in the folder that holds it.</summary>
+    /// <returns>Null for a folder at the root, or in one where this user may not write.</returns>
+    private static FileStream? LockBeside(string folder)
+    {
+        string path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        if (Path.GetDirectoryName(path) is null)
+            return null;
+
+        try
+        {
+            return Lock($"{path}.lock");
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static FileStream Lock(string path) =>
+        File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
 }

@@ -24,7 +24,8 @@ public sealed partial class SkinsManager
     {
         (isLoading, isSaveOwed) = (true, false);
         var migrated = skinPacks.Where(LoadLegacy).ToList();
-        var records = GameSave.Open(SAVE_FILE_NAME, file => file.ReadList(() => ReadPack(file, file.ReadString(""))));
+        var records = GameSave.Open(
+            SAVE_FILE_NAME, SAVE_FILE_VERSION, file => file.ReadList(() => ReadPack(file, file.ReadString(""))));
         records?.ForEach(Apply);
         isLoading = false;
 

@@ -40,12 +40,18 @@ public sealed class ShellTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_has_one_user_at_a_time()
+    public void A_data_folder_has_one_user_at_a_time_also_once_it_is_deleted_and_made_again()
     {
-        using (new DataFolderClaim(folder))
-            Assert.StartsWith("Another copy", RefusalOf(folder));
+        string data = Path.Join(folder, "Steplings");
+        using (new DataFolderClaim(data))
+        {
+            Assert.StartsWith("Another copy", RefusalOf(data));
+            Directory.Delete(data, recursive: true);
+            Assert.StartsWith("Another copy", RefusalOf(data));
+            Assert.StartsWith("Another copy", RefusalOf(data));
+        }
 
-        new DataFolderClaim(folder).Dispose();
+        new DataFolderClaim(data).Dispose();
     }
 
     [Fact]

@@ -65,6 +65,109 @@ public static class DiskDamage
     }
 
     /// <summary>
+    /// Empties one file and deletes its backup. Nothing is lost yet, and from then on every start must go on from all
+    /// that the run before it stored.
+    /// </summary>
+    public static KeptSaves TryEmptyWithoutBackup(Dictionary<string, byte[]> folder, string file) =>
+        Keep(folder, disk =>
+        {
+            disk.SetBytes(file, []);
+            disk.Delete(Backup.PathOf(file));
+        });
+
+    /// <summary>
+    /// Fills every file that has a backup with noise of its own length, and leaves the backups whole. Every start must
+    /// go on from all that the run before it stored, and that must be what a start from the backups gives.
+    /// </summary>
+    public static KeptSaves TryNoiseEverywhere(Dictionary<string, byte[]> folder, int seed)
+    {
+        var healed = new Dictionary<string, byte[]>(folder);
+        foreach (string file in WithBackups(folder))
+            healed[file] = folder[Backup.PathOf(file)];
+        var expected = Keep(healed, _ => { });
+        var found = Keep(folder, disk =>
+        {
+            var random = new Rng(seed);
+            foreach (string file in WithBackups(folder))
+                disk.SetBytes(file, [.. folder[file].Select(_ => (byte)random.Range(0, 256))]);
+        });
+
+        List<string> faults = [.. expected.Errors.Select(error => $"From the backups: {error}"), .. found.Errors];
+        foreach (var (path, bytes) in expected.Files.Where(entry => IsSave(entry.Key)))
+        {
+            var value = found.Files.GetValueOrDefault(path, []);
+            if (!Holds(found.Files, Backup.PathOf(path), bytes) && Difference(value, bytes) is { } difference)
+                faults.Add($"{path} differs from what a start from the backups gives {difference}");
+        }
+
+        return found with { Errors = [.. faults] };
+    }
+
+    /// <summary>
+    /// Plays two levels on a spoilt folder and quits, starts again and plays a level, and starts once more. At each
+    /// start, every file that the run before it stored must hold the bytes that it stored last, wherever the game put
+    /// them; the start must complain of none of them; and the player must see the values of the end of the run.
+    /// </summary>
+    private static KeptSaves Keep(Dictionary<string, byte[]> folder, Action<DiskFolder> spoil)
+    {
+        using var disk = new DiskFolder();
+        foreach (var (path, bytes) in folder)
+            disk.SetBytes(path, bytes);
+        spoil(disk);
+
+        var ledger = new SaveLedger(disk);
+        using var game = new GameHost(dataFolder: ledger);
+        SampleAdvert.AddTo(game.Package);
+        var monkey = new Monkey(game, seed: 1);
+        game.Log.IsTolerated = error => error.Exception is null && complaints.Any(error.Message.Contains);
+        List<string> faults = [];
+        SortedSet<string> kept = [];
+        Report.Attempt(game, () =>
+        {
+            game.Boot();
+            foreach (int levels in new[] { 2, 1 })
+            {
+                for (int level = 0; level < levels; level++)
+                    monkey.PlayLevel();
+
+                var seen = SeenValues();
+                game.Quit();
+                var stored = ledger.Stored;
+                ledger.Clear();
+                kept.UnionWith(stored.Keys);
+                foreach (var (path, bytes) in stored)
+                {
+                    string full = disk.FullPath(path);
+                    if ((File.Exists(full) ? ReadIfAllowed(full) : null) is not { } onDisk)
+                        faults.Add($"{path} is gone, and with it what the run stored last");
+                    else if (Difference(onDisk, bytes) is { } difference)
+                        faults.Add($"{path} differs from what the run stored last {difference}");
+                }
+
+                int logged = game.Log.Entries.Count;
+                game.Relaunch();
+                faults.AddRange(game.Log.Entries.Skip(logged)
+                    .Where(entry => entry.Level == LogLevel.Error
+                        && stored.Keys.Any(path => entry.Message.Contains(Path.GetFileName(path))))
+                    .Select(entry => $"The start after the run complained: {entry.Message}"));
+                faults.AddRange(SeenValues().Where(value => seen[value.Key] != value.Value).Select(value =>
+                    $"The run ended with {value.Key} {seen[value.Key]}, the next start has {value.Key} {value.Value}"));
+            }
+
+            game.Quit();
+        });
+        faults.AddRange(Report.TakeErrors(game));
+        if (monkey.Stuck is { } stuck)
+            faults.Add(stuck);
+
+        var files = disk.Paths.Where(path => File.Exists(disk.FullPath(path)))
+            .Select(path => (path, bytes: ReadIfAllowed(disk.FullPath(path))))
+            .Where(file => file.bytes is not null)
+            .ToDictionary(file => file.path, file => file.bytes!);
+        return new([.. faults], [.. kept], files);
+    }
+
+    /// <summary>
     /// Plays on a full disk, then once there is room again. No file may have changed, none be left half written,
     /// and the game must then read every file cleanly.
     /// </summary>
@@ -139,6 +242,32 @@ public static class DiskDamage
         string gaveWay = $"\"{Path.GetFileName(watched)}\" did not read cleanly but a backup was used successfully";
         return (files, errors, game.Log.Entries.Any(entry => entry.Message.EndsWith(gaveWay)));
     }
+
+    /// <summary>The values that a player sees of the saves, by name.</summary>
+    private static Dictionary<string, long> SeenValues() => new()
+    {
+        ["level"] = LevelManager.instance.commonLevelNumber,
+        ["gems"] = GameHost.Gems,
+        ["keys"] = ChestRoomManager.instance.keyCount,
+        ["best score"] = ScoreManager.instance.highscore,
+    };
+
+    /// <summary>Where two files begin to differ, as "from byte 8: 0500 where 0700", with 16 bytes of each.</summary>
+    /// <returns>Null when they are the same.</returns>
+    private static string? Difference(byte[] found, byte[] expected)
+    {
+        int start = found.AsSpan().CommonPrefixLength(expected);
+        if (start == found.Length && start == expected.Length)
+            return null;
+
+        string Slice(byte[] bytes) => Convert.ToHexString(bytes, start, Math.Min(16, bytes.Length - start));
+        return $"from byte {start} of {expected.Length}: {Slice(found)} where {Slice(expected)}";
+    }
+
+    /// <param name="Errors">What went wrong.</param>
+    /// <param name="Kept">The files that the runs stored, and their next starts read back.</param>
+    /// <param name="Files">The files that the last run left.</param>
+    public sealed record KeptSaves(string[] Errors, string[] Kept, Dictionary<string, byte[]> Files);
 
     /// <param name="Errors">What went wrong.</param>
     /// <param name="BackupServed">The game read the backup in the place of the spoilt file, as it must unless noise

@@ -26,18 +26,23 @@ public sealed partial class GameSave
 
     /// <summary>
     /// Loads a file and makes something of it that changes nothing yet, such as what applies its values. If the file
-    /// cannot be opened, or a value of it fails to read, its backup is made something of too, and serves if it reads
-    /// cleanly.
+    /// cannot be opened, a value of it fails to read, or it has a version that its owner never wrote, its backup is
+    /// made something of too, and serves if it reads cleanly.
     /// </summary>
+    /// <param name="version">The owner's current version, above which it has written no file.</param>
     /// <returns>Null when the file does not exist, as on a first run.</returns>
-    public static T? Open<T>(string name, Func<GameSave, T> parse)
+    public static T? Open<T>(string name, int version, Func<GameSave, T> parse)
         where T : class
     {
         if (Open(name) is not { } file)
             return null;
 
-        T parsed = parse(file);
+        T parsed = file.Parse(version, parse);
         if (file.readsCleanly || cloud is not null)
+            return parsed;
+
+        // An empty file that has been deleted holds nothing to guard, and the next save must make it again.
+        if (!file.CanRead() && !Exists(name))
             return parsed;
 
         // What could be read of a file that opened is its own; fallbacks must not take the place of one that did not.
@@ -47,7 +52,7 @@ public sealed partial class GameSave
 
         var backup = new GameSave(Type.READ);
         backup.Take(bytes);
-        T fromBackup = parse(backup);
+        T fromBackup = backup.Parse(version, parse);
         if (!backup.readsCleanly)
             return file.CanRead() ? parsed : fromBackup;
 
@@ -124,6 +129,13 @@ public sealed partial class GameSave
         }
 
         return records;
+    }
+
+    private T Parse<T>(int newestVersion, Func<GameSave, T> parse)
+    {
+        if (version < 0 || version > newestVersion)
+            Nonsense(0);
+        return parse(this);
     }
 
     private void Take(byte[] bytes)

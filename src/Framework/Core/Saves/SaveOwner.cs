@@ -39,7 +39,7 @@ public abstract class SaveOwner(string fileName, int fileVersion) : Component
 
     private void Load()
     {
-        if (GameSave.Open(fileName, Read) is { } apply)
+        if (GameSave.Open(fileName, fileVersion, Read) is { } apply)
             apply();
         else
             InitFirstTime();

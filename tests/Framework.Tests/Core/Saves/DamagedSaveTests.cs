@@ -17,7 +17,8 @@ public sealed class DamagedSaveTests : ProgressionHost
     private DamagedSaveTests(DiskFolder disk)
         : base(disk) => this.disk = disk;
 
-    public static TheoryData<string> Damages => ["cut", "noise", .. DiskFolder.Obstacles];
+    /// <summary>Besides noise and cuts, versions that the file's owner never wrote: it is at version 1.</summary>
+    public static TheoryData<string> Damages => ["cut", "noise", "version -1", "version 2", .. DiskFolder.Obstacles];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -29,6 +30,8 @@ public sealed class DamagedSaveTests : ProgressionHost
             disk.SetBytes(File, disk.ReadBytes(File)[..10]);
         else if (damage == "noise")
             disk.SetBytes(File, [.. disk.ReadBytes(File)[..8], .. Enumerable.Repeat((byte)0xFF, 13)]);
+        else if (damage.StartsWith("version "))
+            disk.SetBytes(File, [.. BitConverter.GetBytes(int.Parse(damage[8..])), .. disk.ReadBytes(File)[4..]]);
         else
             disk.Obstruct(File, damage);
 
@@ -51,6 +54,28 @@ public sealed class DamagedSaveTests : ProgressionHost
 
         Assert.Contains(Convert.ToHexString(disk.ReadBytes(Backup)), new long[] { 5000, 5100, 5200, 5300 }.Select(Gems));
         Assert.DoesNotContain(disk.Paths, path => path.EndsWith(".tmp"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_empty_save_without_a_backup_to_use_is_made_again_for_the_next_start(bool hasEmptyBackup)
+    {
+        disk.SetBytes(File, []);
+        if (hasEmptyBackup)
+            disk.SetBytes(Backup, []);
+
+        StartUp();
+        long start = InventoryManager.instance.GetGemCount();
+        EventManager.Call(new AddItem("gem", 100));
+        RunSeconds(6);
+        EventManager.Call(new AddItem("gem", 100));
+        Quit();
+        Assert.Single(Log.TakeErrors(), error => error.Contains("0 bytes"));
+
+        StartUpAgain();
+        Assert.Equal(start + 200, InventoryManager.instance.GetGemCount());
+        Assert.Equal(Gems(start + 200), Convert.ToHexString(disk.ReadBytes(File)));
     }
 
     [Fact]

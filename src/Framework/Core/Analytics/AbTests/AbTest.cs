@@ -43,7 +43,7 @@ public sealed partial class AbTest : Component
 
     private void AssignVariants()
     {
-        var apply = GameSave.Open(SAVE_FILE_NAME, Read);
+        var apply = GameSave.Open(SAVE_FILE_NAME, SAVE_FILE_VERSION, Read);
         bool isNewUser = apply is null;
         apply?.Invoke();
 
