@@ -15,7 +15,7 @@ public sealed partial class ProgressSkinsMenu
     private float rewardBottomY, rewardTopY;
 
     /// <summary>Draws what is still to be filled.</summary>
-    public Material silhouetteMaterial { private get; init; } = null!;
+    public Material SilhouetteMaterial { private get; init; } = null!;
 
     private SceneObject itemParent => Object.Child("Panel/ItemParent");
 
@@ -71,7 +71,7 @@ public sealed partial class ProgressSkinsMenu
                 return copy;
             });
             materials.AddRange(copies);
-            renderer.Materials = [silhouetteMaterial, .. copies];
+            renderer.Materials = [SilhouetteMaterial, .. copies];
         }
     }
 

@@ -7,10 +7,10 @@ public sealed class UnlockableSkin
     public required string id { get; init; }
 
     /// <summary>Where the game has registered the skin's template with <see cref="Resources"/>.</summary>
-    public required string prefabPath { get; init; }
+    public required string PrefabPath { get; init; }
 
     /// <summary>The template of the skin's model, made at its first use.</summary>
-    public SceneObject prefab => Resources.Get<SceneObject>(prefabPath);
+    public SceneObject prefab => Resources.Get<SceneObject>(PrefabPath);
 
     public bool locked { get; internal set; }
 

@@ -23,16 +23,16 @@ public sealed class Podium : Component
     public ParticleEmitter[] confettiParticles { get; init; } = [];
 
     /// <summary>How far to either side of where it was built the stand may go to come up behind a winner.</summary>
-    public float reach { get; init; }
+    public float Reach { get; init; }
 
     /// <summary>How far towards the finish line the stand may come, from where it was built.</summary>
-    public float approach { get; init; }
+    public float Approach { get; init; }
 
     /// <summary>The box of the places with their numbers, from the stand's position: what a picture of it must hold.</summary>
-    public Bounds places { get; init; }
+    public Bounds LocalPlaces { get; init; }
 
     /// <summary>Where the places are, even while the stand springs up.</summary>
-    public Bounds Places => new(places.Min + Object.Position, places.Max + Object.Position);
+    public Bounds Places => new(LocalPlaces.Min + Object.Position, LocalPlaces.Max + Object.Position);
 
     public void ShowConfetti()
     {
@@ -64,8 +64,8 @@ public sealed class Podium : Component
         var behind = Object.Parent!.InverseTransformPoint(winner.Position) + Vector3.Forward * BEHIND_WINNER;
         Object.LocalPosition = built with
         {
-            X = Math.Clamp(behind.X, built.X - reach, built.X + reach),
-            Z = Math.Clamp(behind.Z, built.Z - approach, built.Z),
+            X = Math.Clamp(behind.X, built.X - Reach, built.X + Reach),
+            Z = Math.Clamp(behind.Z, built.Z - Approach, built.Z),
         };
     }
 }

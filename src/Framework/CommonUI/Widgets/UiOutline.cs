@@ -19,15 +19,15 @@ public sealed class UiOutline : MeshImage
 
     public float outlineWidth { get; init; } = 100;
 
-    public float cornerRadius { get; init; } = 50;
+    public float CornerRadius { get; init; } = 50;
 
     /// <summary>The straight pieces of each corner.</summary>
-    public int cornerSegments { get; init => field = Math.Max(1, value); } = 1;
+    public int CornerSegments { get; init => field = Math.Max(1, value); } = 1;
 
     /// <summary>Where across the band the sprite is spread evenly: 0 at the edge, 1 at the far side.</summary>
-    public float mappingBias { get; init => field = Maths.Clamp01(value); } = 0.5f;
+    public float MappingBias { get; init => field = Maths.Clamp01(value); } = 0.5f;
 
-    public bool fillCenter { get; init; }
+    public bool FillCenter { get; init; }
 
     protected override void LateFrame()
     {
@@ -46,9 +46,9 @@ public sealed class UiOutline : MeshImage
 
     private Mesh BuildMesh(Area area)
     {
-        float radius = MathF.Min(cornerRadius, MathF.Min(area.Width, area.Height) / 2);
+        float radius = MathF.Min(CornerRadius, MathF.Min(area.Width, area.Height) / 2);
         var core = Area.Between(area.Min + new Vector2(radius), area.Max - new Vector2(radius));
-        float quarterArc = (radius + outlineWidth * mappingBias) * MathF.PI / 2;
+        float quarterArc = (radius + outlineWidth * MappingBias) * MathF.PI / 2;
         float length = 2 * (core.Width + core.Height) + 4 * quarterArc;
         Vector2[] corners = [Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight];
 
@@ -56,8 +56,8 @@ public sealed class UiOutline : MeshImage
         float covered = 0;
         for (int corner = 0; corner < corners.Length; corner++)
         {
-            for (int step = 0; step <= cornerSegments; step++)
-                AddRib(corner, step, (covered + quarterArc * step / cornerSegments) / length);
+            for (int step = 0; step <= CornerSegments; step++)
+                AddRib(corner, step, (covered + quarterArc * step / CornerSegments) / length);
             covered += quarterArc + (corner % 2 == 0 ? core.Height : core.Width);
         }
 
@@ -72,12 +72,12 @@ public sealed class UiOutline : MeshImage
         void AddRib(int corner, int step, float u)
         {
             var centre = core.At(corners[corner]);
-            var outwards = Outwards(corner, (float)step / cornerSegments);
+            var outwards = Outwards(corner, (float)step / CornerSegments);
             var edge = (centre + outwards * radius, new Vector2(u, 0));
             vertices.AddRange(outlineType == Type.OUTER
                 ? [edge, (centre + outwards * (radius + outlineWidth), new Vector2(u, 1))]
                 : [(centre + SharpCorner(corner) * (radius - outlineWidth), new Vector2(u, 1)), edge]);
-            if (fillCenter)
+            if (FillCenter)
                 vertices.Add((area.Center, new Vector2(u, outlineType == Type.OUTER ? 0 : 1)));
         }
     }
@@ -85,14 +85,14 @@ public sealed class UiOutline : MeshImage
     /// <summary>The direction of the one point in which an inner band's far side turns a corner.</summary>
     private Vector2 SharpCorner(int corner)
     {
-        var first = Outwards(corner, 1f / cornerSegments);
+        var first = Outwards(corner, 1f / CornerSegments);
         return new Vector2(Sign(first.X), Sign(first.Y)).Normalized;
     }
 
     private int[] JoinRibs(int vertexCount)
     {
-        int ribSize = fillCenter ? 3 : 2;
-        int[] pattern = fillCenter ? [0, 1, 4, 0, 4, 3, 2, 0, 3, 2, 3, 5] : [0, 1, 3, 0, 3, 2];
+        int ribSize = FillCenter ? 3 : 2;
+        int[] pattern = FillCenter ? [0, 1, 4, 0, 4, 3, 2, 0, 3, 2, 3, 5] : [0, 1, 3, 0, 3, 2];
         var gaps = Enumerable.Range(0, vertexCount / ribSize - 1);
         return [.. gaps.SelectMany(rib => pattern.Select(i => rib * ribSize + i))];
     }

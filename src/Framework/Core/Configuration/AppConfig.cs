@@ -89,7 +89,7 @@ public sealed class AppConfig
     public ShortcutsConfig Shortcuts { get; init; } = new();
 
     /// <summary>The host names of the stores' web sites, for players who lack a store's application.</summary>
-    public sealed record StoreHostsConfig(string appStore, string googlePlay, string cafeBazaar, string myket);
+    public sealed record StoreHostsConfig(string AppStore, string GooglePlay, string CafeBazaar, string Myket);
 
     /// <summary>Which groups of debug keys are registered.</summary>
     public sealed class ShortcutsConfig

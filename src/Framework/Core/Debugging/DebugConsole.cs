@@ -12,7 +12,7 @@ public sealed class DebugConsole : Component
     public static bool IsVisible() => Singleton.Find<DebugConsole>()?.window is { IsOpen: true };
 
     /// <summary>The template of the log window: it holds a <see cref="ConsoleWindow"/> and is switched off.</summary>
-    public SceneObject? template { get; init; }
+    public SceneObject? Template { get; init; }
 
     /// <param name="action">
     /// Any method or lambda. The words typed after the name become its parameters, and what it returns is shown.
@@ -38,7 +38,7 @@ public sealed class DebugConsole : Component
 
     private void Init()
     {
-        if (template?.Copy() is { } console)
+        if (Template?.Copy() is { } console)
         {
             (console.Name, console.SurvivesSceneLoads) = ("Console", true);
             window = console.Get<ConsoleWindow>();

@@ -10,7 +10,7 @@ public abstract class DebugDrawManager<T> : Component
     private SceneObject? debugParent;
 
     /// <summary>An object that carries a <typeparamref name="T"/>.</summary>
-    public SceneObject template { get; init; } = null!;
+    public SceneObject Template { get; init; } = null!;
 
     /// <summary>Chooses the object under which the drawings live; the first choice stands.</summary>
     public void Init(SceneObject parent) => debugParent ??= parent;
@@ -21,7 +21,7 @@ public abstract class DebugDrawManager<T> : Component
         if (pool.Count == 0)
             CollectExpired();
         if (!pool.TryDequeue(out var drawing) || drawing.IsDestroyed)
-            drawing = template.Copy(debugParent ?? Object).Get<T>();
+            drawing = Template.Copy(debugParent ?? Object).Get<T>();
 
         drawing.IsEnabled = true;
         loans.Add(new Loan(drawing, Time.FrameCount, Time.RealSinceStartup, duration));
@@ -37,16 +37,16 @@ public abstract class DebugDrawManager<T> : Component
             if (!loans[i].HasExpired)
                 continue;
 
-            loans[i].drawing.IsEnabled = false;
-            pool.Enqueue(loans[i].drawing);
+            loans[i].Drawing.IsEnabled = false;
+            pool.Enqueue(loans[i].Drawing);
             loans.RemoveAt(i);
         }
     }
 
-    private readonly record struct Loan(T drawing, int startFrame, double startTime, float duration)
+    private readonly record struct Loan(T Drawing, int StartFrame, double StartTime, float Duration)
     {
-        public bool HasExpired => duration == 0
-            ? Time.FrameCount > startFrame
-            : duration > 0 && Time.RealSinceStartup >= startTime + duration;
+        public bool HasExpired => Duration == 0
+            ? Time.FrameCount > StartFrame
+            : Duration > 0 && Time.RealSinceStartup >= StartTime + Duration;
     }
 }

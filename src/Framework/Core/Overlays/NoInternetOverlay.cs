@@ -20,7 +20,7 @@ public sealed class NoInternetOverlay : Component
 
     public static NoInternetOverlay instance => Singleton.Get<NoInternetOverlay>();
 
-    private static string[] WEBSITES => ConfigFiles.Load<Config>("connectivity").websites;
+    private static string[] WEBSITES => ConfigFiles.Load<Config>("connectivity").Websites;
 
     /// <summary>The verdict goes stale once operators lift the requirement, for nothing is probed after that.</summary>
     private bool lacksConnection => !connected && App.RequireInternetConnection();
@@ -136,6 +136,6 @@ public sealed class NoInternetOverlay : Component
     {
         /// <summary>Home pages on different networks, so that one outage does not look like being offline.</summary>
         [MinLength(1)]
-        public string[] websites { get; init; } = [];
+        public string[] Websites { get; init; } = [];
     }
 }

@@ -45,10 +45,10 @@ public sealed class SocialManager : Component
         string id = Host.Current.AppInfo.Identifier;
         return App.GetTargetStore() switch
         {
-            App.Store.APP_STORE => $"https://{hosts.appStore}/app/id{App.GetIOSAppId()}",
-            App.Store.CAFE_BAZAAR => $"https://{hosts.cafeBazaar}/app/?id={id}&ref=share",
-            App.Store.MYKET => $"https://{hosts.myket}/app/{id}/",
-            _ => $"https://{hosts.googlePlay}/store/apps/details?id={id}",
+            App.Store.APP_STORE => $"https://{hosts.AppStore}/app/id{App.GetIOSAppId()}",
+            App.Store.CAFE_BAZAAR => $"https://{hosts.CafeBazaar}/app/?id={id}&ref=share",
+            App.Store.MYKET => $"https://{hosts.Myket}/app/{id}/",
+            _ => $"https://{hosts.GooglePlay}/store/apps/details?id={id}",
         };
     }
 

@@ -28,11 +28,11 @@ public static class OS
                 break;
             case App.Store.CAFE_BAZAAR:
                 if (!links.TryStart(new Intent(IntentAction.View, BAZAAR_PAGE + id, BAZAAR_PACKAGE)))
-                    links.Open($"https://{App.GetStoreHosts().cafeBazaar}/app/{id}/");
+                    links.Open($"https://{App.GetStoreHosts().CafeBazaar}/app/{id}/");
                 break;
             case App.Store.MYKET:
                 if (!links.TryStart(new Intent(IntentAction.View, MYKET_PAGE + id, MYKET_PACKAGE)))
-                    links.Open($"https://{App.GetStoreHosts().myket}/app/{id}");
+                    links.Open($"https://{App.GetStoreHosts().Myket}/app/{id}");
                 break;
         }
     }

@@ -42,11 +42,11 @@ public sealed partial class DailyMissionsManager
     private IDailyMission GenerateNormalMission(Type kind, int index, MissionState state)
     {
         int difficulty = HRandom.Range(MIN_DIFFICULTY, MAX_DIFFICULTY + 1, GetSeed(MissionsSeries, index));
-        return (IDailyMission)Activator.CreateInstance(kind, difficulty, state.progress, state.rewardCollected)!;
+        return (IDailyMission)Activator.CreateInstance(kind, difficulty, state.Progress, state.RewardCollected)!;
     }
 
     private FinishMissionMission GenerateSpecialMission(MissionState state) =>
-        new(missions.Sum(mission => mission.difficulty) / 2, state.progress, state.rewardCollected);
+        new(missions.Sum(mission => mission.difficulty) / 2, state.Progress, state.RewardCollected);
 
-    private readonly record struct MissionState(int progress, bool rewardCollected);
+    private readonly record struct MissionState(int Progress, bool RewardCollected);
 }

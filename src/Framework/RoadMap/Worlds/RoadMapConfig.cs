@@ -27,10 +27,10 @@ public sealed class RoadMapConfig : IValidatedConfig
     public RoadMapManager.ExtraMaterialInfo[] extraMaterials { get; init; } = [];
 
     /// <summary>Null in a game that shows no road map.</summary>
-    public string? roadMapChunkPath { get; init; }
+    public string? RoadMapChunkPath { get; init; }
 
     public SceneObject? roadMapChunkPrefab =>
-        roadMapChunkPath is null ? null : Resources.Get<SceneObject>(roadMapChunkPath);
+        RoadMapChunkPath is null ? null : Resources.Get<SceneObject>(RoadMapChunkPath);
 
     public int GetOverrideWorldIndex() => overrideWorldIndex;
 

@@ -20,10 +20,10 @@ public sealed partial class RoadMapManager
         public Color[] extraColors { get; init; } = [];
 
         /// <summary>The resource path of a template with a <see cref="ReusableObject"/>; null for none.</summary>
-        public string? decorationPath { get; init; }
+        public string? DecorationPath { get; init; }
 
         public SceneObject? decorationPrefab =>
-            decorationPath is null ? null : Resources.Get<SceneObject>(decorationPath);
+            DecorationPath is null ? null : Resources.Get<SceneObject>(DecorationPath);
 
         /// <summary>The manager's copy of the decoration, by which its pool is asked.</summary>
         private SceneObject? fixedDecorationPrefab;
@@ -36,12 +36,12 @@ public sealed partial class RoadMapManager
     /// <summary>A shared material that takes the world's background colour.</summary>
     public class BackgroundMaterialInfo
     {
-        public required string materialPath { get; init; }
+        public required string MaterialPath { get; init; }
 
         /// <summary>Multiplies all four channels.</summary>
         public float brightness { get; init; } = 1;
 
-        public Material material => Resources.Get<Material>(materialPath);
+        public Material material => Resources.Get<Material>(MaterialPath);
 
         internal void Tint(Color color) => material.Color = Color.FromVector(color.ToVector() * brightness);
     }

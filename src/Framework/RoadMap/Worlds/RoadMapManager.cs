@@ -39,7 +39,7 @@ public sealed partial class RoadMapManager : ObjectPool
     /// <summary>The world of the running level; null before the first <see cref="Events.Core.Init"/>.</summary>
     public World? GetCurrentWorld() => currentWorld;
 
-    public bool DoesCurrentWorldHaveDecoration() => currentWorld?.decorationPath is not null;
+    public bool DoesCurrentWorldHaveDecoration() => currentWorld?.DecorationPath is not null;
 
     /// <summary>An active decoration from the pool, for the caller to place and to recycle; null without one.</summary>
     public SceneObject? GetCurrentWorldDecorationInstance()

@@ -6,17 +6,17 @@ namespace Steplings;
 public sealed class RivalConfig
 {
     [Range(1.0, 30.0)]
-    public required float speed { get; init; }
+    public required float Speed { get; init; }
 
     /// <summary>High enough to turn round within one step of a bridge.</summary>
     [Range(1.0, 1000.0)]
-    public required float acceleration { get; init; }
+    public required float Acceleration { get; init; }
 
     /// <summary>In degrees a second.</summary>
     [Range(1.0, 7200.0)]
-    public required float turnRate { get; init; }
+    public required float TurnRate { get; init; }
 
     /// <summary>The room that rivals give each other and the player: little enough for figures to bump.</summary>
     [Range(0.0, 1.0)]
-    public required float avoidanceRadius { get; init; }
+    public required float AvoidanceRadius { get; init; }
 }

@@ -45,9 +45,9 @@ internal static class FinishModel
         {
             ranks = [.. Pedestals.Select((pedestal, index) => AddRank(podium, index + 1, pedestal.X, pedestal.Height))],
             zOffset = 0,
-            reach = MathF.Max(0, platform.Plan.Size.X / 2 - HALF_WIDTH),
-            approach = MathF.Max(0, BUILT_AT + platform.Plan.Size.Y / 2 - NEAREST_TO_LINE),
-            places = new Bounds(new Vector3(-HALF_WIDTH, 0, -1.3f), new Vector3(HALF_WIDTH, 2.2f, 1.2f)),
+            Reach = MathF.Max(0, platform.Plan.Size.X / 2 - HALF_WIDTH),
+            Approach = MathF.Max(0, BUILT_AT + platform.Plan.Size.Y / 2 - NEAREST_TO_LINE),
+            LocalPlaces = new Bounds(new Vector3(-HALF_WIDTH, 0, -1.3f), new Vector3(HALF_WIDTH, 2.2f, 1.2f)),
             confettiParticles = [AddConfetti(podium, side: -1), AddConfetti(podium, side: 1)],
         });
     }

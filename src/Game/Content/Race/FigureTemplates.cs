@@ -23,7 +23,7 @@ internal static class FigureTemplates
         AddCraftor(root, reach: 0.3f, depth: 0.5f);
         root.Layer = Layers.Player;
         root.Add(new CapsuleMover { Center = Vector3.Up * 0.9f, Radius = 0.4f, Height = 1.8f });
-        root.Add(new NavObstacle { Radius = rivals.avoidanceRadius });
+        root.Add(new NavObstacle { Radius = rivals.AvoidanceRadius });
         root.Add<StepInterpolation>();
     });
 
@@ -35,10 +35,10 @@ internal static class FigureTemplates
         AddCraftor(root, reach: 0.48f, depth: 0.9f);
         root.Add(new NavAgent
         {
-            Speed = rivals.speed,
-            Acceleration = rivals.acceleration,
-            TurnRate = rivals.turnRate,
-            Radius = rivals.avoidanceRadius,
+            Speed = rivals.Speed,
+            Acceleration = rivals.Acceleration,
+            TurnRate = rivals.TurnRate,
+            Radius = rivals.AvoidanceRadius,
         });
         root.Add<StepInterpolation>();
     });

@@ -41,11 +41,11 @@ internal static class StartupScene
 
     private static void AddDebugTools()
     {
-        Manager(new DebugConsole { template = ConsoleLayout.CreateTemplate() });
+        Manager(new DebugConsole { Template = ConsoleLayout.CreateTemplate() });
         Manager<DebugShortcuts>();
         Manager<GrayscaleEffectManager>();
-        Manager(new DebugLineManager { template = DebugOverlayLayouts.CreateLineTemplate() });
-        Manager(new DebugTextManager { template = DebugOverlayLayouts.CreateTextTemplate() });
+        Manager(new DebugLineManager { Template = DebugOverlayLayouts.CreateLineTemplate() });
+        Manager(new DebugTextManager { Template = DebugOverlayLayouts.CreateTextTemplate() });
         DebugOverlayLayouts.Build(Manager<DynamicLogManager>());
         DebugOverlayLayouts.Build(Manager<TunableManager>());
         DebugOverlayLayouts.Build(Manager<RecordingManager>().Object.Add<RecordingCursor>());

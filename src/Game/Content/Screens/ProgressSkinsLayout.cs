@@ -12,7 +12,7 @@ internal static class ProgressSkinsLayout
     {
         var menu = canvas.AddScreen(new ProgressSkinsMenu
         {
-            silhouetteMaterial = new Material { Color = Color.Hex(0x2E2A78) },
+            SilhouetteMaterial = new Material { Color = Color.Hex(0x2E2A78) },
         });
         var screen = menu.Object;
         screen.AddBackdrop(Theme.Blue.Face);

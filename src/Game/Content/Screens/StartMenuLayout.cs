@@ -61,8 +61,8 @@ internal static class StartMenuLayout
             Sprite = Sprite.Load("hud/glow"),
             Color = Theme.Gold.Rim,
             outlineWidth = 22,
-            cornerRadius = 37,
-            cornerSegments = 6,
+            CornerRadius = 37,
+            CornerSegments = 6,
         }).SiblingIndex = 0;
         button.AddIcon("Icon", "blocks", 68).At(0, 22);
         button.AddText("Text", $"+{ExtraBlocksButton.BLOCK_COUNT}", 36, Theme.Gold.Outline)
