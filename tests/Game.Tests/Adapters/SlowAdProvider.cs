@@ -1,9 +1,29 @@
+using Halvorn.Framework.Tests;
+
 namespace Steplings.Tests;
 
-/// <summary>An advert network whose rewarded adverts play until the test ends them, and which can run dry.</summary>
-internal sealed class SlowAdProvider : AdProviderInterfaceBase
+/// <summary>
+/// The scripted advert network, with rewarded adverts that play until the test ends them, and that can run dry. It
+/// has no interstitials or banners, which would come between a test and the screens that it presses.
+/// </summary>
+internal sealed class SlowAdProvider
 {
     private bool hasAdverts = true;
+
+    private SlowAdProvider(ScriptedAdNetwork network)
+    {
+        network.OnLoad = (zone, succeed, _) =>
+        {
+            if (hasAdverts && !zone.StartsWith("interstitial", StringComparison.Ordinal) && zone != "banner")
+                succeed();
+        };
+        network.OnShowRewarded = (zone, reward, fail, _) =>
+        {
+            if (IsBroken)
+                throw new InvalidOperationException("The player could not start.");
+            Playing.Enqueue((zone, reward, fail));
+        };
+    }
 
     public Queue<(string Placement, Action Reward, Action Fail)> Playing { get; } = [];
 
@@ -13,9 +33,9 @@ internal sealed class SlowAdProvider : AdProviderInterfaceBase
     /// <summary>Takes the place of the game's own provider.</summary>
     public static SlowAdProvider Install()
     {
-        var holder = instance.Object;
-        instance.Remove();
-        return holder.Add<SlowAdProvider>();
+        var holder = AdProviderInterfaceBase.instance.Object;
+        AdProviderInterfaceBase.instance.Remove();
+        return new SlowAdProvider(holder.Add<ScriptedAdNetwork>());
     }
 
     /// <summary>Spends every loaded advert, and loads no more.</summary>
@@ -26,40 +46,4 @@ internal sealed class SlowAdProvider : AdProviderInterfaceBase
             AdManager.instance.ShowRewardedAd("spent", () => { });
         Playing.Clear();
     }
-
-    public override void LoadRewardedAd(
-        string zone, Action<string, object?> successCallback, Action<string, AdManager.AdError> failureCallback)
-    {
-        if (hasAdverts)
-            successCallback(zone, null);
-    }
-
-    public override void ShowRewardedAd(
-        string zone,
-        string zoneNameInternal,
-        Action<string> rewardCallback,
-        Action<string> failureCallback,
-        Action<string> incompleteCallback,
-        object? data)
-    {
-        if (IsBroken)
-            throw new InvalidOperationException("The player could not start.");
-        Playing.Enqueue((zone, () => rewardCallback(zone), () => failureCallback(zone)));
-    }
-
-    public override void LoadInterstitialAd(
-        string zone, Action<string, object?> successCallback, Action<string, AdManager.AdError> failureCallback)
-    {
-    }
-
-    public override void ShowInterstitialAd(string zone, object? data) { }
-
-    public override void ShowBannerAd(
-        string zone, Action<string> successCallback, Action<string, AdManager.AdError> failureCallback)
-    {
-    }
-
-    public override void HideBannerAd(string zone) { }
-
-    public override string GetZoneId(string zone) => zone;
 }

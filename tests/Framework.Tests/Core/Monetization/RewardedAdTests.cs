@@ -44,7 +44,7 @@ public sealed class RewardedAdTests : MonetizationHost
     [InlineData("pays and throws", "paid", 0, 1)]
     public void The_caller_hears_one_outcome_whatever_happens(string how, string outcome, int messages, int errors)
     {
-        Network.OnShowRewarded = (reward, fail, close) => (how switch
+        Network.OnShowRewarded = (_, reward, fail, close) => (how switch
         {
             "fails" => fail,
             "is closed early" => close,
@@ -65,7 +65,7 @@ public sealed class RewardedAdTests : MonetizationHost
     public void Each_late_advert_pays_its_own_request_unless_its_reward_is_no_longer_wanted()
     {
         var answers = new List<Action>();
-        Network.OnShowRewarded = (reward, _, _) => answers.Add(reward);
+        Network.OnShowRewarded = (_, reward, _, _) => answers.Add(reward);
         Load();
         bool isWanted = true;
 

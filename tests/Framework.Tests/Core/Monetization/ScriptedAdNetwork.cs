@@ -10,8 +10,8 @@ public sealed class ScriptedAdNetwork : AdProviderInterfaceBase
     /// <summary>Takes the zone, and the ways to succeed and to fail; for banners too.</summary>
     public Action<string, Action, Action> OnLoad { get; set; } = (_, succeed, _) => succeed();
 
-    /// <summary>Takes the ways to reward, to fail and to be closed early.</summary>
-    public Action<Action, Action, Action> OnShowRewarded { get; set; } = (reward, _, _) => reward();
+    /// <summary>Takes the zone, and the ways to reward, to fail and to be closed early.</summary>
+    public Action<string, Action, Action, Action> OnShowRewarded { get; set; } = (_, reward, _, _) => reward();
 
     public override void Init(Action successCallback, Action<string> failureCallback)
     {
@@ -40,7 +40,7 @@ public sealed class ScriptedAdNetwork : AdProviderInterfaceBase
         object? data)
     {
         Calls.Add($"show {data}");
-        OnShowRewarded(() => rewardCallback(zone), () => failureCallback(zone), () => incompleteCallback(zone));
+        OnShowRewarded(zone, () => rewardCallback(zone), () => failureCallback(zone), () => incompleteCallback(zone));
     }
 
     public override void ShowInterstitialAd(string zone, object? data) => Calls.Add($"show {data}");

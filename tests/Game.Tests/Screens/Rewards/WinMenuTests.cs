@@ -97,7 +97,7 @@ public sealed class WinMenuTests : RewardHost
         Boot();
         OwnAllGifts();
         Action answer = null!;
-        ScriptAdverts().OnShowRewarded = (reward, _, _) => answer = reward;
+        ScriptAdverts().OnShowRewarded = (_, reward, _, _) => answer = reward;
         WinLevel();
         Tap("WinMenu/ClaimButton");
         Tap("ClaimNoThanksButton");
@@ -118,14 +118,14 @@ public sealed class WinMenuTests : RewardHost
     {
         Boot();
         var adverts = ScriptAdverts();
-        adverts.OnShowRewarded = (_, fail, _) => fail();
+        adverts.OnShowRewarded = (_, _, fail, _) => fail();
         WinLevel();
         Tap("WinMenu/ClaimButton");
         string offered = TextsOf("WinMenu/ClaimButton")[0];
         RunSeconds(0.4);
         Assert.Equal(0, Gems);
 
-        adverts.OnShowRewarded = (reward, _, _) => reward();
+        adverts.OnShowRewarded = (_, reward, _, _) => reward();
         Tap("WinMenu/ClaimButton");
         Assert.Equal(offered, $"+{Gems}");
     }
@@ -214,7 +214,7 @@ public sealed class WinMenuTests : RewardHost
     {
         List<Action> answers = [];
         long collected = PlayBonusLevel();
-        ScriptAdverts().OnShowRewarded = (reward, _, _) => answers.Add(reward);
+        ScriptAdverts().OnShowRewarded = (_, reward, _, _) => answers.Add(reward);
         Tap("BonusWinMenu/ClaimButton");
         Tap("BonusWinMenu/ClaimButton");
         Assert.Equal([$"{collected}"], TextsOf("CollectedGroup/GemGroup"));
