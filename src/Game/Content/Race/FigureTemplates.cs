@@ -91,10 +91,12 @@ internal static class FigureTemplates
             MaxWidth = 2.4f,
             FacesCamera = true,
             IsLiteral = true,
-            OutlineWidth = 0.14f,
+            OutlineWidth = 0.12f,
 
-            // A rival on the far stage would otherwise wear a name of a few pixels that nobody can read.
+            // A rival on the far stage would otherwise wear a name of a few pixels that nobody can read, and in a small
+            // window every name would blur.
             MinimumScreenSize = 0.014f,
+            MinimumPixelSize = 12,
         });
 
         // A stack soon grows higher than the name, and must not cut it in two.
