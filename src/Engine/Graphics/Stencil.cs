@@ -10,4 +10,10 @@ public enum Stencil
 
     /// <summary>Is drawn only on pixels without the mark.</summary>
     AvoidMarked,
+
+    /// <summary>
+    /// Is drawn only on pixels without the mark, and marks those at which it passes the depth test: a translucent
+    /// surface so drawn covers each pixel once however often it folds over itself.
+    /// </summary>
+    MarkUnmarked,
 }

@@ -49,6 +49,12 @@ public sealed class WorldLabel : DynamicRenderer
     /// </summary>
     public float MinimumScreenSize { get; set; }
 
+    /// <summary>
+    /// The least height of an em in the picture's pixels, for small windows in which <see cref="MinimumScreenSize"/>
+    /// leaves too few pixels for a letter to be drawn clearly; 0 for none.
+    /// </summary>
+    public float MinimumPixelSize { get; set; }
+
     public override Bounds Bounds
     {
         get
@@ -82,15 +88,30 @@ public sealed class WorldLabel : DynamicRenderer
         }
     }
 
+    /// <summary>
+    /// The text's width and height as shares of the picture's, as a camera that faces it draws it; zero behind the
+    /// camera.
+    /// </summary>
+    public Vector2 SizeIn(Camera camera)
+    {
+        Arrange();
+        float distance = camera.WorldToViewport(Object.Position).Z;
+        if (distance <= 0)
+            return Vector2.Zero;
+
+        return layout.Size * Object.Scale.XY * Growth(camera) / camera.ViewSizeAt(distance);
+    }
+
     /// <summary>How much larger than its font size the text must be drawn to reach its least size on screen.</summary>
     private float Growth(Camera camera)
     {
-        if (MinimumScreenSize <= 0 || FontSize <= 0)
+        float least = MathF.Max(MinimumScreenSize, MinimumPixelSize / camera.PixelSize.Y);
+        if (least <= 0 || FontSize <= 0)
             return 1;
 
         // A long text that has shrunk to its width must still reach the least size.
         float distance = MathF.Max(camera.WorldToViewport(Object.Position).Z, camera.Near);
-        return MathF.Max(1, MinimumScreenSize * camera.ViewSizeAt(distance).Y / (FontSize * layout.Scale));
+        return MathF.Max(1, least * camera.ViewSizeAt(distance).Y / (FontSize * layout.Scale));
     }
 
     private void AddLetter(

@@ -3,7 +3,7 @@ namespace Steplings;
 // The body model, the colour, the name and the hat.
 public abstract partial class Character
 {
-    private const float NAME_SHADE = 0.5f;
+    private const float NAME_SHADE = 0.62f;
 
     /// <summary>The floating name; its child "Text" carries the label.</summary>
     public SceneObject nameTransform { get; set; } = null!;

@@ -43,6 +43,27 @@ public sealed partial class LevelGenerator : Component
     /// <summary>Greets a rival that finishes after the player has failed.</summary>
     public void RankExceptPlayer() => level!.GetBelow<Podium>().ShowConfetti();
 
+    /// <summary>The rivals still in the race, the furthest first: by stage, then by how far forward they are.</summary>
+    private IEnumerable<Character> RivalsInOrder() => characters
+        .Where(character => character != Player && !character.failed)
+        .OrderByDescending(character => character.currentStage)
+        .ThenByDescending(character => character.Object.Position.Z);
+
+    /// <summary>
+    /// Puts the rivals who came nearest to the winner on the places after the first, so that the stand shows the
+    /// whole result and not a winner beside empty places.
+    /// </summary>
+    private void RankRunnersUp(Character winner, Podium podium)
+    {
+        var runnersUp = RivalsInOrder().Where(rival => rival != winner).Take(podium.ranks.Length - 1);
+        foreach (var (index, rival) in runnersUp.Index())
+        {
+            // Whatever it was doing, it stands there still.
+            rival.SetState(Character.State.IDLE, force: true);
+            rival.Rank(index + 2, podium.ranks[index + 1].Position + Vector3.Forward * podium.zOffset);
+        }
+    }
+
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
@@ -106,8 +127,8 @@ public sealed partial class LevelGenerator : Component
 
         StopRoutines();
         CameraController.Main.SetTarget(leader.Object, animate: false);
-        if (leader.won)
-            level!.GetBelow<Podium>().RiseBehind(leader.Object);
+        if (leader.won && level!.GetBelow<Podium>() is var podium)
+            podium.RiseBehind(leader.Object, () => RankRunnersUp(leader, podium));
     }
 
     public void OnSkip()
@@ -115,5 +136,7 @@ public sealed partial class LevelGenerator : Component
         var podium = level!.GetBelow<Podium>();
         Player.Rank(1, podium.ranks[0].Position + Vector3.Forward * podium.zOffset);
         EventManager.Call(new Events.Progression.Win(PlayerCharacter.WIN_REWARD, false, 0));
+        if (!wasBonus)
+            RankRunnersUp(Player, podium);
     }
 }

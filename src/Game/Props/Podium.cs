@@ -3,8 +3,11 @@ namespace Steplings;
 /// <summary>The winners' stand behind the finish line.</summary>
 public sealed class Podium : Component
 {
-    /// <summary>From a winner's feet to the middle of the places, so that it celebrates just before the first.</summary>
-    private const float BEHIND_WINNER = 3f;
+    /// <summary>
+    /// From a winner's feet to the middle of the places, so that it celebrates before the first: far enough that the
+    /// camera, which looks down on it, sees the number of that place above its head.
+    /// </summary>
+    private const float BEHIND_WINNER = 4.5f;
 
     /// <summary>Long enough for a winner to step through the last door before the stand comes up behind it.</summary>
     private const float RISE_DELAY = 0.25f;
@@ -48,7 +51,8 @@ public sealed class Podium : Component
     /// to it as the platform lets the stand come. It goes there flat at once, so that the camera can turn to it, and
     /// rises once the figure has stepped through the last door.
     /// </summary>
-    public void RiseBehind(SceneObject winner)
+    /// <param name="risen">Called once the stand is up, and its places are where they stay.</param>
+    public void RiseBehind(SceneObject winner, Action? risen = null)
     {
         var built = Object.LocalPosition;
         GoBehind(winner, built);
@@ -56,7 +60,8 @@ public sealed class Podium : Component
         new Sequence().For(this)
             .AppendInterval(RISE_DELAY)
             .AppendCallback(() => GoBehind(winner, built))
-            .Append(Object.TweenScale(Vector3.One, RISE_DURATION).Eased(Ease.OutBack));
+            .Append(Object.TweenScale(Vector3.One, RISE_DURATION).Eased(Ease.OutBack))
+            .AppendCallback(() => risen?.Invoke());
     }
 
     private void GoBehind(SceneObject winner, Vector3 built)

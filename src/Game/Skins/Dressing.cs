@@ -27,6 +27,9 @@ internal static class Dressing
                 var (mode, color, width) = (outline.OutlineMode, outline.OutlineColor, outline.OutlineWidth);
                 hat.Add(new OutlinedObject { OutlineMode = mode, OutlineColor = color, OutlineWidth = width });
             }
+
+            if (body.Find<SeenThrough>() is { } seenThrough)
+                hat.Add(new SeenThrough { Color = seenThrough.Color });
         }
 
         /// <summary>Shows another of the figure's models in this one's place; the hat comes along.</summary>

@@ -35,6 +35,31 @@ public sealed class OutlineTests : TestHost
         Assert.Equal(hiddenRim ? ink : Color.White, picture.GetPixel(75, 50));
     }
 
+    [Fact]
+    public void A_figure_behind_a_wall_shows_there_as_one_pale_shape_within_its_ring()
+    {
+        (Device.Width, Device.Height) = (100, 100);
+        new SceneObject("Camera") { Position = new Vector3(0, 0, -10) }.Add(new Camera { IsOrthographic = true });
+        AddModel(Solids.Box(5, 10, 1).At(2.5f, 0, -5).ToMesh("Wall"), Color.White);
+
+        // Two balls that overlap behind the wall, as an arm folds over the body.
+        var figure = AddModel(Solids.Join(Solids.Sphere(2), Solids.Sphere(1).At(1.2f, 0.8f, 1)).ToMesh("Figure"), body);
+        figure.Object.Add(new OutlinedObject { OutlineMode = OutlineAndSilhouette, OutlineColor = ink, OutlineWidth = 100 });
+        var shape = new Color(0, 1, 0, 0.5f);
+        var seenThrough = figure.Object.Add(new SeenThrough { Color = shape });
+        var picture = this.TakePicture();
+
+        var paleOverWall = new Vector3(0.5f, 1, 0.5f);
+        Assert.Equal(body, picture.GetPixel(40, 50));
+        Assert.Equal(paleOverWall, Rgb(picture.GetPixel(62, 58)), Near.Vector(0.02f));
+        Assert.Equal(paleOverWall, Rgb(picture.GetPixel(62, 42)), Near.Vector(0.02f));
+        Assert.Equal(ink, picture.GetPixel(75, 50));
+
+        seenThrough.IsEnabled = false;
+        picture = this.TakePicture();
+        Assert.Equal([ink, ink], [picture.GetPixel(62, 58), picture.GetPixel(62, 42)]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -75,6 +100,8 @@ public sealed class OutlineTests : TestHost
             each.Materials.Select(material => material.Name)));
         Assert.NotSame(renderer.Materials[2], copy.Materials[2]);
     }
+
+    private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
 
     private static MeshRenderer AddModel(Mesh mesh, Color color) => new SceneObject(mesh.Name)
         .Add(new MeshRenderer { Mesh = mesh, Material = new Material(Shader.Unlit) { Color = color } });

@@ -95,6 +95,36 @@ public sealed class WholeRaceTests : RaceHost
         Assert.All(podium.confettiParticles, confetti => Assert.True(confetti.Object.IsActive));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_stand_is_up_the_rivals_furthest_on_take_the_places_after_the_winner(bool rivalWins)
+    {
+        BootOn(4, Bridge);
+        StartRace();
+        RunFrames();
+        var rivals = Level.NonPlayers;
+        var (winner, fallen) = rivalWins ? (rivals[0], rivals[1]) : ((Character)Player, rivals[0]);
+        var (second, third) = rivalWins ? ((Character)rivals[2], (Character)Player) : (rivals[2], rivals[1]);
+        fallen.Die();
+        second.PlaceAt(FirstStage.Object.Position + new Vector3(0, 0, 4), Quaternion.Identity);
+        rivals[rivalWins ? 2 : 1].PlaceAt(FirstStage.Object.Position, Quaternion.Identity);
+        var bridge = FirstStage.Bridges[0];
+        winner.PlaceAt(bridge.endPosition, Quaternion.Identity);
+        winner.PassBridgeDoor(bridge);
+        RunSeconds(2);
+
+        var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
+        var places = podium.ranks.Select(rank => rank.Position + Vector3.Forward * podium.zOffset).ToArray();
+        Assert.Equal(places[1], second.Object.Position, Near.Vector(0.01f));
+        if (rivalWins)
+            Assert.NotEqual(places[2], third.Object.Position, Near.Vector(0.5f));
+        else
+            Assert.Equal(places[2], third.Object.Position, Near.Vector(0.01f));
+        Assert.NotEqual(places[2], fallen.Object.Position, Near.Vector(0.5f));
+        Assert.InRange(winner.Object.Position.X - podium.ranks[0].Position.X, -0.5f, 0.5f);
+    }
+
     [Fact]
     public void A_skip_stands_the_player_on_the_podium_with_the_camera_on_it_though_a_rival_leads()
     {
@@ -109,9 +139,11 @@ public sealed class WholeRaceTests : RaceHost
         Assert.Equivalent(new[] { new Win(100, false, 0) }, wins, strict: true);
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
         Assert.Equal(podium.ranks[0].Position + Vector3.Forward * podium.zOffset, Player.Object.Position);
+        Assert.Equal(podium.ranks[1].Position + Vector3.Forward * podium.zOffset, Rival.Object.Position);
         Assert.Equal(Player.Object.Position.X, Camera.Main!.Object.Position.X, tolerance: 0.01);
         Assert.True(Camera.Main.WorldToViewport(Player.Object.Position) is { X: > 0 and < 1, Y: > 0 and < 1 });
-        Assert.True(Camera.Main.Object.Position.Z > Rival.Object.Position.Z - 10);
+        // The rival that led stands on the second place now; the camera is behind the player, not where the rival was.
+        Assert.InRange(Player.Object.Position.Z - Camera.Main.Object.Position.Z, 0, 40);
     }
 
     [Fact]

@@ -71,7 +71,7 @@ internal sealed class DrawList
 
         for (int i = Count - 1; i >= first; i--)
         {
-            if (this[i].Style.Stencil == Stencil.AvoidMarked && IsMarkedBefore(first))
+            if (this[i].Style.Stencil is Stencil.AvoidMarked or Stencil.MarkUnmarked && IsMarkedBefore(first))
                 return i + 1;
         }
 
@@ -90,7 +90,7 @@ internal sealed class DrawList
     {
         for (int i = 0; i < place; i++)
         {
-            if (this[i].Style.Stencil == Stencil.Mark)
+            if (this[i].Style.Stencil is Stencil.Mark or Stencil.MarkUnmarked)
                 return true;
         }
 

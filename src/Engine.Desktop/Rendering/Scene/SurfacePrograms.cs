@@ -57,9 +57,10 @@ internal sealed class SurfacePrograms(Gpu gpu, params UniformBlock[] blocks)
 
     private void SetStencil(Stencil stencil)
     {
-        bool marks = stencil == Stencil.Mark;
+        bool marks = stencil != Stencil.AvoidMarked;
         gl.Enable(EnableCap.StencilTest);
-        gl.StencilFunc(marks ? StencilFunction.Always : StencilFunction.Notequal, StencilMark, StencilMark);
+        var test = stencil == Stencil.Mark ? StencilFunction.Always : StencilFunction.Notequal;
+        gl.StencilFunc(test, StencilMark, StencilMark);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, marks ? StencilOp.Replace : StencilOp.Keep);
     }
 

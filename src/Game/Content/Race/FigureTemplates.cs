@@ -12,6 +12,9 @@ internal static class FigureTemplates
     /// <summary>Takes no shadow: the stack on the back would lay stripes over the body that move at every step.</summary>
     private static readonly Material skin = new() { Name = "Racer", ReceivesShadows = false };
 
+    /// <summary>Pale enough to read over a stack of the figure's own colour, and thin enough to show the stack.</summary>
+    private static readonly Color seenThroughColor = new(1, 1, 1, 0.55f);
+
     private static RivalConfig rivals => ConfigFiles.Load<RivalConfig>("rivals");
 
     public static SceneObject Player() => Template.Create("Player", root =>
@@ -61,19 +64,21 @@ internal static class FigureTemplates
     }
 
     /// <summary>
-    /// Sets the figure off from steps and blocks of its own colour. Only what can be seen is outlined: an outline
-    /// across the stack on the back would show the stack through the body.
+    /// Sets the figure off from steps and blocks of its own colour, and keeps it in sight behind whatever stands
+    /// before it, its own stack first of all: what is hidden shows as a pale shape, and the ring goes round it too.
     /// </summary>
     private static void Outline(Character character)
     {
         foreach (var model in character.characterModels)
         {
-            model.Object.Child("Skin").Add(new OutlinedObject
+            var skin = model.Object.Child("Skin");
+            skin.Add(new OutlinedObject
             {
-                OutlineMode = OutlinedObject.Mode.OutlineVisible,
+                OutlineMode = OutlinedObject.Mode.OutlineAndSilhouette,
                 OutlineColor = Theme.Ink,
                 OutlineWidth = 2.2f,
             });
+            skin.Add(new SeenThrough { Color = seenThroughColor });
         }
     }
 
@@ -86,10 +91,12 @@ internal static class FigureTemplates
             MaxWidth = 2.4f,
             FacesCamera = true,
             IsLiteral = true,
-            OutlineWidth = 0.14f,
+            OutlineWidth = 0.12f,
 
-            // A rival on the far stage would otherwise wear a name of a few pixels that nobody can read.
+            // A rival on the far stage would otherwise wear a name of a few pixels that nobody can read, and in a small
+            // window every name would blur.
             MinimumScreenSize = 0.014f,
+            MinimumPixelSize = 12,
         });
 
         // A stack soon grows higher than the name, and must not cut it in two.

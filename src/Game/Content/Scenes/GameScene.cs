@@ -24,6 +24,7 @@ internal static class GameScene
         var canvas = new SceneObject("Canvas", manager).AddRootCanvas(CanvasOrder.SCREENS).Object;
         canvas.Child("Camera").Name = "UICamera";
 
+        OverlayLayouts.BuildFlash(canvas);
         FingerHintLayout.Build(canvas);
         StartMenuLayout.Build(canvas);
         CorvelAdLayout.Build(canvas);

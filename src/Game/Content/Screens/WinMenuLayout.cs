@@ -68,10 +68,11 @@ internal static class WinMenuLayout
             .PinnedAt(Anchor.Bottom, 0, 180).Animated(Importance.HIGH);
         AddGemCaption(claim, left: 96);
 
-        var plain = menu.Object.AddButton("ClaimNoThanksButton", Theme.Blue, 320, 72, menu.OnGetRewardsPressed)
-            .PinnedAt(Anchor.Bottom, 0, 70).With(new CanvasGroup());
-        plain.AddCaption("", 28).Localized("win-menu.claim", CommonUi.TABLE).Stretched(new Edges(22, 8, 150, 0));
-        plain.AddGemAmount("RewardGroup", "", 30, Theme.Blue.Outline).At(Anchor.Right, -80, 4);
+        // A button of its own beside the advert's, if a quieter one: big enough to be pressed without a search.
+        var plain = menu.Object.AddButton("ClaimNoThanksButton", Theme.Blue, 340, 90, menu.OnGetRewardsPressed)
+            .PinnedAt(Anchor.Bottom, 0, 62).With(new CanvasGroup());
+        plain.AddCaption("", 36).Localized("win-menu.claim", CommonUi.TABLE).Stretched(new Edges(26, 9, 170, 0));
+        plain.AddGemAmount("RewardGroup", "", 38, Theme.Blue.Outline).At(Anchor.Right, -92, 4);
 
         var reward = menu.Object.AddButton("RewardButton", Theme.Green, 320, 108, menu.OnGetRewardsPressed)
             .PinnedAt(Anchor.Bottom, 0, 180).Animated(Importance.HIGH);

@@ -20,6 +20,7 @@ internal static class Outdoors
             Layers = LayerMask.All.Without(LayerMask.Of(Layer.Ui, Layers.RoadMap)),
         });
         camera.Add(new CameraController { config = ConfigFiles.Load<CameraConfig>("camera") });
+        camera.Add<NameSpacing>();
 
         (Atmosphere.Current.FogStart, Atmosphere.Current.FogEnd) = (FOG_START, VIEW_DISTANCE);
         new SceneObject("Sun") { Rotation = Quaternion.LookRotation(-Light.DefaultSource) }

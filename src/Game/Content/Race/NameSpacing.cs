@@ -1,0 +1,114 @@
+using System.Collections.Immutable;
+
+namespace Steplings.Content;
+
+/// <summary>
+/// Keeps the racers' names apart, and off the other racers, when they bunch: a name that would cover another name or
+/// another racer is lifted on screen just clear of it, the lowest names first. It runs once the camera has moved, and
+/// costs a few dozen rectangle tests a frame.
+/// </summary>
+internal sealed class NameSpacing : Component
+{
+    /// <summary>Between two names, as a share of the picture's height.</summary>
+    private const float GAP = 0.004f;
+
+    /// <summary>The part of a racer that a name must keep off, in world units from its feet: up to the top of the head.</summary>
+    private const float FIGURE_HEIGHT = 2.7f;
+
+    private const float FIGURE_HALF_WIDTH = 0.55f;
+
+    /// <summary>The share of the way to its new place that a name makes each second, so that it never jumps.</summary>
+    private const float SPEED = 14;
+
+    private readonly List<Name> names = [];
+    private readonly List<Area> taken = [];
+
+    protected override int HookOrder => 1;
+
+    protected override void LateFrame()
+    {
+        if (Camera.Main is not { } camera || LevelGenerator.instance.Cast is not { IsEmpty: false } cast)
+            return;
+
+        Gather(camera, cast);
+        names.Sort((one, other) => one.Box.Y.CompareTo(other.Box.Y));
+        taken.Clear();
+        foreach (var name in names)
+        {
+            float lift = LiftClear(name);
+            taken.Add(name.Box with { Y = name.Box.Y + lift });
+            Place(camera, name, lift);
+        }
+    }
+
+    private void Gather(Camera camera, ImmutableArray<Character> cast)
+    {
+        names.Clear();
+        foreach (var racer in cast)
+        {
+            if (!racer.Object.IsActive || racer.nameTransform.FindChild("Text") is not { IsActive: true } text)
+                continue;
+
+            var at = camera.WorldToViewport(racer.nameTransform.Position);
+            var size = text.Get<WorldLabel>().SizeIn(camera);
+            if (at.Z <= 0 || size == Vector2.Zero)
+                continue;
+
+            names.Add(new Name(racer, text, new Area(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y), at.Z));
+        }
+    }
+
+    /// <summary>How far up the name must go to cover no name placed before it and no other racer.</summary>
+    private float LiftClear(in Name name)
+    {
+        float lift = 0;
+        for (int round = 0; round <= names.Count * 2; round++)
+        {
+            bool moved = false;
+            var box = name.Box with { Y = name.Box.Y + lift };
+            foreach (var other in taken)
+                moved |= Clear(box, other, ref lift);
+            foreach (var other in names)
+            {
+                if (other.Racer != name.Racer)
+                    moved |= Clear(box, FigureBox(other), ref lift);
+            }
+
+            if (!moved)
+                break;
+        }
+
+        return lift;
+    }
+
+    private static bool Clear(Area box, Area other, ref float lift)
+    {
+        if (box.Intersect(other) is not { Width: > 0, Height: > 0 })
+            return false;
+
+        lift += other.Y + other.Height + GAP - box.Y;
+        return true;
+    }
+
+    private static Area FigureBox(in Name name)
+    {
+        var camera = Camera.Main!;
+        var feet = camera.WorldToViewport(name.Racer.Object.Position);
+        var head = camera.WorldToViewport(name.Racer.Object.Position + Vector3.Up * FIGURE_HEIGHT);
+        float halfWidth = FIGURE_HALF_WIDTH / camera.ViewSizeAt(MathF.Max(feet.Z, camera.Near)).X;
+        return Area.Between(new Vector2(feet.X - halfWidth, MathF.Min(feet.Y, head.Y)),
+            new Vector2(feet.X + halfWidth, MathF.Max(feet.Y, head.Y)));
+    }
+
+    /// <summary>Moves the name on from where it is shown towards its lift, as a share of the picture's height.</summary>
+    private static void Place(Camera camera, in Name name, float lift)
+    {
+        var (up, unitsPerShare) = (camera.Object.Up, camera.ViewSizeAt(name.Distance).Y);
+        var home = name.Racer.nameTransform.Position;
+        float shown = Vector3.Dot(name.Text.Position - home, up) / unitsPerShare;
+        shown = float.Lerp(shown, lift, MathF.Min(1, SPEED * Time.RealDelta));
+        name.Text.Position = home + up * shown * unitsPerShare;
+    }
+
+    private readonly record struct Name(Character Racer, SceneObject Text, Area Box, float Distance);
+}

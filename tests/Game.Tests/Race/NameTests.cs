@@ -1,0 +1,56 @@
+namespace Steplings.Tests;
+
+/// <summary>The racers' names: small, clear, and apart when the racers bunch.</summary>
+public sealed class NameTests : RaceHost
+{
+    [Fact]
+    public void Bunched_racers_wear_names_that_cover_no_other_name_nor_racer_and_stay_legible_in_a_small_window()
+    {
+        BootOn(4, Bridge);
+        (Device.Width, Device.Height) = (338, 600);
+
+        // Shoulder to shoulder and one behind another, as they stand at a start.
+        (float X, float Z)[] spots = [(0, 0), (0.9f, 0.3f), (-0.8f, 0.7f), (0.3f, 1.6f)];
+        var racers = Level.GetAllCharacters();
+        foreach (var (racer, (x, z)) in racers.Zip(spots))
+            racer.PlaceAt(FirstStage.Object.Position + new Vector3(x, 0, z), Quaternion.Identity);
+        RunSeconds(0.6);
+
+        var camera = Camera.Main!;
+        var names = racers.Select(racer => (Racer: racer, Box: NameBox(camera, racer))).ToList();
+        List<string> faults = [];
+        foreach (var (racer, box) in names)
+        {
+            if (box.Height * Device.Height < 12)
+                faults.Add($"the name of {racer.Object.Name} is {box.Height * Device.Height:0.#} pixels high");
+            foreach (var (other, otherBox) in names.Where(name => name.Racer != racer))
+            {
+                if (racers.IndexOf(other) > racers.IndexOf(racer) && Overlap(box, otherBox))
+                    faults.Add($"the names of {racer.Object.Name} and {other.Object.Name} overlap");
+                if (Overlap(box, BodyBox(camera, other)))
+                    faults.Add($"the name of {racer.Object.Name} covers {other.Object.Name}");
+            }
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    private static Area NameBox(Camera camera, Character racer)
+    {
+        var text = racer.nameTransform.Child("Text");
+        var (at, size) = (camera.WorldToViewport(text.Position).XY, text.Get<WorldLabel>().SizeIn(camera));
+        return new Area(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y);
+    }
+
+    /// <summary>The upright column from the racer's feet to the top of its head, a body wide.</summary>
+    private static Area BodyBox(Camera camera, Character racer)
+    {
+        const float halfWidth = 0.5f;
+        var (feet, top) = (racer.Object.Position, HMath.GetBounds(racer.activeCharacterModel.Object.Child("Skin")).Max.Y);
+        Vector3[] corners = [feet - Vector3.Right * halfWidth, (feet + Vector3.Right * halfWidth) with { Y = top }];
+        var (low, high) = (camera.WorldToViewport(corners[0]).XY, camera.WorldToViewport(corners[1]).XY);
+        return Area.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    private static bool Overlap(Area one, Area other) => one.Intersect(other) is { Width: > 0, Height: > 0 };
+}
