@@ -37,9 +37,20 @@ public abstract class PeriodicHost : FrameworkHost
         Clock.Now = now;
     }
 
+    /// <summary>Puts up a screen manager, which can open the track of daily rewards or not.</summary>
+    protected static void AddScreens(bool opensTrack = true) =>
+        new SceneObject("UiManager").Add(opensTrack ? new TrackScreens() : new UiManagerBase());
+
     protected void StartUpAgain()
     {
         Relaunch();
         StartUp();
+    }
+
+    private sealed class TrackScreens : UiManagerBase
+    {
+        public void ShowDailyRewardMenu()
+        {
+        }
     }
 }
