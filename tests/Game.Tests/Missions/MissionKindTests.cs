@@ -19,7 +19,7 @@ public sealed class MissionKindTests : GameHost
         RunSeconds(seconds);
 
         EventManager.Call(new Win(0, false, 0));
-        Assert.Equal((progress, 2), (mission.progress, mission.target));
+        Assert.Equal((progress, 2), (mission.Progress, mission.Target));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class MissionKindTests : GameHost
         {
             for (int i = 0; i < count; i++)
                 EventManager.Call<Events.Game.PlayerKnockOutEnemy>();
-            progress.Add(mission.progress);
+            progress.Add(mission.Progress);
         }
     }
 
