@@ -30,6 +30,17 @@ public sealed class DailyRewardTests : PeriodicHost
     }
 
     [Fact]
+    public void The_hub_is_given_both_features_and_only_shows_them()
+    {
+        var (track, missions) = (new DailyReward(), new DailyMissionsManager());
+        var hub = new Daily { dailyReward = track, dailyMissions = missions };
+        Assert.Equal((track, missions), (hub.DailyReward, hub.DailyMissions));
+        Assert.All(
+            ["DailyReward", "DailyMissions"],
+            name => Assert.False(typeof(Daily).GetProperty(name)!.CanWrite, name));
+    }
+
+    [Fact]
     public void A_prioritized_skin_that_is_locked_is_offered_first_whatever_the_seed()
     {
         StartUp();

@@ -31,7 +31,7 @@ public abstract class PeriodicHost : FrameworkHost
         AddBasicServices();
         Add<NotificationManager>();
         Add<Roulette>();
-        Add(new Daily { DailyReward = Add<DailyReward>(), DailyMissions = Add<DailyMissionsManager>() });
+        Add(new Daily { dailyReward = Add<DailyReward>(), dailyMissions = Add<DailyMissionsManager>() });
         Add<SkinsManager>();
         Load();
         Clock.Now = now;
