@@ -59,7 +59,7 @@ public sealed class DamageTests
 
         game.Boot();
 
-        int progress = Daily.instance.DailyMissions.GetMissionByIndex(0).progress;
+        int progress = Daily.instance.DailyMissions.GetMissionByIndex(0).Progress;
         Assert.Equal((0, 0, 0), (GameHost.Gems, ChestRoomManager.instance.keyCount, progress));
     }
 }

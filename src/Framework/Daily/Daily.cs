@@ -3,11 +3,15 @@ namespace Halvorn.Framework;
 /// <summary>The way to the two daily features.</summary>
 public sealed class Daily : Component
 {
+    public required DailyReward dailyReward;
+
+    public required DailyMissionsManager dailyMissions;
+
     public static Daily instance => Singleton.Get<Daily>();
 
-    public required DailyReward DailyReward { get; init; }
+    public DailyReward DailyReward => dailyReward;
 
-    public required DailyMissionsManager DailyMissions { get; init; }
+    public DailyMissionsManager DailyMissions => dailyMissions;
 
     protected override void Created() => Singleton.SetInstance(this);
 }

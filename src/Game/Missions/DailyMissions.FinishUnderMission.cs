@@ -19,7 +19,9 @@ internal sealed partial class DailyMissions
 
         private void OnWin()
         {
-            if (LevelTimeController.instance.GetTime() < TIME_LIMIT)
+            // The time is a sum of frames, which falls a little short of the seconds played; to the millisecond it
+            // is right.
+            if (MathF.Round(LevelTimeController.instance.GetTime(), 3) < TIME_LIMIT)
                 AddProgress(1);
         }
     }

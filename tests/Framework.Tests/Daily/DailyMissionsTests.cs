@@ -22,13 +22,27 @@ public sealed class DailyMissionsTests : PeriodicHost
         Files.SetHex($"Saves/{File}", $"00000000 {Tomorrow} 03000000 01 07000000 00000000 01 {Untouched} "
             + $"{Untouched} 02000000 00 06000000");
         StartUp();
-        Assert.Equal((7, true, 2), (Manager.MissionsSeries, Normal[0].rewardCollected, Special.progress));
+        Assert.Equal((7, true, 2), (Manager.MissionsSeries, Normal[0].RewardCollected, Special.Progress));
 
         Manager.SetMissionRewardCollected(Normal[2]);
         Manager.OnSeenMissions();
         Special.AddProgress(1);
         AssertSaved(File, $"00000000 {Tomorrow} 03000000 01 07000000 00000000 01 {Untouched} "
             + "00000000 01 03000000 00 07000000");
+    }
+
+    [Fact]
+    public void Outside_a_mission_its_counts_can_be_read_and_only_its_claim_written()
+    {
+        StartUp();
+        var mission = Normal[0];
+        mission.SetProgress(mission.Target + 5);
+        mission.RewardCollected = true;
+        Assert.Equal((mission.Target, true, true), (mission.Progress, mission.RewardCollected, mission.IsCompleted));
+        Assert.InRange(mission.Difficulty, 1, 4);
+        Assert.All(
+            ["Progress", "Target", "Difficulty"],
+            name => Assert.False(typeof(IDailyMission).GetProperty(name)!.CanWrite, name));
     }
 
     [Theory]
@@ -56,9 +70,9 @@ public sealed class DailyMissionsTests : PeriodicHost
         {
             Manager.ResetMissions(ad: false);
             Assert.Equal(3, Normal.DistinctBy(mission => mission.GetType()).Count());
-            Assert.Equal((Normal.Sum(mission => mission.difficulty) / 2, 3), (Special.difficulty, Special.target));
+            Assert.Equal((Normal.Sum(mission => mission.Difficulty) / 2, 3), (Special.Difficulty, Special.Target));
             kinds.UnionWith(Normal.Select(mission => mission.GetType()));
-            difficulties.UnionWith(Normal.Select(mission => mission.difficulty));
+            difficulties.UnionWith(Normal.Select(mission => mission.Difficulty));
         }
 
         Assert.Equal(5, kinds.Count);
@@ -68,7 +82,7 @@ public sealed class DailyMissionsTests : PeriodicHost
         StartUpAgain();
         Assert.Equal(before, Describe());
 
-        static List<(Type, int)> Describe() => [.. Normal.Select(mission => (mission.GetType(), mission.difficulty))];
+        static List<(Type, int)> Describe() => [.. Normal.Select(mission => (mission.GetType(), mission.Difficulty))];
     }
 
     [Fact]
@@ -92,7 +106,7 @@ public sealed class DailyMissionsTests : PeriodicHost
 
         Assert.Equal(
             ["1/15", "40/1500", "25/600", "1/2", "1/18", "1/3"],
-            kinds.Select(kind => $"{kind.progress}/{kind.target}"));
+            kinds.Select(kind => $"{kind.Progress}/{kind.Target}"));
     }
 
     [Fact]
@@ -105,7 +119,7 @@ public sealed class DailyMissionsTests : PeriodicHost
         EventManager.Call(new AddItem("gem", long.MaxValue));
         mission.AddProgress(1);
 
-        Assert.Equal((mission.target, 1, 1), (mission.progress, completions.Count, Special.progress));
+        Assert.Equal((mission.Target, 1, 1), (mission.Progress, completions.Count, Special.Progress));
     }
 
     [Fact]
@@ -113,17 +127,17 @@ public sealed class DailyMissionsTests : PeriodicHost
     {
         StartUp();
         var (special, nextTime) = (Special, Manager.NextTime);
-        Normal[0].SetProgress(Normal[0].target);
+        Normal[0].SetProgress(Normal[0].Target);
         Clock.Now = Today.AddHours(5);
 
         Manager.ResetMissions(ad: true);
-        Assert.Equal((2, nextTime, special, 1), (Manager.MissionsSeries, Manager.NextTime, Special, Special.progress));
-        Normal[1].SetProgress(Normal[1].target);
-        Assert.Equal(2, Special.progress);
+        Assert.Equal((2, nextTime, special, 1), (Manager.MissionsSeries, Manager.NextTime, Special, Special.Progress));
+        Normal[1].SetProgress(Normal[1].Target);
+        Assert.Equal(2, Special.Progress);
 
         Manager.SetMissionRewardCollected(special);
         Manager.ResetMissions(ad: true);
-        Assert.Equal((Today.AddHours(29), 0, false), (Manager.NextTime, Special.progress, Special.rewardCollected));
+        Assert.Equal((Today.AddHours(29), 0, false), (Manager.NextTime, Special.Progress, Special.RewardCollected));
     }
 
     [Fact]
@@ -143,7 +157,7 @@ public sealed class DailyMissionsTests : PeriodicHost
         var replaced = Draw<WinMission>();
         Manager.ResetMissions(ad: false);
         EventManager.Call(new Win(0, false, 0));
-        Assert.Equal(0, replaced.progress);
+        Assert.Equal(0, replaced.Progress);
     }
 
     [Fact]
@@ -156,12 +170,12 @@ public sealed class DailyMissionsTests : PeriodicHost
 
         StartUpAgain();
         Assert.Contains("No locked skins", Log.Warnings);
-        Assert.Equal((true, 1), (Normal.OfType<UnlockSkinMission>().Single().IsCompleted, Special.progress));
+        Assert.Equal((true, 1), (Normal.OfType<UnlockSkinMission>().Single().IsCompleted, Special.Progress));
 
         // Had the half-made series been saved, this would find a wrong count and begin again.
         StartUpAgain();
-        Assert.Equal((series, 1), (Manager.MissionsSeries, Special.progress));
-        Assert.Equal((true, 1), (Draw<UnlockSkinMission>().IsCompleted, Special.progress));
+        Assert.Equal((series, 1), (Manager.MissionsSeries, Special.Progress));
+        Assert.Equal((true, 1), (Draw<UnlockSkinMission>().IsCompleted, Special.Progress));
     }
 
     [Fact]
@@ -170,7 +184,7 @@ public sealed class DailyMissionsTests : PeriodicHost
         StartUp();
         List<int> badges = [Manager.GetNotificationCount()];
         After(Manager.OnSeenMissions);
-        After(() => Normal[0].SetProgress(Normal[0].target));
+        After(() => Normal[0].SetProgress(Normal[0].Target));
         After(() => Manager.SetMissionRewardCollected(Normal[0]));
         After(() => Clock.Now = Today.AddHours(25));
         Assert.Equal([1, 0, 1, 0, 1], badges);

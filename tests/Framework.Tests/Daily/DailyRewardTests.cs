@@ -2,6 +2,9 @@ namespace Halvorn.Framework.Tests;
 
 public sealed class DailyRewardTests : PeriodicHost
 {
+    /// <summary>The ticks of two days after <see cref="PeriodicHost.Today"/>.</summary>
+    private const string InTwoDays = "0060C98FE579DE08";
+
     private static DailyReward Track => Daily.instance.DailyReward;
 
     [Fact]
@@ -13,6 +16,28 @@ public sealed class DailyRewardTests : PeriodicHost
 
         Track.OnClaim(Today.AddDays(1));
         AssertSaved("daily-reward.bin", $"00000000 {Tomorrow} 03000000");
+    }
+
+    [Fact]
+    public void An_end_that_a_clock_put_back_leaves_more_than_a_wait_ahead_is_brought_in_when_the_file_is_read()
+    {
+        Files.SetHex("Saves/daily-reward.bin", $"00000000 {InTwoDays} 02000000");
+        StartUp();
+        Clock.Now = Today.AddHours(12);
+        StartUpAgain();
+        Clock.Now = Today.AddDays(1).AddMinutes(1);
+        Assert.True(Track.IsReady());
+    }
+
+    [Fact]
+    public void The_hub_is_given_both_features_and_only_shows_them()
+    {
+        var (track, missions) = (new DailyReward(), new DailyMissionsManager());
+        var hub = new Daily { dailyReward = track, dailyMissions = missions };
+        Assert.Equal((track, missions), (hub.DailyReward, hub.DailyMissions));
+        Assert.All(
+            ["DailyReward", "DailyMissions"],
+            name => Assert.False(typeof(Daily).GetProperty(name)!.CanWrite, name));
     }
 
     [Fact]

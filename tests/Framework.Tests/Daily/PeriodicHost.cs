@@ -31,15 +31,26 @@ public abstract class PeriodicHost : FrameworkHost
         AddBasicServices();
         Add<NotificationManager>();
         Add<Roulette>();
-        Add(new Daily { DailyReward = Add<DailyReward>(), DailyMissions = Add<DailyMissionsManager>() });
+        Add(new Daily { dailyReward = Add<DailyReward>(), dailyMissions = Add<DailyMissionsManager>() });
         Add<SkinsManager>();
         Load();
         Clock.Now = now;
     }
 
+    /// <summary>Puts up a screen manager, which can open the track of daily rewards or not.</summary>
+    protected static void AddScreens(bool opensTrack = true) =>
+        new SceneObject("UiManager").Add(opensTrack ? new TrackScreens() : new UiManagerBase());
+
     protected void StartUpAgain()
     {
         Relaunch();
         StartUp();
+    }
+
+    private sealed class TrackScreens : UiManagerBase
+    {
+        public void ShowDailyRewardMenu()
+        {
+        }
     }
 }

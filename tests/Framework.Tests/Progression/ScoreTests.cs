@@ -31,6 +31,22 @@ public sealed class ScoreTests : ProgressionHost
     }
 
     [Fact]
+    public void A_score_at_the_top_of_its_range_stays_there()
+    {
+        Files.SetHex("Saves/progress.bin", "00000000 D2000000 00000000 01000000");
+        Files.SetHex("Saves/score.bin", "00000000 00FFFF7F 00000000");
+        StartUp();
+        EventManager.Call<Start>();
+
+        EventManager.Call(new AddScore(1000));
+        Assert.Equal(int.MaxValue, Score.GetScore());
+        EventManager.Call(new AddScore(int.MaxValue));
+        Assert.Equal(int.MaxValue, Score.GetScore());
+        Fail();
+        AssertSaved("score.bin", "00000000 00000000 FFFFFF7F");
+    }
+
+    [Fact]
     public void A_challenge_leaves_the_score_alone()
     {
         Files.SetHex("Saves/score.bin", "00000000 14000000 0A000000");

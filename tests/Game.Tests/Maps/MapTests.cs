@@ -20,6 +20,16 @@ public sealed class MapTests : RaceHost
     }
 
     [Fact]
+    public void The_level_pool_holds_its_templates_in_their_slots()
+    {
+        Boot();
+        var pool = LevelPool.instance;
+        Assert.Equal(
+            ["gem", "key", "player", "rival", "block", "bonus-block", "island", "building", "dummy", "power-up"],
+            pool.pooledPrefabs.Select((_, slot) => pool.GetPooledPrefab(slot)!.prefab!.Get<ReusableObject>().id));
+    }
+
+    [Fact]
     public void No_two_maps_are_alike_and_every_prop_is_in_at_least_three()
     {
         var plans = Package.List("maps").Select(ConfigFiles.Read<MapPlan>).ToList();

@@ -9,6 +9,7 @@ public sealed class MissionKindTests : GameHost
 
     [Theory]
     [InlineData(29, 1)]
+    [InlineData(30, 0)]
     [InlineData(31, 0)]
     public void Only_a_win_in_under_thirty_seconds_counts_as_quick(int seconds, int progress)
     {
@@ -16,10 +17,11 @@ public sealed class MissionKindTests : GameHost
         Tap(Device.Size / 2);
         foreach (var rival in LevelGenerator.instance.GetAllCharacters().Where(figure => figure is not PlayerCharacter))
             rival.Object.SetActive(false);
-        RunSeconds(seconds);
+        int played = (int)Math.Round(LevelTimeController.instance.GetTime() * FramesPerSecond);
+        RunFrames((int)(seconds * FramesPerSecond) - played);
 
         EventManager.Call(new Win(0, false, 0));
-        Assert.Equal((progress, 2), (mission.progress, mission.target));
+        Assert.Equal((progress, 2), (mission.Progress, mission.Target));
     }
 
     [Fact]
@@ -39,7 +41,7 @@ public sealed class MissionKindTests : GameHost
         {
             for (int i = 0; i < count; i++)
                 EventManager.Call<Events.Game.PlayerKnockOutEnemy>();
-            progress.Add(mission.progress);
+            progress.Add(mission.Progress);
         }
     }
 

@@ -38,6 +38,8 @@ public sealed class MissionPlayTests : DailyHost
         this.Load(new MapName(LevelManager.LevelType.COMMON, 2));
         var (player, rival) = (LevelGenerator.instance.Player, LevelGenerator.instance.NonPlayers[0]);
         var (pilot, thumb) = (new Pilot(this, Skill.Good), new Thumb(this));
+        int knockOuts = 0;
+        EventManager.AddListener<Events.Game.PlayerKnockOutEnemy>(this, () => knockOuts++);
         Tap("ExtraBlocksButton");
         RunSeconds(1);
 
@@ -50,7 +52,10 @@ public sealed class MissionPlayTests : DailyHost
         });
         thumb.Lift();
         Tap("InGameMenu/RestartButton");
-        AssertRowShows(1);
+
+        // Others may fall in the time that a finger takes to reach the button.
+        Assert.InRange(knockOuts, 1, 3);
+        AssertRowShows(knockOuts);
     }
 
     [Fact]
@@ -105,7 +110,7 @@ public sealed class MissionPlayTests : DailyHost
         int row = Missions.ToList().IndexOf(mission);
         Relaunch();
         Open("MissionsButton");
-        Assert.Equal($"{progress}/{mission.target}", TextsOf("Mission/ProgressBar")[row]);
+        Assert.Equal($"{progress}/{mission.Target}", TextsOf("Mission/ProgressBar")[row]);
         Assert.Equal(mission.GetDescription(), TextsOf("Mission/Description")[row]);
     }
 }

@@ -7,7 +7,17 @@ public sealed class ReminderTests : GameHost
     {
         Boot();
         Assert.All(
-            ["Your free spin", "Your daily reward", "New daily missions"],
+            ["Your free spin", "New daily missions"],
             title => Assert.Single(Notifications.Pending, pending => pending.Title.StartsWith(title)));
+    }
+
+    [Fact]
+    public void No_reminder_calls_the_player_to_the_daily_reward_which_no_screen_of_the_game_opens()
+    {
+        Boot();
+        RunSeconds(1);
+        Assert.DoesNotContain(Notifications.Pending, pending => pending.Title.StartsWith("Your daily reward"));
+        Relaunch();
+        Assert.DoesNotContain(Notifications.Pending, pending => pending.Title.StartsWith("Your daily reward"));
     }
 }

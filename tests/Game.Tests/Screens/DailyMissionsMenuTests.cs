@@ -24,7 +24,7 @@ public sealed class DailyMissionsMenuTests : DailyHost
 
             DoubleTap("Mission/ClaimButton");
             RunSeconds(1);
-            Assert.Equal(before + 50 * Manager.GetMissionByIndex(row).difficulty, Gems);
+            Assert.Equal(before + 50 * Manager.GetMissionByIndex(row).Difficulty, Gems);
         }
 
         if (!hasSkins)
@@ -33,7 +33,7 @@ public sealed class DailyMissionsMenuTests : DailyHost
         var (gems, locked) = (Gems, LockedSkins);
         DoubleTap("SpecialMission/AdButton");
         RunSeconds(1);
-        int reward = 50 * Manager.GetMissionByIndex(3).difficulty;
+        int reward = 50 * Manager.GetMissionByIndex(3).Difficulty;
         Assert.Equal(hasSkins ? (gems, locked - 1) : (gems + reward, 0), (Gems, LockedSkins));
 
         Relaunch();
@@ -150,7 +150,7 @@ public sealed class DailyMissionsMenuTests : DailyHost
         var bursts = Record<Halvorn.Framework.Events.UI.AddItemParticlesWorld>();
         var special = WaitFor("SpecialMission");
         Assert.Equal(
-            ["0/" + Manager.GetMissionByIndex(0).target, "+" + 50 * Manager.GetMissionByIndex(0).difficulty],
+            ["0/" + Manager.GetMissionByIndex(0).Target, "+" + 50 * Manager.GetMissionByIndex(0).Difficulty],
             TextsOf("Mission/ProgressBar/Text").Take(1).Concat(TextsOf("Mission/Prize/Count").Take(1)));
         Assert.False(IsVisible("SpecialMission/AdButton") || IsVisible("SpecialMission/ClaimButton"));
 
@@ -161,7 +161,7 @@ public sealed class DailyMissionsMenuTests : DailyHost
         var earned = AnalyticsService.Events.Where(sent => sent.Type == "resource")
             .Select(sent => $"{sent.Id} {sent.Value}");
         Assert.Equal(
-            Enumerable.Range(0, 3).Select(row => $"Roulette {50 * Manager.GetMissionByIndex(row).difficulty}"), earned);
+            Enumerable.Range(0, 3).Select(row => $"Roulette {50 * Manager.GetMissionByIndex(row).Difficulty}"), earned);
         Assert.Single(AnalyticsService.Ids, id => id == "Journey:DailyMissionsRewardSmall");
 
         Reopen();

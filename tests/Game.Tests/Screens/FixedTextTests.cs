@@ -51,6 +51,16 @@ public sealed class FixedTextTests : FlowHost
     }
 
     [Fact]
+    public void A_price_that_the_store_has_not_sent_shows_the_configured_placeholder()
+    {
+        Screens.Show(nameof(BuiltInShopMenu));
+        RunSeconds(1);
+        Assert.All(
+            ((string[])["Pack1", "Pack2", "Pack5", "PurchaseDetails"]).Select(cell => TextsOf(cell)[^1]),
+            price => Assert.Equal("Buy", price));
+    }
+
+    [Fact]
     public void The_days_and_the_clock_of_the_daily_reward_are_not_translated()
     {
         Screens.Show("DailyRewardMenu");

@@ -23,6 +23,26 @@ public sealed class SkinLooksTests : SkinsHost
     }
 
     [Fact]
+    public void On_a_change_the_player_puts_on_the_current_skin_of_the_pack_whatever_the_news_names()
+    {
+        Boot();
+        LoadSecondLevel();
+        (string Pack, string Worn, string Named)[] changes =
+            [("hat", "cap", "angel"), ("color", "orange", "red"), ("character", "cat", "penguin")];
+        foreach (var (pack, worn, named) in changes)
+        {
+            Skins.SetCurrentSkin(pack, worn);
+            EventManager.Call(new Events.Skins.SkinChanged(pack, Skins.FindSkin(pack, named)!));
+        }
+
+        RunFrames(2);
+        var model = Player.activeCharacterModel;
+        Assert.Equal(
+            (Skins.FindSkin("hat", "cap")!.prefab.Name, SkinPacks.ColorOf(Skins.FindSkin("color", "orange")!), "cat"),
+            (HatOn(model).Name, Player.color, model.ID));
+    }
+
+    [Fact]
     public void Ears_are_tucked_away_only_while_a_hat_covers_them()
     {
         Open("unlockall");

@@ -9,7 +9,13 @@ internal sealed class PieceShape(Convex piece, Layer layer, object? group) : Rig
 {
     public Layer Layer { get; } = layer;
 
-    public object? Group { get; } = group;
+    public object? Group { get; private set; } = group;
+
+    /// <summary>
+    /// Lets go of the group once the body has left the solver, which may keep a removed shape in its lists for a while:
+    /// the group is an object of the level, which would stay alive with it.
+    /// </summary>
+    public void Release() => Group = null;
 
     public override void SupportMap(in JVector direction, out JVector result) =>
         piece.SupportMap(direction, out result);

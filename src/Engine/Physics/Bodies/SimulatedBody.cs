@@ -41,7 +41,12 @@ internal sealed class SimulatedBody(RigidBody owner, World world)
     public void Dismantle()
     {
         if (Counterpart is not null)
+        {
             world.Remove(Counterpart);
+            foreach (var shape in Counterpart.Shapes)
+                (shape as PieceShape)?.Release();
+        }
+
         Counterpart = null;
 
         foreach (var (collider, _) in parts)

@@ -133,7 +133,7 @@ public sealed class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_
     public void OnAddScore(Events.Leaderboards.AddScore gain)
     {
         playerPreviousScore = playerCurrentScore;
-        playerCurrentScore += gain.score;
+        playerCurrentScore = int.CreateSaturating((long)playerCurrentScore + gain.score);
         Save();
     }
 

@@ -91,10 +91,12 @@ public sealed class BuiltInShopMenu : UiElement
         premium.Get<Label>("PurchaseDetails/Price").Text = store.GetPrice(IapManager.NO_ADS_PRODUCT_ID);
     }
 
+    /// <remarks>The gems go in, they fly, and only then is it reported.</remarks>
     private void PayFreePack()
     {
-        GemReward.Pay(store.GetAdGems(), Analytics.GemSource.AD);
+        EventManager.Call(new Events.Progression.AddItem(BasicItems.GEM, store.GetAdGems()));
         GemReward.FlyFrom(cells[0], FREE_PACK_PARTICLES);
+        Analytics.SendEarnGems(store.GetAdGems(), Analytics.GemSource.AD);
     }
 
     private void BuyPack(int cell)
@@ -108,9 +110,10 @@ public sealed class BuiltInShopMenu : UiElement
 
         void PayPack()
         {
-            Analytics.SendIapSuccess(ITEM_TYPE, itemId, CART_TYPE, store.GetDefaultPriceCurrency(), 1);
-            GemReward.Pay(pack.amount, Analytics.GemSource.IAP);
+            EventManager.Call(new Events.Progression.AddItem(BasicItems.GEM, pack.amount));
             GemReward.FlyFrom(cells[cell], cell * PARTICLES_PER_PACK_SIZE);
+            Analytics.SendIapSuccess(ITEM_TYPE, itemId, CART_TYPE, store.GetDefaultPriceCurrency(), 1);
+            Analytics.SendEarnGems(pack.amount, Analytics.GemSource.IAP);
         }
     }
 }

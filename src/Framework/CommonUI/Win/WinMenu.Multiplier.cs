@@ -6,6 +6,7 @@ public sealed partial class WinMenu
     private const float SWING_DEGREES = 25;
     private const float SWING_DURATION = 1;
     private const int TOP_MULTIPLIER = 5;
+    private const int ANGLE_DECIMALS = 3;
 
     private static readonly Color TOP_HIGHLIGHT = Color.Hex(0xFCB765);
     private static readonly Color HIGHLIGHT = Color.Hex(0xFAEE63);
@@ -44,7 +45,9 @@ public sealed partial class WinMenu
     /// <summary>Reads the multiplier under the needle, and shows it on the dial and the claim button.</summary>
     public void OnOscillatorUpdate()
     {
-        float degrees = multiplierPointer.LocalRotation.EulerAngles.Z is var z && z > 180 ? z - 360 : z;
+        // The angle comes back from the rotation a few millionths of a degree off; the bounds hold for what was set.
+        float z = MathF.Round(multiplierPointer.LocalRotation.EulerAngles.Z, ANGLE_DECIMALS);
+        float degrees = z > 180 ? z - 360 : z;
         oscillatorMultiplier = GetMultiplierAt(degrees);
         claimButton.Get<Label>("Text").Text = $"+{levelRewardGems * oscillatorMultiplier}";
 

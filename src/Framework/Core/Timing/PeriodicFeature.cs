@@ -61,18 +61,22 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
         yield return Wait.Until(IsReady);
     }
 
-    /// <summary>Loads, and saves an end that had to be brought forward only once all is read.</summary>
+    /// <summary>
+    /// Loads, and brings in an end that lies too far ahead at once, so that the period runs from the start and not
+    /// from the first look; it is saved only once all is read.
+    /// </summary>
     protected override void Init()
     {
         loading = true;
         base.Init();
+        _ = NextTime;
         loading = false;
         if (savePending)
             KeepEnd();
         savePending = false;
     }
 
-    public void ScheduleNotification(DateTime date) => NotificationManager.Schedule(
+    public virtual void ScheduleNotification(DateTime date) => NotificationManager.Schedule(
         Reminder.Id, date, Reminder.Title, "Don't miss your chance!", NotificationConfig.Feel.PRIZE);
 
     private void KeepEnd()

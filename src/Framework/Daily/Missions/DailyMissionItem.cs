@@ -47,11 +47,11 @@ public sealed class DailyMissionItem : Component
         Ui.MakeInvisible(claimButton);
         Ui.MakeInvisible(adButton);
 
-        Object.Child("Prize/Gem").SetActive(!(isSpecial && mission.rewardCollected));
+        Object.Child("Prize/Gem").SetActive(!(isSpecial && mission.RewardCollected));
         Object.Get<Label>("Prize/Count").Text = $"+{mission.GetReward(manager.Config.GemCountBase)}";
         description.Object.Get<Label>().Text = mission.GetDescription();
 
-        SetState(mission.rewardCollected ? State.COLLECTED : mission.IsCompleted ? State.COMPLETED : State.IN_PROGRESS);
+        SetState(mission.RewardCollected ? State.COLLECTED : mission.IsCompleted ? State.COMPLETED : State.IN_PROGRESS);
         UpdateProgress(immediate: true);
     }
 
@@ -81,7 +81,7 @@ public sealed class DailyMissionItem : Component
         if (isSpecial && currentState == State.COMPLETED)
             AdManager.instance.ShowRewardedAd("daily-missions-claim", OnClaimPressed);
         else if (!isSpecial && currentState == State.IN_PROGRESS && mission is { } skipped)
-            AdManager.instance.ShowRewardedAd("daily-missions-skip-single", () => skipped.SetProgress(skipped.target));
+            AdManager.instance.ShowRewardedAd("daily-missions-skip-single", () => skipped.SetProgress(skipped.Target));
     }
 
     protected override void BeforeFirstFrame() =>
@@ -116,14 +116,14 @@ public sealed class DailyMissionItem : Component
         if (mission is not { } shown)
             return;
 
-        float share = (float)shown.progress / shown.target;
+        float share = (float)shown.Progress / shown.Target;
         Tween.KillAll(progressBarFill);
         if (immediate)
             progressBarFill.FillAmount = share;
         else
             progressBarFill.TweenFill(share, FILL_DURATION).InRealTime();
 
-        progressBarText.Text = $"{Math.Min(shown.progress, shown.target)}/{shown.target}";
+        progressBarText.Text = $"{Math.Min(shown.Progress, shown.Target)}/{shown.Target}";
         if (currentState == State.IN_PROGRESS && shown.IsCompleted)
             SetState(State.COMPLETED);
     }

@@ -34,7 +34,7 @@ public sealed partial class DailyMissionsManager
 
         var special = keptSpecial ?? GenerateSpecialMission(states.LastOrDefault());
         int completedCount = missions.Count(mission => mission.IsCompleted);
-        if (special.progress < completedCount)
+        if (special.Progress < completedCount)
             special.SetProgress(completedCount);
         missions.Add(special);
     }
@@ -46,7 +46,7 @@ public sealed partial class DailyMissionsManager
     }
 
     private FinishMissionMission GenerateSpecialMission(MissionState state) =>
-        new(missions.Sum(mission => mission.difficulty) / 2, state.Progress, state.RewardCollected);
+        new(missions.Sum(mission => mission.Difficulty) / 2, state.Progress, state.RewardCollected);
 
     private readonly record struct MissionState(int Progress, bool RewardCollected);
 }

@@ -34,12 +34,12 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
 
     public int GetSpecialMissionIndex() => missions.Count - 1;
 
-    public bool IsAllNormalRewardsCollected() => missions.TrueForAll(mission => mission.rewardCollected);
+    public bool IsAllNormalRewardsCollected() => missions.TrueForAll(mission => mission.RewardCollected);
 
     /// <summary>1 when the screen has something new for the player, else 0.</summary>
     public int GetNotificationCount()
     {
-        bool hasUnclaimedReward = missions.Exists(mission => mission is { IsCompleted: true, rewardCollected: false });
+        bool hasUnclaimedReward = missions.Exists(mission => mission is { IsCompleted: true, RewardCollected: false });
         return IsReady() || lastSeenSeries < MissionsSeries || hasUnclaimedReward ? 1 : 0;
     }
 
@@ -51,7 +51,7 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
 
     public void SetMissionRewardCollected(IDailyMission mission)
     {
-        mission.rewardCollected = true;
+        mission.RewardCollected = true;
         Save();
     }
 
@@ -59,7 +59,7 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
     /// <param name="ad">Paid for with an advert: an unclaimed special mission stays, and the timer with it.</param>
     public void ResetMissions(bool ad)
     {
-        var keptSpecial = ad && !missions[^1].rewardCollected ? missions[^1] : null;
+        var keptSpecial = ad && !missions[^1].RewardCollected ? missions[^1] : null;
         if (keptSpecial is null)
             NextTime = GetNextTime();
 
@@ -133,8 +133,8 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
         save.WriteInt(MissionsSeries);
         foreach (var mission in missions)
         {
-            save.WriteInt(mission.progress);
-            save.WriteBool(mission.rewardCollected);
+            save.WriteInt(mission.Progress);
+            save.WriteBool(mission.RewardCollected);
         }
 
         save.WriteInt(lastSeenSeries);

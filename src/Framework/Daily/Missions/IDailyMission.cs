@@ -18,16 +18,30 @@ public abstract class IDailyMission
     }
 
     /// <summary>From 1 to 4, except for the special mission.</summary>
-    public int difficulty { get; }
+    protected readonly int difficulty;
 
-    public int progress { get; private set; }
+    /// <summary>Counted so far; no more than the target once that is reached.</summary>
+    protected int progress;
 
-    public int target { get; protected set; }
+    /// <summary>Set by the kind as it starts.</summary>
+    protected int target;
 
-    public bool rewardCollected { get; set; }
+    private bool rewardCollected;
 
     /// <summary>Set once the target is first reached.</summary>
-    public bool finished { get; private set; }
+    private bool finished;
+
+    public int Progress => progress;
+
+    public int Target => target;
+
+    public int Difficulty => difficulty;
+
+    public bool RewardCollected
+    {
+        get => rewardCollected;
+        set => rewardCollected = value;
+    }
 
     public bool IsCompleted => progress >= target;
 

@@ -9,6 +9,9 @@ public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE
     private const string SAVE_FILE_NAME = "daily-reward.bin";
     private const int SAVE_FILE_VERSION = 0;
 
+    /// <summary>A reminder set before the screens were there to say whether one of them opens the track.</summary>
+    private DateTime? unsentReminder;
+
     public DailyRewardConfig Config => field ??= ConfigFiles.Load<DailyRewardConfig>("daily-reward");
 
     public int ClaimedRewardsCount { get; private set; }
@@ -47,11 +50,41 @@ public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE
         Save();
     }
 
+    /// <summary>
+    /// Reminds the player of the next day only while a day is left to claim and a screen opens the track, for a
+    /// reminder must lead somewhere. Until the screens exist it waits for them.
+    /// </summary>
+    public override void ScheduleNotification(DateTime date)
+    {
+        unsentReminder = null;
+        if (IsFinished || UiManagerBase.main is { } screens && !CanBeOpenedFrom(screens))
+            NotificationManager.Cancel(NOTIFICATION_ID);
+        else if (UiManagerBase.main is null)
+            unsentReminder = date;
+        else
+            base.ScheduleNotification(date);
+    }
+
     public override void InitFirstTime()
     {
         (ClaimedRewardsCount, NextTime) = (0, Now);
         ScheduleFirstNotification();
         Save();
+    }
+
+    protected override void Init()
+    {
+        EventManager.AddListener<Events.Core.Init>(this, SendUnsentReminder);
+        base.Init();
+    }
+
+    private static bool CanBeOpenedFrom(UiManagerBase screens) =>
+        UiManagerBase.FindMethod(screens.GetType(), UiMethods.SHOW_DAILY_REWARD_MENU, 0) is not null;
+
+    private void SendUnsentReminder()
+    {
+        if (unsentReminder is { } date)
+            ScheduleNotification(date);
     }
 
     protected override Action Read(GameSave save)

@@ -82,7 +82,8 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         if (isInChallenge)
             return;
 
-        score += added.count * scoreMultiplier;
+        // A score at the top of its range stays there rather than turn negative.
+        score = int.CreateSaturating(score + (long)added.count * scoreMultiplier);
         EventManager.Call(new ScoreChanged(score));
     }
 

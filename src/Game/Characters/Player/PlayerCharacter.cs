@@ -96,15 +96,16 @@ public sealed partial class PlayerCharacter : Character
     /// <summary>Spaces the stack by the block that is worn again, also on a bonus level.</summary>
     public void OnSkinPreviewEnded() => Restack(LevelGenerator.MeasureCollectibleHeight());
 
+    /// <summary>Puts on what is worn now in the pack that changed, whichever skin the news names.</summary>
     public void OnSkinChanged(Events.Skins.SkinChanged change)
     {
         switch (change.type)
         {
             case SkinPacks.HAT:
-                SetHeadgearSkin(change.skin);
+                SetHeadgearSkin(SkinPacks.Current(SkinPacks.HAT));
                 break;
             case SkinPacks.COLOR:
-                var newColor = SkinPacks.ColorOf(change.skin);
+                var newColor = SkinPacks.ColorOf(SkinPacks.Current(SkinPacks.COLOR));
                 EventManager.Call(new Events.Game.PlayerColorChange(color, newColor));
                 SetColor(newColor);
                 break;
@@ -112,7 +113,7 @@ public sealed partial class PlayerCharacter : Character
                 Restack(LevelGenerator.MeasureCollectibleHeight());
                 break;
             case SkinPacks.CHARACTER:
-                SetCharacterModel(SkinPacks.ModelIdOf(change.skin));
+                SetCharacterModel(SkinPacks.ModelIdOf(SkinPacks.Current(SkinPacks.CHARACTER)));
                 break;
         }
     }

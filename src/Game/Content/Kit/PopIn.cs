@@ -5,10 +5,13 @@ internal sealed class PopIn : Component
 {
     private const float DURATION = 0.4f;
 
+    private Tween? spring;
+
+    /// <remarks>Only its own spring is cut short: whatever else moves the element, a turn for one, goes on.</remarks>
     protected override void Enabled()
     {
-        Tween.KillAll(Object);
+        spring?.Kill();
         Object.LocalScale = Vector3.Zero;
-        Object.TweenScale(1, DURATION).Eased(Ease.OutBack).InRealTime();
+        spring = Object.TweenScale(1, DURATION).Eased(Ease.OutBack).InRealTime();
     }
 }

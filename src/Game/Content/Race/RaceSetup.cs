@@ -9,13 +9,13 @@ internal static class RaceSetup
         pooledPrefabs =
         [
             new(BlockTemplates.Gem(), 1),
+            new(KeyModel.Create(), 1),
             new(FigureTemplates.Player(), 1),
             new(FigureTemplates.Rival(), 1),
             new(BlockTemplates.Common(), 20, autoExpand: true),
             new(BlockTemplates.Bonus(), 1),
             new(IslandModel.CreateTemplate(), 1),
             new(Building.CreateTemplate(), 1),
-            new(KeyModel.Create(), 1),
             new(DummyModel.Create(), 1),
             new(PowerUpModel.Create(), 1),
         ],

@@ -102,7 +102,7 @@ internal static class StartupScene
         Manager<ProgressSkinsManager>();
         Manager<RoadMapManager>();
         Manager<Roulette>();
-        Manager(new Daily { DailyReward = Manager<DailyReward>(), DailyMissions = Manager<DailyMissionsManager>() });
+        Manager(new Daily { dailyReward = Manager<DailyReward>(), dailyMissions = Manager<DailyMissionsManager>() });
     }
 
     private static void AddGame()

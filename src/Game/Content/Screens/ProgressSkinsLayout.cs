@@ -36,7 +36,7 @@ internal static class ProgressSkinsLayout
     {
         var panel = screen.AddElement("Panel").At(0, 70);
         panel.AddPicture("Halo", "kit/rays").Sized(1000, 1000).Tinted(Theme.Cream)
-            .With(new CanvasGroup()).With(new PopIn());
+            .Animated().With(new CanvasGroup());
 
         var disc = panel.AddPlate("Disc", Theme.Paper, 440, 454, radius: 220, bevel: 14).At(0, -7).Animated();
         disc.AddRounded("Well", Theme.Violet.Face, 200).At(0, 7).Sized(400, 400)

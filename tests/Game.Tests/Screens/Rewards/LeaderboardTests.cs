@@ -56,6 +56,17 @@ public sealed class LeaderboardTests : RewardHost
     }
 
     [Fact]
+    public void A_score_at_the_top_of_its_range_stays_there_after_a_gain()
+    {
+        Boot();
+        EventManager.Call(new Events.Leaderboards.AddScore(int.MaxValue - 10));
+        EventManager.Call(new Events.Leaderboards.AddScore(100));
+        Assert.Equal(int.MaxValue, LeaderboardsManager.instance.GetCurrentScore());
+        Relaunch();
+        Assert.Equal(int.MaxValue, LeaderboardsManager.instance.GetCurrentScore());
+    }
+
+    [Fact]
     public void A_score_above_the_best_rival_takes_rank_one()
     {
         Files.SetHex(SaveFile, "00000000 03 416461 40420F00");

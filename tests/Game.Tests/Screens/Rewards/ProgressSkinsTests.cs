@@ -63,6 +63,22 @@ public sealed class ProgressSkinsTests : RewardHost
         Assert.True(Gifts[0].locked);
     }
 
+    [Fact]
+    public void The_halo_goes_on_turning_once_a_seventh_a_second_after_it_shows()
+    {
+        Win(level: 7);
+        var halo = WaitFor("ProgressSkinsMenu/Panel/Halo");
+        RunSeconds(1);
+        var start = halo.LocalRotation;
+        RunSeconds(1.75);
+        Assert.Equal(90, AngleBetween(start, halo.LocalRotation), tolerance: 2);
+        RunSeconds(1.75);
+        Assert.Equal(180, AngleBetween(start, halo.LocalRotation), tolerance: 2);
+    }
+
+    private static float AngleBetween(Quaternion from, Quaternion to) =>
+        float.RadiansToDegrees(2 * MathF.Acos(Math.Min(1, Math.Abs(Quaternion.Dot(from, to)))));
+
     private static IEnumerable<string> Buttons() =>
         Screens.Get<ProgressSkinsMenu>()!.Object.FindAllBelow<Button>().Select(button => button.Object.Name);
 

@@ -27,7 +27,7 @@ public sealed class SettingsAndOfferTests : RewardHost
     {
         OpenSettings();
         var scheduled = Notifications.Pending.ToList();
-        Assert.Equal(3, scheduled.Count(pending => pending.Text.StartsWith("Don't miss your chance!")));
+        Assert.Equal(2, scheduled.Count(pending => pending.Text.StartsWith("Don't miss your chance!")));
 
         Tap("NotificationsButton");
         Tap("NotificationsButton");
@@ -109,13 +109,13 @@ public sealed class SettingsAndOfferTests : RewardHost
     }
 
     [Fact]
-    public void The_large_offer_speaks_the_players_language_and_closes_as_it_buys()
+    public void The_large_offer_shows_the_configured_placeholder_in_any_language_and_closes_as_it_buys()
     {
         Device.Culture = new("de");
         Boot();
         Screens.Show("NoAdsOffer");
         RunSeconds(1);
-        Assert.Equal(["Kaufen"], TextsOf("NoAdsOffer/BuyButton"));
+        Assert.Equal(["Buy"], TextsOf("NoAdsOffer/BuyButton"));
         Tap("BuyButton");
         RunSeconds(0.3);
         Assert.False(IsVisible("NoAdsOffer"));

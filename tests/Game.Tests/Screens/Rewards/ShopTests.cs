@@ -26,6 +26,30 @@ public sealed class ShopTests : RewardHost
         Assert.Contains(AnalyticsService.Events, sent => sent.Type == "business" && sent.Id.EndsWith("Gem_3"));
     }
 
+    [Theory]
+    [InlineData("Pack0", "AddItem", "Particles", "resource")]
+    [InlineData("Pack2", "AddItem", "Particles", "business", "resource")]
+    public void A_pack_pays_then_flies_then_is_reported(string pack, params string[] steps)
+    {
+        List<string> seen = [];
+        int reported = AnalyticsService.Events.Count;
+        EventManager.AddListener<Events.Progression.AddItem>(this, () => See("AddItem"));
+        EventManager.AddListener<Events.UI.AddItemParticlesWorld>(this, () => See("Particles"));
+
+        Tap(pack);
+        RunSeconds(1);
+        See("");
+        Assert.Equal(steps, seen[..^1]);
+
+        void See(string step)
+        {
+            seen.AddRange(AnalyticsService.Events.Skip(reported).Select(sent => sent.Type)
+                .Where(type => type is "business" or "resource"));
+            reported = AnalyticsService.Events.Count;
+            seen.Add(step);
+        }
+    }
+
     [Fact]
     public void A_failed_purchase_pays_nothing()
     {

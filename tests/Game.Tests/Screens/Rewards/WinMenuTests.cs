@@ -36,6 +36,11 @@ public sealed class WinMenuTests : RewardHost
     [InlineData(340, "R2", "+200")]
     [InlineData(20, "L2", "+200")]
     [InlineData(0, "5", "+500")]
+    [InlineData(18, "L3", "+300")]
+    [InlineData(-18, "R3", "+300")]
+    [InlineData(6, "5", "+500")]
+    [InlineData(-6, "5", "+500")]
+    [InlineData(18.01f, "L2", "+200")]
     public void The_dial_reads_the_angle_at_which_the_needle_stands(float degrees, string lit, string claim)
     {
         Boot();

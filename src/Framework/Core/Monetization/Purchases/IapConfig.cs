@@ -13,9 +13,6 @@ public sealed class IapConfig
     /// <summary>Shown for a price that the store has not sent.</summary>
     public string PriceNotLoadedPlaceholder { get; init; } = DEFAULT_PRICE_PLACEHOLDER;
 
-    /// <summary>For a placeholder that is a word: the key of its translations in the core string table.</summary>
-    public string? PriceNotLoadedKey { get; init; }
-
     /// <summary>The gems for watching a rewarded advert in a shop.</summary>
     [Range(0, int.MaxValue)]
     public int AdGems { get; init; }

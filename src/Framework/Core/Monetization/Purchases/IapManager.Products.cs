@@ -28,13 +28,8 @@ public sealed partial class IapManager
     public int GetAdGems() => GetConfig()?.AdGems ?? 0;
 
     /// <summary>The store's price as it is displayed, or a placeholder while the store has not sent one.</summary>
-    public string GetPrice(string productId) => prices.GetValueOrDefault(productId) ?? GetConfig() switch
-    {
-        null => IapConfig.DEFAULT_PRICE_PLACEHOLDER,
-        { PriceNotLoadedKey: { } key, PriceNotLoadedPlaceholder: var word } =>
-            LocalizationUtils.GetLocalizedString(LocalizationUtils.CORE_TABLE, key, word),
-        { PriceNotLoadedPlaceholder: var placeholder } => placeholder,
-    };
+    public string GetPrice(string productId) => prices.GetValueOrDefault(productId)
+        ?? GetConfig()?.PriceNotLoadedPlaceholder ?? IapConfig.DEFAULT_PRICE_PLACEHOLDER;
 
     /// <summary>The configured price in <see cref="GetDefaultPriceCurrency"/>; 1 when it cannot be had.</summary>
     public decimal GetDefaultPriceDecimal(string productId)
