@@ -86,6 +86,31 @@ public sealed class RivalTests : RaceHost
         Assert.Equal("Run", Rival.activeCharacterModel.Animator.CurrentClip());
     }
 
+    [Theory]
+    [InlineData(0, -3, 3, 0)]
+    [InlineData(0, 1.5f, 5, 5)]
+    [InlineData(12, -3, 5, 5)]
+    public void A_rival_thrown_back_onto_a_stage_that_it_had_left_goes_on_over_a_laid_bridge(
+        int load, float rise, float x, float z)
+    {
+        // Its blocks lie ahead. On a higher stage it stood at the edge nearest to them, and on any stage it could make
+        // for them, or for its next bridge, over the unlaid steps of the bridge beside its own.
+        string stage = $$"""{ "size": [18, 18], "steps": 14, "rise": {{rise}}, "bridges": [-4, 4] }""";
+        BootOn(2, stage, stage, Bridge);
+        Lay(FirstStage.Bridges[0], 14);
+        Rival.AddExtraBlocks(9, animate: false);
+        StartRace();
+        WatchUntil(() => Rival.currentStage == 1);
+        RunSeconds(1);
+
+        Rival.PlaceAt(FirstStage.Object.Position + new Vector3(x, 0.5f, z), Quaternion.Identity);
+        Rival.SetKnockDown(Rival.Object.Position + Vector3.Right);
+        Rival.AddExtraBlocks(load, animate: false);
+        WatchUntil(() => Rival.currentStage == 2);
+
+        Assert.Empty(watch.Problems);
+    }
+
     private static void Lay(CraftableBridge bridge, int steps)
     {
         foreach (var step in bridge.Pieces.Take(steps))
