@@ -111,6 +111,24 @@ public sealed class RivalTests : RaceHost
         Assert.Empty(watch.Problems);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void A_rival_that_has_gone_through_a_door_goes_on_from_there(int fps)
+    {
+        FramesPerSecond = fps;
+        BootOn(2, """{ "size": [24, 22], "steps": 6, "bridges": [-6, -2, 2, 6] }""", """
+            { "shape": "hexagon", "size": [28, 22], "rails": "none", "steps": 5, "bridges": [-4, 0, 4] }
+            """, Bridge);
+        Rival.AddExtraBlocks(9, animate: false);
+        StartRace();
+        WatchUntil(() => Rival.currentStage == 1);
+        var door = FirstStage.Bridges.MinBy(bridge => Vector3.Distance(bridge.endPosition, Rival.Object.Position))!;
+
+        for (double end = Clock.Seconds + 3; Clock.Seconds < end; RunFrames())
+            Assert.True(Rival.Object.Position.Z > door.endPosition.Z - 1);
+    }
+
     private static void Lay(CraftableBridge bridge, int steps)
     {
         foreach (var step in bridge.Pieces.Take(steps))

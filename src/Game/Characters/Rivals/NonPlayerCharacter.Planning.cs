@@ -7,6 +7,9 @@ public sealed partial class NonPlayerCharacter
 {
     private const float ARRIVAL_DISTANCE = 1;
 
+    /// <summary>How far before a bridge's door a figure counts as going through it.</summary>
+    private const float DOOR_DEPTH = 1.5f;
+
     /// <summary>How far above its stage's floor the way to a block may lead: not far up any bridge.</summary>
     private const float FLOOR_CLEARANCE = 1;
 
@@ -160,12 +163,17 @@ public sealed partial class NonPlayerCharacter
     /// <summary>The laid bridge on which a rival that stands on a stage behind its own goes on, if there is one.</summary>
     private CraftableBridge? FindWayBack()
     {
+        // Through a door it hops onto the next stage, and its decision there is taken before the hop.
+        if (bridgePassTween is { IsActive: true })
+            return null;
+
         var ray = new Ray(Object.Position + Vector3.Up * 0.5f, Vector3.Down);
         if (Physics.Raycast(ray, 3, Layers.Ground)?.Collider.Object.FindAbove<LevelStage>() is not { } landing)
             return null;
 
+        // Beyond a door the way goes on for a while over the ground of the stage behind it.
         int here = Array.IndexOf(LevelGenerator.instance.LevelStages, landing);
-        if (here >= currentStage)
+        if (here >= currentStage || Array.Exists(landing.Bridges, IsPastDoorOf))
             return null;
 
         CraftableBridge? best = null;
@@ -183,6 +191,14 @@ public sealed partial class NonPlayerCharacter
         }
 
         return best;
+    }
+
+    private bool IsPastDoorOf(CraftableBridge bridge)
+    {
+        var forward = bridge.end.Forward with { Y = 0 };
+        var offset = (Object.Position - bridge.endPosition) with { Y = 0 };
+        float ahead = Vector3.Dot(offset, forward);
+        return ahead > -DOOR_DEPTH && (offset - forward * ahead).Length() < Way.RAIL_OFFSET;
     }
 
     /// <summary>Forgets the bridge and chooses afresh; it first leaves a bridge that it stands on.</summary>
