@@ -45,6 +45,24 @@ public sealed class RivalTests : RaceHost
     }
 
     [Fact]
+    public void A_rival_whose_bridge_lies_on_the_other_prong_of_a_fork_walks_round_to_it()
+    {
+        // With short bridges the shortest way round leads over the next stage.
+        BootOn(2, """
+            { "shape": "fork", "size": [28, 24], "start": [0, -7], "steps": 12, "bridges": [-10.5, -6.5, 6.5, 10.5] }
+            """, """{ "size": [28, 18], "steps": 6, "bridges": [0] }""");
+        var (left, right) = (FirstStage.Bridges[1], FirstStage.Bridges[2]);
+        Lay(right, 2);
+        Rival.AddExtraBlocks(9, animate: false);
+        Rival.PlaceAt(left.Object.Position - Vector3.Forward, Quaternion.Identity);
+        StartRace();
+        WatchUntil(() => right.Pieces[2].Active);
+
+        Assert.Empty(watch.Problems);
+        Assert.Equal(0, left.GetActiveCraftPiecesCount(true));
+    }
+
+    [Fact]
     public void A_rival_whose_blocks_lie_up_the_other_prong_of_a_long_fork_walks_round_to_them()
     {
         const string longFork = """

@@ -10,7 +10,7 @@ public sealed partial class NonPlayerCharacter
     /// <summary>How far before a bridge's door a figure counts as going through it.</summary>
     private const float DOOR_DEPTH = 1.5f;
 
-    /// <summary>How far above its stage's floor the way to a block may lead: not far up any bridge.</summary>
+    /// <summary>How far above its stage's floor the way to a block or a bridge may lead: not far up any bridge.</summary>
     private const float FLOOR_CLEARANCE = 1;
 
     /// <summary>Each decision draws, between these two, the load with which the rival is content.</summary>
@@ -80,7 +80,7 @@ public sealed partial class NonPlayerCharacter
     {
         bridgeDestination = bridge;
         if (currentBridge is null)
-            SetDestination(bridge.Object.Position);
+            SetDestination(bridge.Object.Position, ceiling: bridge.Object.Position.Y + FLOOR_CLEARANCE);
         else
             TurnBack(currentBridge);
     }
