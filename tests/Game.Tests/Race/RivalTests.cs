@@ -203,6 +203,41 @@ public sealed class RivalTests : RaceHost
         Assert.Equal(18, Clock.Seconds - start, tolerance: 0.5);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void A_rival_that_has_reached_a_block_turns_to_the_next_in_the_following_physics_step(int fps)
+    {
+        // It used to decide once a drawn frame, and so walked on towards a block that it had picked up already.
+        FramesPerSecond = fps;
+        BootOn(2, """{ "size": [30, 30], "steps": 6, "bridges": [0] }""");
+        StartRace();
+        RunUntil(() => Rival.currentState == Character.State.RUNNING);
+        var steps = new SceneObject("Steps").Add(new StepLog { Figure = Rival });
+        RunUntil(() => Rival.GetCollectiblesCount() >= 6);
+
+        Assert.InRange(steps.MostStepsAtArrival, 0, 1);
+    }
+
+    /// <summary>Counts the physics steps for which a figure stays within arrival distance of the same destination.</summary>
+    private sealed class StepLog : Component
+    {
+        private Vector3? destination;
+        private int steps;
+
+        public required NonPlayerCharacter Figure { get; init; }
+
+        public int MostStepsAtArrival { get; private set; }
+
+        protected override void PhysicsStep()
+        {
+            var goal = Figure.Object.Get<NavAgent>().Destination;
+            bool isThere = goal is { } place && Vector3.Distance(place, Figure.Object.Position) < 1;
+            steps = isThere && goal == destination ? steps + 1 : isThere ? 1 : 0;
+            (destination, MostStepsAtArrival) = (goal, Math.Max(MostStepsAtArrival, steps));
+        }
+    }
+
     [Fact]
     public void The_rivals_wait_for_the_race_set_off_within_half_a_second_of_it_and_stop_at_once_when_the_player_wins()
     {
