@@ -17,6 +17,44 @@ public sealed class HazardTests : RaceHost
     }
 
     [Fact]
+    public void A_figure_in_a_dummys_reach_is_thrown_as_high_at_any_frame_rate()
+    {
+        // A figure used to be knocked again in every drawn frame, so the blows added up with the frame rate.
+        double[] rises = [.. new[] { 10, 60, 144 }.Select(ThrowAt)];
+
+        Assert.InRange(rises[0], 0.25, 5);
+        Assert.All(rises, rise => Assert.Equal(rises[0], rise, tolerance: rises[0] * 0.1));
+    }
+
+    /// <summary>How high the hips of a figure rise that stands just beside a dummy.</summary>
+    private double ThrowAt(int fps)
+    {
+        FramesPerSecond = 60;
+        if (Singleton.Find<LevelGenerator>() is null)
+        {
+            BootOn(1, """{ "size": [24, 24], "steps": 6, "bridges": [0], "dummy": [0, 3] }""");
+        }
+        else
+        {
+            Relaunch();
+            this.WaitUntilReady();
+        }
+
+        FramesPerSecond = fps;
+        var dummy = FirstStage.Object.GetBelow<Dummy>().Object;
+        var hips = Player.activeCharacterModel.Animator.GetBone(HumanBone.Hips);
+        Player.PlaceAt(dummy.Position - Vector3.Forward * 0.6f, Quaternion.Identity);
+        float start = hips.Position.Y, top = start;
+        bool fell = false;
+
+        for (double end = Clock.Seconds + 2; Clock.Seconds < end; RunFrames())
+            (top, fell) = (Math.Max(top, hips.Position.Y), fell || Player.ragdollController.Ragdolled);
+
+        Assert.True(fell);
+        return top - start;
+    }
+
+    [Fact]
     public void Water_splashes_where_the_player_falls_in_and_the_splash_removes_itself()
     {
         StartBefore(""" "holes": [{ "shape": "round", "size": [8, 8], "at": [0, 4], "water": true }] """);

@@ -21,22 +21,25 @@ public sealed class GameManagerTests : RaceHost
         Assert.Equal((1, 0.22, 0.9), (Time.Scale, Math.Round(saturation, 3), Math.Round(value, 3)));
     }
 
-    [Fact]
-    public void A_bonus_level_counts_a_long_frame_as_a_fifteenth_of_a_second()
+    [Theory]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void A_bonus_level_lasts_as_long_at_any_frame_rate_and_a_stall_counts_as_far_as_the_race_moves_on(int fps)
     {
         Boot();
         this.Load(new MapName(LevelManager.LevelType.BONUS, 1));
+        FramesPerSecond = fps;
         StartRace().LetGo();
+        double start = Clock.Seconds;
         RunSeconds(1);
-        float before = LevelTimeController.instance.GetTime();
 
-        FramesPerSecond = 2;
-        int frames = 0;
-        for (; State == GameManager.State.PLAYING; frames++)
-            RunFrames();
+        // The race, like its clock, takes a stall of a second for a quarter.
+        FramesPerSecond = 1;
+        RunFrames();
+        FramesPerSecond = fps;
+        RunUntil(() => State != GameManager.State.PLAYING);
 
-        int expected = (int)MathF.Ceiling((LevelTimeController.LEVEL_TIME - before) * 15);
-        Assert.InRange(frames, expected - 1, expected + 1);
+        Assert.Equal(LevelTimeController.LEVEL_TIME + 0.75, Clock.Seconds - start, tolerance: 1.5 / fps);
     }
 
     [Fact]

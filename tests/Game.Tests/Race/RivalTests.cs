@@ -45,6 +45,24 @@ public sealed class RivalTests : RaceHost
     }
 
     [Fact]
+    public void A_rival_whose_bridge_lies_on_the_other_prong_of_a_fork_walks_round_to_it()
+    {
+        // With short bridges the shortest way round leads over the next stage.
+        BootOn(2, """
+            { "shape": "fork", "size": [28, 24], "start": [0, -7], "steps": 12, "bridges": [-10.5, -6.5, 6.5, 10.5] }
+            """, """{ "size": [28, 18], "steps": 6, "bridges": [0] }""");
+        var (left, right) = (FirstStage.Bridges[1], FirstStage.Bridges[2]);
+        Lay(right, 2);
+        Rival.AddExtraBlocks(9, animate: false);
+        Rival.PlaceAt(left.Object.Position - Vector3.Forward, Quaternion.Identity);
+        StartRace();
+        WatchUntil(() => right.Pieces[2].Active);
+
+        Assert.Empty(watch.Problems);
+        Assert.Equal(0, left.GetActiveCraftPiecesCount(true));
+    }
+
+    [Fact]
     public void A_rival_whose_blocks_lie_up_the_other_prong_of_a_long_fork_walks_round_to_them()
     {
         const string longFork = """
@@ -84,6 +102,49 @@ public sealed class RivalTests : RaceHost
         RunUntil(() => Rival.Object.Position.X > FirstStage.Object.Position.X);
 
         Assert.Equal("Run", Rival.activeCharacterModel.Animator.CurrentClip());
+    }
+
+    [Theory]
+    [InlineData(0, -3, 3, 0)]
+    [InlineData(0, 1.5f, 5, 5)]
+    [InlineData(12, -3, 5, 5)]
+    public void A_rival_thrown_back_onto_a_stage_that_it_had_left_goes_on_over_a_laid_bridge(
+        int load, float rise, float x, float z)
+    {
+        // Its blocks lie ahead. On a higher stage it stood at the edge nearest to them, and on any stage it could make
+        // for them, or for its next bridge, over the unlaid steps of the bridge beside its own.
+        string stage = $$"""{ "size": [18, 18], "steps": 14, "rise": {{rise}}, "bridges": [-4, 4] }""";
+        BootOn(2, stage, stage, Bridge);
+        Lay(FirstStage.Bridges[0], 14);
+        Rival.AddExtraBlocks(9, animate: false);
+        StartRace();
+        WatchUntil(() => Rival.currentStage == 1);
+        RunSeconds(1);
+
+        Rival.PlaceAt(FirstStage.Object.Position + new Vector3(x, 0.5f, z), Quaternion.Identity);
+        Rival.SetKnockDown(Rival.Object.Position + Vector3.Right);
+        Rival.AddExtraBlocks(load, animate: false);
+        WatchUntil(() => Rival.currentStage == 2);
+
+        Assert.Empty(watch.Problems);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void A_rival_that_has_gone_through_a_door_goes_on_from_there(int fps)
+    {
+        FramesPerSecond = fps;
+        BootOn(2, """{ "size": [24, 22], "steps": 6, "bridges": [-6, -2, 2, 6] }""", """
+            { "shape": "hexagon", "size": [28, 22], "rails": "none", "steps": 5, "bridges": [-4, 0, 4] }
+            """, Bridge);
+        Rival.AddExtraBlocks(9, animate: false);
+        StartRace();
+        WatchUntil(() => Rival.currentStage == 1);
+        var door = FirstStage.Bridges.MinBy(bridge => Vector3.Distance(bridge.endPosition, Rival.Object.Position))!;
+
+        for (double end = Clock.Seconds + 3; Clock.Seconds < end; RunFrames())
+            Assert.True(Rival.Object.Position.Z > door.endPosition.Z - 1);
     }
 
     private static void Lay(CraftableBridge bridge, int steps)
@@ -140,6 +201,41 @@ public sealed class RivalTests : RaceHost
 
         Assert.Empty(watch.Problems);
         Assert.Equal(18, Clock.Seconds - start, tolerance: 0.5);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void A_rival_that_has_reached_a_block_turns_to_the_next_in_the_following_physics_step(int fps)
+    {
+        // It used to decide once a drawn frame, and so walked on towards a block that it had picked up already.
+        FramesPerSecond = fps;
+        BootOn(2, """{ "size": [30, 30], "steps": 6, "bridges": [0] }""");
+        StartRace();
+        RunUntil(() => Rival.currentState == Character.State.RUNNING);
+        var steps = new SceneObject("Steps").Add(new StepLog { Figure = Rival });
+        RunUntil(() => Rival.GetCollectiblesCount() >= 6);
+
+        Assert.InRange(steps.MostStepsAtArrival, 0, 1);
+    }
+
+    /// <summary>Counts the physics steps for which a figure stays within arrival distance of the same destination.</summary>
+    private sealed class StepLog : Component
+    {
+        private Vector3? destination;
+        private int steps;
+
+        public required NonPlayerCharacter Figure { get; init; }
+
+        public int MostStepsAtArrival { get; private set; }
+
+        protected override void PhysicsStep()
+        {
+            var goal = Figure.Object.Get<NavAgent>().Destination;
+            bool isThere = goal is { } place && Vector3.Distance(place, Figure.Object.Position) < 1;
+            steps = isThere && goal == destination ? steps + 1 : isThere ? 1 : 0;
+            (destination, MostStepsAtArrival) = (goal, Math.Max(MostStepsAtArrival, steps));
+        }
     }
 
     [Fact]

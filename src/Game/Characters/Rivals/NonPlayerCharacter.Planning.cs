@@ -7,7 +7,10 @@ public sealed partial class NonPlayerCharacter
 {
     private const float ARRIVAL_DISTANCE = 1;
 
-    /// <summary>How far above its stage's floor the way to a block may lead: not far up any bridge.</summary>
+    /// <summary>How far before a bridge's door a figure counts as going through it.</summary>
+    private const float DOOR_DEPTH = 1.5f;
+
+    /// <summary>How far above its stage's floor the way to a block or a bridge may lead: not far up any bridge.</summary>
     private const float FLOOR_CLEARANCE = 1;
 
     /// <summary>Each decision draws, between these two, the load with which the rival is content.</summary>
@@ -23,6 +26,14 @@ public sealed partial class NonPlayerCharacter
 
     /// <summary>It is on its way back to the start of <see cref="currentBridge"/>.</summary>
     private bool isReturningBridge;
+
+    /// <summary>
+    /// A laid bridge of a stage that the rival had left and was thrown back onto, over which it goes on again.
+    /// </summary>
+    private CraftableBridge? wayBack;
+
+    /// <summary>It has reached the start of <see cref="wayBack"/> and walks over it.</summary>
+    private bool isCrossingWayBack;
 
     // Asked for in every frame, or at every decision, so kept.
     private readonly List<CraftableBridge> bestBridges = [];
@@ -57,6 +68,8 @@ public sealed partial class NonPlayerCharacter
 
         if (isReturningBridge)
             LeaveBridge();
+        else if (wayBack is not null)
+            GoOnOver(wayBack);
         else if (bridgeDestination is not null)
             Cross(bridgeDestination);
         else
@@ -67,7 +80,7 @@ public sealed partial class NonPlayerCharacter
     {
         bridgeDestination = bridge;
         if (currentBridge is null)
-            SetDestination(bridge.Object.Position);
+            SetDestination(bridge.Object.Position, ceiling: bridge.Object.Position.Y + FLOOR_CLEARANCE);
         else
             TurnBack(currentBridge);
     }
@@ -108,10 +121,84 @@ public sealed partial class NonPlayerCharacter
             return;
         }
 
+        SetDestination(Climb(link));
+    }
+
+    /// <summary>Takes the ladder up by its link.</summary>
+    /// <returns>Its top.</returns>
+    private Vector3 Climb(NavLink link)
+    {
         (agent.CrossesLinks, agent.TurnsObject, Object.Rotation) = (true, false, Quaternion.Identity);
         Animator.SetBool(IsClimbingAnimationBool, true);
         Animator.SetFloat(ClimbSpeedAnimationFloat, 1);
-        SetDestination(link.Object.TransformPoint(link.Start));
+        return link.Object.TransformPoint(link.Start);
+    }
+
+    /// <summary>
+    /// Heads for a laid bridge of the stage that the rival has been thrown back onto. Its blocks, and every bridge that
+    /// it could build, lie ahead, and the shortest way there could lead over the unlaid steps of another bridge, or
+    /// nowhere at all when the ceiling keeps it on a stage that lies higher.
+    /// </summary>
+    private void TakeWayBack(CraftableBridge bridge)
+    {
+        (wayBack, isCrossingWayBack) = (bridge, false);
+        SetDestination(bridge.Object.Position, ceiling: bridge.Object.Position.Y + FLOOR_CLEARANCE);
+    }
+
+    /// <summary>Walks over the bridge from its start, and from its end looks again where it is.</summary>
+    private void GoOnOver(CraftableBridge bridge)
+    {
+        if (isCrossingWayBack)
+        {
+            StopClimbing();
+            (wayBack, isCrossingWayBack) = (null, false);
+            ChooseDestination();
+            return;
+        }
+
+        isCrossingWayBack = true;
+        SetDestination(bridge is { IsLadder: true, EndLink: { } link } ? Climb(link) : bridge.ExitPosition);
+    }
+
+    /// <summary>The laid bridge on which a rival that stands on a stage behind its own goes on, if there is one.</summary>
+    private CraftableBridge? FindWayBack()
+    {
+        // Through a door it hops onto the next stage, and its decision there is taken before the hop.
+        if (bridgePassTween is { IsActive: true })
+            return null;
+
+        var ray = new Ray(Object.Position + Vector3.Up * 0.5f, Vector3.Down);
+        if (Physics.Raycast(ray, 3, Layers.Ground)?.Collider.Object.FindAbove<LevelStage>() is not { } landing)
+            return null;
+
+        // Beyond a door the way goes on for a while over the ground of the stage behind it.
+        int here = Array.IndexOf(LevelGenerator.instance.LevelStages, landing);
+        if (here >= currentStage || Array.Exists(landing.Bridges, IsPastDoorOf))
+            return null;
+
+        CraftableBridge? best = null;
+        foreach (var bridge in landing.Bridges)
+        {
+            if (!bridge.nonPlayersCanPass || here + bridge.stageChangeCount > currentStage
+                || bridge.GetActiveCraftPiecesCount(false) > 0)
+            {
+                continue;
+            }
+
+            // Its own it has walked over already.
+            if (best is null || bridge.CompletedColor.Matches(color) && !best.CompletedColor.Matches(color))
+                best = bridge;
+        }
+
+        return best;
+    }
+
+    private bool IsPastDoorOf(CraftableBridge bridge)
+    {
+        var forward = bridge.end.Forward with { Y = 0 };
+        var offset = (Object.Position - bridge.endPosition) with { Y = 0 };
+        float ahead = Vector3.Dot(offset, forward);
+        return ahead > -DOOR_DEPTH && (offset - forward * ahead).Length() < Way.RAIL_OFFSET;
     }
 
     /// <summary>Forgets the bridge and chooses afresh; it first leaves a bridge that it stands on.</summary>
@@ -120,8 +207,8 @@ public sealed partial class NonPlayerCharacter
         if (failed)
             return;
 
-        (bridgeDestination, isReturningBridge) = (null, false);
-        if (currentBridge is not null && IsOnBridge())
+        (bridgeDestination, isReturningBridge, wayBack, isCrossingWayBack) = (null, false, null, false);
+        if (currentBridge is not null && IsOnBridge() && FindWayBack() is null)
             TurnBack(currentBridge);
         else
             LeaveBridge();
@@ -132,6 +219,11 @@ public sealed partial class NonPlayerCharacter
     {
         if (!isRaceOn || Stage is not { } stage)
             return;
+        if (FindWayBack() is { } way)
+        {
+            TakeWayBack(way);
+            return;
+        }
 
         int load = GetCollectiblesCount();
         if (load >= HRandom.Range(LEAST_LOAD, GREATEST_LOAD + 1))

@@ -57,8 +57,16 @@ public sealed partial class NonPlayerCharacter : Character
             started = true;
             SetMovementComponentActive(!ragdollController.Ragdolled);
         }
+    }
 
-        if (agent.IsLive)
+    /// <summary>
+    /// Decides before the agent walks, in every physics step: decided once a drawn frame, at a low frame rate an agent
+    /// that had arrived would stand for the rest of the frame's steps before it went on.
+    /// </summary>
+    protected override void PhysicsStep()
+    {
+        base.PhysicsStep();
+        if (isRaceOn && agent.IsLive)
             FollowPlan();
     }
 
