@@ -34,7 +34,14 @@ internal sealed unsafe class AppWindow : IDisposable
         // Left to choose, SDL would answer a missing display with a window that nobody can see.
         bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not (null or "");
         if (OperatingSystem.IsLinux())
+        {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
+
+            // X already sends a held button's moves and release to the window that it was pressed in. SDL's own
+            // capture asks the server for a grab at every press and waits for the answer, and Xlib keeps every event
+            // that arrives in the meantime, in memory that it never gives back: a flood of clicks grows it for good.
+            SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "0");
+        }
 
         Surface = new GlWindow(app.ProductName, 9 * 40, 16 * 40);
         x11 = X11Visibility.Of(Handle);
