@@ -21,6 +21,25 @@ public sealed class TouchTests : TestHost
         Assert.Equal([TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Ended, null], phases);
     }
 
+    /// <summary>One press heard by two ways, as from a touch and the pointer that it moves, is one tap.</summary>
+    [Fact]
+    public void A_press_and_release_told_twice_over_each_other_are_one_tap()
+    {
+        Input.Press(Vector2.One);
+        Input.Press(Vector2.One);
+        Input.Release(Vector2.One);
+        Input.Release(Vector2.One);
+
+        List<TouchPhase?> phases = [];
+        for (int i = 0; i < 4; i++)
+        {
+            RunFrames();
+            phases.Add(Touchscreen.Find(0)?.Phase);
+        }
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended, null, null], phases);
+    }
+
     /// <summary>A runaway device clicks far faster than frames can show it.</summary>
     [Fact]
     public void A_flood_of_clicks_waits_in_a_bounded_backlog_and_leaves_no_finger_down()
