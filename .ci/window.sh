@@ -76,8 +76,9 @@ expect_clean_exit() {
   eventually "the game has quit" has_exited
   wait "$game_pid" || fail "the exit code is $?"
   game_pid=
-  # The game's store knows no prices, which is logged at every start.
-  ! grep ' Error: ' "$data/game.log" | grep -v 'SKU details list is null' || fail "the game logged an error"
+  # The game's store knows no prices, which is logged at every start, and it has no overlay for a purchase under way.
+  ! grep ' Error: ' "$data/game.log" | grep -v -e 'SKU details list is null' -e 'UI method "OnIapRequest' ||
+    fail "the game logged an error"
 }
 
 # quit [SIGNAL]

@@ -36,6 +36,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the output, or returns null on a machine without one.</summary>
     public static SdlAudioDevice? TryOpen()
     {
+        AlsaComplaints.Silence();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 

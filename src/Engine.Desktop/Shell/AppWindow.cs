@@ -6,6 +6,9 @@ namespace Halvorn.Engine.Desktop;
 /// <summary>The window in which the player sees the application: shaped like a phone, and as tall as fits.</summary>
 internal sealed unsafe class AppWindow : IDisposable
 {
+    /// <summary>SDL's switch for the X input extension, which its list of hints does not name.</summary>
+    private const string X11InputExtensionHint = "SDL_VIDEO_X11_XINPUT2";
+
     private const int IconSize = 256;
     private const float OrdinaryDotsPerInch = 96;
 
@@ -22,10 +25,23 @@ internal sealed unsafe class AppWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
+        // Through the X input extension SDL hears each click twice, from the pointer and from the device behind it,
+        // and keeps one of the two only while they come interleaved. A window manager holds the pointer's click back
+        // until it has looked at it, but not the device's, so that a quick click arrives whole twice and counts as two.
+        // The core events come once, whatever holds them; a touch screen reaches them as the pointer.
+        SDL_SetHint(X11InputExtensionHint, "0");
+
         // Left to choose, SDL would answer a missing display with a window that nobody can see.
         bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not (null or "");
         if (OperatingSystem.IsLinux())
+        {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
+
+            // X already sends a held button's moves and release to the window that it was pressed in. SDL's own
+            // capture asks the server for a grab at every press and waits for the answer, and Xlib keeps every event
+            // that arrives in the meantime, in memory that it never gives back: a flood of clicks grows it for good.
+            SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "0");
+        }
 
         Surface = new GlWindow(app.ProductName, 9 * 40, 16 * 40);
         x11 = X11Visibility.Of(Handle);

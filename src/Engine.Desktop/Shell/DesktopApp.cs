@@ -27,6 +27,8 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
             using var claim = new DataFolderClaim(DataPath);
             using var window = new AppWindow(info);
             using var audio = SdlAudioDevice.TryOpen();
+            if (audio is null)
+                Console.Error.WriteLine($"{info.ProductName}: There is no sound device, so it plays without sound.");
             failure = RunIn(window, audio, signals);
         }
         catch (CannotStartException exception)

@@ -3,19 +3,46 @@ namespace Halvorn.Engine;
 /// <summary>Where the host puts input as it happens; the runtime takes it at the start of a frame.</summary>
 public sealed class InputFeed
 {
+    /// <summary>
+    /// How many changes of the fingers wait at most. The runtime takes a press and a release in frames of their own, so
+    /// that a runaway device could pile up presses for hours of frames; beyond this, a press is dropped whole, with
+    /// its moves and its release, and no finger is left held.
+    /// </summary>
+    internal const int Backlog = 1024;
+
+    private readonly HashSet<int> held = [];
+    private readonly HashSet<int> dropped = [];
+
     internal Queue<Touch> Touches { get; } = new();
     internal Queue<(string Key, bool IsDown)> Keys { get; } = new();
     internal string Text { get; set; } = "";
 
-    public void Press(Vector2 position, int finger = 0) => Touches.Enqueue(new(finger, TouchPhase.Began, position));
+    private bool IsFull => Touches.Count >= Backlog;
+
+    public void Press(Vector2 position, int finger = 0)
+    {
+        if (IsFull)
+        {
+            dropped.Add(finger);
+            return;
+        }
+
+        dropped.Remove(finger);
+        held.Add(finger);
+        Touches.Enqueue(new(finger, TouchPhase.Began, position));
+    }
 
     /// <summary>Moves a finger; finger 0 also moves while it is up, as the mouse.</summary>
-    public void Move(Vector2 position, int finger = 0) => Touches.Enqueue(new(finger, TouchPhase.Moved, position));
+    public void Move(Vector2 position, int finger = 0)
+    {
+        if (!IsFull && !dropped.Contains(finger))
+            Touches.Enqueue(new(finger, TouchPhase.Moved, position));
+    }
 
-    public void Release(Vector2 position, int finger = 0) => Touches.Enqueue(new(finger, TouchPhase.Ended, position));
+    public void Release(Vector2 position, int finger = 0) => Lift(new(finger, TouchPhase.Ended, position));
 
     /// <summary>Lifts a finger without the user's doing, as when the window loses the focus.</summary>
-    public void Cancel(int finger = 0) => Touches.Enqueue(new(finger, TouchPhase.Canceled, default));
+    public void Cancel(int finger = 0) => Lift(new(finger, TouchPhase.Canceled, default));
 
     /// <param name="key">The key's name; see <see cref="Keyboard"/>.</param>
     public void KeyDown(string key) => Keys.Enqueue((key, true));
@@ -23,4 +50,11 @@ public sealed class InputFeed
     public void KeyUp(string key) => Keys.Enqueue((key, false));
 
     public void Type(string text) => Text += text;
+
+    /// <summary>A finger whose press was taken is always lifted, even from a full backlog.</summary>
+    private void Lift(Touch change)
+    {
+        if (!dropped.Remove(change.Finger) && (held.Remove(change.Finger) || !IsFull))
+            Touches.Enqueue(change);
+    }
 }
