@@ -16,6 +16,9 @@ internal static class Comparison
     {
         string here = AppContext.BaseDirectory;
         string root = Git(here, "rev-parse", "--show-toplevel").Trim();
+
+        // Taken now, since the tree may move on while the rounds run.
+        string thisRevision = Git(root, "rev-parse", "--short", "HEAD").Trim();
         var other = Directory.CreateTempSubdirectory("steplings-against-");
         try
         {
@@ -46,7 +49,7 @@ internal static class Comparison
                 }
             }
 
-            Report.Line(new { here = Git(root, "rev-parse", "--short", "HEAD").Trim(), against = revision, rounds });
+            Report.Line(new { here = thisRevision, against = revision, rounds });
             foreach (var line in Summarise(hereRuns, otherRuns))
                 Report.Line(line);
             return allWell;
