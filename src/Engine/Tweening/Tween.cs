@@ -94,6 +94,22 @@ public abstract class Tween
         Runtime.Current.Tweens.Add(this);
     }
 
+    /// <summary>
+    /// Plays once more from the beginning, also after completing, and reads its start values anew as it begins. Unlike
+    /// <see cref="Restart"/> it puts nothing back first, so that a tween that starts over in almost every frame need
+    /// not be made anew each time.
+    /// </summary>
+    /// <returns>Whether it plays: a killed tween, or one in a sequence, does not.</returns>
+    public bool Replay()
+    {
+        if (isKilled || IsInSequence)
+            return false;
+
+        (elapsed, hasBegun, isUnderWay, IsComplete, IsPaused) = (0, false, false, false, false);
+        Runtime.Current.Tweens.Add(this);
+        return true;
+    }
+
     /// <summary>Jumps to a time after the delay, and goes on from there unless paused.</summary>
     public void Seek(float seconds)
     {

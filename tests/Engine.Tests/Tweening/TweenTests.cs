@@ -102,6 +102,29 @@ public sealed class TweenTests : TestHost
         Assert.Equal(2, box.Position.X, 0.001f);
     }
 
+    [Fact]
+    public void A_replay_plays_again_from_where_the_value_stands_then_but_a_killed_tween_stays_dead()
+    {
+        var move = box.TweenPosition(Axis.X, 4, 1).Eased(Ease.Linear);
+        RunSeconds(0.5);
+
+        // Midway, nothing is put back: the replay sets out from 2.
+        Assert.True(move.Replay());
+        RunSeconds(0.5);
+        Assert.Equal(3, box.Position.X, 0.001f);
+
+        RunSeconds(1);
+        box.Position = Vector3.Zero;
+        Assert.True(move.Replay());
+        RunSeconds(0.25);
+        Assert.Equal(1, box.Position.X, 0.001f);
+
+        move.Kill();
+        Assert.False(move.Replay());
+        RunSeconds(1);
+        Assert.Equal(1, box.Position.X, 0.001f);
+    }
+
     [Theory]
     [InlineData(Turn.ShortWay, 350, 0)]
     [InlineData(Turn.FullWay, 350, 180)]

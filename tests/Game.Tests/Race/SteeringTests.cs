@@ -120,4 +120,26 @@ public sealed class SteeringTests : RaceHost
         // What runs on a timer, such as the check of the connection, may cost something now and then.
         Assert.True(garbage.Count(bytes => bytes > 0) <= garbage.Count / 10, string.Join(' ', garbage));
     }
+
+    [Fact]
+    public void Steering_that_turns_in_every_frame_makes_no_garbage_in_almost_every_frame()
+    {
+        BootOn(1, Field);
+        StartRace();
+        FirstStage.RemoveColor(Player.color);
+        Push(0, 1, seconds: 0.5);
+
+        List<long> garbage = [];
+        for (int frame = 0; frame < 120; frame++)
+        {
+            // A new aim in each frame starts the smoothing over.
+            float angle = MathF.Sin(frame * 0.1f) * 0.5f;
+            Thumb.Push(new Vector2(MathF.Sin(angle), MathF.Cos(angle)));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            RunFrames();
+            garbage.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.True(garbage.Count(bytes => bytes > 0) <= garbage.Count / 10, string.Join(' ', garbage));
+    }
 }

@@ -14,16 +14,24 @@ internal sealed class BenchVerb : IVerb
     public string Name => "bench";
 
     public string Usage => $"""
-        [--map NAME] [--levels N]
+        [--map NAME] [--levels N] [--against REVISION [--rounds N]]
           Times the start of the real program, then races on the busiest map ({BusiestMap}) with and without drawing,
           then plays levels 1 to N (200) and weighs the process. Takes minutes.
+          With --against, builds the revision beside this tree and benchmarks the two by turns, N (5) times each,
+          then gives each figure's median, least and greatest for both, and the ratio of the medians.
         """;
 
     public bool Run(Arguments arguments)
     {
         string mapName = arguments.Option("--map") ?? BusiestMap;
         int levels = arguments.Option("--levels", 200);
+        string? against = arguments.Option("--against");
+        int rounds = arguments.Option("--rounds", 5);
         arguments.End();
+        if (rounds < 1)
+            throw new UsageException("--rounds must be at least 1.");
+        if (against is not null)
+            return Comparison.Run(against, rounds, ["--map", mapName, "--levels", $"{levels}"]);
 
         using var game = new MeteredGame { Draws = true };
         var map = MapName.Find(mapName) ?? throw new UsageException($"There is no map \"{mapName}\".");

@@ -23,11 +23,18 @@ public sealed partial class PlayerCharacter
 
     private Vector3 smoothMovement;
     private Vector3 smoothMovementTarget;
+
+    /// <summary>Where the smoothing set out from, as it began; none before it begins.</summary>
+    private Vector3? smoothMovementStart;
+
+    /// <summary>Played again whenever the target changes, which steering does in almost every frame.</summary>
     private Tween? movementSmoother;
 
-    // Made once: steering starts a new smoothing in almost every frame.
-    private Func<Vector3> readSmoothMovement => field ??= () => smoothMovement;
-    private Action<Vector3> writeSmoothMovement => field ??= value => smoothMovement = value;
+    private Action<float> smoothMovementBy => field ??= share =>
+    {
+        smoothMovementStart ??= smoothMovement;
+        smoothMovement = Vector3.Lerp(smoothMovementStart.Value, smoothMovementTarget, share);
+    };
 
     private bool isSteering => mouseDown && mouseDrag && pointerMovement != Vector2.Zero && IsPointerDown();
 
@@ -91,11 +98,9 @@ public sealed partial class PlayerCharacter
         if (Vector3.DistanceSquared(target, smoothMovementTarget) < 1e-10f)
             return;
 
-        smoothMovementTarget = target;
-        movementSmoother?.Kill();
-        movementSmoother = Tween.To(readSmoothMovement, writeSmoothMovement, target, SMOOTHING_DURATION)
-            .Eased(Ease.Linear)
-            .For(this);
+        (smoothMovementTarget, smoothMovementStart) = (target, null);
+        if (movementSmoother?.Replay() != true)
+            movementSmoother = Tween.Between(0, 1, SMOOTHING_DURATION, smoothMovementBy).Eased(Ease.Linear).For(this);
     }
 
     /// <summary>Stops at once. A finger that is still held steers again from the next frame.</summary>

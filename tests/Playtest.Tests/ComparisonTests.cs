@@ -1,0 +1,35 @@
+namespace Steplings.Tests;
+
+public sealed class ComparisonTests
+{
+    private static Dictionary<string, double> Run(double frame, double empty, double p99, double bytes) => new()
+    {
+        ["frameMs"] = frame,
+        ["frameP99Ms"] = p99,
+        ["emptyFrameMs"] = empty,
+        ["bytesPerFrame"] = bytes,
+    };
+
+    [Fact]
+    public void Each_figure_gives_the_median_and_the_spread_of_both_trees_and_the_ratio_of_the_medians()
+    {
+        // An odd number of runs takes the middle one, an even number the mean of the two in the middle.
+        List<Dictionary<string, double>> here = [Run(12, 16, 18, 900), Run(10, 20, 12, 1100), Run(11, 18, 22, 1000)];
+        List<Dictionary<string, double>> against =
+            [Run(20, 16, 30, 2000), Run(24, 20, 30, 2000), Run(21, 18, 30, 1000), Run(23, 18, 30, 1000)];
+        against[0]["onlyThere"] = 1;
+
+        var lines = Comparison.Summarise(here, against).ToDictionary(line => line.Figure);
+
+        Assert.Equal(["frameMs", "frameP99Ms", "emptyFrameMs", "bytesPerFrame", "frameOverEmptyFrame", "p99OverFrame"],
+            lines.Keys);
+        Assert.Equal(new Comparison.Spread(11, 10, 12), lines["frameMs"].Here);
+        Assert.Equal(new Comparison.Spread(22, 20, 24), lines["frameMs"].Against);
+        Assert.Equal(0.5, lines["frameMs"].Ratio);
+        Assert.Equal(new Comparison.Spread(1500, 1000, 2000), lines["bytesPerFrame"].Against);
+
+        // The ratios to the bare renderer and to the median frame are taken run by run.
+        Assert.Equal(new Comparison.Spread(0.611, 0.5, 0.75), lines["frameOverEmptyFrame"].Here);
+        Assert.Equal(new Comparison.Spread(1.5, 1.2, 2), lines["p99OverFrame"].Here);
+    }
+}
