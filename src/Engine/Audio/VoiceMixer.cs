@@ -24,7 +24,7 @@ public sealed class VoiceMixer(float gain = 1)
     private const float PeakKeptPerSample = 1 - 1 / (0.3f * Waveform.SampleRate);
 
     /// <summary>Where the limiter starts to turn the mix down.</summary>
-    private const float KneeStart = 0.75f * Ceiling;
+    private const float KneeStart = 0.85f * Ceiling;
 
     /// <summary>The limiter has caught up with a rising peak by the time it is heard, a look-ahead later.</summary>
     private static readonly float EnvelopeRisePerSample = 1 - MathF.Exp(-5f / LookAhead);
