@@ -17,13 +17,24 @@ public sealed class VoiceMixer(float gain = 1)
     /// <summary>Left and right, in that order, in each frame of the output.</summary>
     public const int Channels = 2;
 
+    /// <summary>How many frames, about a millisecond, the output lags behind the voices, for the limiter to look ahead.</summary>
+    public const int LookAhead = 44;
+
     private const float GainChangePerSample = 1 / (0.01f * Waveform.SampleRate);
     private const float PeakKeptPerSample = 1 - 1 / (0.3f * Waveform.SampleRate);
+
+    /// <summary>Where the limiter starts to turn the mix down.</summary>
+    private const float KneeStart = 0.85f * Ceiling;
+
+    /// <summary>The limiter has caught up with a rising peak by the time it is heard, a look-ahead later.</summary>
+    private static readonly float EnvelopeRisePerSample = 1 - MathF.Exp(-5f / LookAhead);
 
     private readonly Lock gate = new();
     private readonly List<Voice> voices = new(64);
     private int lastVoiceNumber;
-    private float recentPeak = Ceiling;
+    private readonly float[] pending = new float[LookAhead * Channels];
+    private int delayed;
+    private float envelope;
 
     /// <summary>Starts a voice. If the clip's samples are not ready yet, it begins as soon as they are.</summary>
     public int Play(AudioClip clip, VoiceSettings settings)
@@ -89,8 +100,11 @@ public sealed class VoiceMixer(float gain = 1)
     }
 
     /// <summary>
-    /// Turns the whole mix down at once for a peak that would pass the ceiling, and slowly up again. Both sides are
-    /// turned down alike, so that nothing moves from its place between the speakers.
+    /// Turns the whole mix down for a peak that nears the ceiling, and slowly up again. The mix is heard
+    /// <see cref="LookAhead"/> frames late, so the turn is under way before the peak arrives; it begins below the ceiling
+    /// and bends towards it, and the little that gets past it is rounded off in the same bend. So a peak keeps its shape
+    /// and no run of samples sits flat against the ceiling. Both sides are turned down alike, so that nothing moves from
+    /// its place between the speakers.
     /// </summary>
     private void Limit(Span<float> output)
     {
@@ -98,12 +112,28 @@ public sealed class VoiceMixer(float gain = 1)
         {
             ref float left = ref output[i];
             ref float right = ref output[i + 1];
-            (left, right) = (left * gain, right * gain);
-            float peak = MathF.Max(MathF.Abs(left), MathF.Abs(right));
-            recentPeak = MathF.Max(peak, MathF.Max(Ceiling, recentPeak * PeakKeptPerSample));
-            (left, right) = (left / recentPeak * Ceiling, right / recentPeak * Ceiling);
+            float peak = gain * MathF.Max(MathF.Abs(left), MathF.Abs(right));
+            envelope = peak > envelope
+                ? envelope + (peak - envelope) * EnvelopeRisePerSample
+                : MathF.Max(peak, envelope * PeakKeptPerSample);
+
+            int slot = delayed * Channels;
+            (float earlierLeft, float earlierRight) = (pending[slot], pending[slot + 1]);
+            (pending[slot], pending[slot + 1]) = (left * gain, right * gain);
+            delayed = (delayed + 1) % LookAhead;
+
+            float scale = envelope > KneeStart ? Bend(envelope) / envelope : 1;
+            float turned = MathF.Max(MathF.Abs(earlierLeft), MathF.Abs(earlierRight)) * scale;
+            if (turned > KneeStart)
+                scale *= Bend(turned) / turned;
+            (left, right) = (earlierLeft * scale, earlierRight * scale);
         }
     }
+
+    /// <summary>A level as the limiter lets it through: unchanged up to the knee, then ever closer to the ceiling.</summary>
+    private static float Bend(float level) => level <= KneeStart
+        ? level
+        : KneeStart + (Ceiling - KneeStart) * MathF.Tanh((level - KneeStart) / (Ceiling - KneeStart));
 
     private struct Voice
     {

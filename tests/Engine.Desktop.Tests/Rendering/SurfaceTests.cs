@@ -80,7 +80,7 @@ public sealed class SurfaceTests : DrawingHost
     }
 
     [Fact]
-    public void A_revealed_surface_ends_at_its_plane()
+    public void A_revealed_surface_ends_at_its_plane_in_a_bright_edge()
     {
         var material = new Material(Shader.Reveal) { Color = Blue, Gloss = 0 };
         material.Set(MaterialProperty.PlaneY, 1);
@@ -88,7 +88,9 @@ public sealed class SurfaceTests : DrawingHost
 
         var picture = this.TakePicture();
 
-        Assert.True(picture.GetPixel(50, 57).B > 0.9f);
+        var (edge, below) = (picture.GetPixel(50, 58), picture.GetPixel(50, 25));
+        Assert.True(edge is { R: > 0.8f, G: > 0.8f, B: > 0.6f }, $"The edge is {edge}.");
+        Assert.True(below is { R: < 0.2f, B: > 0.9f }, $"Below the edge the surface is {below}.");
         AssertShows(Color.Black, picture, 0, 1.3f);
     }
 

@@ -14,14 +14,14 @@ public sealed class VoiceMixerTests
         float[] output = Render(1);
 
         Assert.InRange(output.Zip(output.Skip(1)).Count(pair => pair.First <= 0 && pair.Second > 0), 99, 101);
-        Assert.InRange(Array.FindLastIndex(output, sample => sample != 0), 22_000, 22_050);
+        Assert.InRange(Array.FindLastIndex(output, sample => sample != 0) - VoiceMixer.LookAhead, 22_000, 22_050);
     }
 
     [Fact]
     public async Task Neither_the_seam_of_a_loop_nor_a_stop_clicks()
     {
         int voice = mixer.Play(await Hum(), plain with { Pitch = 1.3f, Loops = true });
-        float[] playing = Render(2.002f);
+        float[] playing = Render(2.002f + (float)VoiceMixer.LookAhead / Waveform.SampleRate);
         mixer.Stop(voice);
 
         float[] output = [.. playing, .. Render(0.1f)];
@@ -45,6 +45,26 @@ public sealed class VoiceMixerTests
         Assert.InRange(left.Max(MathF.Abs), 0.8f, VoiceMixer.Ceiling);
         Assert.InRange(left.Count(sample => MathF.Abs(sample) > 0.99f * VoiceMixer.Ceiling), 0, left.Length / 6);
         Assert.All(left.Zip(right), pair => Assert.Equal(pair.First / 2, pair.Second, 0.002));
+    }
+
+    [Fact]
+    public async Task The_limiter_bends_loud_peaks_below_the_ceiling_and_leaves_quiet_ones_alone()
+    {
+        // A burst out of silence, then a steady loud tone: neither may pass the ceiling or be flattened against it.
+        var loud = new AudioClip("loud", 1, sound => sound.Mix(Synth.Tone(1, _ => 220, 1)));
+        await loud.GetSamplesAsync();
+        var quiet = new VoiceMixer(gain: 2);
+        var crowded = new VoiceMixer(gain: 2);
+        crowded.Play(loud, plain);
+        quiet.Play(loud, plain with { Gain = 0.25f });
+
+        var (left, _) = Sides(1, crowded);
+        var (gentle, _) = Sides(1, quiet);
+
+        Assert.InRange(left.Max(MathF.Abs), 0.8f, VoiceMixer.Ceiling - 0.002f);
+        int flat = left.Zip(left.Skip(1)).Count(pair => MathF.Abs(pair.First) > 0.8f && pair.First == pair.Second);
+        Assert.Equal(0, flat);
+        Assert.InRange(gentle.Max(), 0.49f, 0.51f);
     }
 
     [Fact]
@@ -85,7 +105,7 @@ public sealed class VoiceMixerTests
         mayFinish.Set();
         await clip.GetSamplesAsync();
 
-        Assert.Equal(0.5f, Render(0.1f)[0], 1e-6);
+        Assert.Equal(0.5f, Render(0.1f)[VoiceMixer.LookAhead], 1e-6);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class SoundTests
             float[] samples = await LevelsOf(clip.audioClip);
 
             Assert.InRange(Peak(samples), 0.5, 0.95);
-            Assert.InRange(Peak(samples.Take(Waveform.ToSamples(0.1f))), 0.2, 1);
+            Assert.InRange(Peak(samples.Take(clip.audioClip.Channels * Waveform.ToSamples(0.1f))), 0.2, 1);
             Assert.InRange(Peak([.. samples[..2], .. samples[^40..]]), 0, 0.005);
             Assert.InRange(samples.Average(), -0.02, 0.02);
         }
@@ -64,13 +64,32 @@ public sealed class SoundTests
     {
         foreach (var clip in SoundEffects.Game.Get("collect")!.clips)
         {
-            float[] samples = await LevelsOf(clip.audioClip);
+            float[] samples = Mid(await LevelsOf(clip.audioClip));
 
             double early = PitchOf(samples, 0.004f, 0.02f);
             Assert.InRange(early, 300, 600);
             Assert.InRange(PitchOf(samples, 0.03f, 0.06f) / early, 0.9, 1.12);
             Assert.InRange(Energy(samples[Waveform.ToSamples(0.06f)..]) / Energy(samples), 0, 0.03);
         }
+    }
+
+    [Fact]
+    public async Task The_effects_are_heard_from_places_across_the_stereo_field_and_none_from_one_speaker_alone()
+    {
+        List<double> balances = [];
+        foreach (var clip in configs.SelectMany(config => config.soundEffects).SelectMany(effect => effect.clips))
+        {
+            float[] samples = await LevelsOf(clip.audioClip);
+            float[] left = [.. samples.Where((_, i) => i % 2 == 0)], right = [.. samples.Where((_, i) => i % 2 == 1)];
+
+            Assert.Equal(2, clip.audioClip.Channels);
+            Assert.InRange(Likeness(left, right), 0.3, 0.995);
+            balances.Add((Energy(right) - Energy(left)) / (Energy(right) + Energy(left)));
+        }
+
+        Assert.All(balances, balance => Assert.InRange(balance, -0.8, 0.8));
+        Assert.Contains(balances, balance => balance < -0.2);
+        Assert.Contains(balances, balance => balance > 0.2);
     }
 
     /// <summary>The strongest pitch from 300 to 900 Hz between two times: where the sound best matches itself.</summary>
@@ -97,6 +116,10 @@ public sealed class SoundTests
     /// <summary>1 for two sides that are the same, 0 for two that have nothing in common.</summary>
     private static double Likeness(float[] left, float[] right) =>
         left.Zip(right).Sum(pair => (double)pair.First * pair.Second) / Math.Sqrt(Energy(left) * Energy(right));
+
+    /// <summary>Both sides of a stereo sound as one.</summary>
+    private static float[] Mid(float[] samples) =>
+        [.. Enumerable.Range(0, samples.Length / 2).Select(i => (samples[2 * i] + samples[2 * i + 1]) / 2)];
 
     private static async Task<float[]> LevelsOf(AudioClip clip) =>
         Array.ConvertAll(await clip.GetSamplesAsync(), AudioClip.LevelOf);

@@ -5,7 +5,6 @@ public sealed class CountdownClock : Component
 {
     private const float BLINK_INTERVAL = 0.5f;
 
-    private static readonly Color ALERT_COLOR = new(1, 0, 0);
     private static readonly Ease TICK_EASE = Ease.Elastic(amplitude: 1.075f);
 
     private Func<DateTime>? getDeadline;
@@ -15,6 +14,9 @@ public sealed class CountdownClock : Component
     private Sequence? clockColorSequence;
 
     private Label text => field ??= Object.Get<Label>("Text");
+
+    /// <summary>The colour that the text blinks in, turn about with white, once the deadline has passed.</summary>
+    public Color DueColor { get; set; } = new(1, 0, 0);
 
     private SceneObject hand => Object.Child("Clock/Hand");
 
@@ -67,5 +69,5 @@ public sealed class CountdownClock : Component
             : null;
     }
 
-    private void SwitchColor() => text.Color = text.Color == ALERT_COLOR ? Color.White : ALERT_COLOR;
+    private void SwitchColor() => text.Color = text.Color == DueColor ? Color.White : DueColor;
 }

@@ -23,7 +23,7 @@ internal static class TopBar
             .PinnedAt(Anchor.TopLeft, MARGIN + BUTTON_SIZE / 2, FIRST_ROW - row * BUTTON_PITCH);
 
         /// <summary>As wide as the narrowest screen allows with room to spare before a counter's icon.</summary>
-        public SceneObject AtTitleSlot() => element.Sized(160, 64).PinnedAt(Anchor.Top, 0, FIRST_ROW);
+        public SceneObject AtTitleSlot() => element.Sized(144, 64).PinnedAt(Anchor.Top, 0, FIRST_ROW);
 
         /// <summary>The gems are in the first row and the keys in the second.</summary>
         public SceneObject AtCounterSlot(int row = 0) => element.Sized(COUNTER_WIDTH, COUNTER_HEIGHT)

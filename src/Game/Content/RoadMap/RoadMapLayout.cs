@@ -46,7 +46,7 @@ internal static class RoadMapLayout
         var racer = Sphere(Skeleton.HEAD_RADIUS, 24).Painted(0x2F9BFF) + Face.Eyes + Face.Smile;
         var pin = Extrude(drop, 0.24f, 0.1f, steps: 3) + Extrude(drop.Inset(-0.07f), 0.1f, 0).Painted(Theme.Ink)
             + racer.Scaled(1.25f).Turned(0, 180, 0).At(0, 0, -0.12f);
-        var mesh = pin.At(0, 0.72f, 0).Scaled(0.062f).Turned(PITCH, 0, 0).ToMesh("PlayerMarker");
+        var mesh = pin.At(0, 0.72f, 0).Scaled(0.05f).Turned(PITCH, 0, 0).ToMesh("PlayerMarker");
         map.AddModel(mesh, new Material { Gloss = 0.5f });
     }
 

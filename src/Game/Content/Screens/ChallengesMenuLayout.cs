@@ -68,7 +68,7 @@ internal static class ChallengesMenuLayout
         entry.AddPicture("Gloss", "challenges/tile-gloss").Stretched();
         entry.AddIcon("Lock", "lock", 76).At(0, 8);
 
-        var row = entry.AddElement("NumberLayout").At(0, 8).With(new HorizontalLayout { Spacing = 4 });
+        var row = entry.AddElement("NumberLayout").At(0, 8).With(new HorizontalLayout { Spacing = 20 });
         row.AddText("Number", $"{number}", 62).At(0, 0).Sized(80, 80).With(new SizeFitter { FitsWidth = true });
         row.AddIcon("Video", "play-badge", 50).Animated();
         entry.AddIcon("CheckMark", "check", 60).At(Anchor.TopRight, -24, -24).Animated();

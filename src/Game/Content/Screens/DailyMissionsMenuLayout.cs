@@ -62,7 +62,14 @@ internal static class DailyMissionsMenuLayout
 
         row.AddAdButton("AdButton", 270, 92, item.OnAdButtonPressed).At(-86, 4).With(new CanvasGroup())
             .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("").Localized("daily-missions.claim", TABLE);
-        return AddClaiming(row, item, x: 156);
+        AddClaiming(row, item, x: 156);
+
+        // Once claimed the prize is gone, so the sentence ends in the gift that was won, checked off.
+        var mark = row.Child("CheckMark");
+        mark.Get<Image>().IsEnabled = false;
+        mark.AddIcon("Gift", "gift", 112).At(-10, 12).Tilted(-8);
+        mark.AddIcon("Check", "check", 72).At(34, -30);
+        return row;
     }
 
     private static SceneObject AddPrize(SceneObject row, float gemSize)

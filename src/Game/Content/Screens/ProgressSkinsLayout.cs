@@ -12,16 +12,23 @@ internal static class ProgressSkinsLayout
     {
         var menu = canvas.AddScreen(new ProgressSkinsMenu
         {
-            SilhouetteMaterial = new Material { Color = Color.Hex(0x2E2A78) },
+            SilhouetteMaterial = new Material { Color = Color.Hex(0x5B4FC9) },
         });
         var screen = menu.Object;
         screen.AddBackdrop(Theme.Blue.Face);
+
+        // Light falls on the gift from behind, so that the screen is an occasion even before the gift is ready.
+        screen.AddRays(1400, Color.White with { A = 0.14f }).At(0, 70);
+        screen.AddPicture("Light", "kit/glow").At(0, 70).Sized(820, 820).Tinted(Theme.Cream with { A = 0.55f });
         AddShowcase(screen);
 
         screen.AddRibbon("Heading", Theme.Violet, 430, 108).At(0, 380).Animated()
             .AddCaption("", 46).Localized("gift.heading");
-        screen.AddRibbon("Title", Theme.Gold, 430, 108).At(0, 380).Animated().With(new CanvasGroup())
-            .AddCaption("", 56).Localized("gift.new-skin");
+        var title = screen.AddRibbon("Title", Theme.Gold, 430, 108).At(0, 380).Animated().With(new CanvasGroup());
+        title.AddCaption("", 56).Localized("gift.new-skin");
+
+        // The title only comes out for a gift that is ready, and brings a shower of confetti with it.
+        title.AddConfetti();
         AddBar(screen);
 
         screen.AddAdButton("ClaimButton", 400, 108, menu.OnClaimPressed).At(0, -390).Animated(Importance.HIGH)

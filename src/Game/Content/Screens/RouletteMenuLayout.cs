@@ -19,9 +19,11 @@ internal static class RouletteMenuLayout
         screen.AddAdButton("ExtraSpinButton", 380, 104, menu.OnExtraSpinPressed).At(0, -400).With(new CanvasGroup())
             .AddCaption("", 40).Localized("roulette.extra-spin", TABLE);
 
-        // The digits blink red once the spin is due, which reads only without an outline and on nearly black.
+        // The digits blink once the spin is due: in green, which says "go" where red would sound an alarm. They read
+        // only without an outline and on nearly black.
         var time = screen.AddCountdown(240, 32, Color.Hex(0x150B3D)).At(0, -548).Animated();
         time.Get<Label>("Text").OutlineWidth = 0;
+        time.Get<CountdownClock>().DueColor = Theme.Green.Face;
         time.AddText("Caption", "", 24).At(0, 52).Sized(400, 32).Localized("roulette.next", TABLE)
             .With(new DueCaption { CountingKey = "roulette.next", DueKey = "roulette.ready" });
 

@@ -54,7 +54,7 @@ internal sealed class MainTheme(StereoWaveform mix)
         AudioClip.Stereo("main", bars.Length * BAR_LENGTH, mix => new MainTheme(mix).Compose());
 
     /// <summary>Quiet enough for every effect to stand out from it.</summary>
-    public static MusicTrack Track => new("main", Clip, volume: 0.4f, fadeInDuration: 1);
+    public static MusicTrack Track => new("main", Clip, volume: 0.3f, fadeInDuration: 1);
 
     private static float TimeOf(int bar, int step) => bar * BAR_LENGTH + (step / 2 + step % 2 * SWING) * BEAT;
 

@@ -8,33 +8,42 @@ internal static class SoundEffects
     /// <summary>The sounds of the screens.</summary>
     public static SfxConfig Default { get; } = new(
         SfxConfig.DEFAULT_ID,
-        Effect("click", volume: 0.8f, duration: 0.09f, Click),
-        Effect("gem-pickup", volume: 0.42f, duration: 0.3f, GemPickup),
+        Effect("click", volume: 0.8f, duration: 0.09f, (0, Click)),
+        Effect("gem-pickup", volume: 0.42f, duration: 0.3f, (-0.35f, GemPickup), (0.35f, GemPickup)),
         WideEffect("win", volume: 1, duration: 2.1f, Fanfare),
         WideEffect("confetti-burst", volume: 0.85f, duration: 0.9f, ConfettiBurst),
-        Effect("fail-buzzer", volume: 0.48f, duration: 1.5f, SadHorn));
+        Effect("fail-buzzer", volume: 0.48f, duration: 1.5f, (-0.1f, SadHorn)));
 
     /// <summary>The sounds of the race.</summary>
     public static SfxConfig Game { get; } = new(
         "game",
-        Effect("collect", volume: 0.9f, duration: 0.14f, WoodenPop("G4"), WoodenPop("A4"), WoodenPop("C5")),
-        Effect("craft", volume: 0.75f, duration: 0.24f, LaidStep),
-        Effect("door", volume: 0.8f, duration: 0.85f, Whoosh),
-        Effect("knock", volume: 1, duration: 0.5f, ComicThud));
+        Effect("collect", volume: 0.9f, duration: 0.14f, (-0.4f, WoodenPop("G4")), (0.05f, WoodenPop("A4")), (0.4f, WoodenPop("C5"))),
+        Effect("craft", volume: 0.75f, duration: 0.24f, (0.25f, LaidStep), (-0.25f, LaidStep)),
+        WideEffect("door", volume: 0.8f, duration: 0.85f, Whoosh),
+        Effect("knock", volume: 1, duration: 0.5f, (-0.2f, ComicThud)));
 
     public static SfxConfig ChestRoom { get; } = new(
         "chest-room",
-        Effect("key-pickup", volume: 0.7f, duration: 0.8f, KeyPickup),
-        Effect("key-collect", volume: 0.6f, duration: 0.55f, KeyCollect),
-        Effect("key", volume: 1, duration: 0.56f, TurningLock),
-        Effect("gem", volume: 0.7f, duration: 1.1f, ChestOfGems),
-        Effect("special", volume: 0.95f, duration: 2, SpecialPrize));
+        Effect("key-pickup", volume: 0.7f, duration: 0.8f, (0.3f, KeyPickup)),
+        Effect("key-collect", volume: 0.6f, duration: 0.55f, (-0.3f, KeyCollect)),
+        Effect("key", volume: 1, duration: 0.56f, (0.15f, TurningLock)),
+        Effect("gem", volume: 0.7f, duration: 1.1f, (-0.2f, ChestOfGems)),
+        Effect("special", volume: 0.95f, duration: 2, (0, SpecialPrize)));
 
-    /// <summary>All takes are brought to one peak, so that the volume alone says how loud an effect is.</summary>
-    private static SoundEffect Effect(string id, float volume, float duration, params Action<Waveform>[] takes) =>
-        new(id, volume, Array.ConvertAll(takes, compose => new SoundEffect.Clip(new AudioClip(id, duration, sound =>
+    /// <summary>
+    /// All takes are brought to one peak, so that the volume alone says how loud an effect is. Each take is heard from
+    /// its own place between the speakers, with two faint early reflections from either side that give it some room and
+    /// keep it apart from the music, which sits in the middle.
+    /// </summary>
+    private static SoundEffect Effect(
+        string id, float volume, float duration, params (float pan, Action<Waveform> compose)[] takes) =>
+        new(id, volume, Array.ConvertAll(takes, take => new SoundEffect.Clip(AudioClip.Stereo(id, duration, sound =>
         {
-            compose(sound);
+            var dry = new Waveform(duration);
+            take.compose(dry);
+            sound.Mix(dry, pan: take.pan)
+                .Mix(dry, at: 0.011f, gain: 0.22f, pan: take.pan > 0 ? -0.9f : 0.9f)
+                .Mix(dry, at: 0.019f, gain: 0.14f, pan: take.pan > 0 ? 0.9f : -0.9f);
             sound.Fade(0.0005f, 0.25f * duration).Normalise(0.9f);
         }))));
 
@@ -99,10 +108,24 @@ internal static class SoundEffects
     private static void LaidStep(Waveform sound) =>
         sound.Mix(Marimba("E5")).Mix(Woodblock(330), gain: 0.35f).Decay(0.14f);
 
-    private static void Whoosh(Waveform sound) => sound
-        .Mix(Synth.Noise(0.45f, Synth.Glide(350, 2600, 0.3f), 2.5f).Fade(0.14f, 0.3f))
-        .Run(Bell, "G5 D6", gap: 0.08f, at: 0.14f, gain: 0.28f)
-        .Reverberate(0.35f, 0.6f);
+    // The air rushes past from left to right, in slices that hand it on from one side to the other.
+    private static void Whoosh(StereoWaveform sound)
+    {
+        var air = Synth.Noise(0.45f, Synth.Glide(350, 2600, 0.3f), 2.5f).Fade(0.14f, 0.3f);
+        const int slices = 8;
+        for (int i = 0; i < slices; i++)
+        {
+            var slice = new Waveform(0.45f).Mix(air);
+            float from = 0.45f * i / slices, to = 0.45f * (i + 1) / slices;
+            float middle = 0.5f * (from + to);
+            bool isFirst = i == 0, isLast = i == slices - 1;
+            slice.Shape(time => isFirst && time < middle || isLast && time > middle
+                ? 1 : Maths.Clamp01(1 - MathF.Abs(time - middle) / (to - from)));
+            sound.Mix(slice, pan: -0.7f + 1.4f * i / (slices - 1));
+        }
+
+        sound.Run(Bell, "G5 D6", gap: 0.08f, at: 0.14f, gain: 0.28f, pan: 0.5f).Reverberate(0.35f, 0.6f);
+    }
 
     private static void ComicThud(Waveform sound) => sound
         .Mix(Synth.Tone(0.25f, Synth.Glide(280, 80, 0.035f), 1, 0.35f, 0.12f).Decay(0.07f).Fade(0.002f, 0.08f))
