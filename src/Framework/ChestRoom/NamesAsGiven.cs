@@ -6,32 +6,22 @@ using System.Diagnostics.CodeAnalysis;
     "Style", "IDE1006", Scope = "member", Target = "~M:Halvorn.Framework.ChestRoomManager._SetKeyCount(System.Int32)")]
 
 // Public properties that the design names in camelCase.
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.AlternativeReward.commonValue")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.AlternativeReward.name")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.AlternativeReward.type")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.CommonReward.value")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.Reward.coefficient")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.Reward.commonValue")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.Reward.name")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.Reward.specialAlternatives")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.Reward.type")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.RewardToken.categoryName")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.SpecialReward.skinId")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.SpecialReward.skinType")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.keyCount")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.sfxConfig")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomMenu.instance")]
-
-// Public properties that the design names in camelCase.
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.keyCount")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.sfxConfig")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomMenu.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.keyCount")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomManager.sfxConfig")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChestRoomMenu.instance")]
 
 // Records whose positional data the design names in camelCase.
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ChestRoomManager.AlternativeReward")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ChestRoomManager.CommonReward")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ChestRoomManager.AlternativeReward")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ChestRoomManager.CommonReward")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ChestRoomManager.Reward")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ChestRoomManager.RewardToken")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ChestRoomManager.SpecialReward")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ChestRoomManager.RewardToken")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ChestRoomManager.SpecialReward")]

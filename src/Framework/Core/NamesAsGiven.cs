@@ -8,28 +8,21 @@ using System.Diagnostics.CodeAnalysis;
     "Style", "IDE1006", Scope = "member", Target = "~F:Halvorn.Framework.DynamicResolutionManager.HeadroomThreshold")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~F:Halvorn.Framework.DynamicResolutionManager.MaxScaleFactor")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member",
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member",
     Target = "~F:Halvorn.Framework.DynamicResolutionManager.ScaleHeadroomClampMax")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member",
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member",
     Target = "~F:Halvorn.Framework.DynamicResolutionManager.ScaleHeadroomClampMin")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~F:Halvorn.Framework.DynamicResolutionManager.ScaleIncreaseBasis")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member",
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member",
     Target = "~F:Halvorn.Framework.DynamicResolutionManager.ScaleIncreaseBigFactor")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member",
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member",
     Target = "~F:Halvorn.Framework.DynamicResolutionManager.ScaleIncreaseSmallFactor")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member",
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member",
     Target = "~F:Halvorn.Framework.DynamicResolutionManager.ScaleRaiseCounterBigIncrement")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member",
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member",
     Target = "~F:Halvorn.Framework.DynamicResolutionManager.ScaleRaiseCounterLimit")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member",
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member",
     Target = "~F:Halvorn.Framework.DynamicResolutionManager.ScaleRaiseCounterSmallIncrement")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~M:Halvorn.Framework.DebugShortcuts._GetHelpString")]
@@ -53,210 +46,128 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Preferences.Store")]
 
 // Public properties that the design names in camelCase.
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AbTest.SavedValue.newUser")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AbTest.SavedValue.variant")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AbTest.Test.Value.id")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AbTest.Test.Value.probability")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AbTest.Test.Value.variant")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AbTest.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdConfigBase.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdManager.AdZoneState.loadedAdHandle")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdManager.AdZoneState.loadedAdHandle")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdProviderInterfaceBase.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AnalyticsExtensionsBase.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdProviderInterfaceBase.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AnalyticsExtensionsBase.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AudioManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.CloudSaveManagerBase.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DebugShortcuts.DebugShortcut`1.command")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DebugShortcuts.DebugShortcut`1.description")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DebugShortcuts.DebugShortcut`1.hasShiftCommand")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DebugShortcuts.DebugShortcut`1.key")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DebugShortcuts.DebugShortcut`1.shiftCommand")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DynamicResolutionManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.CloudSaveManagerBase.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DynamicResolutionManager.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.EventManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.GameAnalyticsInterface.CustomAdImpressionData.adunit_format")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.GameAnalyticsInterface.CustomAdImpressionData.adunit_id")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.GameAnalyticsInterface.CustomAdImpressionData.currency")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.GameAnalyticsInterface.CustomAdImpressionData.network_class_name")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.GameAnalyticsInterface.CustomAdImpressionData.precision")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.GameAnalyticsInterface.CustomAdImpressionData.revenue")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugDrawManager`1.Loan.duration")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugDrawManager`1.Loan.startFrame")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugDrawManager`1.Loan.startTime")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugLineManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugTextManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DynamicLogManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugDrawManager`1.Loan.duration")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugDrawManager`1.Loan.startFrame")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugDrawManager`1.Loan.startTime")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugLineManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugTextManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DynamicLogManager.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HJoystick.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IapManager.config")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IapManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IapProviderInterfaceBase.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.TouchEvent.time")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.TouchEvent.touch")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IapProviderInterfaceBase.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.mousePosition")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.state")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.touchCount")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.touches")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Internal.GameSaveManager.SaveQueueElement.data")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Internal.GameSaveManager.SaveQueueElement.name")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Internal.GameSaveManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Internal.GameSaveManager.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Journey.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.MessageManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.MusicConfig.musicTracks")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.MusicTrack.clip")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.MusicTrack.fadeInDuration")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.MusicTrack.id")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.MusicTrack.loop")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.MusicTrack.silentDuration")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.MusicTrack.volume")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NoInternetOverlay.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationConfig.Context.dateTime")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationConfig.Context.id")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationConfig.Limit.day")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationConfig.Limit.week")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationManager.Notification.contentId")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationManager.Notification.contextId")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationManager.Notification.dateTime")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationManager.Notification.id")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationManager.Notification.type")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationManager.config")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ObjectPool.DelayedRecycle.realtime")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ObjectPool.DelayedRecycle.target")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ObjectPool.DelayedRecycle.timer")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ObjectPool.activateObjectsOnGet")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ObjectPool.pooledPrefabs")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.OneTimeEvents.EventData.condition")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.OneTimeEvents.EventData.name")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PaletteManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.MessageManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NoInternetOverlay.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationManager.config")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ObjectPool.activateObjectsOnGet")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ObjectPool.pooledPrefabs")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PaletteManager.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PeriodConfig.testMode")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PeriodConfig.waitHours")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PlayingSoundEffect.clip")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PlayingSoundEffect.id")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PlayingSoundEffect.source")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PlayingSoundEffect.volume")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PlaytimeManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PlaytimeManager.playtime")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PooledPrefab.autoExpand")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PooledPrefab.poolSize")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PooledPrefab.prefab")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Preferences.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Query.QueryData.name")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Query.QueryData.states")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Query.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.QueryState.condition")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.QueryState.name")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RedFlags.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RemoteConfigManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ResourceManager.LoadingQueueElement.action")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ResourceManager.LoadingQueueElement.dependencies")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ResourceManager.LoadingQueueElement.name")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ResourceManager.LoadingQueueElement.priority")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ResourceManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RetentionManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ReusableObject.id")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ReusableObject.prefab")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SceneTransitionManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ScreenshotManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SessionManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SessionManager.sessionNum")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SfxConfig.id")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SfxConfig.soundEffects")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SfxManager.coreConfig")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SfxManager.defaultSfxConfig")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SfxManagerConfig.audioMixerGroup")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SfxManagerConfig.minSoundRepeatInterval")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SocialManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SoundEffect.Clip.audioClip")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SoundEffect.Clip.volume")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SoundEffect.clips")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SoundEffect.id")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SoundEffect.volume")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ToastMessages.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.TunableManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.UiManagerBase.canvas")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.UiManagerBase.main")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.UiManagerBase.stack")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Utils.HRandom.Domain`1.max")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Utils.HRandom.Domain`1.min")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.VibrationManager.instance")]
-
-// Public properties that the design names in camelCase.
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AbTest.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdConfigBase.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdManager.AdZoneState.loadedAdHandle")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdProviderInterfaceBase.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AnalyticsExtensionsBase.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AudioManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.CloudSaveManagerBase.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DynamicResolutionManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.EventManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugLineManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugTextManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DynamicLogManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HJoystick.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IapManager.config")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IapManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IapProviderInterfaceBase.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.mousePosition")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.state")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.touchCount")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Input.touches")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Internal.GameSaveManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Journey.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.MessageManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NoInternetOverlay.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationManager.config")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.NotificationManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ObjectPool.activateObjectsOnGet")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ObjectPool.pooledPrefabs")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PaletteManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PeriodConfig.testMode")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PeriodConfig.waitHours")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PlaytimeManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PlaytimeManager.playtime")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PeriodConfig.waitHours")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PlaytimeManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.PlaytimeManager.playtime")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Preferences.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Query.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RedFlags.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RemoteConfigManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ResourceManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RetentionManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RemoteConfigManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ResourceManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RetentionManager.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ReusableObject.id")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ReusableObject.prefab")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SceneTransitionManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ScreenshotManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SessionManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SessionManager.sessionNum")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SceneTransitionManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ScreenshotManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SessionManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SessionManager.sessionNum")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SfxManager.coreConfig")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SfxManager.defaultSfxConfig")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SocialManager.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ToastMessages.instance")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.TunableManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SfxManager.defaultSfxConfig")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SocialManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ToastMessages.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.TunableManager.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.UiManagerBase.canvas")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.UiManagerBase.main")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.UiManagerBase.stack")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.VibrationManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.VibrationManager.instance")]
 
 // Records whose positional data the design names in camelCase.
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.AbTest.SavedValue")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.AbTest.Test.Value")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.DebugShortcuts.DebugShortcut`1")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.GameAnalyticsInterface.CustomAdImpressionData")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.DebugShortcuts.DebugShortcut`1")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.GameAnalyticsInterface.CustomAdImpressionData")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.Input.TouchEvent")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.Internal.GameSaveManager.SaveQueueElement")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.Internal.GameSaveManager.SaveQueueElement")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.MusicConfig")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.MusicTrack")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.NotificationConfig.Context")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.NotificationConfig.Limit")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.NotificationManager.Notification")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ObjectPool.DelayedRecycle")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.NotificationConfig.Context")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.NotificationConfig.Limit")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.NotificationManager.Notification")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ObjectPool.DelayedRecycle")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.OneTimeEvents.EventData")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.PlayingSoundEffect")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.PooledPrefab")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.Query.QueryData")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.QueryState")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ResourceManager.LoadingQueueElement")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.ResourceManager.LoadingQueueElement")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.SfxConfig")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.SfxManagerConfig")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.SoundEffect")]

@@ -3,9 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 // These members keep the names by which the game's design knows them, whatever the rule for their kind.
 
 // Public properties that the design names in camelCase.
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.CorvelAdManager.config")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.CorvelAdManager.instance")]
-
-// Public properties that the design names in camelCase.
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.CorvelAdManager.config")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.CorvelAdManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.CorvelAdManager.config")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.CorvelAdManager.instance")]
