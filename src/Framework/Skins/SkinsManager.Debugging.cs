@@ -22,7 +22,7 @@ public sealed partial class SkinsManager
     {
         foreach (var skin in skins.Where(skin => skin.id != DEFAULT_SKIN_ID))
             SetOwned(skin, isOwned);
-        Save();
+        WriteFile();
     }
 
     private void OverridePack(string packId, bool isOwned)
@@ -39,6 +39,6 @@ public sealed partial class SkinsManager
             return;
 
         SetOwned(skin, isOwned);
-        Save();
+        WriteFile();
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class SkinsManager
         file.ReadList(
             () => new SkinRecord(file.ReadString(""), file.ReadBool(false), file.ReadBool(false), file.ReadInt(0))));
 
-    public void Load()
+    private void ReadFile()
     {
         (isLoading, isSaveOwed) = (true, false);
         var migrated = skinPacks.Where(LoadLegacy).ToList();
@@ -32,7 +32,7 @@ public sealed partial class SkinsManager
         if (migrated.Count > 0)
             RetireLegacyFiles(migrated);
         else if (records is null || isSaveOwed)
-            Save();
+            WriteFile();
     }
 
     private bool LoadLegacy(SkinPack pack)
@@ -69,7 +69,7 @@ public sealed partial class SkinsManager
         }
     }
 
-    public void Save()
+    private void WriteFile()
     {
         if (isLoading)
             isSaveOwed = true;

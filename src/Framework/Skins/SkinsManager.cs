@@ -9,66 +9,29 @@ public sealed partial class SkinsManager : Component
     private readonly Dictionary<string, UnlockableSkin> currentSkin = [];
     private readonly List<SampleSkinChallenge> challenges = [];
 
-    public static SkinsManager instance => Singleton.Get<SkinsManager>();
-
-    public SkinsConfig config => field ??= ConfigFiles.Load<SkinsConfig>("skins");
-
-    public IReadOnlyList<SkinPack> skinPacks => config.skinPacks;
-
     private IEnumerable<UnlockableSkin> allSkins => skinPacks.SelectMany(pack => pack.skins);
 
-    public int GetSkinPackCount() => skinPacks.Count;
+    protected override void Created() => Singleton.SetInstance(this);
 
-    public string GetSkinPackId(int index) => skinPacks[index].id;
-
-    /// <summary>-1 when no pack has the id.</summary>
-    public int GetSkinPackIndex(string id) => Array.IndexOf(config.skinPacks, GetSkinPack(id));
-
-    /// <summary>Null when no pack has the id.</summary>
-    public SkinPack? GetSkinPack(string id)
+    protected override void BeforeFirstFrame()
     {
-        foreach (var pack in config.skinPacks)
-        {
-            if (pack.id == id)
-                return pack;
-        }
-
-        return null;
+        ResourceManager.AddToLoadingQueue(StartUp, typeof(SkinsManager));
+        EventManager.AddListener<Events.Core.Init>(this, PopulateMenu);
+        EventManager.AddListener<Events.Core.End>(this, WriteFile);
+        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, ReadFile);
     }
 
-    public int GetSkinCount() => allSkins.Count();
-
-    public int GetSkinCount(string type) => Pack(type).skins.Length;
-
-    public UnlockableSkin GetSkin(string type, int index) => Pack(type).skins[index];
-
-    public UnlockableSkin? FindSkin(string type, string id) =>
-        GetSkinPack(type)?.skins.FirstOrDefault(skin => skin.id == id);
-
-    public SkinChallenge? FindChallenge(string skinType, string skinId) =>
-        challenges.Find(challenge => challenge.GetSkinType() == skinType && challenge.GetId() == skinId);
-
-    public UnlockableSkin? GetCustomSkin(string type, string id) =>
-        Pack(type).customSkins.FirstOrDefault(skin => skin.id == id);
-
-    public int GetSkinPrice(string pack, int pageIndex)
+    private void StartUp()
     {
-        int[] prices = Pack(pack).prices;
-        return prices[Math.Min(pageIndex, prices.Length - 1)];
+        InitSkins();
+        InitChallenges();
+        InitConsoleCommands();
+        ReadFile();
     }
 
-    public Vector3 GetSkinPackMenuRotation(string id) => Pack(id).menuRotation;
+    private void PopulateMenu() => MessageManager.AskGameObject(Queries.SKINS_MENU)?.Get<SkinsMenu>().Populate();
 
-    public SkinsMenuPageElement.SkinAnimation GetSkinPackMenuElementAnimation(string id) => Pack(id).menuElementAnimation;
-
-    public bool SkinsMenuHasAppearAnimation() => config.skinsMenuAppearAnimation;
-
-    public int GetUnlockedSkinCount() => allSkins.Count(skin => !skin.locked);
-
-    public int GetLockedSkinCount() => allSkins.Count(skin => skin.locked);
-
-    /// <summary>The skins that are owned but were never worn, in one pack or in all. Makes no garbage.</summary>
-    public int GetNewUnplayedSkinCount(string? packId = null)
+    private int CountNewSkins(string? packId)
     {
         int count = 0;
         foreach (var pack in config.skinPacks)
@@ -83,64 +46,31 @@ public sealed partial class SkinsManager : Component
         return count;
     }
 
-    /// <summary>Null when no pack has the id.</summary>
-    public UnlockableSkin? GetCurrentSkin(string type) => currentSkin.GetValueOrDefault(type);
-
-    /// <summary>Puts a skin on, whether it is unlocked or not. An unknown skin changes nothing.</summary>
-    public void SetCurrentSkin(string type, string id)
+    private void Wear(string type, string id)
     {
         if (FindSkin(type, id) is not { } skin || skin == GetCurrentSkin(type))
             return;
 
         currentSkin[type] = skin;
         skin.selectedOnce = true;
-        Save();
+        WriteFile();
         EventManager.Call(new Events.Skins.SkinChanged(type, skin));
     }
 
-    /// <summary>Makes a locked skin owned and new; anything else is left alone.</summary>
-    public void UnlockSkin(string type, string id)
+    private void Unlock(string type, string id)
     {
         if (FindSkin(type, id) is not { locked: true } skin)
             return;
 
         (skin.locked, skin.selectedOnce) = (false, false);
         EventManager.Call(new Events.Skins.SkinUnlocked(id));
-        Save();
+        WriteFile();
     }
-
-    public void OnSkinAdWatched() => Save();
-
-    /// <summary>Writes the skins as they stand, as for a new installation.</summary>
-    public void InitFirstTime() => Save();
-
-    protected override void Created() => Singleton.SetInstance(this);
-
-    protected override void BeforeFirstFrame()
-    {
-        ResourceManager.AddToLoadingQueue(Init, typeof(SkinsManager));
-        EventManager.AddListener<Events.Core.Init>(this, OnInit);
-        EventManager.AddListener<Events.Core.End>(this, OnEnd);
-        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
-    }
-
-    /// <summary>Fills the skins screen the first time a level finds it.</summary>
-    public void OnInit() => MessageManager.AskGameObject(Queries.SKINS_MENU)?.Get<SkinsMenu>().Populate();
-
-    public void OnEnd() => Save();
 
     private static void SetOwned(UnlockableSkin skin, bool isOwned) =>
         (skin.locked, skin.selectedOnce) = (!isOwned, isOwned);
 
     private SkinPack Pack(string id) => GetSkinPack(id) ?? throw new ArgumentException($"No skin pack \"{id}\".");
-
-    public void Init()
-    {
-        InitSkins();
-        InitChallenges();
-        InitConsoleCommands();
-        Load();
-    }
 
     private void InitSkins()
     {

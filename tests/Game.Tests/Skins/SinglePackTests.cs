@@ -49,12 +49,19 @@ public sealed class SinglePackTests : FrameworkHost
         Add<SkinsManager>();
         Add<ProgressSkinsManager>();
         Add(new ChestRoomManager { sfxConfig = new SfxConfig("chest-room") });
-        SkinsMenuLayout.Build(new SceneObject("Canvas").AddRootCanvas(order: 0).Object);
+        Add<Progression>();
+        Add<LevelManager>();
+        Add<ChallengesManager>();
+        var root = new SceneObject("UiManager");
+        SkinsMenuLayout.Build(new SceneObject("Canvas", root).AddRootCanvas(order: 0).Object);
+        var screens = root.Add<UiManagerBase>();
+        MessageManager.Listen(Queries.SKINS_MENU, () => SkinsMenu.instance.Object);
         Load();
 
+        // The skins manager fills the screen when a level begins, and the screen manager shows it.
         DebugConsole.Execute($"addgems {gems}");
-        SkinsMenu.instance.Populate();
-        SkinsMenu.instance.OnShow();
+        BeginLevel();
+        screens.Show<SkinsMenu>();
         RunSeconds(1);
         return SkinsMenu.instance.Object;
     }

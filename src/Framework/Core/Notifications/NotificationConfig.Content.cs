@@ -1,17 +1,13 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Halvorn.Framework.Utils;
 
 namespace Halvorn.Framework;
 
-// From a text as it was written to the one that the player reads.
+// The texts of the series, and a finished notification.
 public sealed partial class NotificationConfig
 {
     private static readonly HRandom.Domain<int> TITLE_EMOJI_COUNT_RANGE = new(1, 3);
     private static readonly HRandom.Domain<int> TEXT_EMOJI_COUNT_RANGE = new(1, 4);
-
-    [GeneratedRegex(@"\{([^}]*)\}")]
-    private static partial Regex placeholder { get; }
 
     internal static string Localize(string key, string fallback) =>
         LocalizationUtils.GetLocalizedString("Notifications", key, fallback);
@@ -47,38 +43,14 @@ public sealed partial class NotificationConfig
         public readonly string localizationId = localizationId;
         public readonly Color color = GetColor();
 
-        /// <param name="rawString">
-        /// May hold the name of a <see cref="Feel"/> or an <see cref="Expression"/> in braces, in any case. Anything
-        /// else in braces is dropped.
-        /// </param>
-        public static string BuildString(string rawString, Feel feel, int emojiCount)
-        {
-            string filled = placeholder.Replace(rawString, ExpressionEvaluator);
-            return emojiCount > 0
-                ? $"{filled} {string.Concat(Enumerable.Repeat(feel, emojiCount).Select(GetEmoji))}"
-                : filled;
-        }
+        /// <inheritdoc cref="NotificationWriting.Fill"/>
+        public static string BuildString(string rawString, Feel feel, int emojiCount) =>
+            NotificationWriting.Fill(rawString, feel, emojiCount);
 
-        public static string GetEmoji(Feel feel) => DrawFrom(EMOJIS.GetValueOrDefault(feel));
+        public static string GetEmoji(Feel feel) => NotificationWriting.Emoji(feel);
 
-        public static string GetArgument(Expression expression) => DrawFrom(ARGS.GetValueOrDefault(expression));
+        public static string GetArgument(Expression expression) => NotificationWriting.Argument(expression);
 
-        public static Color GetColor() => HRandom.Random(NOTIF_COLOR_PALETTE);
-
-        private static string ExpressionEvaluator(Match placeholder)
-        {
-            string name = placeholder.Groups[1].Value;
-            if (FindNamed<Feel>(name) is { } feel)
-                return GetEmoji(feel);
-            return FindNamed<Expression>(name) is { } expression ? GetArgument(expression) : "";
-        }
-
-        // Parsing alone would also accept numbers and lists.
-        private static T? FindNamed<T>(string name)
-            where T : struct, Enum => Enum.GetNames<T>().Contains(name, StringComparer.OrdinalIgnoreCase)
-                ? Enum.Parse<T>(name, ignoreCase: true)
-                : null;
-
-        private static string DrawFrom(string[]? choices) => choices is [_, ..] ? HRandom.Random(choices) : "";
+        public static Color GetColor() => NotificationWriting.Colour();
     }
 }

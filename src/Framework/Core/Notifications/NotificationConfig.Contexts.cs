@@ -65,7 +65,7 @@ public sealed partial class NotificationConfig
     {
         public override bool GetDateTime(out DateTime date)
         {
-            date = GetCurrentDateTime().AddDays(day).AddHours(hour);
+            date = NotificationCalendar.Now.AddDays(day).AddHours(hour);
             return true;
         }
 

@@ -1,4 +1,5 @@
 using Halvorn.Framework.Utils;
+using static Halvorn.Framework.NotificationCalendar;
 
 namespace Halvorn.Framework;
 
@@ -11,17 +12,14 @@ public sealed partial class NotificationConfig
     private static readonly TimeSpan HOTSPOT_DURATION = TimeSpan.FromHours(2);
     private static readonly TimeSpan HOTSPOT_MARGIN = TimeSpan.FromHours(2);
 
-    /// <summary>The start of the calendar day that makes up most of the current notification day.</summary>
-    private static DateTime midnight => todayStart - DAY_OFFSET;
-
-    private static bool IsTooSoonForHotSpot(DateTime start) => start < GetCurrentDateTime() + HOTSPOT_MARGIN;
+    private static bool IsTooSoonForHotSpot(DateTime start) => start < Now + HOTSPOT_MARGIN;
 
     private static DateTime Around(DateTime hotSpot) => hotSpot + RandomPartOf(HOTSPOT_DURATION) - HOTSPOT_DURATION / 2;
 
     /// <summary>Around an hour of the day that lies some days after today.</summary>
     public sealed class DailyHotSpot(int day, int hour) : StandardContext
     {
-        public DateTime GetDailyHotSpotStart() => midnight.AddDays(day).AddHours(hour);
+        public DateTime GetDailyHotSpotStart() => Midnight.AddDays(day).AddHours(hour);
 
         public override bool GetDateTime(out DateTime date)
         {
@@ -45,11 +43,11 @@ public sealed partial class NotificationConfig
                 ? (DayOfWeek)(((int)weekday + 5) % 7)
                 : weekday;
 
-        public DateTime GetDailyHotSpotStart() => midnight.AddHours(hour);
+        public DateTime GetDailyHotSpotStart() => Midnight.AddHours(hour);
 
         public override bool GetDateTime(out DateTime date)
         {
-            int daysAhead = GetLocalizedEquivalent(dayOfWeek) - midnight.DayOfWeek;
+            int daysAhead = GetLocalizedEquivalent(dayOfWeek) - Midnight.DayOfWeek;
             date = Around(GetDailyHotSpotStart().AddDays(daysAhead > 0 ? daysAhead : daysAhead + 7) + WEEK * week);
             return true;
         }
@@ -82,7 +80,7 @@ public sealed partial class NotificationConfig
 
             var favourites = buckets.Index()
                 .Where(bucket => bucket.Item == most)
-                .Select(bucket => todayStart.AddDays(day) + slice * bucket.Index)
+                .Select(bucket => TodayStart.AddDays(day) + slice * bucket.Index)
                 .ToList();
             if (favourites.Exists(IsTooSoonForHotSpot))
                 return false;

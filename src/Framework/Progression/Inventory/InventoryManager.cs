@@ -15,36 +15,16 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
     private readonly OrderedDictionary<string, long> items = [];
     private readonly Dictionary<string, long> currentLevelItemsCollected = [];
 
-    public static InventoryManager instance => Singleton.Get<InventoryManager>();
-
-    public long GetItemCount(string id)
-    {
-        CheckAddItemType(id);
-        return items[id];
-    }
-
-    public long GetGemCount() => GetItemCount(BasicItems.GEM);
-
-    /// <summary>The single pickups since the level started.</summary>
-    public long GetCurrentLevelCollectedItemCount(string id)
-    {
-        CheckAddItemType(id);
-        return currentLevelItemsCollected.GetValueOrDefault(id);
-    }
-
-    /// <inheritdoc cref="GetCurrentLevelCollectedItemCount"/>
-    public long GetCurrentLevelCollectedGemCount() => GetCurrentLevelCollectedItemCount(BasicItems.GEM);
-
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        EventManager.AddListener<AddItem>(this, OnAddItem);
-        EventManager.AddListener<SpendItem>(this, OnSpendItem);
-        EventManager.AddListener<Start>(this, OnStart);
-        EventManager.AddListener<Win>(this, OnWin);
-        EventManager.AddListener<Fail>(this, OnFail);
+        EventManager.AddListener<AddItem>(this, Add);
+        EventManager.AddListener<SpendItem>(this, Spend);
+        EventManager.AddListener<Start>(this, StartCounting);
+        EventManager.AddListener<Win>(this, OnLevelEnd);
+        EventManager.AddListener<Fail>(this, OnLevelEnd);
     }
 
     protected override void Init()
@@ -79,7 +59,7 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
 
     private void CheckAddItemType(string id) => items.TryAdd(id, 0);
 
-    public void OnAddItem(AddItem item)
+    private void Add(AddItem item)
     {
         items[item.id] = GetItemCount(item.id) + item.count;
         if (item.count >= 2)
@@ -89,7 +69,7 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         Announce(item.id);
     }
 
-    public void OnSpendItem(SpendItem item)
+    private void Spend(SpendItem item)
     {
         if (GetItemCount(item.id) < item.count)
             return;
@@ -100,11 +80,7 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
     }
 
     /// <summary>The pickups of the new race are counted from 0.</summary>
-    public void OnStart() => currentLevelItemsCollected.Clear();
-
-    public void OnWin() => OnLevelEnd();
-
-    public void OnFail() => OnLevelEnd();
+    private void StartCounting() => currentLevelItemsCollected.Clear();
 
     /// <summary>Keeps the race's pickups, and tells every counter where it stands.</summary>
     private void OnLevelEnd()

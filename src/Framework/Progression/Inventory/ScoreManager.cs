@@ -3,7 +3,7 @@ using Halvorn.Framework.Events.Progression;
 namespace Halvorn.Framework;
 
 /// <summary>Keeps a score that runs on until a fail, and the best one. Challenges do not count.</summary>
-public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
+public sealed partial class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
     private const string SAVE_FILE_NAME = "score.bin";
     private const int SAVE_FILE_VERSION = 0;
@@ -15,31 +15,7 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
     private int scoreBeforeFail;
     private int scoreMultiplier = 1;
 
-    public static ScoreManager instance => Singleton.Get<ScoreManager>();
-
-    public int score { get; private set; }
-
-    public int highscore { get; private set; }
-
     private static bool isInChallenge => ChallengesManager.instance.IsAnyChallengeActive();
-
-    public static int CalculateScoreMultiplier(int levelNumber) => MULTIPLIER_RANGES.Sum(
-        range => GetAddedScoreMultiplierForRange(levelNumber, range.Start, range.End, range.Interval));
-
-    /// <summary>How many multiples of the interval lie in the range, up to the level.</summary>
-    public static int GetAddedScoreMultiplierForRange(int levelNumber, int rangeStart, int rangeEnd, int interval) =>
-        levelNumber < rangeStart ? 0 : Math.Min(rangeEnd, levelNumber) / interval - (rangeStart - 1) / interval;
-
-    public int GetScore() => score;
-
-    public int GetHighscore() => highscore;
-
-    public int GetScoreMultiplier() => scoreMultiplier;
-
-    /// <summary>Whether the score that the last fail took away is the best one.</summary>
-    public bool IsHighscore() => scoreBeforeFail > 0 && scoreBeforeFail >= highscore;
-
-    public void UpdateHighscore() => highscore = Math.Max(highscore, score);
 
     public override void InitFirstTime()
     {
@@ -52,11 +28,11 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        EventManager.AddListener<AddScore>(this, OnAddScore);
-        EventManager.AddListener<Start>(this, OnStart);
-        EventManager.AddListener<Win>(this, OnWin);
-        EventManager.AddListener<Fail>(this, OnFail);
-        EventManager.AddListener<Revive>(this, OnRevive);
+        EventManager.AddListener<AddScore>(this, Add);
+        EventManager.AddListener<Start>(this, BeginRace);
+        EventManager.AddListener<Win>(this, KeepBest);
+        EventManager.AddListener<Fail>(this, TakeAway);
+        EventManager.AddListener<Revive>(this, GiveBack);
     }
 
     protected override Action Read(GameSave save)
@@ -71,13 +47,13 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         save.WriteInt(highscore);
     }
 
-    public void OnStart()
+    private void BeginRace()
     {
         scoreBeforeFail = 0;
         scoreMultiplier = CalculateScoreMultiplier(LevelManager.instance.commonLevelNumber);
     }
 
-    public void OnAddScore(AddScore added)
+    private void Add(AddScore added)
     {
         if (isInChallenge)
             return;
@@ -87,7 +63,7 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         EventManager.Call(new ScoreChanged(score));
     }
 
-    public void OnWin()
+    private void KeepBest()
     {
         if (isInChallenge)
             return;
@@ -96,7 +72,8 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         Save();
     }
 
-    public void OnFail()
+    /// <summary>A fail ends the run of scores, which a revive gives back.</summary>
+    private void TakeAway()
     {
         if (isInChallenge)
             return;
@@ -106,7 +83,7 @@ public sealed class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         Save();
     }
 
-    public void OnRevive()
+    private void GiveBack()
     {
         if (isInChallenge)
             return;

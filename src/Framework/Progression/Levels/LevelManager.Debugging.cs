@@ -5,8 +5,7 @@ public sealed partial class LevelManager
 {
     private static bool isStartingUp => SceneTransitionManager.instance.GetSceneLoadProgress() < 1;
 
-    /// <summary>Loads any level without saving. Does nothing while the game scene is still loading.</summary>
-    public void _OverrideLevel(LevelType type, int level)
+    private void OverrideLevel(LevelType type, int level)
     {
         if (isStartingUp)
             return;
@@ -31,7 +30,7 @@ public sealed partial class LevelManager
         SceneTransitionManager.instance.RestartGameScene();
     }
 
-    public void _PreviousLevelShortcut()
+    private void LoadPreviousLevel()
     {
         if (isStartingUp || isChallengeActivated)
             return;
@@ -50,7 +49,7 @@ public sealed partial class LevelManager
         SceneTransitionManager.instance.RestartGameScene();
     }
 
-    public void _NextLevelShortcut()
+    private void LoadNextLevel()
     {
         if (isStartingUp)
             return;
@@ -67,15 +66,15 @@ public sealed partial class LevelManager
         Add("win", "Wins the current level", () => EventManager.Call(new Events.Progression.SkipLevel()));
         Add("fail", "Fails the current level", () => EventManager.Call(new Events.Progression.Fail(0, true)));
         Add("restart", "Restarts the current level", () => EventManager.Call<Events.Progression.Restart>());
-        Add("previouslevel", "Loads previous level", _PreviousLevelShortcut);
-        Add("nextlevel", "Loads next level", _NextLevelShortcut);
+        Add("previouslevel", "Loads previous level", LoadPreviousLevel);
+        Add("nextlevel", "Loads next level", LoadNextLevel);
         if (App.GetShortcutsConfig().levels)
         {
             DebugShortcuts.Add("[", "previouslevel");
             DebugShortcuts.Add("]", "nextlevel");
         }
 
-        Action<int> OverrideWith(LevelType type) => number => _OverrideLevel(type, number);
+        Action<int> OverrideWith(LevelType type) => number => OverrideLevel(type, number);
 
         static void Add(string name, string description, Delegate action) =>
             DebugConsole.AddCommand(name, description, action, "progression");

@@ -86,14 +86,14 @@ public sealed class ObjectPoolTests : FrameworkHost
     }
 
     [Fact]
-    public void The_level_reset_called_by_hand_trims_the_pool_back_to_its_size()
+    public void The_level_reset_trims_the_pool_back_to_its_size()
     {
         Load();
         foreach (var gem in Take(12))
             pool.Recycle(gem);
         Assert.Equal(12, Idle);
 
-        pool.OnInit();
+        EventManager.Call<Events.Core.Init>();
         Assert.Equal(10, Idle);
     }
 
