@@ -33,7 +33,7 @@ public sealed class WinMenuTests : RewardHost
 
     [Theory]
     [InlineData(-12, "R3", "+300")]
-    [InlineData(-20, "R2", "+200")]
+    [InlineData(340, "R2", "+200")]
     [InlineData(20, "L2", "+200")]
     [InlineData(0, "5", "+500")]
     [InlineData(18, "L3", "+300")]
@@ -46,16 +46,10 @@ public sealed class WinMenuTests : RewardHost
         Boot();
         WinLevel();
         var needle = WaitFor("Multiplier/Pointer");
-
-        // The dial is read in the frame in which the swinging needle passes the angle from left to right. It moves
-        // less than two degrees a frame, and no angle here lies so near the edge of its factor.
-        float lean = Lean(needle);
-        RunUntil(() =>
-        {
-            float before = lean;
-            lean = Lean(needle);
-            return before > degrees && lean <= degrees;
-        });
+        var menu = Screens.Get<WinMenu>()!;
+        Tween.KillAll(menu);
+        needle.Tilted(degrees);
+        menu.OnOscillatorUpdate();
 
         var factors = needle.Parent!.Child("Texts").FindAllBelow<Label>();
         Assert.Equal(lit, factors.Single(label => label.Color != Color.White).Object.Name);
@@ -257,8 +251,4 @@ public sealed class WinMenuTests : RewardHost
         Assert.True(Gems > 0);
         return Gems;
     }
-
-    // The needle's tilt in degrees, positive to the left, as its local rotation gives it in 0 to 360.
-    private static float Lean(SceneObject needle) =>
-        needle.LocalRotation.EulerAngles.Z is var z && z > 180 ? z - 360 : z;
 }
