@@ -101,7 +101,20 @@ public sealed class SteeringTests : RaceHost
     }
 
     [Fact]
-    public void Running_over_a_stage_with_nothing_to_pick_up_makes_no_garbage_in_almost_every_frame()
+    public void Running_over_a_stage_with_nothing_to_pick_up_makes_no_garbage_in_almost_every_frame() =>
+        AssertNoGarbageInAlmostEveryFrame(_ => new Vector2(0, 1));
+
+    [Fact]
+    public void Steering_that_turns_in_every_frame_makes_no_garbage_in_almost_every_frame() =>
+        AssertNoGarbageInAlmostEveryFrame(frame =>
+        {
+            // A new aim in each frame starts the smoothing over.
+            float angle = MathF.Sin(frame * 0.1f) * 0.5f;
+            return new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+        });
+
+    /// <summary>Runs over an empty stage, pushed in each frame as the aim of that frame says.</summary>
+    private void AssertNoGarbageInAlmostEveryFrame(Func<int, Vector2> aim)
     {
         BootOn(1, Field);
         StartRace();
@@ -111,35 +124,13 @@ public sealed class SteeringTests : RaceHost
         List<long> garbage = [];
         for (int frame = 0; frame < 120; frame++)
         {
-            Thumb.Push(new Vector2(0, 1));
+            Thumb.Push(aim(frame));
             long before = GC.GetAllocatedBytesForCurrentThread();
             RunFrames();
             garbage.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
         // What runs on a timer, such as the check of the connection, may cost something now and then.
-        Assert.True(garbage.Count(bytes => bytes > 0) <= garbage.Count / 10, string.Join(' ', garbage));
-    }
-
-    [Fact]
-    public void Steering_that_turns_in_every_frame_makes_no_garbage_in_almost_every_frame()
-    {
-        BootOn(1, Field);
-        StartRace();
-        FirstStage.RemoveColor(Player.color);
-        Push(0, 1, seconds: 0.5);
-
-        List<long> garbage = [];
-        for (int frame = 0; frame < 120; frame++)
-        {
-            // A new aim in each frame starts the smoothing over.
-            float angle = MathF.Sin(frame * 0.1f) * 0.5f;
-            Thumb.Push(new Vector2(MathF.Sin(angle), MathF.Cos(angle)));
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            RunFrames();
-            garbage.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
         Assert.True(garbage.Count(bytes => bytes > 0) <= garbage.Count / 10, string.Join(' ', garbage));
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Steplings.Tests;
@@ -31,14 +30,8 @@ public sealed partial class QueriesTests : GameHost
     }
 
     [Fact]
-    public void The_list_holds_every_name_once()
-    {
-        var names = typeof(Queries).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(field => field.IsLiteral)
-            .Select(field => (string)field.GetRawConstantValue()!);
-
-        Assert.Equal(names.Order(), Queries.All.Select(query => query.Name).Order());
-    }
+    public void The_list_holds_every_name_once() =>
+        Assert.Equal(NameLists.TextsIn(typeof(Queries)).Order(), Queries.All.Select(query => query.Name).Order());
 
     [Fact]
     public void Modules_ask_and_answer_only_names_from_the_list() => Assert.DoesNotContain(

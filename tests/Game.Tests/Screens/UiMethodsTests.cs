@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Steplings.Tests;
 
 public sealed class UiMethodsTests
@@ -26,14 +24,8 @@ public sealed class UiMethodsTests
     }
 
     [Fact]
-    public void The_list_holds_every_name_once()
-    {
-        var names = typeof(UiMethods).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(field => field.IsLiteral)
-            .Select(field => (string)field.GetRawConstantValue()!);
-
-        Assert.Equal(names.Order(), UiMethods.All.Select(method => method.Name).Order());
-    }
+    public void The_list_holds_every_name_once() =>
+        Assert.Equal(NameLists.TextsIn(typeof(UiMethods)).Order(), UiMethods.All.Select(method => method.Name).Order());
 
     [Fact]
     public void Modules_invoke_only_names_from_the_list() => Assert.DoesNotContain(
