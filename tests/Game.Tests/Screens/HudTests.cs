@@ -157,6 +157,27 @@ public sealed class HudTests : FlowHost
         Assert.Equal(isByPlayer, Open.Contains("VerbalReward"));
     }
 
+    [Fact]
+    public void The_score_punch_shrinks_back_evenly_in_a_fifth_of_a_second_of_real_time_and_restarts_on_a_new_score()
+    {
+        BootWithScore();
+        StartRace();
+        var label = WaitFor("ScoreGroup").Get<Label>("Text");
+        var rest = label.Object.LocalScale;
+        Time.Scale = 0.1f;
+
+        EventManager.Call(new AddScore(5));
+        RunFrames();
+        RunFrames(5);
+        Assert.Equal(rest.X * 1.15f, label.Object.LocalScale.X, 0.02);
+
+        EventManager.Call(new AddScore(5));
+        RunFrames();
+        Assert.InRange(label.Object.LocalScale.X, rest.X * 1.25f, rest.X * 1.3f);
+        RunSeconds(0.25);
+        Assert.Equal(rest, label.Object.LocalScale);
+    }
+
     private void BootWithScore()
     {
         Package.SetConfig("screens", "hasScoreGroup", true);
