@@ -18,6 +18,27 @@ public sealed class BlockTests : RaceHost
     }
 
     [Fact]
+    public void A_block_taken_while_it_shrinks_or_pops_back_is_whole_at_once_and_stays_taken()
+    {
+        BootOn(1, Bridge);
+        StartRace();
+        var block = FirstStage.GetColoredCollectibles(Player.color)[0];
+        var whole = block.Object.LocalScale;
+
+        foreach (double delay in (double[])[0.02, 0.15])
+        {
+            block.SetCollected(Player.color);
+            block.Restore(FirstStage);
+            RunSeconds(delay);
+            block.SetCollected(Player.color);
+
+            Assert.Equal((true, false, whole), (block.Collected, block.Object.GetBelow<Block>().trigger.IsEnabled, block.Object.LocalScale));
+            RunSeconds(0.5);
+            Assert.Equal((true, false, whole), (block.Collected, block.Object.GetBelow<Block>().trigger.IsEnabled, block.Object.LocalScale));
+        }
+    }
+
+    [Fact]
     public void After_the_player_takes_a_rivals_colour_laid_blocks_come_back_in_the_new_one()
     {
         BootOn(2, """{ "size": [18, 18], "steps": 30, "bridges": [-4, 4] }""");
