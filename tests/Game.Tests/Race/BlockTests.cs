@@ -39,6 +39,20 @@ public sealed class BlockTests : RaceHost
     }
 
     [Fact]
+    public void Whoever_writes_a_blocks_colour_or_carried_flag_decides_who_may_take_it()
+    {
+        BootOn(2, Bridge);
+        var block = FirstStage.GetColoredCollectibles(Player.color)[0];
+
+        block.Color = Rival.color;
+        Assert.Equal((false, true), (block.CanBeCollected(Player.color), block.CanBeCollected(Rival.color)));
+        block.Collected = true;
+        Assert.False(block.CanBeCollected(Rival.color));
+        block.Collected = false;
+        Assert.True(block.CanBeCollected(Rival.color));
+    }
+
+    [Fact]
     public void After_the_player_takes_a_rivals_colour_laid_blocks_come_back_in_the_new_one()
     {
         BootOn(2, """{ "size": [18, 18], "steps": 30, "bridges": [-4, 4] }""");
