@@ -17,6 +17,22 @@ public sealed class BlockTests : RaceHost
         Assert.All(figures, figure => Assert.Equal(share, FirstStage.GetColoredCollectibles(figure.color).Count));
     }
 
+    [Theory]
+    [InlineData(4, """{ "size": [18, 18], "steps": 6, "bridges": [0] }""")]
+    [InlineData(3, """{ "size": [20, 18], "steps": 6, "bridges": [0] }""")]
+    public void Blocks_left_over_from_an_even_share_are_the_last_made_and_never_show(int racers, string stage)
+    {
+        BootOn(racers, stage);
+        List<Collectible> blocks = [.. FirstStage.collectiblesParent.FindAllBelow<Collectible>().Where(block => block.Object.IsActive)];
+        int share = blocks.Count / racers, shown = share * racers;
+        Assert.NotEqual(blocks.Count, shown);
+        RunSeconds(0.5);
+
+        Assert.All(blocks.Take(shown), block => Assert.NotEqual(Vector3.Zero, block.Object.LocalScale));
+        Assert.All(blocks.Skip(shown), block => Assert.Equal(Vector3.Zero, block.Object.LocalScale));
+        Assert.All(Level.GetAllCharacters(), figure => Assert.Equal(share, blocks.Take(shown).Count(block => block.Color == figure.color)));
+    }
+
     [Fact]
     public void A_block_taken_while_it_shrinks_or_pops_back_is_whole_at_once_and_stays_taken()
     {
