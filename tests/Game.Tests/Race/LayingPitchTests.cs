@@ -18,6 +18,28 @@ public sealed class LayingPitchTests : RaceHost
         Assert.All(pitches.Skip(24), pitch => Assert.Equal(1.4f, pitch));
     }
 
+    [Theory]
+    [InlineData(0.5, 0.875f)]
+    [InlineData(1.05, 0.8f)]
+    public void A_pause_of_a_second_of_game_time_brings_the_pitch_back_down(double pause, float next)
+    {
+        BootOn(1, Bridge);
+        StartRace();
+        StandBeforeBridge(blocks: 6);
+        var pitches = Audio.Voices.Where(voice => voice.Clip.Name == "craft");
+        for (int frames = 0; pitches.Count() < 3 && frames < 300; frames++)
+            Push(0, 1, seconds: 1 / FramesPerSecond);
+        Thumb.Lift();
+        Time.Scale = 0.5f;
+        RunSeconds(pause * 2);
+        Assert.Equal(3, pitches.Count());
+        Time.Scale = 1;
+        for (int frames = 0; pitches.Count() < 4 && frames < 300; frames++)
+            Push(0, 1, seconds: 1 / FramesPerSecond);
+
+        Assert.Equal(next, pitches.ElementAt(3).Settings.Pitch, 0.0001f);
+    }
+
     [Fact]
     public void Ten_extra_blocks_pop_in_on_top_of_three_one_after_another()
     {
