@@ -72,6 +72,22 @@ public sealed class UiManagerTests : FlowHost
     }
 
     [Fact]
+    public void The_win_flash_fades_evenly_from_three_quarters_in_three_tenths_of_real_time()
+    {
+        Boot();
+        StartRace();
+        Time.Scale = 0.25f;
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Win(100, false, 0));
+        var flash = WaitFor("Flash").Get<CanvasGroup>();
+        Assert.Equal(0.75f, flash.Alpha, 0.02f);
+
+        RunSeconds(0.15);
+        Assert.Equal(0.375f, flash.Alpha, 0.03f);
+        RunSeconds(0.2);
+        Assert.False(flash.Object.IsActive);
+    }
+
+    [Fact]
     public void Counters_that_the_game_does_not_use_stay_away_from_the_start_and_win_screens()
     {
         Package.SetConfig("screens", "hasGemGroup", false);
