@@ -178,6 +178,22 @@ public sealed class HudTests : FlowHost
         Assert.Equal(rest, label.Object.LocalScale);
     }
 
+    [Fact]
+    public void The_highscore_marker_shows_a_best_above_nothing_and_fades_out_in_three_tenths_as_the_race_starts()
+    {
+        BootWithScore();
+        var marker = Screens.Get<ScoreGroup>()!.Object.Get<CanvasGroup>("HighscoreGroup");
+        Assert.Equal(0, marker.Alpha);
+
+        EventManager.Call(new AddScore(50));
+        ScoreManager.instance.UpdateHighscore();
+        Load("level 1");
+        Assert.Equal((1f, "50"), (marker.Alpha, marker.Object.Get<Label>("Text").Text));
+
+        StartRace();
+        Assert.Equal(0, marker.Alpha);
+    }
+
     private void BootWithScore()
     {
         Package.SetConfig("screens", "hasScoreGroup", true);
