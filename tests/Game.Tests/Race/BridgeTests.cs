@@ -26,6 +26,26 @@ public sealed class BridgeTests : RaceHost
     }
 
     [Fact]
+    public void The_last_block_laid_caps_the_climb_at_its_step_and_a_step_of_ones_own_colour_lifts_the_cap()
+    {
+        BootOn(1, LongLadder);
+        StartRace();
+        var ladder = StandBeforeBridge(blocks: 2);
+
+        Player.Craft(ladder.Pieces[0]);
+        Assert.Equal(float.MaxValue, Player.ladderBlockY);
+        Player.Craft(ladder.Pieces[1]);
+        Assert.Equal((0, ladder.Pieces[1].Object.Position.Y), (Player.GetCollectiblesCount(), Player.ladderBlockY));
+
+        Player.Craft(ladder.Pieces[2]);
+        Assert.Equal(Player.Object.Position.Y, Player.ladderBlockY);
+        Assert.Equal(2, ladder.GetActiveCraftPiecesCount(true));
+
+        Player.Craft(ladder.Pieces[0]);
+        Assert.Equal(float.MaxValue, Player.ladderBlockY);
+    }
+
+    [Fact]
     public void A_player_whose_steps_are_painted_over_can_still_walk_down_but_not_on()
     {
         BootOn(1, Bridge);
