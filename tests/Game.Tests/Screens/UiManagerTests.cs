@@ -88,6 +88,22 @@ public sealed class UiManagerTests : FlowHost
     }
 
     [Fact]
+    public void A_revive_brings_back_the_race_screens_and_both_counters_whatever_the_flags_say()
+    {
+        Package.SetConfig("screens", "hasGemGroup", false);
+        Package.SetConfig("screens", "hasKeyGroup", false);
+        Boot();
+        StartRace();
+        Lose(canRevive: true);
+        Assert.Contains("FailMenu", Open);
+
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Revive());
+        RunSeconds(1);
+        Assert.Equal(["InGameMenu", "LevelNumberIndicator"], Open.Where(name => !name.StartsWith("Inventory")).Order());
+        Assert.All(["Inventory/Gems", "Inventory/Keys"], counter => Assert.True(IsVisible(counter)));
+    }
+
+    [Fact]
     public void Counters_that_the_game_does_not_use_stay_away_from_the_start_and_win_screens()
     {
         Package.SetConfig("screens", "hasGemGroup", false);
