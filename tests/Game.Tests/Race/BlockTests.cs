@@ -69,6 +69,23 @@ public sealed class BlockTests : RaceHost
     }
 
     [Fact]
+    public void A_block_laid_while_it_still_flies_to_the_stack_goes_straight_back_to_its_place()
+    {
+        BootOn(1, Bridge);
+        StartRace();
+        var bridge = FirstStage.Bridges[0];
+        var block = FirstStage.GetColoredCollectibles(Player.color)[0];
+
+        Player.Collect(block);
+        RunFrames(2);
+        Player.Craft(bridge.Pieces[0]);
+        RunSeconds(0.6);
+
+        Assert.Equal((false, true, block.InitialPosition), (block.Collected, block.Object.IsActive, block.Object.Position));
+        Assert.Same(FirstStage.collectiblesParent, block.Object.Parent);
+    }
+
+    [Fact]
     public void After_the_player_takes_a_rivals_colour_laid_blocks_come_back_in_the_new_one()
     {
         BootOn(2, """{ "size": [18, 18], "steps": 30, "bridges": [-4, 4] }""");
