@@ -194,6 +194,25 @@ public sealed class HudTests : FlowHost
         Assert.Equal(0, marker.Alpha);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Praise_below_the_score_goes_as_soon_as_the_race_ends(bool ends)
+    {
+        BootWithScore();
+        StartRace();
+        var group = Screens.Get<ScoreGroup>()!;
+        var label = group.Object.Get<Label>("VerbalReward");
+        group.ShowVerbalReward(2);
+        RunSeconds(0.5);
+
+        if (ends)
+            EventManager.Call(new Halvorn.Framework.Events.Progression.Fail(0, false));
+        RunSeconds(0.4);
+
+        Assert.Equal(ends, label.Object.LocalScale.X < 0.001f);
+    }
+
     private void BootWithScore()
     {
         Package.SetConfig("screens", "hasScoreGroup", true);
