@@ -104,6 +104,21 @@ public sealed class UiManagerTests : FlowHost
     }
 
     [Fact]
+    public void A_bonus_level_won_while_it_is_announced_drops_the_announcement_at_once_and_shows_no_time()
+    {
+        Boot();
+        Command("bonus 1");
+        WaitForLevel();
+        RunUntil(() => Open.Contains("BonusLevelGroup"));
+        StartRace();
+
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Win(0, false, 0));
+        Assert.DoesNotContain("BonusLevelGroup", Open);
+        RunSeconds(2.5);
+        Assert.Equal(["BonusWinMenu"], Open);
+    }
+
+    [Fact]
     public void Counters_that_the_game_does_not_use_stay_away_from_the_start_and_win_screens()
     {
         Package.SetConfig("screens", "hasGemGroup", false);
