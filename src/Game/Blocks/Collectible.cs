@@ -30,10 +30,10 @@ public sealed partial class Collectible : Component
 
     public Vector3 InitialPosition { get; private set; }
 
-    public Color Color { get; private set; }
+    public Color Color { get; set; }
 
     /// <summary>A figure has it, or has thrown it away for good.</summary>
-    public bool Collected { get; private set; }
+    public bool Collected { get; set; }
 
     /// <summary>Makes the spot where the block stands its place on a stage. It is invisible until shown.</summary>
     public void Init(LevelStage stage)

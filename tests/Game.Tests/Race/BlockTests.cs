@@ -17,6 +17,74 @@ public sealed class BlockTests : RaceHost
         Assert.All(figures, figure => Assert.Equal(share, FirstStage.GetColoredCollectibles(figure.color).Count));
     }
 
+    [Theory]
+    [InlineData(4, """{ "size": [18, 18], "steps": 6, "bridges": [0] }""")]
+    [InlineData(3, """{ "size": [20, 18], "steps": 6, "bridges": [0] }""")]
+    public void Blocks_left_over_from_an_even_share_are_the_last_made_and_never_show(int racers, string stage)
+    {
+        BootOn(racers, stage);
+        List<Collectible> blocks = [.. FirstStage.collectiblesParent.FindAllBelow<Collectible>().Where(block => block.Object.IsActive)];
+        int share = blocks.Count / racers, shown = share * racers;
+        Assert.NotEqual(blocks.Count, shown);
+        RunSeconds(0.5);
+
+        Assert.All(blocks.Take(shown), block => Assert.NotEqual(Vector3.Zero, block.Object.LocalScale));
+        Assert.All(blocks.Skip(shown), block => Assert.Equal(Vector3.Zero, block.Object.LocalScale));
+        Assert.All(Level.GetAllCharacters(), figure => Assert.Equal(share, blocks.Take(shown).Count(block => block.Color == figure.color)));
+    }
+
+    [Fact]
+    public void A_block_taken_while_it_shrinks_or_pops_back_is_whole_at_once_and_stays_taken()
+    {
+        BootOn(1, Bridge);
+        StartRace();
+        var block = FirstStage.GetColoredCollectibles(Player.color)[0];
+        var whole = block.Object.LocalScale;
+
+        foreach (double delay in (double[])[0.02, 0.15])
+        {
+            block.SetCollected(Player.color);
+            block.Restore(FirstStage);
+            RunSeconds(delay);
+            block.SetCollected(Player.color);
+
+            Assert.Equal((true, false, whole), (block.Collected, block.Object.GetBelow<Block>().trigger.IsEnabled, block.Object.LocalScale));
+            RunSeconds(0.5);
+            Assert.Equal((true, false, whole), (block.Collected, block.Object.GetBelow<Block>().trigger.IsEnabled, block.Object.LocalScale));
+        }
+    }
+
+    [Fact]
+    public void Whoever_writes_a_blocks_colour_or_carried_flag_decides_who_may_take_it()
+    {
+        BootOn(2, Bridge);
+        var block = FirstStage.GetColoredCollectibles(Player.color)[0];
+
+        block.Color = Rival.color;
+        Assert.Equal((false, true), (block.CanBeCollected(Player.color), block.CanBeCollected(Rival.color)));
+        block.Collected = true;
+        Assert.False(block.CanBeCollected(Rival.color));
+        block.Collected = false;
+        Assert.True(block.CanBeCollected(Rival.color));
+    }
+
+    [Fact]
+    public void A_block_laid_while_it_still_flies_to_the_stack_goes_straight_back_to_its_place()
+    {
+        BootOn(1, Bridge);
+        StartRace();
+        var bridge = FirstStage.Bridges[0];
+        var block = FirstStage.GetColoredCollectibles(Player.color)[0];
+
+        Player.Collect(block);
+        RunFrames(2);
+        Player.Craft(bridge.Pieces[0]);
+        RunSeconds(0.6);
+
+        Assert.Equal((false, true, block.InitialPosition), (block.Collected, block.Object.IsActive, block.Object.Position));
+        Assert.Same(FirstStage.collectiblesParent, block.Object.Parent);
+    }
+
     [Fact]
     public void After_the_player_takes_a_rivals_colour_laid_blocks_come_back_in_the_new_one()
     {

@@ -26,6 +26,46 @@ public sealed class BridgeTests : RaceHost
     }
 
     [Fact]
+    public void The_last_block_laid_caps_the_climb_at_its_step_and_a_step_of_ones_own_colour_lifts_the_cap()
+    {
+        BootOn(1, LongLadder);
+        StartRace();
+        var ladder = StandBeforeBridge(blocks: 2);
+
+        Player.Craft(ladder.Pieces[0]);
+        Assert.Equal(float.MaxValue, Player.ladderBlockY);
+        Player.Craft(ladder.Pieces[1]);
+        Assert.Equal((0, ladder.Pieces[1].Object.Position.Y), (Player.GetCollectiblesCount(), Player.ladderBlockY));
+
+        Player.Craft(ladder.Pieces[2]);
+        Assert.Equal(Player.Object.Position.Y, Player.ladderBlockY);
+        Assert.Equal(2, ladder.GetActiveCraftPiecesCount(true));
+
+        Player.Craft(ladder.Pieces[0]);
+        Assert.Equal(float.MaxValue, Player.ladderBlockY);
+    }
+
+    [Fact]
+    public void A_door_takes_the_figure_a_unit_past_the_bridge_end_in_a_fifth_of_a_second_out_of_its_control()
+    {
+        BootOn(1, Bridge, Bridge);
+        StartRace();
+        var bridge = StandBeforeBridge(blocks: 0);
+        var (from, to) = (Player.Object.Position, bridge.end.Position + new Vector3(0, 0, 1));
+
+        Player.PassBridgeDoor(bridge);
+        Assert.Equal((false, 1), (Player.controlable, Player.currentStage));
+        RunSeconds(0.1);
+        Assert.Equal((from.Z + to.Z) / 2, Player.Object.Position.Z, 0.3);
+        RunSeconds(0.15);
+        Assert.True(Player.controlable);
+        Assert.Equal((to.X, to.Z), (Player.Object.Position.X, Player.Object.Position.Z));
+
+        Player.PassBridgeDoor(bridge);
+        Assert.Equal(1, Player.currentStage);
+    }
+
+    [Fact]
     public void A_player_whose_steps_are_painted_over_can_still_walk_down_but_not_on()
     {
         BootOn(1, Bridge);

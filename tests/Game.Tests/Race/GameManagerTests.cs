@@ -81,4 +81,21 @@ public sealed class GameManagerTests : RaceHost
         RunSeconds(0.2);
         Assert.Equal((1, false), (keys.Count, key.Object.IsActive));
     }
+
+    [Fact]
+    public void After_a_revive_the_advert_comes_at_once_when_its_half_minute_has_run_on_the_fail_screen()
+    {
+        BootOn(1, Bridge);
+        StartRace();
+        RunSeconds(20);
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Fail(0, false));
+        RunSeconds(15);
+        Assert.Equal(0, Adverts());
+
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Revive());
+        RunSeconds(0.1);
+        Assert.Equal(1, Adverts());
+
+        int Adverts() => AnalyticsService.Ids.Count(id => id.Contains("InterstitialAd:Start"));
+    }
 }

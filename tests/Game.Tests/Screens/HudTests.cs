@@ -157,6 +157,62 @@ public sealed class HudTests : FlowHost
         Assert.Equal(isByPlayer, Open.Contains("VerbalReward"));
     }
 
+    [Fact]
+    public void The_score_punch_shrinks_back_evenly_in_a_fifth_of_a_second_of_real_time_and_restarts_on_a_new_score()
+    {
+        BootWithScore();
+        StartRace();
+        var label = WaitFor("ScoreGroup").Get<Label>("Text");
+        var rest = label.Object.LocalScale;
+        Time.Scale = 0.1f;
+
+        EventManager.Call(new AddScore(5));
+        RunFrames();
+        RunFrames(5);
+        Assert.Equal(rest.X * 1.15f, label.Object.LocalScale.X, 0.02);
+
+        EventManager.Call(new AddScore(5));
+        RunFrames();
+        Assert.InRange(label.Object.LocalScale.X, rest.X * 1.25f, rest.X * 1.3f);
+        RunSeconds(0.25);
+        Assert.Equal(rest, label.Object.LocalScale);
+    }
+
+    [Fact]
+    public void The_highscore_marker_shows_a_best_above_nothing_and_fades_out_in_three_tenths_as_the_race_starts()
+    {
+        BootWithScore();
+        var marker = Screens.Get<ScoreGroup>()!.Object.Get<CanvasGroup>("HighscoreGroup");
+        Assert.Equal(0, marker.Alpha);
+
+        EventManager.Call(new AddScore(50));
+        ScoreManager.instance.UpdateHighscore();
+        Load("level 1");
+        Assert.Equal((1f, "50"), (marker.Alpha, marker.Object.Get<Label>("Text").Text));
+
+        StartRace();
+        Assert.Equal(0, marker.Alpha);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Praise_below_the_score_goes_as_soon_as_the_race_ends(bool ends)
+    {
+        BootWithScore();
+        StartRace();
+        var group = Screens.Get<ScoreGroup>()!;
+        var label = group.Object.Get<Label>("VerbalReward");
+        group.ShowVerbalReward(2);
+        RunSeconds(0.5);
+
+        if (ends)
+            EventManager.Call(new Halvorn.Framework.Events.Progression.Fail(0, false));
+        RunSeconds(0.4);
+
+        Assert.Equal(ends, label.Object.LocalScale.X < 0.001f);
+    }
+
     private void BootWithScore()
     {
         Package.SetConfig("screens", "hasScoreGroup", true);

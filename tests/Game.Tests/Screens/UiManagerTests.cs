@@ -72,6 +72,53 @@ public sealed class UiManagerTests : FlowHost
     }
 
     [Fact]
+    public void The_win_flash_fades_evenly_from_three_quarters_in_three_tenths_of_real_time()
+    {
+        Boot();
+        StartRace();
+        Time.Scale = 0.25f;
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Win(100, false, 0));
+        var flash = WaitFor("Flash").Get<CanvasGroup>();
+        Assert.Equal(0.75f, flash.Alpha, 0.02f);
+
+        RunSeconds(0.15);
+        Assert.Equal(0.375f, flash.Alpha, 0.03f);
+        RunSeconds(0.2);
+        Assert.False(flash.Object.IsActive);
+    }
+
+    [Fact]
+    public void A_revive_brings_back_the_race_screens_and_both_counters_whatever_the_flags_say()
+    {
+        Package.SetConfig("screens", "hasGemGroup", false);
+        Package.SetConfig("screens", "hasKeyGroup", false);
+        Boot();
+        StartRace();
+        Lose(canRevive: true);
+        Assert.Contains("FailMenu", Open);
+
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Revive());
+        RunSeconds(1);
+        Assert.Equal(["InGameMenu", "LevelNumberIndicator"], Open.Where(name => !name.StartsWith("Inventory")).Order());
+        Assert.All(["Inventory/Gems", "Inventory/Keys"], counter => Assert.True(IsVisible(counter)));
+    }
+
+    [Fact]
+    public void A_bonus_level_won_while_it_is_announced_drops_the_announcement_at_once_and_shows_no_time()
+    {
+        Boot();
+        Command("bonus 1");
+        WaitForLevel();
+        RunUntil(() => Open.Contains("BonusLevelGroup"));
+        StartRace();
+
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Win(0, false, 0));
+        Assert.DoesNotContain("BonusLevelGroup", Open);
+        RunSeconds(2.5);
+        Assert.Equal(["BonusWinMenu"], Open);
+    }
+
+    [Fact]
     public void Counters_that_the_game_does_not_use_stay_away_from_the_start_and_win_screens()
     {
         Package.SetConfig("screens", "hasGemGroup", false);

@@ -43,6 +43,22 @@ public sealed class SkinLooksTests : SkinsHost
     }
 
     [Fact]
+    public void The_preview_figure_wears_what_is_current_whatever_skin_the_change_names()
+    {
+        Open("unlockall");
+        Press("hat/cap", "character-tab", "cat");
+        var model = Preview.activeCharacterModel;
+
+        EventManager.Call(new Events.Skins.SkinChanged("character", Pack("character").First(skin => skin.id != "cat")));
+        EventManager.Call(new Events.Skins.SkinChanged("hat", Pack("hat").First(skin => skin.id != "cap")));
+        RunFrames(2);
+
+        Assert.Equal("cat", Preview.activeCharacterModel.ID);
+        Assert.Same(model, Preview.activeCharacterModel);
+        Assert.StartsWith(SkinPacks.Current("hat").prefab.Name, HatOn(model).Name);
+    }
+
+    [Fact]
     public void Ears_are_tucked_away_only_while_a_hat_covers_them()
     {
         Open("unlockall");

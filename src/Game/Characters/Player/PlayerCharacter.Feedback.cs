@@ -21,7 +21,9 @@ public sealed partial class PlayerCharacter
     {
         ladderBlockY = GetCollectiblesCount() > 0 ? float.MaxValue : step.Object.Position.Y;
         Signal("craft")?.SetPitch(craftSoundPitch);
-        (craftSoundPitch, craftTimer) = (MathF.Min(craftSoundPitch + CRAFT_PITCH_STEP, HIGHEST_CRAFT_PITCH), 0);
+        // Sums of the step drift below the ceiling in floats; the 25th quick step must sound at the ceiling itself.
+        float next = craftSoundPitch + CRAFT_PITCH_STEP;
+        (craftSoundPitch, craftTimer) = (next > HIGHEST_CRAFT_PITCH - (CRAFT_PITCH_STEP / 2) ? HIGHEST_CRAFT_PITCH : next, 0);
     }
 
     protected override void OnDoorOpening() => Signal("door");
