@@ -55,7 +55,7 @@ internal static partial class NotificationWriting
     /// </param>
     public static string Fill(string rawString, Feel feel, int emojiCount)
     {
-        string filled = placeholder.Replace(rawString, Evaluate);
+        string filled = placeholder.Replace(rawString, ExpressionEvaluator);
         return emojiCount > 0 ? $"{filled} {string.Concat(Enumerable.Repeat(feel, emojiCount).Select(Emoji))}" : filled;
     }
 
@@ -65,7 +65,7 @@ internal static partial class NotificationWriting
 
     public static Color Colour() => HRandom.Random(NOTIF_COLOR_PALETTE);
 
-    private static string Evaluate(Match placeholder)
+    private static string ExpressionEvaluator(Match placeholder)
     {
         string name = placeholder.Groups[1].Value;
         if (FindNamed<Feel>(name) is { } feel)
