@@ -54,7 +54,8 @@ internal sealed class NameSpacing : Component
             if (at.Z <= 0 || size == Vector2.Zero)
                 continue;
 
-            names.Add(new Name(racer, text, new Area(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y), at.Z));
+            var box = new Area(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y);
+            names.Add(new Name(racer, text, box, FigureBox(camera, racer), at.Z));
         }
     }
 
@@ -71,7 +72,7 @@ internal sealed class NameSpacing : Component
             foreach (var other in names)
             {
                 if (other.Racer != name.Racer)
-                    moved |= Clear(box, FigureBox(other), ref lift);
+                    moved |= Clear(box, other.Figure, ref lift);
             }
 
             if (!moved)
@@ -90,11 +91,11 @@ internal sealed class NameSpacing : Component
         return true;
     }
 
-    private static Area FigureBox(in Name name)
+    /// <summary>Where a racer stands on screen, from its feet to the top of its head.</summary>
+    private static Area FigureBox(Camera camera, Character racer)
     {
-        var camera = Camera.Main!;
-        var feet = camera.WorldToViewport(name.Racer.Object.Position);
-        var head = camera.WorldToViewport(name.Racer.Object.Position + Vector3.Up * FIGURE_HEIGHT);
+        var feet = camera.WorldToViewport(racer.Object.Position);
+        var head = camera.WorldToViewport(racer.Object.Position + Vector3.Up * FIGURE_HEIGHT);
         float halfWidth = FIGURE_HALF_WIDTH / camera.ViewSizeAt(MathF.Max(feet.Z, camera.Near)).X;
         return Area.Between(new Vector2(feet.X - halfWidth, MathF.Min(feet.Y, head.Y)),
             new Vector2(feet.X + halfWidth, MathF.Max(feet.Y, head.Y)));
@@ -110,5 +111,6 @@ internal sealed class NameSpacing : Component
         name.Text.Position = home + up * shown * unitsPerShare;
     }
 
-    private readonly record struct Name(Character Racer, SceneObject Text, Area Box, float Distance);
+    /// <param name="Figure">Where the racer itself stands on screen, which other names keep off.</param>
+    private readonly record struct Name(Character Racer, SceneObject Text, Area Box, Area Figure, float Distance);
 }
