@@ -26,9 +26,6 @@ using System.Diagnostics.CodeAnalysis;
     Target = "~F:Halvorn.Framework.DynamicResolutionManager.ScaleRaiseCounterSmallIncrement")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~M:Halvorn.Framework.DebugShortcuts._GetHelpString")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdManager.Config")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdManager.IsNoAdsPurchased")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DynamicResolutionManager.FrameCount")]
 [assembly: SuppressMessage(

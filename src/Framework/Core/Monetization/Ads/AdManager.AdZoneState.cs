@@ -1,3 +1,5 @@
+using Halvorn.Framework.Utils;
+
 namespace Halvorn.Framework;
 
 public sealed partial class AdManager
@@ -11,7 +13,7 @@ public sealed partial class AdManager
     /// <summary>A slot at the advert network, kept loaded in the background.</summary>
     /// <param name="kind">What the log calls its adverts.</param>
     /// <param name="timeout">The seconds after which a load that has not reported is made again.</param>
-    private sealed class AdZoneState(string name, string kind, float timeout, AdZoneState.Loader load)
+    internal sealed class AdZoneState(string name, string kind, float timeout, AdZoneState.Loader load)
     {
         private State state;
         private float loadStartTime;
@@ -34,10 +36,15 @@ public sealed partial class AdManager
         public object? loadedAdHandle { get; private set; }
 
         public static AdZoneState Rewarded(string name) =>
-            new(name, "rewarded", REWARDED_AD_LOAD_REQUEST_TIMEOUT, provider.LoadRewardedAd);
+            new(name, "rewarded", REWARDED_AD_LOAD_REQUEST_TIMEOUT, AdProviderInterfaceBase.instance.LoadRewardedAd);
 
         public static AdZoneState Interstitial(string name) =>
-            new(name, "interstitial", INTERSTITIAL_AD_LOAD_REQUEST_TIMEOUT, provider.LoadInterstitialAd);
+            new(name, "interstitial", INTERSTITIAL_AD_LOAD_REQUEST_TIMEOUT, AdProviderInterfaceBase.instance.LoadInterstitialAd);
+
+        public static bool IsAnyReady(List<AdZoneState> zones) => zones.Exists(static zone => zone.IsReady);
+
+        public static AdZoneState PickReady(List<AdZoneState> zones) =>
+            HRandom.Random(zones.FindAll(static zone => zone.IsReady));
 
         /// <summary>The advert has been used, so that the keeper loads another.</summary>
         public void Spend() => state = State.IDLE;

@@ -1,5 +1,3 @@
-using Halvorn.Framework.Utils;
-
 namespace Halvorn.Framework;
 
 /// <summary>
@@ -8,29 +6,31 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class AdManager : Component
 {
-    /// <summary>The id of a zone that the network does not have.</summary>
-    public const string AD_ZONE_ID_UNDEFINED = "undefined";
-
     private readonly ProviderConnection connection = new("ad provider", "Ads", Log.Info);
+    private readonly RewardedAds rewarded;
+    private readonly InterstitialPacing interstitials;
+    private readonly BannerAd banner;
 
-    public enum AdError
+    public AdManager()
     {
-        NO_INTERNET,
-        TRY_LATER,
-        WATCH_COMPLETELY,
-        CRITICAL,
+        rewarded = new RewardedAds(this);
+        interstitials = new InterstitialPacing(this, rewarded);
+        banner = new BannerAd(this);
     }
 
-    public static AdManager instance => Singleton.Get<AdManager>();
+    /// <summary>Whether the card may show. It always may, except where it must not appear beside a banner.</summary>
+    /// <param name="initCount">The levels loaded in this run, the current one included.</param>
+    public static bool IsCrossPromotionTurn(int initCount) => BannerAd.IsCrossPromotionTurn(initCount);
 
-    private static AdProviderInterfaceBase provider => AdProviderInterfaceBase.instance;
+    /// <summary>Holds until the level that is being played now is replaced, by a restart or by another.</summary>
+    public Func<bool> WhileThisLevelLasts() => rewarded.WhileThisLevelLasts();
 
-    private static AdConfigBase Config => AdConfigBase.instance;
+    protected override void Created() => Singleton.SetInstance(this);
 
-    private static bool IsNoAdsPurchased => IapManager.instance.IsNoAdsPurchased();
+    protected override void BeforeFirstFrame() => ResourceManager.AddToLoadingQueue(
+        () => StartRoutine(Init()), typeof(AdManager), new LoadingDependency(typeof(IapManager)));
 
-    /// <summary>Tells the player what went wrong; a critical error is nothing that they could act on.</summary>
-    public static void OnAdError(AdError error)
+    private static void TellPlayer(AdError error)
     {
         string? text = error switch
         {
@@ -44,60 +44,46 @@ public sealed partial class AdManager : Component
             ServiceMessage.Show(text);
     }
 
-    public bool AreAdsEnabled() => App.AreAdsEnabled();
-
-    public bool AreBannerAdsEnabled() => App.AreBannerAdsEnabled();
-
-    public bool AreInterstitialAdsEnabled() => App.AreInterstitialAdsEnabled();
-
-    public bool IsLessAggressiveAdsOn() => !Config.IsAggressive();
-
-    /// <summary>Whether the quiet start of the less aggressive mode is over; always so outside that mode.</summary>
-    public bool IsLessAggressiveAdsDelayOver() =>
-        !IsLessAggressiveAdsOn() || GameTime.RealTimeSinceStart > Config.GetNonAggressiveDelay();
-
-    protected override void Created() => Singleton.SetInstance(this);
-
-    protected override void BeforeFirstFrame() => ResourceManager.AddToLoadingQueue(
-        () => StartRoutine(Init()), typeof(AdManager), new LoadingDependency(typeof(IapManager)));
-
-    private static bool IsAnyReady(List<AdZoneState> zones) => zones.Exists(static zone => zone.IsReady);
-
-    private static AdZoneState PickReady(List<AdZoneState> zones) =>
-        HRandom.Random(zones.FindAll(static zone => zone.IsReady));
-
     private static void ApplyKillSwitch()
     {
-        if (RemoteConfigManager.instance.GetString("ad_max", "0") == "unlimited" && Config.IsKillSwitchEnabled())
+        if (RemoteConfigManager.instance.GetString("ad_max", "0") == "unlimited"
+            && AdConfigBase.instance.IsKillSwitchEnabled())
+        {
             Runtime.Current.RequestQuit();
+        }
     }
+
+    private bool IsQuietStartOver() =>
+        !IsLessAggressiveAdsOn() || GameTime.RealTimeSinceStart > AdConfigBase.instance.GetNonAggressiveDelay();
 
     private IEnumerator<Wait> Init()
     {
-        yield return Wait.For(connection.Establish((success, failure) => provider.Init(success, failure)));
+        yield return Wait.For(connection.Establish((success, failure) => AdProviderInterfaceBase.instance.Init(
+            success, failure)));
 
         if (AreInterstitialAdsEnabled())
-            CreateInterstitialZones();
+            interstitials.CreateZones();
         if (AreAdsEnabled())
-            CreateRewardedZones();
-        StartBanner();
+            rewarded.CreateZones();
+        banner.Start();
 
         EventManager.AddListener<Events.Core.Init>(this, OnSceneStart);
-        EventManager.AddListener<Events.Core.End>(this, OnSceneEnd);
-        EventManager.AddListener<Events.Progression.Start>(this, OnLevelStart);
-        EventManager.AddListener<Events.Progression.Win>(this, OnLevelEnd);
-        EventManager.AddListener<Events.Progression.Fail>(this, OnLevelEnd);
+        EventManager.AddListener<Events.Core.End>(this, rewarded.NoteSceneEnd);
+        EventManager.AddListener<Events.Progression.Start>(this, interstitials.NoteLevelStart);
+        EventManager.AddListener<Events.Progression.Win>(this, interstitials.OnLevelEnd);
+        EventManager.AddListener<Events.Progression.Fail>(this, interstitials.OnLevelEnd);
         EventManager.AddListener<Events.Analytics.RemoteConfigReceived>(this, ApplyKillSwitch);
-        EventManager.AddListener<Events.Monetization.NoAdsPurchased>(this, HideBannerAd);
+        EventManager.AddListener<Events.Monetization.NoAdsPurchased>(this, banner.Hide);
     }
 
     private void OnSceneStart()
     {
-        PaceSceneStartInterstitial();
-        TakeTurnsWithCrossPromotion();
+        interstitials.PaceSceneStart();
+        banner.TakeTurnsWithCrossPromotion();
     }
 
-    private void Keep(List<AdZoneState> zones, AdZoneState zone)
+    /// <summary>Keeps a zone loaded for as long as the service lives.</summary>
+    internal void Keep(List<AdZoneState> zones, AdZoneState zone)
     {
         zones.Add(zone);
         StartRoutine(zone.KeepLoaded());

@@ -1,11 +1,11 @@
 namespace Halvorn.Framework;
 
-// Adverts that the player chooses to watch for a reward.
-public sealed partial class AdManager
+/// <summary>Adverts that the player chooses to watch for a reward, and the requests that wait for their answers.</summary>
+internal sealed class RewardedAds(AdManager owner)
 {
     private const int REWARDED_ZONE_COUNT = 3;
 
-    private readonly List<AdZoneState> rewardedAdZoneStates = [];
+    private readonly List<AdManager.AdZoneState> zones = [];
 
     /// <summary>When the last reward was paid, on a clock that runs on in the background.</summary>
     private double lastRewardedTime = double.MinValue;
@@ -13,26 +13,16 @@ public sealed partial class AdManager
     /// <summary>Scene ends so far: a level that a request was made in is gone once this has moved on.</summary>
     private int sceneEndCount;
 
-    /// <summary>A placement's name as analytics knows it: "skip-level" is "SkipLevel".</summary>
-    public static string GetAdZoneNameCamelCase(string zoneId) => EventNames.From(zoneId);
+    public bool IsReady => AdManager.AdZoneState.IsAnyReady(zones);
 
-    public bool IsRewardedAdReady() => IsAnyReady(rewardedAdZoneStates);
+    /// <summary>The seconds since the last reward was paid; endless before the first.</summary>
+    public double SinceLastReward => Time.RealSinceStartup - lastRewardedTime;
 
-    /// <summary>
-    /// Shows a rewarded advert. A callback may run before this returns. When no advert is loaded, a toast says so and
-    /// neither callback runs. Each advert answers to its own request, however many are playing at once.
-    /// </summary>
-    /// <param name="zoneName">The placement: what the advert is watched for, such as "skip-level".</param>
-    /// <param name="isWanted">
-    /// Whether what the advert is watched for is still there. An advert may answer long after it was asked for: after
-    /// the screen closed or the level was left. A reward that is no longer wanted is dropped with a line in the log,
-    /// and the failure callback runs in its place, so that whatever waited for the advert goes on.
-    /// </param>
-    public void ShowRewardedAd(
-        string zoneName, Action successCallback, Action? failureCallback = null, Func<bool>? isWanted = null)
+    /// <inheritdoc cref="AdManager.ShowRewardedAd"/>
+    public void Show(string zoneName, Action successCallback, Action? failureCallback, Func<bool>? isWanted)
     {
-        Analytics.SendRewardedAdRequest(GetAdZoneNameCamelCase(zoneName));
-        if (!IsRewardedAdReady())
+        Analytics.SendRewardedAdRequest(AdManager.GetAdZoneNameCamelCase(zoneName));
+        if (!IsReady)
         {
             Journey.Send("RewardedAdUnavailable");
             ToastMessages.ShowMessage("Ad not available");
@@ -40,37 +30,49 @@ public sealed partial class AdManager
         }
 
         Journey.Send("RewardedAd_001");
-        StartRoutine(ShowRewarded(new RewardedRequest(zoneName, successCallback, failureCallback, isWanted)));
+        owner.StartRoutine(ShowRewarded(new RewardedRequest(zoneName, successCallback, failureCallback, isWanted)));
     }
 
-    /// <summary>Holds until the level that is being played now is replaced, by a restart or by another.</summary>
+    /// <inheritdoc cref="AdManager.WhileThisLevelLasts"/>
     public Func<bool> WhileThisLevelLasts()
     {
         int level = sceneEndCount;
         return () => sceneEndCount == level;
     }
 
-    private void CreateRewardedZones()
+    public void CreateZones()
     {
         for (int number = 1; number <= REWARDED_ZONE_COUNT; number++)
-            Keep(rewardedAdZoneStates, AdZoneState.Rewarded($"rewarded-{number}"));
+            owner.Keep(zones, AdManager.AdZoneState.Rewarded($"rewarded-{number}"));
     }
 
-    private void OnSceneEnd() => sceneEndCount++;
+    public void NoteSceneEnd() => sceneEndCount++;
+
+    private static void OnRewardedAdFailed(RewardedRequest request)
+    {
+        request.answered = true;
+        request.failure?.Invoke();
+    }
+
+    private static void OnRewardedAdIncomplete(RewardedRequest request)
+    {
+        OnRewardedAdFailed(request);
+        AdManager.OnAdError(AdManager.AdError.WATCH_COMPLETELY);
+    }
 
     private IEnumerator<Wait> ShowRewarded(RewardedRequest request)
     {
-        Analytics.SendRewardedAdStart(GetAdZoneNameCamelCase(request.placement));
-        var zone = PickReady(rewardedAdZoneStates);
+        Analytics.SendRewardedAdStart(AdManager.GetAdZoneNameCamelCase(request.placement));
+        var zone = AdManager.AdZoneState.PickReady(zones);
         bool returned = Log.Guard(
-            () => provider.ShowRewardedAd(
+            () => AdProviderInterfaceBase.instance.ShowRewardedAd(
                 request.placement,
                 zone.Name,
                 placement => OnRewarded(request, placement),
                 _ => OnRewardedAdFailed(request),
                 _ => OnRewardedAdIncomplete(request),
                 zone.loadedAdHandle),
-            this);
+            owner);
         zone.Spend();
 
         // The caller may have stopped the game for the advert, and only an answer lets it go on.
@@ -84,7 +86,7 @@ public sealed partial class AdManager
     private void OnRewarded(RewardedRequest request, string placement)
     {
         request.answered = true;
-        Analytics.SendRewardedAdFinish(GetAdZoneNameCamelCase(placement));
+        Analytics.SendRewardedAdFinish(AdManager.GetAdZoneNameCamelCase(placement));
         lastRewardedTime = Time.RealSinceStartup;
         if (request.isWanted?.Invoke() == false)
         {
@@ -95,18 +97,6 @@ public sealed partial class AdManager
         {
             request.success.Invoke();
         }
-    }
-
-    private static void OnRewardedAdFailed(RewardedRequest request)
-    {
-        request.answered = true;
-        request.failure?.Invoke();
-    }
-
-    private static void OnRewardedAdIncomplete(RewardedRequest request)
-    {
-        OnRewardedAdFailed(request);
-        OnAdError(AdError.WATCH_COMPLETELY);
     }
 
     /// <summary>One advert asked for, with the callbacks that its answer goes to.</summary>
