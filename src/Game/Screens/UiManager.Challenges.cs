@@ -8,21 +8,21 @@ internal sealed partial class UiManager
     /// <summary>The number, from 1, of the challenge whose screen opens with the next level; -1 for none.</summary>
     private int challengeToShowAfterSceneLoad = NO_CHALLENGE;
 
-    public void ShowChallengeAfterSceneLoad(int number) => challengeToShowAfterSceneLoad = number;
+    private void ReopenChallengeAfterLoad(int number) => challengeToShowAfterSceneLoad = number;
 
-    public void ShowChallengesMenu()
+    private void OpenChallenges()
     {
         HideStartScreen(fade: false);
         Show<ChallengesMenu>(animated: false);
-        HideKeysIfUsed();
+        counters.HideKeysIfUsed();
         EventManager.Call<Events.UI.WorldOccluded>();
     }
 
-    public void HideChallengesMenu()
+    private void CloseChallenges()
     {
         ShowStartScreen();
         Hide<ChallengesMenu>(animated: false);
-        ShowKeysIfUsed();
+        counters.ShowKeysIfUsed();
         EventManager.Call<Events.UI.WorldNoLongerOccluded>();
     }
 
@@ -48,7 +48,7 @@ internal sealed partial class UiManager
             return;
 
         challengeToShowAfterSceneLoad = NO_CHALLENGE;
-        ShowChallengesMenu();
+        OpenChallenges();
         if (!ChallengesManager.instance.GetChallenge(number - 1).IsFinishedOnce())
             Get<ChallengesMenu>()?.ShowChallenge(number - 1);
     }
@@ -57,6 +57,6 @@ internal sealed partial class UiManager
     {
         ChallengesManager.instance.SetTryOver();
         if (ChallengesManager.instance.GetActiveChallengeNumber() is var number and not NO_CHALLENGE)
-            ShowChallengeAfterSceneLoad(number);
+            ReopenChallengeAfterLoad(number);
     }
 }

@@ -1,48 +1,9 @@
 namespace Steplings;
 
-// The displays along the top of the screen. The two counters are no screens, and never count as open.
+// The displays that show through the race: the progress bar and the score group are screens, the counters are not.
 internal sealed partial class UiManager
 {
-    private GemGroup gemGroup = null!;
-    private KeyGroup keyGroup = null!;
-
-    /// <summary>Finds the gem and key counters, starts them afresh and hides them.</summary>
-    private void InitCounters()
-    {
-        var inventory = Object.Child("Canvas/Inventory");
-        inventory.SetActive(true);
-        Object.Child("Canvas/InventoryEffects").SetActive(true);
-        (gemGroup, keyGroup) = (inventory.Get<GemGroup>("Gems"), inventory.Get<KeyGroup>("Keys"));
-        gemGroup.Init();
-        keyGroup.Init();
-        gemGroup.Hide();
-        keyGroup.Hide();
-    }
-
-    private void ShowGemsIfUsed()
-    {
-        if (config.hasGemGroup)
-            gemGroup.Show();
-    }
-
-    /// <summary>Leaves a counter that is showing alone, so that a count which is being held back stays so.</summary>
-    private void ShowGemsIfHidden()
-    {
-        if (!gemGroup.IsShowing())
-            gemGroup.Show();
-    }
-
-    private void ShowKeysIfUsed()
-    {
-        if (config.hasKeyGroup)
-            keyGroup.Show();
-    }
-
-    private void HideKeysIfUsed()
-    {
-        if (config.hasKeyGroup)
-            keyGroup.Hide();
-    }
+    private TopCounters counters => field ??= new TopCounters(config);
 
     private void ShowProgressBar()
     {

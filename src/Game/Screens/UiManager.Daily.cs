@@ -3,35 +3,35 @@ namespace Steplings;
 // The lucky wheel and the daily missions.
 internal sealed partial class UiManager
 {
-    public void ShowRouletteMenu()
+    private void OpenRoulette()
     {
         HideStartScreen(fade: true);
         Show<RouletteMenu>(fade: true);
         CorvelAdManager.HideAd();
-        HideKeysIfUsed();
-        ShowGemsIfHidden();
+        counters.HideKeysIfUsed();
+        counters.ShowGemsIfHidden();
     }
 
-    public void HideRouletteMenu()
+    private void CloseRoulette()
     {
         ShowStartScreen();
         Hide<RouletteMenu>(fade: true);
         CorvelAdManager.ShowAd();
-        ShowKeysIfUsed();
+        counters.ShowKeysIfUsed();
     }
 
-    public void ShowDailyMissionsMenu()
+    private void OpenDailyMissions()
     {
         HideStartScreen(fade: true);
-        keyGroup.Hide();
+        counters.HideKeys();
         Show<DailyMissionsMenu>(fade: true);
         CorvelAdManager.HideAd();
     }
 
-    public void HideDailyMissionsMenu()
+    private void CloseDailyMissions()
     {
         ShowStartScreen();
-        keyGroup.Show();
+        counters.ShowKeys();
         Hide<DailyMissionsMenu>(fade: true);
         CorvelAdManager.ShowAd();
     }

@@ -29,9 +29,9 @@ internal sealed partial class UiManager
         Show<WinMenu>(fade: true, data: win);
         Hide<LevelNumberIndicator>();
         if (config.hasGemGroup && !wasChallenge)
-            ShowGemsIfHidden();
+            counters.ShowGemsIfHidden();
         if (!wasChallenge)
-            ShowKeysIfUsed();
+            counters.ShowKeysIfUsed();
         Show<TimeCount>();
     }
 
@@ -51,8 +51,8 @@ internal sealed partial class UiManager
     {
         Hide<InGameMenu>(fade: true, animated: false);
         Hide<LevelNumberIndicator>(fade: true, animated: false);
-        keyGroup.Hide();
-        gemGroup.Hide();
+        counters.HideKeys();
+        counters.HideGems();
         yield return Wait.RealSeconds(FAIL_MENU_DELAY);
         Show<FailMenu>(fade: true, data: fail);
     }
@@ -65,7 +65,7 @@ internal sealed partial class UiManager
 
         Show<InGameMenu>(fade: true, animated: false);
         Show<LevelNumberIndicator>();
-        keyGroup.Show();
-        gemGroup.Show();
+        counters.ShowKeys();
+        counters.ShowGems();
     }
 }

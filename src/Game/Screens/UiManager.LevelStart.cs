@@ -15,13 +15,13 @@ internal sealed partial class UiManager
     private bool bonusLevelIndicatorDisappeared;
 
     /// <summary>Opens a common level, at once or when the player has closed the road map.</summary>
-    public void OnRoadMapHide()
+    private void OpenCommonLevel()
     {
         ShowStartScreen(ENTRY_DELAY);
         ShowProgressBar();
         ShowScoreGroup();
-        ShowGemsIfUsed();
-        ShowKeysIfUsed();
+        counters.ShowGemsIfUsed();
+        counters.ShowKeysIfUsed();
     }
 
     private void OnPreInit() =>
@@ -30,7 +30,7 @@ internal sealed partial class UiManager
     private void OnInit()
     {
         levelOver = false;
-        InitCounters();
+        counters.Init(Object);
         wasChallenge = ChallengesManager.instance.IsAnyChallengeActive();
         wasBonusLevel = !wasChallenge && LevelManager.instance.bonusActivated;
 
@@ -39,7 +39,7 @@ internal sealed partial class UiManager
         else if (wasBonusLevel)
             EnterBonusLevel();
         else if (!RoadMap.ShouldBeVisible())
-            OnRoadMapHide();
+            OpenCommonLevel();
 
         ReopenChallengesMenu();
     }
@@ -47,7 +47,7 @@ internal sealed partial class UiManager
     private void EnterBonusLevel()
     {
         StartRoutine(AnnounceBonusLevel());
-        ShowGemsIfUsed();
+        counters.ShowGemsIfUsed();
         ShowScoreGroup();
     }
 

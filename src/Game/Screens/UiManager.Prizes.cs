@@ -3,18 +3,18 @@ namespace Steplings;
 // The screens to which the win screen hands over.
 internal sealed partial class UiManager
 {
-    public void ShowChestRoomMenu()
+    private void OpenChestRoom()
     {
         Show<ChestRoomMenu>(animated: false);
-        ShowGemsIfUsed();
-        HideKeysIfUsed();
+        counters.ShowGemsIfUsed();
+        counters.HideKeysIfUsed();
         HideProgressBar();
         HideScoreGroup();
         Hide<WinMenu>(animated: false);
         Hide<TimeCount>(animated: false);
     }
 
-    public void ShowSpecialSkinProgressMenu()
+    private void OpenSkinProgress()
     {
         Hide<TimeCount>();
         Show<ProgressSkinsMenu>(fade: true);

@@ -2,14 +2,14 @@ namespace Steplings;
 
 internal sealed partial class UiManager
 {
-    public void ShowSettingsMenu()
+    private void OpenSettings()
     {
         HideStartScreen(fade: true);
         Show<SettingsMenu>();
         CorvelAdManager.HideAd();
     }
 
-    public void HideSettingsMenu()
+    private void CloseSettings()
     {
         ShowStartScreen();
         Hide<SettingsMenu>(fade: true);

@@ -5,7 +5,7 @@ internal sealed partial class UiManager
 {
     private bool levelOver;
 
-    public void ShowSkinsMenu()
+    private void OpenSkins()
     {
         Hide<WinMenu>(animated: false);
         HideStartScreen(fade: false, animated: false);
@@ -14,11 +14,11 @@ internal sealed partial class UiManager
         HideScoreGroup();
         Show<SkinsMenu>();
         CorvelAdManager.HideAd();
-        ShowGemsIfHidden();
-        HideKeysIfUsed();
+        counters.ShowGemsIfHidden();
+        counters.HideKeysIfUsed();
     }
 
-    public void HideSkinsMenu()
+    private void CloseSkins()
     {
         if (levelOver)
         {
@@ -32,13 +32,13 @@ internal sealed partial class UiManager
         ShowProgressBar();
         ShowScoreGroup();
         if (!wasBonusLevel)
-            ShowKeysIfUsed();
+            counters.ShowKeysIfUsed();
 
         // The gem counter goes back to what it is with the start screen, or it would be missing until the next level.
         if (config.hasGemGroup)
-            ShowGemsIfHidden();
+            counters.ShowGemsIfHidden();
         else
-            gemGroup.Hide();
+            counters.HideGems();
     }
 
     private void AnswerSkinsMenuQuery()
