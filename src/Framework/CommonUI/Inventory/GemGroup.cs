@@ -26,40 +26,6 @@ public sealed partial class GemGroup : InventoryCounter
     private bool waitingForParticles;
     private float particleWaitStartTime;
 
-    public static GemGroup? instance => Singleton.Find<GemGroup>();
-
-    /// <summary>The screen manager calls it at the start of every level.</summary>
-    public void Init()
-    {
-        if (instance is null)
-            Singleton.SetInstance(this);
-
-        StoreRestingScales();
-        if (!listenersInitialized)
-            AddListeners();
-        OnInit();
-    }
-
-    /// <summary>Fades in, and catches up with what happened while the counter was hidden.</summary>
-    public override void Show()
-    {
-        base.Show();
-        OnGemChanged(InventoryManager.instance.GetGemCount());
-    }
-
-    /// <summary>Notes a new count, which is staged in the next frame.</summary>
-    public void OnGemChanged(long newCount)
-    {
-        countIncreased = newCount > count;
-        largeCountChange = Math.Abs(newCount - count) > 1;
-        countChanged = true;
-        count = newCount;
-    }
-
-    public void ForceFinishAnimations() => Tween.KillAll(text, complete: true);
-
-    public void OnPlusClicked() => UiManagerBase.main?.Invoke(UiMethods.SHOW_SHOP);
-
     protected override void Frame()
     {
         if (waitingForParticles && HasPassed(MAX_PARTICLE_WAIT, particleWaitStartTime))
@@ -68,19 +34,47 @@ public sealed partial class GemGroup : InventoryCounter
             StageChange();
     }
 
+    /// <summary>The screen manager calls it at the start of every level.</summary>
+    private void StartLevel()
+    {
+        if (instance is null)
+            Singleton.SetInstance(this);
+
+        StoreRestingScales();
+        if (!listenersInitialized)
+            AddListeners();
+        ResetCount();
+    }
+
+    /// <summary>Fades in, and catches up with what happened while the counter was hidden.</summary>
+    private void FadeIn()
+    {
+        base.Show();
+        NoteCount(InventoryManager.instance.GetGemCount());
+    }
+
+    /// <summary>Notes a new count, which is staged in the next frame.</summary>
+    private void NoteCount(long newCount)
+    {
+        countIncreased = newCount > count;
+        largeCountChange = Math.Abs(newCount - count) > 1;
+        countChanged = true;
+        count = newCount;
+    }
+
     private static bool HasPassed(float seconds, float since) => GameTime.RealTimeSinceStart - since > seconds;
 
     private void AddListeners()
     {
         listenersInitialized = true;
-        EventManager.AddListener<Events.Core.Init>(this, OnInit);
-        EventManager.AddListener<AddItem>(this, OnAddGems);
-        EventManager.AddListener<ItemCountChanged>(this, OnGemCountChanged);
-        EventManager.AddListener<Events.UI.ItemParticleAbsorbed>(this, OnItemAbsorbed);
+        EventManager.AddListener<Events.Core.Init>(this, ResetCount);
+        EventManager.AddListener<AddItem>(this, Hear);
+        EventManager.AddListener<ItemCountChanged>(this, change => NoteCount(change.count));
+        EventManager.AddListener<Events.UI.ItemParticleAbsorbed>(this, Hear);
     }
 
     /// <summary>Shows the inventory's count as it is, with nothing left to stage.</summary>
-    public void OnInit()
+    private void ResetCount()
     {
         countAfterAnimation = count = InventoryManager.instance.GetGemCount();
         countChanged = false;
@@ -88,15 +82,13 @@ public sealed partial class GemGroup : InventoryCounter
         ShowCountAtOnce();
     }
 
-    public void OnGemCountChanged(ItemCountChanged change) => OnGemChanged(change.count);
-
-    public void OnAddGems(AddItem added)
+    private void Hear(AddItem added)
     {
         if (added.count == 1)
             GreetGem();
     }
 
-    public void OnItemAbsorbed(Events.UI.ItemParticleAbsorbed absorbed)
+    private void Hear(Events.UI.ItemParticleAbsorbed absorbed)
     {
         if (absorbed.id != BasicItems.GEM)
             return;

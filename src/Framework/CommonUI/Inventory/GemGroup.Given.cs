@@ -1,0 +1,32 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Halvorn.Framework;
+
+// The gem counter as the rest of the game sees it. The game's design names these members, and the screen manager
+// and the bus call them; each hands its work to the private core in the other files.
+public sealed partial class GemGroup
+{
+    public static GemGroup? instance => Singleton.Find<GemGroup>();
+
+    /// <summary>The screen manager calls it at the start of every level.</summary>
+    public void Init() => StartLevel();
+
+    /// <summary>Fades in, and catches up with what happened while the counter was hidden.</summary>
+    public override void Show() => FadeIn();
+
+    /// <summary>Notes a new count, which is staged in the next frame.</summary>
+    public void OnGemChanged(long newCount) => NoteCount(newCount);
+
+    public void ForceFinishAnimations() => Tween.KillAll(text, complete: true);
+
+    public void OnPlusClicked() => UiManagerBase.main?.Invoke(UiMethods.SHOW_SHOP);
+
+    /// <summary>Shows the inventory's count as it is, with nothing left to stage.</summary>
+    public void OnInit() => ResetCount();
+
+    public void OnGemCountChanged(ItemCountChanged change) => NoteCount(change.count);
+
+    public void OnAddGems(AddItem added) => Hear(added);
+
+    public void OnItemAbsorbed(Events.UI.ItemParticleAbsorbed absorbed) => Hear(absorbed);
+}
