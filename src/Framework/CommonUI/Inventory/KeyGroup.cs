@@ -3,38 +3,36 @@ using Halvorn.Framework.Events.ChestRoom;
 namespace Halvorn.Framework;
 
 /// <summary>Shows how many keys to the chest room the player holds.</summary>
-public sealed class KeyGroup : InventoryCounter
+public sealed partial class KeyGroup : InventoryCounter
 {
     private bool listenersInitialized;
     private int keyCount;
 
-    /// <summary>The screen manager calls it at the start of every level.</summary>
-    public void Init()
+    private void StartLevel()
     {
         if (listenersInitialized)
             return;
 
         listenersInitialized = true;
-        EventManager.AddListener<Events.Core.Init>(this, OnInit);
-        EventManager.AddListener<KeyCountChanged>(this, OnKeyCountChanged);
+        EventManager.AddListener<Events.Core.Init>(this, ReadKeys);
+        EventManager.AddListener<KeyCountChanged>(this, Hear);
     }
 
-    public void OnInit()
+    private void ReadKeys()
     {
         keyCount = ChestRoomManager.instance.keyCount;
-        UpdateKeys();
+        WriteKeys();
     }
 
-    public void OnKeyCountChanged(KeyCountChanged change)
+    private void Hear(KeyCountChanged change)
     {
         if (change.keyCount == keyCount + 1)
             AudioManager.Sfx.Play("chest-room", "key-collect");
         keyCount = change.keyCount;
-        UpdateKeys();
+        WriteKeys();
     }
 
-    /// <summary>Shows the keys held out of the most the chest room takes.</summary>
-    public void UpdateKeys()
+    private void WriteKeys()
     {
         text.Text = $"{keyCount}/{ChestRoomManager.MAX_KEYS}";
     }
