@@ -6,7 +6,7 @@ namespace Halvorn.Framework;
 /// Flies gems and keys from where they were earned to their counters, and announces each arrival. The children
 /// "GemParticleSystems" and "GemForceFields" hold one of each to begin with; further pairs are copies of these.
 /// </summary>
-public sealed class InventoryEffectsManager : Component
+public sealed partial class InventoryEffectsManager : Component
 {
     private const int GEM_PARTICLE_SYSTEMS_POOL_SIZE = 3;
     private const int GEMS_PER_EMISSION = 2;
@@ -22,8 +22,6 @@ public sealed class InventoryEffectsManager : Component
     private readonly List<ParticleEmitter> gemParticleSystems = [];
     private readonly Queue<GemEffect> availableGemEffects = [];
 
-    public static InventoryEffectsManager instance => Singleton.Get<InventoryEffectsManager>();
-
     private SceneObject gemParticleSystemsParent => field ??= Object.Child("GemParticleSystems");
 
     private SceneObject gemForceFieldsParent => field ??= Object.Child("GemForceFields");
@@ -32,29 +30,18 @@ public sealed class InventoryEffectsManager : Component
 
     private SceneObject keyForceField => field ??= Object.Child("KeyForceField");
 
-    /// <summary>The point in the space of the screens that covers a point of the 3D world.</summary>
-    public static Vector2 WorldToUi(Vector3 worldPosition) =>
-        UiManagerBase.main!.GetUiCamera()!.ViewportToWorld(Camera.Main!.WorldToViewport(worldPosition)).XY;
-
-    /// <summary>Flies a key from a point of the 3D world.</summary>
-    public void AddKey(Vector3 worldPosition) => EmitAt(keyEffect, WorldToUi(worldPosition), 1);
-
-    /// <summary>Wipes whatever is in flight, unannounced.</summary>
-    public void Clear()
+    private void WipeFlights()
     {
         gemParticleSystems.ForEach(system => system.Clear());
         keyEffect.Clear();
     }
 
-    /// <summary>Nothing flies on from one scene into the next.</summary>
-    public void OnEnd() => Clear();
-
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
     {
-        EventManager.AddListener<Events.Core.End>(this, OnEnd);
-        EventManager.AddListener<AddItemParticlesWorld>(this, AddItems);
+        EventManager.AddListener<Events.Core.End>(this, WipeFlights);
+        EventManager.AddListener<AddItemParticlesWorld>(this, Launch);
         InitGemParticleSystems();
     }
 
@@ -124,7 +111,7 @@ public sealed class InventoryEffectsManager : Component
         return effect;
     }
 
-    public void AddItems(AddItemParticlesWorld burst)
+    private void Launch(AddItemParticlesWorld burst)
     {
         if (burst.id == BasicItems.GEM)
             StartRoutine(Fly(GetNextAvailableGemEffect(), burst));
