@@ -4,11 +4,8 @@ namespace Halvorn.Framework;
 /// The win screen's panel with the player's place in the ranking. After a gain the rivals scroll down past the player's
 /// row; the few rows that leave at the bottom come back at the top as further rivals.
 /// </summary>
-public sealed class Leaderboards : UiElement
+public sealed partial class Leaderboards : UiElement
 {
-    /// <summary>The height of a row's slot.</summary>
-    public const float MOVEMENT_PER_RANK = 45;
-
     private const float MOVEMENT_DELAY = 1;
     private const float MOVEMENT_DURATION = 3;
     private const float GIVE_WAY_DURATION = 0.25f;
@@ -27,8 +24,7 @@ public sealed class Leaderboards : UiElement
 
     private Label addedScoreText => addedScoreGroup.Object.Get<Label>("Score");
 
-    /// <summary>Shows the place before the last gain, and a moment later the climb. Call it at every showing.</summary>
-    public void Init()
+    private void Open()
     {
         if (!initialized)
             SetUp();
@@ -39,7 +35,7 @@ public sealed class Leaderboards : UiElement
         StartRoutine(Animate());
     }
 
-    public void UpdateTitleText() => Object.Get<Label>("Panel/Title").Text =
+    private void WriteTitle() => Object.Get<Label>("Panel/Title").Text =
         LocalizationUtils.GetLocalizedString("Game", "leaderboards.title", CommonUi.Config.leaderboardsTitle);
 
     protected override void Disabled() => Tween.KillAll(this);
@@ -54,8 +50,8 @@ public sealed class Leaderboards : UiElement
         recycleThreshold = panel.Child("List/RecycleThreshold");
         addedScoreGroup = Object.Get<CanvasGroup>("AddedScoreGroup");
 
-        UpdateTitleText();
-        EventManager.AddListener<Events.Localization.LocaleChanged>(this, UpdateTitleText);
+        WriteTitle();
+        EventManager.AddListener<Events.Localization.LocaleChanged>(this, WriteTitle);
         if (CommonUi.Config.leaderboardsCustomScoreIcon is { } path)
         {
             var icon = addedScoreGroup.Object.Get<Image>("Icon").Sprite = Sprite.Load(path);
