@@ -5,7 +5,7 @@ internal sealed class RewardedAds(AdManager owner)
 {
     private const int REWARDED_ZONE_COUNT = 3;
 
-    private readonly List<AdManager.AdZoneState> zones = [];
+    private readonly List<AdManager.AdZoneState> rewardedAdZoneStates = [];
 
     /// <summary>When the last reward was paid, on a clock that runs on in the background.</summary>
     private double lastRewardedTime = double.MinValue;
@@ -13,7 +13,7 @@ internal sealed class RewardedAds(AdManager owner)
     /// <summary>Scene ends so far: a level that a request was made in is gone once this has moved on.</summary>
     private int sceneEndCount;
 
-    public bool IsReady => AdManager.AdZoneState.IsAnyReady(zones);
+    public bool IsReady => AdManager.AdZoneState.IsAnyReady(rewardedAdZoneStates);
 
     /// <summary>The seconds since the last reward was paid; endless before the first.</summary>
     public double SinceLastReward => Time.RealSinceStartup - lastRewardedTime;
@@ -43,7 +43,7 @@ internal sealed class RewardedAds(AdManager owner)
     public void CreateZones()
     {
         for (int number = 1; number <= REWARDED_ZONE_COUNT; number++)
-            owner.Keep(zones, AdManager.AdZoneState.Rewarded($"rewarded-{number}"));
+            owner.Keep(rewardedAdZoneStates, AdManager.AdZoneState.Rewarded($"rewarded-{number}"));
     }
 
     public void NoteSceneEnd() => sceneEndCount++;
@@ -63,7 +63,7 @@ internal sealed class RewardedAds(AdManager owner)
     private IEnumerator<Wait> ShowRewarded(RewardedRequest request)
     {
         Analytics.SendRewardedAdStart(AdManager.GetAdZoneNameCamelCase(request.placement));
-        var zone = AdManager.AdZoneState.PickReady(zones);
+        var zone = AdManager.AdZoneState.PickReady(rewardedAdZoneStates);
         bool returned = Log.Guard(
             () => AdProviderInterfaceBase.instance.ShowRewardedAd(
                 request.placement,
