@@ -5,7 +5,6 @@ namespace Halvorn.Framework;
 public sealed partial class LeaderboardsManager
 {
     public const int OPPONENTS_BELOW_PLAYER_COUNT = 3;
-    public const int MAX_NAME_LENGTH = 16;
 
     public static LeaderboardsManager instance => Singleton.Get<LeaderboardsManager>();
 
