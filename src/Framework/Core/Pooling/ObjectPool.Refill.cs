@@ -11,8 +11,7 @@ public abstract partial class ObjectPool
 
     private readonly List<Routine> refills = [];
 
-    /// <summary>The reset between levels: trims each pool back to its size and restarts the refills.</summary>
-    public void OnInit()
+    private void TrimAndRefill()
     {
         refills.ForEach(static refill => refill.Stop());
         refills.Clear();

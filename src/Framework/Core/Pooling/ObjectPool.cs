@@ -11,14 +11,7 @@ public abstract partial class ObjectPool : Component
     private readonly List<DelayedRecycle> delayedRecycles = [];
     private SceneObject objectsParent = null!;
 
-    public PooledPrefab[] pooledPrefabs { get; set; } = [];
-
-    /// <summary>Whether an object that is switched off is switched on as it is handed out.</summary>
-    public bool activateObjectsOnGet { get; set; }
-
-    /// <summary>Hands out the longest idle object of a template, or a new one. It keeps its local placement.</summary>
-    /// <returns>Null, after an error in the log, when the template cannot be pooled.</returns>
-    public SceneObject? GetObject(SceneObject template, SceneObject? parent = null)
+    private SceneObject? HandOut(SceneObject template, SceneObject? parent)
     {
         if (TakeIdle(template) is { } idle)
         {
@@ -38,18 +31,7 @@ public abstract partial class ObjectPool : Component
         return created.Object;
     }
 
-    /// <inheritdoc cref="GetObject(SceneObject, SceneObject?)"/>
-    public SceneObject? GetObject(string id, SceneObject? parent = null) =>
-        GetPrefab(id) is { } template ? GetObject(template, parent) : null;
-
-    /// <summary>Takes an object out of the pool but leaves it hidden and does not start it.</summary>
-    public SceneObject? GetObjectInactive(SceneObject template) => TakeIdle(template) ?? CreateHidden(template);
-
-    /// <inheritdoc cref="GetObjectInactive(SceneObject)"/>
-    public SceneObject? GetObjectInactive(string id) =>
-        GetPrefab(id) is { } template ? GetObjectInactive(template) : null;
-
-    public void Recycle(SceneObject target)
+    private void TakeBack(SceneObject target)
     {
         if (target.IsDestroyed)
             return;
@@ -66,22 +48,14 @@ public abstract partial class ObjectPool : Component
             IdleObjectsOf(template).Enqueue(target);
     }
 
-    /// <summary>Takes an object back after some seconds of real time or of game time.</summary>
-    public void Recycle(SceneObject target, float delay, bool realtime = false) =>
-        delayedRecycles.Add(new DelayedRecycle(target, delay, realtime));
-
-    public PooledPrefab? GetPooledPrefab(int index) => pooledPrefabs.ElementAtOrDefault(index);
-
-    /// <summary>The first template that was pooled with this id; an unknown id is an error.</summary>
-    public SceneObject? GetPrefab(string id)
+    private SceneObject? FindPrefab(string id)
     {
         if (!idToPrefab.TryGetValue(id, out var template))
             Log.Error($"Prefab with id \"{id}\" not found.");
         return template;
     }
 
-    /// <summary>Adds idle objects of a template, which need not be among <see cref="pooledPrefabs"/>.</summary>
-    public void InitPoolForPrefab(SceneObject? template, int count)
+    private void AddIdle(SceneObject? template, int count)
     {
         if (template is null)
             return;
@@ -98,8 +72,8 @@ public abstract partial class ObjectPool : Component
     {
         objectsParent = new SceneObject($"{GetType().Name}Objects", Object);
         objectsParent.SetActive(false);
-        ResourceManager.AddToLoadingQueue(InitPool, $"{TypeNames.Of(GetType())}-ObjectPool");
-        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+        ResourceManager.AddToLoadingQueue(FillPools, $"{TypeNames.Of(GetType())}-ObjectPool");
+        EventManager.AddListener<Events.Core.Init>(this, TrimAndRefill);
     }
 
     protected override void Frame()
@@ -113,12 +87,11 @@ public abstract partial class ObjectPool : Component
                 continue;
 
             delayedRecycles.RemoveAt(i--);
-            Recycle(entry.target);
+            TakeBack(entry.target);
         }
     }
 
-    /// <summary>The loading step: creates the configured pools.</summary>
-    public void InitPool()
+    private void FillPools()
     {
         Init();
         foreach (var (index, entry) in pooledPrefabs.Index())
@@ -128,7 +101,7 @@ public abstract partial class ObjectPool : Component
             else if (entry.poolSize == 0)
                 Log.Error($"Pool size for \"{entry.prefab.Name}\" is 0.");
             else
-                InitPoolForPrefab(entry.prefab, entry.poolSize);
+                AddIdle(entry.prefab, entry.poolSize);
         }
     }
 
