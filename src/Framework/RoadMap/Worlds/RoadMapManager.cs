@@ -6,8 +6,6 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class RoadMapManager : ObjectPool
 {
-    public const int LEVELS_PER_WORLD = 10;
-
     private const int DECORATION_POOL_SIZE = 25;
     private const int CHUNK_POOL_SIZE = 5;
 
@@ -17,14 +15,7 @@ public sealed partial class RoadMapManager : ObjectPool
     /// <summary>The world that the console has forced on common levels, for the rest of the run.</summary>
     private int? overrideWorldIndex;
 
-    public static RoadMapManager instance => Singleton.Get<RoadMapManager>();
-
-    public RoadMapConfig config => field ??= ConfigFiles.Load<RoadMapConfig>("road-map");
-
-    public static int GetLevelNumber() => MessageManager.AskInt(Queries.COMMON_LEVEL);
-
-    /// <summary>The index of a common level's world. A bonus level between two worlds belongs to the first.</summary>
-    public int GetRepeatableWorldIndex(int levelNumber)
+    private int WorldIndexOf(int levelNumber)
     {
         int levelsBefore = levelNumber - 1;
         if (levelsBefore % LEVELS_PER_WORLD == 0 && MessageManager.AskBool(Queries.IS_BONUS_LEVEL))
@@ -32,26 +23,14 @@ public sealed partial class RoadMapManager : ObjectPool
         return levelsBefore / LEVELS_PER_WORLD % config.worlds.Length;
     }
 
-    public World GetWorld(int levelNumber) => config.worlds[GetRepeatableWorldIndex(levelNumber)];
-
-    public int GetAppropriateWorldIndex() => GetRepeatableWorldIndex(GetLevelNumber());
-
-    /// <summary>The world of the running level; null before the first <see cref="Events.Core.Init"/>.</summary>
-    public World? GetCurrentWorld() => currentWorld;
-
-    public bool DoesCurrentWorldHaveDecoration() => currentWorld?.DecorationPath is not null;
-
-    /// <summary>An active decoration from the pool, for the caller to place and to recycle; null without one.</summary>
-    public SceneObject? GetCurrentWorldDecorationInstance()
+    private SceneObject? TakeDecoration()
     {
         var decoration = currentWorld?.GetFixedDecorationPrefab() is { } template ? GetObject(template) : null;
         decoration?.SetActive(true);
         return decoration;
     }
 
-    public SceneObject? GetChunkInstance() => config.roadMapChunkPrefab is { } template ? GetObject(template) : null;
-
-    public void SetWorldColors()
+    private void Recolour()
     {
         if (currentWorld is not { } world)
             return;
@@ -65,8 +44,7 @@ public sealed partial class RoadMapManager : ObjectPool
             element.SetColor(world.uiColor);
     }
 
-    /// <summary>Makes a new pool of a world's decoration, if it has one.</summary>
-    public void _InitPoolForWorld(World world)
+    private void PoolDecorationOf(World world)
     {
         world.SetFixedDecorationPrefab(world.decorationPrefab?.Copy(Object));
         world.GetFixedDecorationPrefab()?.SetActive(false);
@@ -78,14 +56,14 @@ public sealed partial class RoadMapManager : ObjectPool
     protected override void BeforeFirstFrame()
     {
         ResourceManager.AddToLoadingQueue(Initialize, typeof(RoadMapManager));
-        EventManager.AddListener<PaletteChanged>(this, SetWorldColors);
+        EventManager.AddListener<PaletteChanged>(this, Recolour);
         base.BeforeFirstFrame();
     }
 
     protected override void Init()
     {
         foreach (var world in config.AllWorlds)
-            _InitPoolForWorld(world);
+            PoolDecorationOf(world);
         InitPoolForPrefab(config.roadMapChunkPrefab, CHUNK_POOL_SIZE);
     }
 
@@ -106,7 +84,7 @@ public sealed partial class RoadMapManager : ObjectPool
         else
             SetAppropriateWorld();
 
-        SetWorldColors();
+        Recolour();
     }
 
     private void SetAppropriateWorld()
