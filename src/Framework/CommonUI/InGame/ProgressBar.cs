@@ -3,7 +3,7 @@ using Halvorn.Framework.Events.Progression;
 namespace Halvorn.Framework;
 
 /// <summary>A bar from this level's number to the next, with a marker at the player's best try.</summary>
-public sealed class ProgressBar : UiElement
+public sealed partial class ProgressBar : UiElement
 {
     private const int LEAST_MARKED_PERCENT = 10;
     private const float MARKER_MOVE_DURATION = 0.01f;
@@ -22,12 +22,12 @@ public sealed class ProgressBar : UiElement
 
     protected override void BeforeFirstFrame()
     {
-        EventManager.AddListener<Events.Core.Init>(this, OnInit);
-        EventManager.AddListener<LevelProgressChanged>(this, OnLevelProgressChange);
-        OnInit();
+        EventManager.AddListener<Events.Core.Init>(this, StartLevel);
+        EventManager.AddListener<LevelProgressChanged>(this, Fill);
+        StartLevel();
     }
 
-    public void OnInit()
+    private void StartLevel()
     {
         fillTweener?.Kill();
         fill.FillAmount = 0;
@@ -44,15 +44,15 @@ public sealed class ProgressBar : UiElement
     {
         highscore = percent >= LEAST_MARKED_PERCENT ? percent : 0;
         highscoreMarker.Get<CanvasGroup>().Alpha = highscore > 0 ? 1 : 0;
-        UpdateHighscoreText();
+        WriteBest();
         highscoreMarker.Rect
             .TweenAnchoredPosition(Axis.X, (percent / 100f - 0.5f) * fill.Rect.Size.X, MARKER_MOVE_DURATION)
             .InRealTime();
     }
 
-    public void UpdateHighscoreText() => highscorePercentage.Text = $"{highscore}%";
+    private void WriteBest() => highscorePercentage.Text = $"{highscore}%";
 
-    public void OnLevelProgressChange(LevelProgressChanged change)
+    private void Fill(LevelProgressChanged change)
     {
         fillTweener?.Kill();
         fillTweener = fill.TweenFill(change.progress, FILL_DURATION).InRealTime();
