@@ -6,7 +6,7 @@ namespace Halvorn.Framework;
 /// The screen after a lost level or challenge, shown with the <see cref="Fail"/> event. Where that allows it, it offers
 /// a second chance for a rewarded advert.
 /// </summary>
-public sealed class FailMenu : UiElement
+public sealed partial class FailMenu : UiElement
 {
     private const int MAX_REVIVE_USE_COUNT = 2;
     private const float SECOND_CHANCE_TIMEOUT = 10;
@@ -51,19 +51,18 @@ public sealed class FailMenu : UiElement
 
     public override bool HandleBackButton()
     {
-        OnRestartPressed();
+        Restart();
         return true;
     }
 
-    public void OnRestartPressed()
+    private void Restart()
     {
         SceneTransitionManager.instance.RestartGameScene();
         if (challengeActive)
             UiManagerBase.main?.Invoke(UiMethods.SHOW_CHALLENGE_AFTER_SCENE_LOAD, challengeNumber);
     }
 
-    /// <summary>From this press on the offer no longer runs out, so that a failed advert can be tried again.</summary>
-    public void OnAdButtonPressed()
+    private void WatchAdvert()
     {
         string placement = challengeActive ? "challenge-second-chance" : "second-chance";
         var thisLevel = AdManager.instance.WhileThisLevelLasts();
@@ -73,14 +72,13 @@ public sealed class FailMenu : UiElement
 
     protected override void BeforeFirstFrame()
     {
-        EventManager.AddListener<Start>(this, OnStart);
-        EventManager.AddListener<Revive>(this, OnRevive);
+        EventManager.AddListener<Start>(this, GiveBackChances);
+        EventManager.AddListener<Revive>(this, CountRevive);
     }
 
-    /// <summary>A new level gives back every second chance.</summary>
-    public void OnStart() => reviveUseCount = 0;
+    private void GiveBackChances() => reviveUseCount = 0;
 
-    public void OnRevive() => reviveUseCount++;
+    private void CountRevive() => reviveUseCount++;
 
     /// <summary>The player may have restarted, or been revived by another advert, while this one played.</summary>
     private static void OnAdWatched() => EventManager.Call<Revive>();
