@@ -39,11 +39,10 @@ public sealed partial class WinMenu
     private void Swing(float degrees)
     {
         multiplierPointer.Tilted(degrees);
-        OnOscillatorUpdate();
+        ReadNeedle();
     }
 
-    /// <summary>Reads the multiplier under the needle, and shows it on the dial and the claim button.</summary>
-    public void OnOscillatorUpdate()
+    private void ReadNeedle()
     {
         // The angle comes back from the rotation a few millionths of a degree off; the bounds hold for what was set.
         float z = MathF.Round(multiplierPointer.LocalRotation.EulerAngles.Z, ANGLE_DECIMALS);

@@ -3,6 +3,7 @@ namespace Halvorn.Framework;
 // The small offers at the side, of which at most one shows.
 public sealed partial class WinMenu
 {
+    /// <summary>The gems that the social offer pays; the game's layout writes them on the card.</summary>
     public const int SOCIAL_REWARD_GEMS = 50;
 
     private bool instagramOfferAcceptedOnce;
@@ -11,10 +12,7 @@ public sealed partial class WinMenu
 
     private CanvasGroup instagramOffer => Object.Get<CanvasGroup>("InstagramOffer");
 
-    public void OnNoAdsOfferAccepted() => IapManager.instance.BuyNoAds("SmallOffer");
-
-    /// <summary>Pays whether or not the profile opens: nobody can tell.</summary>
-    public void OnInstagramOfferAccepted()
+    private void AcceptInstagramOffer()
     {
         if (instagramOfferAcceptedOnce)
             return;
@@ -40,7 +38,7 @@ public sealed partial class WinMenu
         }
     }
 
-    public void OnNoAdsPurchased() => Conceal(noAdsOffer.Object);
+    private void HideNoAdsOffer() => Conceal(noAdsOffer.Object);
 
     private IEnumerator<Wait> PaySocialReward()
     {

@@ -10,15 +10,13 @@ public sealed partial class WinMenu
     /// <summary>An advert has been asked for and has not failed.</summary>
     private bool claimButtonPressed;
 
-    /// <summary>The plain claim.</summary>
-    public void OnGetRewardsPressed()
+    private void ClaimPlain()
     {
         if (IsClaimOpen)
             PayOut(claimed: false);
     }
 
-    /// <summary>The claim with an advert, at the multiplier under the needle.</summary>
-    public void OnClaimPressed()
+    private void ClaimWithAdvert()
     {
         if (!IsClaimOpen || claimButtonPressed)
             return;

@@ -66,16 +66,14 @@ public sealed partial class WinMenu : VictoryScreen
         StartRoutine(paysNothing ? LeaveAfter(REPEATED_CHALLENGE_STAY) : OfferRewards(win));
     }
 
-    public void OnNextPressed() => nextButtonPressed = true;
-
-    public void OnChestRoomButtonPressed()
+    private void OpenChestRoom()
     {
         Ui.Hide(chestRoomOffer);
         UiManagerBase.main?.Invoke(UiMethods.SHOW_CHEST_ROOM_MENU);
     }
 
     protected override void BeforeFirstFrame() =>
-        EventManager.AddListener<Events.Monetization.NoAdsPurchased>(this, OnNoAdsPurchased);
+        EventManager.AddListener<Events.Monetization.NoAdsPurchased>(this, HideNoAdsOffer);
 
     protected override void Disabled() => StopNeedle();
 

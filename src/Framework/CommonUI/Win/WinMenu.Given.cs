@@ -1,0 +1,26 @@
+namespace Halvorn.Framework;
+
+// The win screen as the rest of the game sees it. The game's design names these members, and the screen's buttons,
+// its dial and the bus call them; each hands its work to the private core in the other files.
+public sealed partial class WinMenu
+{
+    /// <summary>Reads the multiplier under the needle, and shows it on the dial and the claim button.</summary>
+    public void OnOscillatorUpdate() => ReadNeedle();
+
+    public void OnNextPressed() => nextButtonPressed = true;
+
+    public void OnChestRoomButtonPressed() => OpenChestRoom();
+
+    /// <summary>The plain claim.</summary>
+    public void OnGetRewardsPressed() => ClaimPlain();
+
+    /// <summary>The claim with an advert, at the multiplier under the needle.</summary>
+    public void OnClaimPressed() => ClaimWithAdvert();
+
+    public void OnNoAdsOfferAccepted() => IapManager.instance.BuyNoAds("SmallOffer");
+
+    /// <summary>Pays whether or not the profile opens: nobody can tell.</summary>
+    public void OnInstagramOfferAccepted() => AcceptInstagramOffer();
+
+    public void OnNoAdsPurchased() => HideNoAdsOffer();
+}
