@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 /// <summary>
 /// An on/off switch: a button with the tracks "On" and "Off", the knob "Toggle" and the label "Text". It starts on.
 /// </summary>
-public sealed class ToggleButton : Component
+public sealed partial class ToggleButton : Component
 {
     private const string TABLE = "Halvorn.Framework.CommonUI";
     private const float KNOB_INSET = 20;
@@ -15,41 +15,39 @@ public sealed class ToggleButton : Component
 
     private bool on;
 
-    public void Init()
+    private void SetUp()
     {
         if (initialized)
             return;
 
         initialized = true;
-        SetState(true);
-        Object.Get<Button>().Clicked += Toggle;
-        EventManager.AddListener<Events.Localization.LocaleChanged>(this, UpdateText);
+        Set(true);
+        Object.Get<Button>().Clicked += Flip;
+        EventManager.AddListener<Events.Localization.LocaleChanged>(this, WriteLabel);
     }
 
-    public bool IsOn() => on;
-
-    public void SetState(bool isOn)
+    private void Set(bool isOn)
     {
-        Init();
+        SetUp();
         on = isOn;
         Object.Child("On").SetActive(on);
         Object.Child("Off").SetActive(!on);
         Pin("Toggle", on ? Anchor.Right : Anchor.Left, on ? -KNOB_INSET : KNOB_INSET);
         Pin("Text", on ? Anchor.Left : Anchor.Right, on ? ON_TEXT_INSET : -OFF_TEXT_INSET);
-        UpdateText();
+        WriteLabel();
     }
 
-    public void UpdateText() => Object.Get<Label>("Text").Text = on
+    private void WriteLabel() => Object.Get<Label>("Text").Text = on
         ? LocalizationUtils.GetLocalizedString(TABLE, "settings-menu.on", "ON")
         : LocalizationUtils.GetLocalizedString(TABLE, "settings-menu.off", "OFF");
 
-    public void Toggle()
+    private void Flip()
     {
-        SetState(!on);
+        Set(!on);
         Object.Get<AnimatedUiElement>().OnToggle();
     }
 
-    protected override void BeforeFirstFrame() => Init();
+    protected override void BeforeFirstFrame() => SetUp();
 
     private void Pin(string childName, Vector2 anchor, float x)
     {
