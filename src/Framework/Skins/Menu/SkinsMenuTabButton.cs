@@ -1,7 +1,7 @@
 namespace Halvorn.Framework;
 
 /// <summary>The tab of one pack. It comes in its active colours; while inactive, base and text swap theirs.</summary>
-public sealed class SkinsMenuTabButton : Component
+public sealed partial class SkinsMenuTabButton : Component
 {
     private const float FADE_DURATION = 0.15f;
 
@@ -14,14 +14,11 @@ public sealed class SkinsMenuTabButton : Component
     private bool active;
     private string packId = "";
 
-    public Color inactiveStrokeColor { get; init; } = Color.Hex(0x6CCAFE);
-
     private (Graphic Part, Color Color)[] ColorsWhen(bool active) => active
         ? [(image, activeColor), (stroke, activeStrokeColor), (text, inactiveColor)]
         : [(image, inactiveColor), (stroke, inactiveStrokeColor), (text, activeColor)];
 
-    /// <param name="index">The pack's place in the configuration; the first starts active.</param>
-    public void OnCreate(string packId, int index)
+    private void SetUp(string packId, int index)
     {
         (this.packId, Object.Name, active) = (packId, $"{packId}-tab", index == 0);
         (image, stroke) = (Object.Get<Image>("Base"), Object.Get<Image>("Stroke"));
@@ -30,25 +27,20 @@ public sealed class SkinsMenuTabButton : Component
         foreach (var (part, color) in ColorsWhen(active))
             part.Color = color;
 
-        UpdateNameText();
-        EventManager.AddListener<Events.Localization.LocaleChanged>(this, UpdateNameText);
+        WriteName();
+        EventManager.AddListener<Events.Localization.LocaleChanged>(this, WriteName);
     }
 
-    public string GetSkinPackId() => packId;
-
-    public void OnClick() => SkinsMenuPagesManager.instance.OnTabClicked(packId);
-
-    public void UpdateState(bool active)
+    private void MarkActive(bool active)
     {
         if (active == this.active)
             return;
 
         this.active = active;
-        UpdateColor(active);
+        FadeTo(active);
     }
 
-    /// <summary>Fades to the colours of the state, which it leaves as it is.</summary>
-    public void UpdateColor(bool active)
+    private void FadeTo(bool active)
     {
         foreach (var (part, color) in ColorsWhen(active))
         {
@@ -57,6 +49,6 @@ public sealed class SkinsMenuTabButton : Component
         }
     }
 
-    public void UpdateNameText() =>
+    private void WriteName() =>
         text.Text = LocalizationUtils.GetLocalizedString("Game", $"skins.{packId}", packId);
 }
