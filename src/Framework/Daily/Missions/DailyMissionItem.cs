@@ -4,7 +4,7 @@ namespace Halvorn.Framework;
 /// The row of one mission. A normal mission is claimed for free and an advert completes it; the special one is claimed
 /// with an advert.
 /// </summary>
-public sealed class DailyMissionItem : Component
+public sealed partial class DailyMissionItem : Component
 {
     private const float FILL_DURATION = 0.3f;
     private const float SKIN_SHRINK_DURATION = 0.5f;
@@ -12,13 +12,6 @@ public sealed class DailyMissionItem : Component
     private int index;
     private IDailyMission? mission;
     private State currentState;
-
-    public enum State
-    {
-        IN_PROGRESS,
-        COMPLETED,
-        COLLECTED,
-    }
 
     private static DailyMissionsManager manager => Daily.instance.DailyMissions;
 
@@ -38,7 +31,7 @@ public sealed class DailyMissionItem : Component
 
     private CanvasGroup adButton => Object.Get<CanvasGroup>("AdButton");
 
-    public void Init(int missionIndex)
+    private void Fill(int missionIndex)
     {
         (index, mission) = (missionIndex, manager.GetMissionByIndex(missionIndex));
         Ui.MakeVisible(progressBar);
@@ -52,21 +45,10 @@ public sealed class DailyMissionItem : Component
         description.Object.Get<Label>().Text = mission.GetDescription();
 
         SetState(mission.RewardCollected ? State.COLLECTED : mission.IsCompleted ? State.COMPLETED : State.IN_PROGRESS);
-        UpdateProgress(immediate: true);
+        ShowProgress(immediate: true);
     }
 
-    public State GetState() => currentState;
-
-    /// <summary>Where the gems of the row's prize fly from.</summary>
-    public Vector3 GetGemPosition() => claimButton.Object.Position;
-
-    public void SetReady() => SetState(State.IN_PROGRESS);
-
-    public void SetCompleted() => SetState(State.COMPLETED);
-
-    public void SetCollected() => SetState(State.COLLECTED);
-
-    public void OnClaimPressed()
+    private void Claim()
     {
         if (mission is null || currentState != State.COMPLETED)
             return;
@@ -76,16 +58,16 @@ public sealed class DailyMissionItem : Component
         Object.FindAbove<DailyMissionsMenu>()?.OnRewardClaimed(index);
     }
 
-    public void OnAdButtonPressed()
+    private void WatchAdvert()
     {
         if (isSpecial && currentState == State.COMPLETED)
-            AdManager.instance.ShowRewardedAd("daily-missions-claim", OnClaimPressed);
+            AdManager.instance.ShowRewardedAd("daily-missions-claim", Claim);
         else if (!isSpecial && currentState == State.IN_PROGRESS && mission is { } skipped)
             AdManager.instance.ShowRewardedAd("daily-missions-skip-single", () => skipped.SetProgress(skipped.Target));
     }
 
     protected override void BeforeFirstFrame() =>
-        EventManager.AddListener<Events.Daily.Missions.MissionProgress>(this, OnMissionProgressed);
+        EventManager.AddListener<Events.Daily.Missions.MissionProgress>(this, FollowProgress);
 
     private static void Switch(CanvasGroup button, bool isShown)
     {
@@ -103,15 +85,14 @@ public sealed class DailyMissionItem : Component
             Ui.FadeOut(group);
     }
 
-    public void OnMissionProgressed()
+    private void FollowProgress()
     {
         // A row out of sight is set up afresh when it is next shown.
         if (IsLive)
-            UpdateProgress(immediate: false);
+            ShowProgress(immediate: false);
     }
 
-    /// <param name="immediate">Whether the bar jumps to the progress instead of filling up to it.</param>
-    public void UpdateProgress(bool immediate)
+    private void ShowProgress(bool immediate)
     {
         if (mission is not { } shown)
             return;
