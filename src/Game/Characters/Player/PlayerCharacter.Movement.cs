@@ -42,14 +42,14 @@ public sealed partial class PlayerCharacter
             return;
 
         if (!slided)
-            characterController.Move(steering.SmoothMovement * powerUpSpeedCoefficient);
+            characterController.Move(steering.Displacement * powerUpSpeedCoefficient);
         Object.Rotation = CalculateCurrentRotation();
     }
 
     private Quaternion CalculateCurrentRotation()
     {
         float yaw = Object.EulerAngles.Y;
-        var direction = steering.PointerMovement;
+        var direction = steering.Direction;
         float heading = MathF.Atan2(direction.X, direction.Y) * Maths.RadiansToDegrees;
         return Quaternion.Euler(0, yaw + Maths.DeltaAngle(yaw, heading) * ANGLE_COEFFICIENT, 0);
     }
@@ -70,7 +70,7 @@ public sealed partial class PlayerCharacter
         if (currentState == State.FALLING && feet.Y < Stage?.Object.Position.Y - 1)
             ExplodeCollectibles();
         if (currentState == State.FALLING && isOnGround)
-            SetState(steering.MouseDown ? State.RUNNING : State.IDLE, force: true);
+            SetState(steering.IsHeld ? State.RUNNING : State.IDLE, force: true);
 
         velocityY += GRAVITY;
         if (!revived && !slided)

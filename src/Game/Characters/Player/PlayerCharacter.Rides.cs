@@ -84,7 +84,7 @@ public sealed partial class PlayerCharacter
     /// <summary>Forwards on the joystick is up.</summary>
     private void HandleLadderClimbMovement()
     {
-        var movement = steering.SmoothMovement;
+        var movement = steering.Displacement;
         Animator.SetFloat(ClimbSpeedAnimationFloat, MathF.Sign(movement.Z));
         characterController.Move(new Vector3(movement.X, movement.Z, 0));
         if (Object.Position.Y > ladderBlockY)

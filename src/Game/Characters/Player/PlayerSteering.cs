@@ -19,20 +19,28 @@ internal sealed class PlayerSteering(PlayerCharacter figure)
     private Tween? movementSmoother;
 
     /// <summary>A finger is held that is, or has been, off every control.</summary>
-    public bool MouseDown { get; private set; }
+    private bool mouseDown;
 
     /// <summary>The direction of steering along the world's x and z; zero without one.</summary>
-    public Vector2 PointerMovement { get; private set; }
+    private Vector2 pointerMovement;
+
+    private Vector3 smoothMovement;
+
+    /// <inheritdoc cref="mouseDown"/>
+    public bool IsHeld => mouseDown;
+
+    /// <inheritdoc cref="pointerMovement"/>
+    public Vector2 Direction => pointerMovement;
 
     /// <summary>The displacement of one physics step, before any power-up.</summary>
-    public Vector3 SmoothMovement { get; private set; }
+    public Vector3 Displacement => smoothMovement;
 
-    public bool IsSteering => MouseDown && mouseDrag && PointerMovement != Vector2.Zero && IsPointerDown();
+    public bool IsSteering => mouseDown && mouseDrag && pointerMovement != Vector2.Zero && IsPointerDown();
 
     private Action<float> smoothMovementBy => field ??= share =>
     {
-        smoothMovementStart ??= SmoothMovement;
-        SmoothMovement = Vector3.Lerp(smoothMovementStart.Value, smoothMovementTarget, share);
+        smoothMovementStart ??= smoothMovement;
+        smoothMovement = Vector3.Lerp(smoothMovementStart.Value, smoothMovementTarget, share);
     };
 
     /// <summary>Turns with the camera from now on, so that up on the screen is always away from it.</summary>
@@ -41,21 +49,21 @@ internal sealed class PlayerSteering(PlayerCharacter figure)
     public void Update()
     {
         TrackPointer();
-        if (!MouseDown)
-            MouseDown = IsPointerDown() && !Ui.IsPointerOverGameObject();
+        if (!mouseDown)
+            mouseDown = IsPointerDown() && !Ui.IsPointerOverGameObject();
         else if (HJoystick.Down && figure.currentState != Character.State.FALLING)
             FollowJoystick();
 
         if (GameManager.IsOver)
             Halt();
-        SmoothTowards(new Vector3(PointerMovement.X, 0, PointerMovement.Y) * PlayerCharacter.MOVEMENT);
+        SmoothTowards(new Vector3(pointerMovement.X, 0, pointerMovement.Y) * PlayerCharacter.MOVEMENT);
     }
 
     /// <summary>Stops at once. A finger that is still held steers again from the next frame.</summary>
     public void Halt()
     {
         movementSmoother?.Kill();
-        (PointerMovement, SmoothMovement, smoothMovementTarget) = (Vector2.Zero, Vector3.Zero, Vector3.Zero);
+        (pointerMovement, smoothMovement, smoothMovementTarget) = (Vector2.Zero, Vector3.Zero, Vector3.Zero);
     }
 
     /// <summary>The first finger on the screen, or only the given one.</summary>
@@ -78,9 +86,9 @@ internal sealed class PlayerSteering(PlayerCharacter figure)
         if (IsPointerDown())
             return;
 
-        if (MouseDown)
+        if (mouseDown)
             Halt();
-        (MouseDown, mouseDrag, pointerId) = (false, false, GetPointerId());
+        (mouseDown, mouseDrag, pointerId) = (false, false, GetPointerId());
     }
 
     private void FollowJoystick()
@@ -96,7 +104,7 @@ internal sealed class PlayerSteering(PlayerCharacter figure)
         }
 
         float swing = cameraController.GetHorizontal(figure.Object.Position.X);
-        PointerMovement = HMath.RotateVector(HJoystick.Get, swing).Normalized;
+        pointerMovement = HMath.RotateVector(HJoystick.Get, swing).Normalized;
     }
 
     private void SmoothTowards(Vector3 target)
