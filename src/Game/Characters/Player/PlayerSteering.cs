@@ -1,10 +1,12 @@
 namespace Steplings;
 
 /// <summary>From the user's finger to a smoothed displacement of the player's figure, once a frame.</summary>
-internal sealed class PlayerSteering(PlayerCharacter figure)
+internal sealed class PlayerSteering : IComponentPart
 {
     private const int NO_POINTER = -1;
     private const float SMOOTHING_DURATION = 0.05f;
+
+    private PlayerCharacter figure = null!;
 
     private CameraController cameraController = null!;
     private int pointerId = NO_POINTER;
@@ -25,6 +27,11 @@ internal sealed class PlayerSteering(PlayerCharacter figure)
     private Vector2 pointerMovement;
 
     private Vector3 smoothMovement;
+
+    public PlayerSteering(PlayerCharacter figure) => this.figure = figure;
+
+    /// <summary>For a copy of the figure, which takes the fields of the original.</summary>
+    private PlayerSteering() { }
 
     /// <inheritdoc cref="mouseDown"/>
     public bool IsHeld => mouseDown;
