@@ -1,11 +1,8 @@
 namespace Steplings;
 
 /// <summary>The state of the level that is being played. The race runs exactly while it is PLAYING.</summary>
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
-    /// <summary>Real seconds between two interstitial adverts in one level.</summary>
-    public const float MID_LEVEL_AD_INTERVAL = 30;
-
     private State state;
     private double adTimerStart;
 
@@ -20,31 +17,22 @@ public sealed class GameManager : Component
         READY_TO_PLAY,
     }
 
-    public static GameManager instance => Singleton.Get<GameManager>();
-
-    public static bool IsPlaying => instance.state == State.PLAYING;
+    internal static bool IsPlaying => instance.state == State.PLAYING;
 
     /// <summary>The level has been won or failed.</summary>
-    public static bool IsOver => instance.state is State.WON or State.FAILED;
-
-    public required SfxConfig sfxConfig { get; init; }
-
-    /// <summary>Made pale at every level start, so that any racer's colour reads on it.</summary>
-    public required Material groundMaterial { get; init; }
-
-    public State GetState() => state;
+    internal static bool IsOver => instance.state is State.WON or State.FAILED;
 
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
     {
         MessageManager.Listen(Queries.IS_PLAYING, () => IsPlaying);
-        EventManager.AddListener<Events.Core.PreInit>(this, OnPreInit);
-        EventManager.AddListener<Events.Core.Init>(this, OnInit);
-        EventManager.AddListener<Events.Progression.Start>(this, OnPlay);
-        EventManager.AddListener<Events.Progression.Win>(this, OnWin);
-        EventManager.AddListener<Events.Progression.Fail>(this, OnFailed);
-        EventManager.AddListener<Events.Progression.Revive>(this, OnRevive);
+        EventManager.AddListener<Events.Core.PreInit>(this, BeginLoading);
+        EventManager.AddListener<Events.Core.Init>(this, GetReady);
+        EventManager.AddListener<Events.Progression.Start>(this, StartRace);
+        EventManager.AddListener<Events.Progression.Win>(this, CelebrateWin);
+        EventManager.AddListener<Events.Progression.Fail>(this, MournFail);
+        EventManager.AddListener<Events.Progression.Revive>(this, Resume);
         AudioManager.Music.Play("main");
     }
 
@@ -92,9 +80,9 @@ public sealed class GameManager : Component
         adTimerStart = Time.RealSinceStartup;
     }
 
-    public void OnPreInit() => state = State.LOADING;
+    private void BeginLoading() => state = State.LOADING;
 
-    public void OnInit()
+    private void GetReady()
     {
         state = State.READY_TO_PLAY;
         StopRoutines();
@@ -105,9 +93,9 @@ public sealed class GameManager : Component
         groundMaterial.Color = saturation == 0 ? Color.FromHsv(0, 0, 0.8f) : Color.FromHsv(hue, 0.22f, 0.9f);
     }
 
-    public void OnPlay() => (state, adTimerStart) = (State.PLAYING, Time.RealSinceStartup);
+    private void StartRace() => (state, adTimerStart) = (State.PLAYING, Time.RealSinceStartup);
 
-    public void OnWin()
+    private void CelebrateWin()
     {
         state = State.WON;
         AudioManager.Sfx.Play("win");
@@ -115,11 +103,11 @@ public sealed class GameManager : Component
         VibrationManager.Win();
     }
 
-    public void OnFailed()
+    private void MournFail()
     {
         state = State.FAILED;
         VibrationManager.Fail();
     }
 
-    public void OnRevive() => state = State.PLAYING;
+    private void Resume() => state = State.PLAYING;
 }

@@ -1,7 +1,7 @@
 namespace Steplings;
 
 /// <summary>One step of a bridge. It is invisible until a figure lays it; any other may repaint it.</summary>
-public sealed class CraftPiece : Component
+public sealed partial class CraftPiece : Component
 {
     private const int ANIMATED_MATERIALS_POOL_SIZE = 10;
     private const float FLASH_DURATION = 0.5f;
@@ -15,19 +15,7 @@ public sealed class CraftPiece : Component
     private Renderer meshRenderer = null!;
     private Tween? colorTween;
 
-    /// <summary>The invisible wall that keeps the player off the step.</summary>
-    public Collider blocker { get; set; } = null!;
-
-    public SceneObject model { get; set; } = null!;
-
-    /// <summary>Whether it has been laid.</summary>
-    public bool Active { get; private set; }
-
-    /// <summary>That of the figure that laid it last.</summary>
-    public Color color { get; set; }
-
-    /// <summary>Lays the step: it flashes white and settles into the colour, or the override if any.</summary>
-    public void SetActive(Color color, Color? overrideColor = null)
+    private void Lay(Color color, Color? overrideColor)
     {
         if (Active && color.Matches(this.color))
             return;
@@ -52,11 +40,6 @@ public sealed class CraftPiece : Component
                 SetStaticColor(shown);
             });
     }
-
-    /// <summary>Levels the tread, whatever the slope of the bridge.</summary>
-    public void SetModelAngles() => model.EulerAngles = model.EulerAngles with { X = 0 };
-
-    public void MakeInvisible() => meshRenderer.IsEnabled = false;
 
     protected override void Created()
     {

@@ -4,7 +4,7 @@ namespace Steplings;
 /// Makes the bridge on its object a climb. The trigger at its foot puts the player on the ladder, and takes it off
 /// again when it comes back down.
 /// </summary>
-public sealed class Ladder : Component
+public sealed partial class Ladder : Component
 {
     private const float FOOT_HEIGHT = 0.05f;
 
@@ -13,13 +13,8 @@ public sealed class Ladder : Component
     /// <summary>The climb has begun and the player has not left the foot yet.</summary>
     private bool flag;
 
-    /// <summary>Keeps the player from stepping back off the upper floor.</summary>
-    public Collider finalBlock { get; set; } = null!;
-
-    public void ActiveBlock() => finalBlock.IsEnabled = true;
-
     /// <summary>Forgets a climb that has ended elsewhere than at the foot.</summary>
-    public void Release() => (player, flag) = (null, false);
+    internal void Release() => (player, flag) = (null, false);
 
     protected override void TriggerEnter(Collider other)
     {

@@ -4,7 +4,7 @@ namespace Steplings;
 public sealed partial class LevelGenerator
 {
     /// <summary>Far from any level.</summary>
-    public static readonly Vector3 SkinStickmanPosition = new(1000, 9.25f, 0);
+    internal static readonly Vector3 SkinStickmanPosition = new(1000, 9.25f, 0);
 
     private SceneObject? level;
     private string? mapPath;
@@ -13,10 +13,7 @@ public sealed partial class LevelGenerator
     private string? preparedPath;
     private SceneObject? skinStickman;
 
-    /// <summary>The figure that previews skins.</summary>
-    public SceneObject? skinStickmanPrefab { get; init; }
-
-    public static string GetMapPath(LevelManager.LevelType type, int number) => type switch
+    internal static string GetMapPath(LevelManager.LevelType type, int number) => type switch
     {
         LevelManager.LevelType.BONUS => $"Maps/Bonus{number}",
         LevelManager.LevelType.CHALLENGE => $"Maps/Challenge{number}",
@@ -38,7 +35,7 @@ public sealed partial class LevelGenerator
             EnvironmentController.instance.SetIslandsZ(start.Bridges[0].Object.Position.Z + gapBehindBridge);
     }
 
-    public void OnLoadLevel(Events.Progression.LoadLevel request)
+    private void BuildLevel(Events.Progression.LoadLevel request)
     {
         StopRoutines();
         HGameObject.DestroySafe(level);

@@ -6,42 +6,19 @@ namespace Steplings;
 public sealed partial class LevelGenerator : Component
 {
     /// <summary>The air between two stacked blocks.</summary>
-    public const float BLOCK_GAP = 0.05f;
+    internal const float BLOCK_GAP = 0.05f;
 
     private const float BONUS_COLLECTIBLE_HEIGHT = 0.435f;
 
     private ImmutableArray<Character> characters = [];
     private bool wasBonus;
 
-    public static LevelGenerator instance => Singleton.Get<LevelGenerator>();
-
-    /// <summary>Made four physics steps after a level begins to load: too late for the handlers of Init.</summary>
-    public PlayerCharacter Player { get; private set; } = null!;
-
-    /// <inheritdoc cref="Player"/>
-    public IReadOnlyList<NonPlayerCharacter> NonPlayers { get; private set; } = [];
-
-    /// <summary>From the start on. A figure finishes by leaving the last one.</summary>
-    public LevelStage[] LevelStages { get; private set; } = [];
-
-    /// <summary>From one block in a stack to the next.</summary>
-    public float CollectibleHeight { get; private set; }
-
     /// <summary>What <see cref="CollectibleHeight"/> is for the block skin that is being worn.</summary>
-    public static float MeasureCollectibleHeight() =>
+    internal static float MeasureCollectibleHeight() =>
         HMath.GetBounds(SkinPacks.Current(SkinPacks.BLOCK).prefab).Size.Y + BLOCK_GAP;
-
-    /// <summary>The player, then the rivals, in a new list of the caller's own; empty while the level is being built.</summary>
-    public List<Character> GetAllCharacters() => [.. characters];
 
     /// <summary>The same figures as <see cref="GetAllCharacters"/>, without a new list: for what looks at them every frame.</summary>
     internal ImmutableArray<Character> Cast => characters;
-
-    /// <summary>In percent, by whole stages.</summary>
-    public int GetPlayerProgress() => LevelStages.Length == 0 ? 0 : Player.currentStage * 100 / LevelStages.Length;
-
-    /// <summary>Greets a rival that finishes after the player has failed.</summary>
-    public void RankExceptPlayer() => level!.GetBelow<Podium>().ShowConfetti();
 
     /// <summary>The rivals still in the race, the furthest first: by stage, then by how far forward they are.</summary>
     private IEnumerable<Character> RivalsInOrder() => characters
@@ -68,13 +45,13 @@ public sealed partial class LevelGenerator : Component
 
     protected override void BeforeFirstFrame()
     {
-        EventManager.AddListener<Events.Progression.LoadLevel>(this, OnLoadLevel);
-        EventManager.AddListener<Events.Progression.Win>(this, OnWin);
-        EventManager.AddListener<Events.Progression.Fail>(this, OnFail);
-        EventManager.AddListener<Events.Skins.SkinChanged>(this, OnSkinChanged);
-        EventManager.AddListener<Events.Skins.SkinPreviewEnd>(this, OnSkinPreviewEnd);
-        EventManager.AddListener<Events.Progression.Start>(this, OnPlay);
-        EventManager.AddListener<Events.Progression.SkipLevel>(this, OnSkip);
+        EventManager.AddListener<Events.Progression.LoadLevel>(this, BuildLevel);
+        EventManager.AddListener<Events.Progression.Win>(this, FollowWinner);
+        EventManager.AddListener<Events.Progression.Fail>(this, FollowLeader);
+        EventManager.AddListener<Events.Skins.SkinChanged>(this, RemeasureBlocks);
+        EventManager.AddListener<Events.Skins.SkinPreviewEnd>(this, RemeasureAfterPreview);
+        EventManager.AddListener<Events.Progression.Start>(this, TakeLevelKind);
+        EventManager.AddListener<Events.Progression.SkipLevel>(this, SkipLevel);
 
         // Three times what the build takes, so that the overlay never lifts on a half-built level.
         SceneTransitionManager.instance.SetExtraSceneLoadDelay(12 * Time.Step);
@@ -86,19 +63,19 @@ public sealed partial class LevelGenerator : Component
             PrepareMap(LevelManager.instance.PeekNextLevel());
     }
 
-    public void OnPlay()
+    private void TakeLevelKind()
     {
         wasBonus = LevelManager.instance.bonusActivated;
         CollectibleHeight = wasBonus ? BONUS_COLLECTIBLE_HEIGHT : MeasureCollectibleHeight();
     }
 
-    public void OnSkinChanged(Events.Skins.SkinChanged change)
+    private void RemeasureBlocks(Events.Skins.SkinChanged change)
     {
         if (change.type == SkinPacks.BLOCK)
             CollectibleHeight = MeasureCollectibleHeight();
     }
 
-    public void OnSkinPreviewEnd()
+    private void RemeasureAfterPreview()
     {
         bool isBonus = LevelManager.instance.bonusActivated;
         CollectibleHeight = isBonus ? BONUS_COLLECTIBLE_HEIGHT : MeasureCollectibleHeight();
@@ -106,9 +83,9 @@ public sealed partial class LevelGenerator : Component
             Player.SetBlocksHeight();
     }
 
-    public void OnWin() => OnEnd(Player);
+    private void FollowWinner() => OnEnd(Player);
 
-    public void OnFail()
+    private void FollowLeader()
     {
         if (Player.failed)
             return;
@@ -131,7 +108,7 @@ public sealed partial class LevelGenerator : Component
             podium.RiseBehind(leader.Object, () => RankRunnersUp(leader, podium));
     }
 
-    public void OnSkip()
+    private void SkipLevel()
     {
         var podium = level!.GetBelow<Podium>();
         Player.Rank(1, podium.ranks[0].Position + Vector3.Forward * podium.zOffset);

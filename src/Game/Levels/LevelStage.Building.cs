@@ -13,8 +13,7 @@ public sealed partial class LevelStage
     private const float KEY_SCALE = 2;
     private const float DECORATION_SCALE = 4;
 
-    /// <param name="hasKey">Whether a chest-room key takes the place of one block.</param>
-    public void Init(bool hasKey)
+    private void Build(bool hasKey)
     {
         collectiblesParent = new SceneObject("Collectibles", Object);
         var decorationPlaces = RoadMapManager.instance.DoesCurrentWorldHaveDecoration()

@@ -7,7 +7,7 @@ namespace Steplings;
 public sealed partial class LevelStage : Component
 {
     /// <summary>The name of the child whose children are the places where figures start.</summary>
-    public const string SPAWN_PLACES = "SpawnPlaces";
+    internal const string SPAWN_PLACES = "SpawnPlaces";
 
     private const int MAX_POWER_UP_PICKS = 100;
 
@@ -15,19 +15,7 @@ public sealed partial class LevelStage : Component
     private readonly List<Color> playerColors = [];
     private readonly List<Collectible> collectibles = [];
 
-    /// <summary>How many figures can reach the stage, which is also its number of colour slots.</summary>
-    public int inputCraftablesCount { get; set; }
-
-    /// <summary>How many figures can leave it.</summary>
-    public int outputCraftablesCount { get; set; }
-
-    /// <summary>Holds the blocks that lie on the stage, placed or dropped.</summary>
-    public SceneObject collectiblesParent { get; private set; } = null!;
-
-    public CraftableBridge[] Bridges { get; private set; } = [];
-
-    /// <summary>Gives each colour the next free slot, whose blocks then appear.</summary>
-    public void ShowColors(params IEnumerable<Color> colors)
+    private void GiveSlots(IEnumerable<Color> colors)
     {
         int firstNewSlot = playerColors.Count;
         playerColors.AddRange(colors);
@@ -45,25 +33,15 @@ public sealed partial class LevelStage : Component
         }
     }
 
-    public void ShowColor(Color color) => ShowColors(color);
-
-    /// <summary>Lets the blocks of a figure that has gone shrink away.</summary>
-    public void RemoveColor(Color color)
+    private void Shrink(Color color)
     {
-        foreach (var collectible in GetColoredCollectibles(color))
+        foreach (var collectible in FindColoredCollectibles(color, []))
             collectible.Vanish();
     }
 
-    /// <summary>The blocks of a colour that lie on the stage, in a new list.</summary>
-    public List<Collectible> GetColoredCollectibles(Color color)
-    {
-        List<Collectible> found = [];
-        FindColoredCollectibles(color, found);
-        return found;
-    }
-
     /// <summary>Fills a list with what <see cref="GetColoredCollectibles"/> gives, for one who asks often.</summary>
-    public void FindColoredCollectibles(Color color, List<Collectible> found)
+    /// <returns>The list.</returns>
+    internal List<Collectible> FindColoredCollectibles(Color color, List<Collectible> found)
     {
         found.Clear();
         var blocks = collectiblesParent.Children;
@@ -72,28 +50,19 @@ public sealed partial class LevelStage : Component
             if (blocks[i].IsActiveSelf && blocks[i].Find<Collectible>() is { } block && block.Color.Matches(color))
                 found.Add(block);
         }
-    }
 
-    /// <summary>
-    /// Where a rival should build: where it has most steps, or else on an untouched bridge, or else out of the player's
-    /// way. The list is new.
-    /// </summary>
-    /// <param name="isNonPlayer">Whether a rival asks. Both get the same answer.</param>
-    public List<CraftableBridge> GetBestBridgesForColor(Color color, bool isNonPlayer)
-    {
-        List<CraftableBridge> found = [];
-        FindBestBridgesForColor(color, found);
         return found;
     }
 
     /// <summary>Fills a list with what <see cref="GetBestBridgesForColor"/> gives, for one who asks often.</summary>
-    public void FindBestBridgesForColor(Color color, List<CraftableBridge> found)
+    /// <returns>The list.</returns>
+    internal List<CraftableBridge> FindBestBridgesForColor(Color color, List<CraftableBridge> found)
     {
         found.Clear();
         if (FindMostBuilt(color) is { } own)
         {
             found.Add(own);
-            return;
+            return found;
         }
 
         foreach (var bridge in Bridges)
@@ -106,10 +75,10 @@ public sealed partial class LevelStage : Component
             FindPassableBridgesExcept(FindMostBuilt(LevelGenerator.instance.Player.color), found);
         if (found.Count == 0)
             found.AddRange(Bridges);
+        return found;
     }
 
-    /// <summary>Puts a power-up over the place of a block, if possible of one that is being carried.</summary>
-    public void GeneratePowerUp()
+    private void PlacePowerUp()
     {
         var block = HRandom.Random(collectibles);
         for (int picks = 1; picks < MAX_POWER_UP_PICKS && !block.Collected; picks++)

@@ -1,19 +1,13 @@
 namespace Steplings;
 
 /// <summary>Times the race, and counts a bonus level down to its end.</summary>
-public sealed class LevelTimeController : Component
+public sealed partial class LevelTimeController : Component
 {
-    /// <summary>The length of a bonus level, in seconds of game time.</summary>
-    public const float LEVEL_TIME = 19.99f;
-
     /// <summary>The countdown's colours in its second and its last third.</summary>
     private static readonly Color[] warnings = [new(1, 0.5f, 0), new(1, 0, 0)];
 
-    public float timePassed { get; private set; }
     private int warningCount;
     private int shownSeconds;
-
-    public static LevelTimeController instance => Singleton.Get<LevelTimeController>();
 
     private LevelTimer timer => field ??= UiManager.instance.Object.GetBelow<LevelTimer>(includeInactive: true);
 
@@ -21,20 +15,16 @@ public sealed class LevelTimeController : Component
 
     private static bool IsBonusLevel => LevelManager.instance.bonusActivated;
 
-    /// <summary>Whole minutes and seconds: "01:05".</summary>
-    public static string GetTimeString(float time) =>
+    private static string MinutesAndSeconds(float time) =>
         FormattableString.Invariant($"{(int)time / 60:00}:{(int)time % 60:00}");
-
-    /// <summary>The seconds of game time for which this level's race has run.</summary>
-    public float GetTime() => timePassed;
 
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
     {
-        EventManager.AddListener<Events.Core.Init>(this, OnInit);
-        EventManager.AddListener<Events.Progression.Start>(this, OnPlay);
-        EventManager.AddListener<Events.Progression.Win>(this, OnWin);
+        EventManager.AddListener<Events.Core.Init>(this, ResetClock);
+        EventManager.AddListener<Events.Progression.Start>(this, ShowCountdown);
+        EventManager.AddListener<Events.Progression.Win>(this, ShowTimeTaken);
     }
 
     protected override void Frame()
@@ -55,7 +45,7 @@ public sealed class LevelTimeController : Component
     {
         int seconds = (int)(LEVEL_TIME - timePassed + 1);
         if (seconds != shownSeconds)
-            timer.SetText(GetTimeString(shownSeconds = seconds));
+            timer.SetText(MinutesAndSeconds(shownSeconds = seconds));
 
         if (warningCount < warnings.Length && timePassed >= LEVEL_TIME * (warningCount + 1) / 3)
             timer.SetColor(warnings[warningCount++]);
@@ -64,18 +54,18 @@ public sealed class LevelTimeController : Component
             LevelGenerator.instance.Player.WinBonusLevel();
     }
 
-    public void OnInit() => (timePassed, warningCount, shownSeconds) = (0, 0, 0);
+    private void ResetClock() => (timePassed, warningCount, shownSeconds) = (0, 0, 0);
 
-    public void OnPlay()
+    private void ShowCountdown()
     {
         if (IsBonusLevel)
             Ui.Show(timer.Object.Get<CanvasGroup>(), fade: true, animated: false);
     }
 
-    public void OnWin()
+    private void ShowTimeTaken()
     {
         Ui.Hide(timer.Object.Get<CanvasGroup>(), fade: true, animated: false);
         if (!IsBonusLevel)
-            timeCount.SetText(GetTimeString(timePassed));
+            timeCount.SetText(MinutesAndSeconds(timePassed));
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class PlayerCharacter
     private float craftSoundPitch = CRAFT_PITCH_INIT;
     private float craftTimer;
 
-    public override void CollectPowerUp(PowerUp powerUp)
+    private void TakePowerUp(PowerUp powerUp)
     {
         VibrationManager.Light();
         base.CollectPowerUp(powerUp);

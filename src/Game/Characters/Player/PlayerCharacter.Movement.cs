@@ -3,9 +3,6 @@ namespace Steplings;
 // Running, turning and falling, once a physics step.
 public sealed partial class PlayerCharacter
 {
-    /// <summary>The share of the remaining turn that the figure makes in one physics step.</summary>
-    public const float ANGLE_COEFFICIENT = 0.15f;
-
     /// <summary>The vertical speed that presses a standing figure onto the ground.</summary>
     private const float GROUNDED_VELOCITY = -5;
 
@@ -13,10 +10,6 @@ public sealed partial class PlayerCharacter
 
     /// <summary>The figure has just been put somewhere; gravity leaves it there for a step.</summary>
     private bool revived;
-
-    public LayerMask groundLayer { get; set; }
-
-    public float powerUpSpeedCoefficient { get; set; } = 1;
 
     protected override void PhysicsStep()
     {
@@ -44,19 +37,20 @@ public sealed partial class PlayerCharacter
 
     private void HandleXZMovement()
     {
-        SetState(isSteering ? State.RUNNING : State.IDLE);
-        if (!isSteering)
+        SetState(steering.IsSteering ? State.RUNNING : State.IDLE);
+        if (!steering.IsSteering)
             return;
 
         if (!slided)
-            characterController.Move(smoothMovement * powerUpSpeedCoefficient);
+            characterController.Move(steering.Displacement * powerUpSpeedCoefficient);
         Object.Rotation = CalculateCurrentRotation();
     }
 
     private Quaternion CalculateCurrentRotation()
     {
         float yaw = Object.EulerAngles.Y;
-        float heading = MathF.Atan2(pointerMovement.X, pointerMovement.Y) * Maths.RadiansToDegrees;
+        var direction = steering.Direction;
+        float heading = MathF.Atan2(direction.X, direction.Y) * Maths.RadiansToDegrees;
         return Quaternion.Euler(0, yaw + Maths.DeltaAngle(yaw, heading) * ANGLE_COEFFICIENT, 0);
     }
 
@@ -76,7 +70,7 @@ public sealed partial class PlayerCharacter
         if (currentState == State.FALLING && feet.Y < Stage?.Object.Position.Y - 1)
             ExplodeCollectibles();
         if (currentState == State.FALLING && isOnGround)
-            SetState(mouseDown ? State.RUNNING : State.IDLE, force: true);
+            SetState(steering.IsHeld ? State.RUNNING : State.IDLE, force: true);
 
         velocityY += GRAVITY;
         if (!revived && !slided)

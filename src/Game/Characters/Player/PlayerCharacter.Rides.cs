@@ -13,17 +13,7 @@ public sealed partial class PlayerCharacter
     /// <summary>A slide has just put the figure down; it stays there for a step.</summary>
     private bool slided;
 
-    /// <summary>The move onto a ladder or off it.</summary>
-    public Tween? ladderMovement { get; private set; }
-
-    /// <summary>How high the figure may climb: no farther than it has laid rungs.</summary>
-    public float ladderBlockY { get; set; } = float.MaxValue;
-
-    public bool isOnElevator { get; private set; }
-
-    public bool isClimbingLadder => activeLadder is not null;
-
-    public void StartClimbLadder(Ladder ladder)
+    private void TakeHoldOf(Ladder ladder)
     {
         if (isClimbingLadder)
             return;
@@ -34,8 +24,7 @@ public sealed partial class PlayerCharacter
         Animator.SetBool(IsClimbingAnimationBool, true);
     }
 
-    /// <summary>Steps back off the ladder's foot.</summary>
-    public void EndClimbLadder()
+    private void StepOffLadder()
     {
         if (activeLadder is not { } ladder)
             return;
@@ -44,8 +33,7 @@ public sealed partial class PlayerCharacter
         MoveAtLadder(ladder.Object.Position - Vector3.Forward * 2, 0.2f);
     }
 
-    /// <summary>Flies to a point in a high arc.</summary>
-    public void Jump(Vector3 position)
+    private void JumpTo(Vector3 position)
     {
         VibrationManager.Light();
         Animator.SetBool(IsJumpingAnimationTrigger, true);
@@ -57,7 +45,7 @@ public sealed partial class PlayerCharacter
         });
     }
 
-    public void SlideStarted()
+    private void BeginSlide()
     {
         VibrationManager.Light();
         bridgePassTween?.Kill();
@@ -65,18 +53,12 @@ public sealed partial class PlayerCharacter
         Animator.SetTrigger(SlideAnimationTrigger);
     }
 
-    public void SlideCompleted()
+    private void EndSlide()
     {
         (slided, controlable) = (true, true);
         Animator.SetTrigger(ResetAnimationTrigger);
-        Halt();
+        steering.Halt();
     }
-
-    public void OnElevatorEnter() => isOnElevator = true;
-
-    public void OnElevatorExit() => isOnElevator = false;
-
-    public override void OnCollectiblesFinished() => ladderBlockY = Object.Position.Y;
 
     protected override void OnOwnStepReached() => ladderBlockY = float.MaxValue;
 
@@ -102,8 +84,9 @@ public sealed partial class PlayerCharacter
     /// <summary>Forwards on the joystick is up.</summary>
     private void HandleLadderClimbMovement()
     {
-        Animator.SetFloat(ClimbSpeedAnimationFloat, MathF.Sign(smoothMovement.Z));
-        characterController.Move(new Vector3(smoothMovement.X, smoothMovement.Z, 0));
+        var movement = steering.Displacement;
+        Animator.SetFloat(ClimbSpeedAnimationFloat, MathF.Sign(movement.Z));
+        characterController.Move(new Vector3(movement.X, movement.Z, 0));
         if (Object.Position.Y > ladderBlockY)
             Object.Position = Object.Position with { Y = ladderBlockY };
     }

@@ -3,29 +3,12 @@ namespace Steplings;
 /// <summary>The figure that the user steers. Its finish wins the level and its fall fails it.</summary>
 public sealed partial class PlayerCharacter : Character
 {
-    public const int WIN_REWARD = 100;
-
     private CapsuleMover characterController = null!;
     private NavObstacle obstacle = null!;
 
     protected override float KnockbackShare => 0.75f;
 
-    public override float GetAnimatorSpeed() => 1;
-
-    public override float GetKnockdownInterval() => 2;
-
-    public override void MultiplySpeed(float multiply) => powerUpSpeedCoefficient = multiply < 0 ? 1 : multiply;
-
-    /// <summary>Restacks the carried blocks at the level's present block height.</summary>
-    public void SetBlocksHeight() => Restack(LevelGenerator.instance.CollectibleHeight);
-
-    /// <summary>Ends a bonus level, whose gems have been paid one by one.</summary>
-    public void WinBonusLevel()
-    {
-        EventManager.Call(new Events.Progression.Win(0, false, 0));
-        Celebrate();
-        ExplodeCollectibles();
-    }
+    private PlayerSteering steering => field ??= new(this);
 
     protected override void Created()
     {
@@ -36,29 +19,31 @@ public sealed partial class PlayerCharacter : Character
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        EventManager.AddListener<Events.Skins.SkinChanged>(this, OnSkinChanged);
-        EventManager.AddListener<Events.Skins.SkinPreviewEnd>(this, OnSkinPreviewEnded);
-        EventManager.AddListener<Events.Progression.Fail>(this, OnFail);
-        EventManager.AddListener<Events.Progression.Revive>(this, OnRevive);
+        EventManager.AddListener<Events.Skins.SkinChanged>(this, WearChangedSkin);
+        EventManager.AddListener<Events.Skins.SkinPreviewEnd>(this, RestackForWornBlock);
+        EventManager.AddListener<Events.Progression.Fail>(this, StandStill);
+        EventManager.AddListener<Events.Progression.Revive>(this, Revive);
         SetName("Player");
         SetColor(CharacterColorManager.instance.GetPlayerSkinColor());
         SetHeadgearSkin(SkinPacks.Current(SkinPacks.HAT));
-        cameraController = CameraController.Main;
+        steering.Follow(CameraController.Main);
     }
 
     protected override void Frame()
     {
         base.Frame();
         UpdateCraftPitch();
-        UpdateSteering();
+        steering.Update();
     }
 
-    public override void SetMovementComponentActive(bool active) =>
-        characterController.IsEnabled = obstacle.IsEnabled = active;
+    private void EndBonusLevel()
+    {
+        EventManager.Call(new Events.Progression.Win(0, false, 0));
+        Celebrate();
+        ExplodeCollectibles();
+    }
 
-    public override void OnBridgeDoorPassed(Vector3 position) => velocityY = 0;
-
-    public override void OnAllBridgesBlocked()
+    private void GiveUp()
     {
         SetState(State.IDLE);
         failed = true;
@@ -77,10 +62,9 @@ public sealed partial class PlayerCharacter : Character
 
     protected override void OnFinished() => EventManager.Call(new Events.Progression.Win(WIN_REWARD, false, 0));
 
-    /// <summary>Not forced, so that a figure that is falling goes on falling.</summary>
-    public void OnFail() => SetState(State.IDLE);
+    private void StandStill() => SetState(State.IDLE);
 
-    public void OnRevive()
+    private void Revive()
     {
         (failed, revived) = (false, true);
         Object.SetActive(true);
@@ -93,11 +77,9 @@ public sealed partial class PlayerCharacter : Character
         PlaceAt(place.Position, place.Rotation);
     }
 
-    /// <summary>Spaces the stack by the block that is worn again, also on a bonus level.</summary>
-    public void OnSkinPreviewEnded() => Restack(LevelGenerator.MeasureCollectibleHeight());
+    private void RestackForWornBlock() => Restack(LevelGenerator.MeasureCollectibleHeight());
 
-    /// <summary>Puts on what is worn now in the pack that changed, whichever skin the news names.</summary>
-    public void OnSkinChanged(Events.Skins.SkinChanged change)
+    private void WearChangedSkin(Events.Skins.SkinChanged change)
     {
         switch (change.type)
         {

@@ -39,17 +39,18 @@ public sealed partial class NonPlayerCharacter
     private readonly List<CraftableBridge> bestBridges = [];
     private readonly List<Collectible> blocksOfColor = [];
 
-    public override void OnCollectiblesFinished()
+    /// <summary>Out of blocks on a bridge: back for more.</summary>
+    private void TurnBackForBlocks()
     {
         (currentBridge, bridgeDestination) = (currentBridge ?? bridgeDestination, null);
         if (currentBridge is not null)
             TurnBack(currentBridge);
     }
 
-    public override void OnBridgeDoorPassed(Vector3 position)
+    private void EnterNextStage()
     {
         currentBridge = null;
-        ResetDestination();
+        Replan();
     }
 
     protected override void StopClimbing()
@@ -62,7 +63,7 @@ public sealed partial class NonPlayerCharacter
     {
         // Somebody may have painted over the rival's steps, or begun on the bridge that it had chosen.
         if (bridgeDestination is not null && Stage is { } stage && !IsBestBridge(stage, bridgeDestination))
-            HeadFor(GetDestinationBridge());
+            HeadFor(PickBridge());
         if (!agent.IsLive || Vector3.Distance(Object.Position, destination) >= ARRIVAL_DISTANCE)
             return;
 
@@ -73,14 +74,14 @@ public sealed partial class NonPlayerCharacter
         else if (bridgeDestination is not null)
             Cross(bridgeDestination);
         else
-            ChooseDestination();
+            PickTarget();
     }
 
     private void HeadFor(CraftableBridge bridge)
     {
         bridgeDestination = bridge;
         if (currentBridge is null)
-            SetDestination(bridge.Object.Position, ceiling: bridge.Object.Position.Y + FLOOR_CLEARANCE);
+            SendTo(bridge.Object.Position, ceiling: bridge.Object.Position.Y + FLOOR_CLEARANCE);
         else
             TurnBack(currentBridge);
     }
@@ -99,7 +100,7 @@ public sealed partial class NonPlayerCharacter
 
         // Braking would carry it out over a missing step.
         agent.Stop();
-        SetDestination(bridge.Object.Position);
+        SendTo(bridge.Object.Position);
     }
 
     private void LeaveBridge()
@@ -107,7 +108,7 @@ public sealed partial class NonPlayerCharacter
         StopClimbing();
         (currentBridge, isReturningBridge) = (null, false);
         if (bridgeDestination is null)
-            ChooseDestination();
+            PickTarget();
         else
             HeadFor(bridgeDestination);
     }
@@ -117,11 +118,11 @@ public sealed partial class NonPlayerCharacter
         currentBridge = bridge;
         if (bridge is not { IsLadder: true, EndLink: { } link })
         {
-            SetDestination(bridge.ExitPosition);
+            SendTo(bridge.ExitPosition);
             return;
         }
 
-        SetDestination(Climb(link));
+        SendTo(Climb(link));
     }
 
     /// <summary>Takes the ladder up by its link.</summary>
@@ -142,7 +143,7 @@ public sealed partial class NonPlayerCharacter
     private void TakeWayBack(CraftableBridge bridge)
     {
         (wayBack, isCrossingWayBack) = (bridge, false);
-        SetDestination(bridge.Object.Position, ceiling: bridge.Object.Position.Y + FLOOR_CLEARANCE);
+        SendTo(bridge.Object.Position, ceiling: bridge.Object.Position.Y + FLOOR_CLEARANCE);
     }
 
     /// <summary>Walks over the bridge from its start, and from its end looks again where it is.</summary>
@@ -152,12 +153,12 @@ public sealed partial class NonPlayerCharacter
         {
             StopClimbing();
             (wayBack, isCrossingWayBack) = (null, false);
-            ChooseDestination();
+            PickTarget();
             return;
         }
 
         isCrossingWayBack = true;
-        SetDestination(bridge is { IsLadder: true, EndLink: { } link } ? Climb(link) : bridge.ExitPosition);
+        SendTo(bridge is { IsLadder: true, EndLink: { } link } ? Climb(link) : bridge.ExitPosition);
     }
 
     /// <summary>The laid bridge on which a rival that stands on a stage behind its own goes on, if there is one.</summary>
@@ -202,7 +203,7 @@ public sealed partial class NonPlayerCharacter
     }
 
     /// <summary>Forgets the bridge and chooses afresh; it first leaves a bridge that it stands on.</summary>
-    public void ResetDestination()
+    private void Replan()
     {
         if (failed)
             return;
@@ -215,7 +216,7 @@ public sealed partial class NonPlayerCharacter
     }
 
     /// <summary>Sends the agent to a block of the rival's colour, or with enough of them to a bridge.</summary>
-    public void ChooseDestination()
+    private void PickTarget()
     {
         if (!isRaceOn || Stage is not { } stage)
             return;
@@ -228,14 +229,14 @@ public sealed partial class NonPlayerCharacter
         int load = GetCollectiblesCount();
         if (load >= HRandom.Range(LEAST_LOAD, GREATEST_LOAD + 1))
         {
-            HeadFor(GetDestinationBridge());
+            HeadFor(PickBridge());
         }
         else if (GameManager.IsPlaying && FindBlocksOfColor(stage) is [_, ..] blocks)
         {
             // To the agent unlaid steps are ground like any other, so without a ceiling the shortest way to a block
             // across the gap of a forked stage could climb one bridge and come down another, over thin air.
             var block = load > 0 ? Nearest(blocks) : HRandom.Random(blocks);
-            SetDestination(block.Object.Position, ceiling: stage.Object.Position.Y + FLOOR_CLEARANCE);
+            SendTo(block.Object.Position, ceiling: stage.Object.Position.Y + FLOOR_CLEARANCE);
         }
         else
         {
@@ -246,14 +247,11 @@ public sealed partial class NonPlayerCharacter
     }
 
     /// <summary>One of the bridges where a rival of this colour should build on its stage.</summary>
-    public CraftableBridge GetDestinationBridge()
+    private CraftableBridge PickBridge()
     {
         Stage!.FindBestBridgesForColor(color, bestBridges);
         return HRandom.Random(bestBridges);
     }
-
-    /// <summary>Hands a destination to the agent. A rival that cannot get there is out of the race.</summary>
-    public void SetDestination(Vector3 position) => SetDestination(position, float.PositiveInfinity);
 
     private List<Collectible> FindBlocksOfColor(LevelStage stage)
     {
@@ -277,10 +275,10 @@ public sealed partial class NonPlayerCharacter
         float DistanceTo(Collectible block) => Vector3.DistanceSquared(block.Object.Position, Object.Position);
     }
 
-    /// <inheritdoc cref="SetDestination(Vector3)"/>
+    /// <summary>Hands a destination to the agent. A rival that cannot get there is out of the race.</summary>
     /// <param name="position">The destination, which one of the two being off the map makes unreachable.</param>
     /// <param name="ceiling">The height above which the way may not climb.</param>
-    private void SetDestination(Vector3 position, float ceiling)
+    private void SendTo(Vector3 position, float ceiling = float.PositiveInfinity)
     {
         if (!agent.IsLive)
             return;

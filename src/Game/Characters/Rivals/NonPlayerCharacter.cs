@@ -5,9 +5,6 @@ namespace Steplings;
 /// <summary>A rival. Its navigation agent walks it from block to block, and with enough of them to a bridge.</summary>
 public sealed partial class NonPlayerCharacter : Character
 {
-    public const float MIN_START_DELAY = 0;
-    public const float MAX_START_DELAY = 0.5f;
-
     private NavAgent agent = null!;
     private bool started;
     private float playTime;
@@ -17,13 +14,6 @@ public sealed partial class NonPlayerCharacter : Character
     /// <summary>The race runs, or goes on behind the fail screen without a player who has fallen.</summary>
     private static bool isRaceOn =>
         GameManager.IsPlaying || LevelGenerator.instance.Player is { failed: true, canRevive: true };
-
-    public override float GetAnimatorSpeed() => agent.Speed / initialSpeed;
-
-    public override float GetKnockdownInterval() => 1;
-
-    public override void MultiplySpeed(float multiply) =>
-        agent.Speed = multiply < 0 ? initialSpeed : agent.Speed * multiply;
 
     protected override void Created()
     {
@@ -35,8 +25,8 @@ public sealed partial class NonPlayerCharacter : Character
     protected override void BeforeFirstFrame()
     {
         base.BeforeFirstFrame();
-        EventManager.AddListener<Events.Progression.Win>(this, OnWin);
-        EventManager.AddListener<Events.Game.PlayerColorChange>(this, OnPlayerColorChanged);
+        EventManager.AddListener<Events.Progression.Win>(this, Halt);
+        EventManager.AddListener<Events.Game.PlayerColorChange>(this, GiveUpColorToPlayer);
         SetName(NameGenerator.Generate());
         SetHeadgearSkin(GetRandomSkin(SkinPacks.HAT));
         startDelay = HRandom.Range(MIN_START_DELAY, MAX_START_DELAY);
@@ -70,14 +60,14 @@ public sealed partial class NonPlayerCharacter : Character
             FollowPlan();
     }
 
-    public override void SetMovementComponentActive(bool active)
+    private void SwitchAgent(bool active)
     {
         agent.IsEnabled = active;
         if (active)
-            ResetDestination();
+            Replan();
     }
 
-    public override void OnAllBridgesBlocked()
+    private void WaitBlocked()
     {
         SetState(State.IDLE);
         Halt();
@@ -107,10 +97,8 @@ public sealed partial class NonPlayerCharacter : Character
         Animator.SetFloat(ClimbSpeedAnimationFloat, 0);
     }
 
-    /// <summary>The player has won: the race is over for everyone.</summary>
-    public void OnWin() => Halt();
-
-    public void OnPlayerColorChanged(Events.Game.PlayerColorChange change)
+    /// <summary>The player has taken this rival's colour, and the rival takes the player's old one.</summary>
+    private void GiveUpColorToPlayer(Events.Game.PlayerColorChange change)
     {
         if (change.newColor.Matches(color))
             SetColor(change.oldColor);
