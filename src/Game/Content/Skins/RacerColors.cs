@@ -16,7 +16,7 @@ internal static class RacerColors
         Named("orange", 0xFF8A24), Named("pink", 0xFFB0EE), Named("lime", 0x96EE20),
         Named("sapphire", 0x2F45C8), Named("ruby", 0xC4183C), Named("emerald", 0x0E8F55),
         Named("cocoa", 0x9A5B34), Named("magenta", 0xB814B8), Named("olive", 0x7C8F1A),
-        Named("mint", 0x9CF0A8), Named("lagoon", 0x0A7480), Named("midnight", 0x454B72),
+        Named("mint", 0x30E889), Named("lagoon", 0x0A7480), Named("midnight", 0x454B72),
     ];
 
     /// <summary>As round as a head below, so that a face fits it.</summary>
