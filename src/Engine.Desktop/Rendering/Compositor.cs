@@ -56,8 +56,12 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
         scene.Bind(size);
         if (viewport == size)
         {
-            painter.Draw(camera, viewport);
+            // Lettering brings its own soft edge, which the smoothing in software would blur into a smear in small
+            // letters: what ignores depths goes on after it, here and below.
+            bool keptBack = painter.Draw(camera, viewport, leavesOverlays: gpu.IsSoftware);
             Transfer(scene, Picture, copy, viewport);
+            if (keptBack)
+                painter.DrawOverlays(camera, size, hasDepths: false);
         }
         else if (!painter.Draw(camera, viewport, leavesOverlays: true, overlaysHaveDepths: HasStretchableDepths))
         {
@@ -69,8 +73,10 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
             Transfer(scene, stretched.Value, plainStretch.Value, viewport);
             if (HasStretchableDepths)
                 scene.StretchDepthsOver(stretched.Value, viewport);
-            painter.DrawOverlays(camera, size, HasStretchableDepths);
+            painter.DrawOverlays(camera, size, HasStretchableDepths, leavesTop: gpu.IsSoftware);
             Transfer(stretched.Value, Picture, copy, size);
+            if (gpu.IsSoftware)
+                painter.DrawTop(camera, size);
         }
     }
 

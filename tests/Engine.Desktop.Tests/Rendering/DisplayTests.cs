@@ -115,6 +115,36 @@ public abstract class DisplayTests(bool isSoftware, bool drawsInWindow = false) 
         Assert.True(picture.Pixels.Count(channel => channel is > 30 and < 225) > 80);
     }
 
+    /// <summary>Lettering that ignores depths has soft edges of its own, which the smoothing in software would smear.</summary>
+    [Fact]
+    public void What_is_laid_over_the_scene_ignoring_depths_keeps_its_own_edges()
+    {
+        if (!isSoftware)
+            return;
+
+        var label = Flat(Color.White);
+        (label.DepthTest, label.Blend, label.Queue) = (DepthTest.Always, Blend.Alpha, sbyte.MaxValue);
+        var over = AddSquare(label, size: 6).Object;
+        over.EulerAngles = new Vector3(0, 0, 10);
+        var under = AddSquare(Flat(Red), new Vector3(0, 0, 1), size: 9).Object;
+        under.EulerAngles = new Vector3(0, 0, 10);
+
+        var picture = this.TakePicture();
+
+        // Only the red square's own slanted edge, against the black, is smoothed: no pixel lies between white and red.
+        int between = 0;
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+            {
+                var pixel = picture.GetPixel(x, y);
+                between += pixel.R > 0.9f && pixel.G is > 0.1f and < 0.9f ? 1 : 0;
+            }
+        }
+
+        Assert.Equal(0, between);
+    }
+
     [Fact]
     public void A_camera_can_draw_into_a_texture_that_another_shows()
     {

@@ -1,4 +1,5 @@
 using Halvorn.Framework.Events.Progression;
+using Steplings.Content;
 
 namespace Steplings.Tests;
 
@@ -15,12 +16,42 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
         (Device.Width, Device.Height) = (288, 640);
         RunSeconds(0.5);
 
+        var (paler, inFigure) = PalerWhereHidden();
+
+        Assert.True(paler > inFigure / 5, $"{paler} of {inFigure} pixels of the figure's box show its shape");
+    }
+
+    [Fact]
+    public void Standing_behind_a_tree_on_the_stage_the_figure_still_shows_its_shape()
+    {
+        BootOn(racers: 1, Bridge);
+        EventManager.Call<Start>();
+        (Device.Width, Device.Height) = (288, 640);
+        RunSeconds(0.5);
+
+        // A step towards the camera, where the line of sight to the figure's middle runs through the tree's crown.
+        var tree = Scene.FindObject("Level")!.FindAllBelow<Decoration>()[0].Object;
+        var towardsCamera = (Camera.Main!.Object.Position - Player.Object.Position) with { Y = 0 };
+        tree.Position = Player.Object.Position + towardsCamera.Normalized * 1.5f;
+        RunFrames();
+        var (paler, inFigure) = PalerWhereHidden();
+
+        Assert.True(paler > inFigure / 5, $"{paler} of {inFigure} pixels of the figure's box show its shape");
+    }
+
+    /// <summary>
+    /// The pixels of the figure's box that are paler with its hidden part drawn than without, and all in the box.
+    /// </summary>
+    private (int Paler, int InFigure) PalerWhereHidden()
+    {
         var shown = this.TakePicture();
         var seenThrough = Player.activeCharacterModel.Object.FindAllBelow<SeenThrough>();
         seenThrough.ForEach(each => each.IsEnabled = false);
         var plain = this.TakePicture();
+        seenThrough.ForEach(each => each.IsEnabled = true);
+        Assert.NotEmpty(seenThrough);
 
-        // The pale shape lies only where the stack hides the body, and that is most of it.
+        // The pale shape lies only where something hides the body.
         var figure = OnScreen(HMath.GetBounds(Player.activeCharacterModel.Object.Child("Skin")));
         int inFigure = 0, paler = 0;
         for (int y = figure.Min.Y; y < figure.Max.Y; y++)
@@ -34,8 +65,7 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
             }
         }
 
-        Assert.NotEmpty(seenThrough);
-        Assert.True(paler > inFigure / 5, $"{paler} of {inFigure} pixels of the figure's box show its shape");
+        return (paler, inFigure);
     }
 
     private (Point Min, Point Max) OnScreen(Bounds box)

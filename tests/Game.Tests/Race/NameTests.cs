@@ -35,6 +35,33 @@ public sealed class NameTests : RaceHost
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
+    [Fact]
+    public void A_racer_at_a_side_of_the_picture_keeps_its_whole_name_in_it()
+    {
+        BootOn(2, Bridge);
+        (Device.Width, Device.Height) = (338, 600);
+        Rival.SetName("longestname");
+        RunSeconds(0.3);
+
+        List<string> faults = [];
+        foreach (float side in new[] { 0.01f, 0.99f })
+        {
+            var camera = Camera.Main!;
+            var floor = FirstStage.Object.Position;
+            var ray = camera.ScreenToRay(new Vector2(side, 0.45f) * Device.Size);
+            Rival.PlaceAt(ray.Meet(floor, Vector3.Up)!.Value, Quaternion.Identity);
+
+            // Before a rival runs off to its blocks.
+            RunFrames(2);
+
+            var box = NameBox(camera, Rival);
+            if (box.X < 0 || box.X + box.Width > 1)
+                faults.Add($"at {side:0.##} the name runs from {box.X:0.###} to {box.X + box.Width:0.###}");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
     private static Area NameBox(Camera camera, Character racer)
     {
         var text = racer.nameTransform.Child("Text");

@@ -149,6 +149,33 @@ public sealed class SkinLooksTests : SkinsHost
     }
 
     [Fact]
+    public void The_rivals_colours_lie_apart_round_the_wheel_of_hues()
+    {
+        Boot();
+        var hues = Pack("color")[..6].Select(skin => (skin.id, Hue: HueOf(SkinPacks.ColorOf(skin)))).ToList();
+
+        // Six colours spread evenly would lie 60 degrees apart; a pair at 20 reads as one colour in light and shade.
+        List<string> close = [];
+        foreach (var (one, first) in hues)
+        {
+            foreach (var (other, second) in hues.SkipWhile(each => each.id != one).Skip(1))
+            {
+                float apart = MathF.Abs(first - second);
+                if (MathF.Min(apart, 360 - apart) < 35)
+                    close.Add($"{one} and {other} lie {MathF.Min(apart, 360 - apart):0} degrees apart");
+            }
+        }
+
+        Assert.True(close is [], string.Join('\n', close));
+
+        static float HueOf(Color color)
+        {
+            var lab = HColor.LABColor.FromColor(color);
+            return (MathF.Atan2(lab.b, lab.a) * 180 / MathF.PI + 360) % 360;
+        }
+    }
+
+    [Fact]
     public void Blocks_share_one_material_for_each_special_skin_and_colour()
     {
         Boot();

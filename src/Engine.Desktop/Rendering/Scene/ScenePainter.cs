@@ -20,6 +20,9 @@ public sealed class ScenePainter
     private Light? shadowLight;
     private int overlaysFrom;
 
+    /// <summary>Where the overlays that ignore depths begin, which can go on after the rest.</summary>
+    private int topFrom;
+
     internal ScenePainter(Gpu gpu)
     {
         this.gpu = gpu;
@@ -92,6 +95,7 @@ public sealed class ScenePainter
         batches.SetView(view);
         visible.Sort();
         overlaysFrom = leavesOverlays ? visible.FirstOverlay(overlaysHaveDepths) : visible.Count;
+        topFrom = Math.Max(overlaysFrom, leavesOverlays ? visible.FirstOverlay(hasDepths: false) : visible.Count);
 
         // The sky comes after all that hides it, where hidden pixels cost it nothing, and before all that lets it show
         // through.
@@ -112,13 +116,22 @@ public sealed class ScenePainter
     /// over the scene at last, such as outlines and labels, stays sharp over a scene drawn at a lower scale.
     /// </summary>
     /// <param name="hasDepths">Whether the target holds the scene's depths, which are then kept.</param>
-    internal void DrawOverlays(Camera camera, Vector2 size, bool hasDepths)
+    /// <param name="leavesTop">Keeps back those that ignore depths, for <see cref="DrawTop"/>.</param>
+    internal void DrawOverlays(Camera camera, Vector2 size, bool hasDepths, bool leavesTop = false)
     {
         gpu.Gl.Viewport(0, 0, (uint)size.X, (uint)size.Y);
         gpu.Gl.Clear(hasDepths ? ClearBufferMask.StencilBufferBit : ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         batches.SetView(ViewUniforms.Of(camera, size));
-        batches.Draw(visible, overlaysFrom.., camera);
-        visible.Clear();
+        batches.Draw(visible, overlaysFrom..(leavesTop ? topFrom : visible.Count), camera);
+        if (!leavesTop)
+            visible.Clear();
+    }
+
+    /// <summary>Draws what <see cref="DrawOverlays"/> kept back over the whole of the bound target.</summary>
+    internal void DrawTop(Camera camera, Vector2 size)
+    {
+        (overlaysFrom, topFrom) = (topFrom, visible.Count);
+        DrawOverlays(camera, size, hasDepths: false);
     }
 
     /// <summary>Scribbles on the bound target with each material, then on the shadow map, which stays bound.</summary>

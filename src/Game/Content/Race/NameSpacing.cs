@@ -4,8 +4,8 @@ namespace Steplings.Content;
 
 /// <summary>
 /// Keeps the racers' names apart, and off the other racers, when they bunch: a name that would cover another name or
-/// another racer is lifted on screen just clear of it, the lowest names first. It runs once the camera has moved, and
-/// costs a few dozen rectangle tests a frame.
+/// another racer is lifted on screen just clear of it, the lowest names first. A racer at a side of the picture keeps
+/// its whole name inside it. It runs once the camera has moved, and costs a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -16,6 +16,9 @@ internal sealed class NameSpacing : Component
     private const float FIGURE_HEIGHT = 2.7f;
 
     private const float FIGURE_HALF_WIDTH = 0.55f;
+
+    /// <summary>Between a name and a side of the picture, as a share of the picture's width.</summary>
+    private const float SIDE_MARGIN = 0.01f;
 
     /// <summary>The share of the way to its new place that a name makes each second, so that it never jumps.</summary>
     private const float SPEED = 14;
@@ -54,8 +57,12 @@ internal sealed class NameSpacing : Component
             if (at.Z <= 0 || size == Vector2.Zero)
                 continue;
 
-            var box = new Area(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y);
-            names.Add(new Name(racer, text, box, FigureBox(camera, racer), at.Z));
+            // Only while the racer stands in the picture: a name must not show where its racer cannot be seen.
+            float shift = at.X is >= 0 and <= 1 && size.X < 1 - 2 * SIDE_MARGIN
+                ? Math.Clamp(at.X - size.X / 2, SIDE_MARGIN, 1 - SIDE_MARGIN - size.X) - (at.X - size.X / 2)
+                : 0;
+            var box = new Area(at.X - size.X / 2 + shift, at.Y - size.Y / 2, size.X, size.Y);
+            names.Add(new Name(racer, text, box, FigureBox(camera, racer), at.Z, shift));
         }
     }
 
@@ -104,13 +111,16 @@ internal sealed class NameSpacing : Component
     /// <summary>Moves the name on from where it is shown towards its lift, as a share of the picture's height.</summary>
     private static void Place(Camera camera, in Name name, float lift)
     {
-        var (up, unitsPerShare) = (camera.Object.Up, camera.ViewSizeAt(name.Distance).Y);
+        var (up, right) = (camera.Object.Up, camera.Object.Rotation * Vector3.Right);
+        var unitsPerShare = camera.ViewSizeAt(name.Distance);
         var home = name.Racer.nameTransform.Position;
-        float shown = Vector3.Dot(name.Text.Position - home, up) / unitsPerShare;
+        float shown = Vector3.Dot(name.Text.Position - home, up) / unitsPerShare.Y;
         shown = float.Lerp(shown, lift, MathF.Min(1, SPEED * Time.RealDelta));
-        name.Text.Position = home + up * shown * unitsPerShare;
+        name.Text.Position = home + up * shown * unitsPerShare.Y + right * name.Shift * unitsPerShare.X;
     }
 
     /// <param name="Figure">Where the racer itself stands on screen, which other names keep off.</param>
-    private readonly record struct Name(Character Racer, SceneObject Text, Area Box, Area Figure, float Distance);
+    /// <param name="Shift">How far across the name moves to stay inside the picture, as a share of the picture's width.</param>
+    private readonly record struct Name(
+        Character Racer, SceneObject Text, Area Box, Area Figure, float Distance, float Shift);
 }

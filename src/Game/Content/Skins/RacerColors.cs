@@ -5,15 +5,18 @@ namespace Steplings.Content;
 /// <summary>The colours in which the player can race, and the drop of paint that stands for one in menus.</summary>
 internal static class RacerColors
 {
-    /// <summary>Rivals take theirs from the first six, so no colour may be close to more than one of those.</summary>
+    /// <summary>
+    /// Rivals take theirs from the first six, so no colour may be close to more than one of those, and those six lie
+    /// round the wheel of hues: turquoise fills the gap between green and blue, where pink would sit beside violet.
+    /// </summary>
     public static IReadOnlyList<(string Id, Color Color)> All { get; } =
     [
         Named("blue", 0x2F9BFF), Named("red", 0xFF5A6E), Named("green", 0x4FD65C),
-        Named("yellow", 0xFFC629), Named("violet", 0xA34DF0), Named("pink", 0xFFB0EE),
-        Named("orange", 0xFF8A24), Named("turquoise", 0x12CFDB), Named("lime", 0x96EE20),
+        Named("yellow", 0xFFC629), Named("violet", 0xA34DF0), Named("turquoise", 0x12CFDB),
+        Named("orange", 0xFF8A24), Named("pink", 0xFFB0EE), Named("lime", 0x96EE20),
         Named("sapphire", 0x2F45C8), Named("ruby", 0xC4183C), Named("emerald", 0x0E8F55),
         Named("cocoa", 0x9A5B34), Named("magenta", 0xB814B8), Named("olive", 0x7C8F1A),
-        Named("mint", 0x7DF0B8), Named("lagoon", 0x0A7480), Named("midnight", 0x454B72),
+        Named("mint", 0x30E889), Named("lagoon", 0x0A7480), Named("midnight", 0x454B72),
     ];
 
     /// <summary>As round as a head below, so that a face fits it.</summary>
