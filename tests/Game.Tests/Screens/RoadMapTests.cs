@@ -88,6 +88,27 @@ public sealed class RoadMapTests : GameHost
         Assert.False(RoadMap.IsVisible());
     }
 
+    /// <summary>Wherever the road turns, the pin stands on its own level and leaves the next one in sight.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(11)]
+    [InlineData(15)]
+    [InlineData(21)]
+    [InlineData(25)]
+    public void The_pin_stands_on_the_current_level_and_keeps_clear_of_the_next(int level)
+    {
+        Open(level);
+        RunSeconds(0.5);
+        var (current, next) = (ButtonOf(level), ButtonOf(level + 1));
+        var pin = ScreenBox(Map.Child("PlayerMarker"));
+        var (own, following) = (ScreenBox(current), ScreenBox(next));
+
+        Assert.False(pin.Overlaps(following), $"the pin {pin} covers level {level + 1} at {following}, from {own}");
+        Assert.InRange(pin.TipX, own.Left, own.Right);
+        Assert.InRange(pin.Bottom, own.Bottom, own.Top);
+    }
+
     [Fact]
     public void A_drag_moves_the_map_with_the_finger_and_a_fling_runs_out()
     {
@@ -218,6 +239,23 @@ public sealed class RoadMapTests : GameHost
         Assert.Equal([worlds[3].name], chunk.Child("Decorations").Children.Select(child => child.Name).Distinct());
     }
 
+    private static SceneObject ButtonOf(int level) =>
+        Chunks.Select(chunk => chunk.GetButton(level)).OfType<SceneObject>().Single();
+
+    /// <summary>Where the meshes below an object are drawn, in pixels from the bottom left.</summary>
+    private static ScreenRect ScreenBox(SceneObject root)
+    {
+        var camera = Map.Get<Camera>("Camera");
+        var points = root.FindAllBelow<MeshRenderer>().Where(renderer => renderer.Object.IsActive)
+            .SelectMany(renderer => renderer.Mesh!.Positions
+                .Select(point => camera.WorldToScreen(renderer.Object.TransformPoint(point)).XY))
+            .ToList();
+        float bottom = points.Min(point => point.Y);
+        return new ScreenRect(
+            points.Min(point => point.X), bottom, points.Max(point => point.X), points.Max(point => point.Y),
+            points.Where(point => point.Y < bottom + 1).Average(point => point.X));
+    }
+
     private static bool ShowsMarker(string edge) => Map.Get<CanvasGroup>($"_Canvas/LostMarkers/{edge}").Alpha > 0;
 
     private static Vector2 PlaceOf(int level) => Map.Get<Camera>("Camera")
@@ -242,4 +280,10 @@ public sealed class RoadMapTests : GameHost
         WaitForLevel();
         return RoadMap.IsVisible();
     }
+}
+
+internal readonly record struct ScreenRect(float Left, float Bottom, float Right, float Top, float TipX)
+{
+    public bool Overlaps(ScreenRect other) =>
+        Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
 }

@@ -22,6 +22,23 @@ public sealed class SkinLooksTests : SkinsHost
         Assert.Equal(20, Preview.Object.EulerAngles.Y, 0.1f);
     }
 
+    /// <summary>Seen from behind, the blocks on its back must not hide the figure that carries them.</summary>
+    [Fact]
+    public void Shown_for_its_blocks_the_figure_keeps_its_head_and_shoulders_above_the_stack()
+    {
+        Open("unlockall");
+        Press("hat/cap", "block-tab");
+        RunSeconds(1);
+
+        var figure = OnScreen(HMath.GetBounds(Preview.activeCharacterModel.Object.Child("Skin")));
+        var stack = OnScreen(HMath.GetBounds(Preview.Object.SelfAndDescendants().First(part => part.Name == "Stack")));
+        float height = figure.Top - figure.Bottom;
+        Assert.True(
+            figure.Top - stack.Top > 0.5f * height,
+            $"the stack reaches {(figure.Top - stack.Top) / height:P0} of the way down from the top of the figure");
+        Assert.InRange(stack.Bottom, figure.Bottom, figure.Top);
+    }
+
     [Fact]
     public void On_a_change_the_player_puts_on_the_current_skin_of_the_pack_whatever_the_news_names()
     {
@@ -186,4 +203,14 @@ public sealed class SkinLooksTests : SkinsHost
     }
 
     private static UnlockableSkin[] Pack(string id) => Skins.GetSkinPack(id)!.skins;
+
+    /// <summary>The screen's heights that a box spans, from the bottom.</summary>
+    private static (float Bottom, float Top) OnScreen(Bounds box)
+    {
+        var heights = Enumerable.Range(0, 8).Select(corner => Camera.Main!.WorldToScreen(new Vector3(
+            (corner & 1) == 0 ? box.Min.X : box.Max.X,
+            (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+            (corner & 4) == 0 ? box.Min.Z : box.Max.Z)).Y).ToList();
+        return (heights.Min(), heights.Max());
+    }
 }

@@ -7,6 +7,8 @@ public sealed partial class RoadMap
     private const float PLAYER_MARKER_HOVER_MOVEMENT = 0.05f;
     private const float PLAYER_MARKER_HOVER_DURATION = 1;
     private const float LOST_MARKER_APPEAR_DISTANCE = 2;
+    private const float PIN_RIM_SHARE = 0.55f;
+    private const float PIN_LEAN = 24;
     private const float LOST_MARKER_FADE_DURATION = 0.15f;
 
     private SceneObject playerMarker = null!;
@@ -34,12 +36,28 @@ public sealed partial class RoadMap
 
     private void InitPlayerMarker(SceneObject button)
     {
+        LeanPin(button);
         var lowest = button.Position + Vector3.Up * PLAYER_MARKER_HOVER_DISTANCE;
         playerMarker.SetActive(true);
         Tween.KillAll(playerMarker);
         playerMarker.Position = lowest + Vector3.Up * PLAYER_MARKER_HOVER_MOVEMENT;
         playerMarker.TweenPosition(Axis.Y, lowest.Y, PLAYER_MARKER_HOVER_DURATION)
             .Eased(Ease.InOutSine).Looped(mode: LoopMode.Yoyo).InRealTime();
+    }
+
+    /// <summary>
+    /// The pin stands on the current level's rim on the side away from the next level, and leans outwards, so that it
+    /// never covers the level that comes next. Straight up, it reached over the next button wherever the road climbed.
+    /// </summary>
+    private void LeanPin(SceneObject button)
+    {
+        var pin = playerMarker.Child("Facing/Pin");
+        var next = chunks.Select(chunk => chunk.GetButton(button.Get<RoadMapLevelButton>().GetNumber() + 1)).OfType<SceneObject>()
+            .FirstOrDefault();
+        float away = next is null ? 0 : -MathF.Sign(next.Position.X - button.Position.X);
+        float rim = button.Scale.X * PIN_RIM_SHARE;
+        pin.LocalPosition = new Vector3(away * rim, 0, 0);
+        pin.LocalEulerAngles = new Vector3(0, 0, -away * PIN_LEAN);
     }
 
     private void InitLostMarkers()

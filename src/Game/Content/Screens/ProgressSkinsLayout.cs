@@ -12,7 +12,7 @@ internal static class ProgressSkinsLayout
     {
         var menu = canvas.AddScreen(new ProgressSkinsMenu
         {
-            SilhouetteMaterial = new Material { Color = Color.Hex(0x5B4FC9) },
+            SilhouetteMaterial = Silhouette(),
         });
         var screen = menu.Object;
         screen.AddBackdrop(Theme.Blue.Face);
@@ -37,6 +37,17 @@ internal static class ProgressSkinsLayout
             .With(new CanvasGroup()).AddCaption("").Localized("gift.decline");
         screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).At(0, -410)
             .Animated(Importance.HIGH).With(new CanvasGroup()).AddCaption("").Localized("gift.next");
+    }
+
+    /// <summary>
+    /// One flat colour, whatever the model's own colours, so that what is still to come reads as a mystery shape and
+    /// not as a dim copy of the model: the fill shader with no width.
+    /// </summary>
+    private static Material Silhouette()
+    {
+        var material = new Material(Shader.OutlineFill) { Name = "Silhouette" };
+        material.Set(MaterialProperty.OutlineColor, Color.Hex(0x3A2E8C));
+        return material;
     }
 
     private static void AddShowcase(SceneObject screen)

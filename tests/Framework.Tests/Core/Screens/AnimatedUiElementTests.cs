@@ -72,4 +72,30 @@ public sealed class AnimatedUiElementTests : ScreenHost
         RunSeconds(1.1);
         Assert.Equal(Vector3.One, element.Object.LocalScale);
     }
+
+    /// <summary>A wiggle is a moment in each cycle: between wiggles, and after a press cut one short, it is level.</summary>
+    [Fact]
+    public void A_wiggling_element_swings_five_degrees_each_way_and_rests_level_between_wiggles_even_after_a_press()
+    {
+        element.SetImportance(AnimatedUiElement.Importance.SUPER);
+        List<float> angles = [];
+        for (int frame = 0; frame < 1.4 * FramesPerSecond; frame++, RunFrames())
+            angles.Add(Tilt());
+        Assert.Equal(5, angles.Max(), 0.3f);
+        Assert.Equal(0, Tilt(), 0.05f);
+
+        var place = element.Object.Rect.LocalToScreen(Vector2.Zero);
+        RunSeconds(0.5);
+        Input.Press(place);
+        RunSeconds(0.2);
+        Assert.True(Tilt() > 1, "the press came before the wiggle was over");
+        Input.Release(place);
+        RunSeconds(0.2);
+        Assert.Equal(0, Tilt(), 0.05f);
+        RunSeconds(1.4 - 0.2);
+        Assert.Equal(0, Tilt(), 0.05f);
+        Assert.Equal(1, clicks);
+
+        float Tilt() => Math.Abs(Maths.DeltaAngle(0, element.Object.LocalEulerAngles.Z));
+    }
 }
