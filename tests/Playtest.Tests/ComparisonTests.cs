@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Steplings.Tests;
 
 public sealed class ComparisonTests
@@ -31,5 +33,19 @@ public sealed class ComparisonTests
         // The ratios to the bare renderer and to the median frame are taken run by run.
         Assert.Equal(new Comparison.Spread(0.611, 0.5, 0.75), lines["frameOverEmptyFrame"].Here);
         Assert.Equal(new Comparison.Spread(1.5, 1.2, 2), lines["p99OverFrame"].Here);
+    }
+
+    [Fact]
+    public void A_figure_that_is_nought_in_the_other_tree_has_no_ratio_and_the_report_still_writes()
+    {
+        List<Dictionary<string, double>> here = [Run(12, 16, 18, 900)], against = [Run(20, 16, 30, 1000)];
+        (here[0]["growthMb"], against[0]["growthMb"], here[0]["errors"], against[0]["errors"]) = (0, 0, 2, 0);
+
+        var lines = Comparison.Summarise(here, against).ToDictionary(line => line.Figure);
+
+        Assert.Null(lines["growthMb"].Ratio);
+        Assert.Null(lines["errors"].Ratio);
+        Assert.Equal(0.6, lines["frameMs"].Ratio);
+        Assert.Contains("\"Ratio\":null", JsonSerializer.Serialize(lines["growthMb"]));
     }
 }

@@ -171,6 +171,28 @@ public sealed class CanvasTests : DrawingHost
         Assert.Equal(1, batches);
     }
 
+    [Fact]
+    public void A_picture_copied_into_the_atlas_leaves_no_raster_behind()
+    {
+        const string square = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><path fill="#00F" d="M1 1h2v2H1z"/></svg>
+            """;
+        var image = Add(sheet, new Image { Sprite = Sprite.FromSvg("square", square) }, 8);
+        var (painter, canvas) = (new CanvasPainter(), sheet.Get<Canvas>());
+        painter.Paint(canvas);
+
+        // The same picture at a size that it has not been drawn at yet.
+        image.Sized(5, 5);
+        float side = 5 * canvas.PixelsPerUnit;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        painter.Paint(canvas);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, side * side * 4 / 8);
+        var picture = this.TakePicture();
+        AssertShows(Blue, picture, 1);
+        AssertShows(Color.Black, picture, 1.6f, 1.6f);
+    }
+
     private static SceneObject Add(SceneObject parent, Graphic graphic, float size) =>
         parent.AddElement(graphic.GetType().Name).Sized(size, size).With(graphic);
 }

@@ -64,8 +64,8 @@ internal static class Comparison
     }
 
     /// <summary>One figure of both trees.</summary>
-    /// <param name="Ratio">This tree's median over the other's.</param>
-    public sealed record Line(string Figure, Spread Here, Spread Against, double Ratio);
+    /// <param name="Ratio">This tree's median over the other's; none when the other's is nought.</param>
+    public sealed record Line(string Figure, Spread Here, Spread Against, double? Ratio);
 
     /// <summary>The median of a figure's runs and their least and greatest.</summary>
     public sealed record Spread(double Median, double Min, double Max);
@@ -83,7 +83,8 @@ internal static class Comparison
                 && hereRuns.All(run => run.ContainsKey(figure))).Select(figure =>
             {
                 var (mine, theirs) = (Spread(hereRuns, figure), Spread(againstRuns, figure));
-                return new Line(figure, mine, theirs, Math.Round(mine.Median / theirs.Median, 3));
+                double? ratio = theirs.Median == 0 ? null : Math.Round(mine.Median / theirs.Median, 3);
+                return new Line(figure, mine, theirs, ratio);
             }),
         ];
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -41,17 +42,38 @@ internal sealed class Drawing
     /// <summary>The picture stretched over so many pixels, laid out as in a <see cref="Texture"/>.</summary>
     public byte[] Rasterize(int width, int height)
     {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        if (picture.Value is { } content)
-        {
-            canvas.Translate(0, height);
-            canvas.Scale(width / content.CullRect.Width, -height / content.CullRect.Height);
-            canvas.DrawPicture(content);
-        }
+        byte[] pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+        Rasterize(width, height, pixels);
+        return pixels;
+    }
 
-        return bitmap.Bytes;
+    /// <summary>The same into the start of a buffer that a caller keeps, which is cleared first.</summary>
+    public void Rasterize(int width, int height, byte[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, width * height * 4);
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var bitmap = new SKBitmap();
+            if (!bitmap.InstallPixels(layout, pinned.AddrOfPinnedObject(), layout.RowBytes))
+                throw new InvalidOperationException($"No bitmap of {width} by {height} pixels could be made.");
+
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            if (picture.Value is { } content)
+            {
+                canvas.Translate(0, height);
+                canvas.Scale(width / content.CullRect.Width, -height / content.CullRect.Height);
+                canvas.DrawPicture(content);
+            }
+
+            canvas.Flush();
+        }
+        finally
+        {
+            pinned.Free();
+        }
     }
 
     private static SKPicture? Parse(string svg)

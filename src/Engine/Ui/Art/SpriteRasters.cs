@@ -14,6 +14,7 @@ internal sealed class SpriteRasters(Atlas atlas)
 
     private readonly Dictionary<Drawing, List<Raster>> rasters = [];
     private int generation;
+    private byte[] scratch = [];
 
     /// <summary>The drawing at about so many pixels.</summary>
     public TextureRegion Get(Drawing drawing, Vector2 pixels)
@@ -38,14 +39,25 @@ internal sealed class SpriteRasters(Atlas atlas)
 
     private TextureRegion Rasterize(Drawing drawing, int width, int height)
     {
-        byte[] pixels = drawing.Rasterize(width, height);
         int side = atlas.Texture.Width;
         bool isSmall = width * height <= side * side / LargestShare && Math.Max(width, height) <= side / 2;
+        if (!isSmall)
+            return new TextureRegion(new Texture(width, height, drawing.Rasterize(width, height)), Area.Unit);
+
+        // A small picture is copied into the atlas at once, so one buffer serves them all.
+        int length = width * height * 4;
+        if (scratch.Length < length)
+        {
+            uint most = (uint)(side * side / LargestShare * 4);
+            scratch = new byte[Math.Min(BitOperations.RoundUpToPowerOf2((uint)length), most)];
+        }
+
+        drawing.Rasterize(width, height, scratch);
 
         // A small picture goes alone too when the atlas is full: letters painted before it can take all the room.
-        return isSmall && atlas.Add(width, height, pixels) is { } place
+        return atlas.Add(width, height, scratch.AsSpan(0, length)) is { } place
             ? new TextureRegion(atlas.Texture, place)
-            : new TextureRegion(new Texture(width, height, pixels), Area.Unit);
+            : new TextureRegion(new Texture(width, height, scratch[..length]), Area.Unit);
     }
 
     private readonly record struct Raster(Vector2 Size, TextureRegion Region);
