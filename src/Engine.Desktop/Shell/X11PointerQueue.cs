@@ -32,6 +32,11 @@ internal static unsafe partial class X11PointerQueue
     /// <summary>Set once the hook is in: the hook has no way to find an instance.</summary>
     private static PointerBacklog? backlog;
 
+    /// <summary>glibc's call that hands the pages of freed memory back to the system, where there is one.</summary>
+    private static delegate* unmanaged[Cdecl]<nuint, int> trim;
+
+    private static bool isTrimDue;
+
     /// <summary>Hooks into the display's conversion of the pointer's events; does nothing a second time.</summary>
     public static void Bound(nint display)
     {
@@ -46,10 +51,35 @@ internal static unsafe partial class X11PointerQueue
         var convert = (nint)(delegate* unmanaged[Cdecl]<nint, void*, byte*, int>)&Convert;
         foreach (int type in types)
             converters[type] = XESetWireToEvent(display, type, convert);
+
+        if (NativeLibrary.TryLoad("libc.so.6", out nint libc)
+            && NativeLibrary.TryGetExport(libc, "malloc_trim", out nint call))
+            trim = (delegate* unmanaged[Cdecl]<nuint, int>)call;
     }
 
-    /// <summary>Call once Xlib's queue is empty, every event in it delivered.</summary>
-    public static void Emptied() => backlog?.Delivered();
+    /// <summary>
+    /// Call once Xlib's queue is empty, every event in it delivered. A flood that arrived in one piece passed through
+    /// the queue of Xlib's connection first, which frees it again, but the freed pages stay the process's: once the
+    /// flood has been read, they are handed back.
+    /// </summary>
+    public static void Emptied()
+    {
+        if (backlog is null)
+            return;
+
+        if (backlog.Waiting >= Limit)
+        {
+            isTrimDue = true;
+        }
+        else if (isTrimDue)
+        {
+            isTrimDue = false;
+            if (trim is not null)
+                trim(0);
+        }
+
+        backlog.Delivered();
+    }
 
     /// <summary>
     /// An event on the wire begins with its type, whose top bit marks one that a client sent, then its detail: for a
