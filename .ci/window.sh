@@ -57,6 +57,7 @@ without_window_manager() {
 new_data_folder() {
   export XDG_DATA_HOME=$(mktemp -d -p "$scratch")
   data=$XDG_DATA_HOME/Steplings
+  log_lines=0
 }
 
 find_window() { window=$(xdotool search --onlyvisible --name '^Steplings$' 2>/dev/null); }
@@ -77,9 +78,16 @@ expect_clean_exit() {
   wait "$game_pid" || fail "the exit code is $?"
   game_pid=
   # The game's store knows no prices, which is logged at every start, and it has no overlay for a purchase under way.
-  ! grep ' Error: ' "$data/game.log" | grep -v -e 'SKU details list is null' -e 'UI method "OnIapRequest' ||
+  # A check may tolerate more errors, which it names in $tolerated; those told before log_mark are not this copy's.
+  ! tail -n "+$((${log_lines:-0} + 1))" "$data/game.log" | grep ' Error: ' |
+    grep -v -e 'SKU details list is null' -e 'UI method "OnIapRequest' -e "${tolerated:-^$}" ||
     fail "the game logged an error"
 }
+
+# has_loaded_anew: whether the copy launched last has loaded, which a copy that found the player's saves tells in its
+# log alone. Call log_mark before its launch.
+log_mark() { log_lines=$(wc -l <"$data/game.log" 2>/dev/null || echo 0); }
+has_loaded_anew() { tail -n "+$((log_lines + 1))" "$data/game.log" 2>/dev/null | grep -qF 'Ready to play'; }
 
 # quit [SIGNAL]
 quit() {
