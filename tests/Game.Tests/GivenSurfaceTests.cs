@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Text.RegularExpressions;
 
 namespace Steplings.Tests;
 
@@ -9,7 +10,7 @@ namespace Steplings.Tests;
 /// over to the private core that the bus calls. The core's collaborators, internal classes of their own, may offer
 /// their owner public members, and a method of the runtime's own library, such as a private queue's Clear, is no door.
 /// </summary>
-public sealed class GivenSurfaceTests
+public sealed partial class GivenSurfaceTests
 {
     private const BindingFlags DECLARED = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
         | BindingFlags.Static | BindingFlags.DeclaredOnly;
@@ -29,11 +30,7 @@ public sealed class GivenSurfaceTests
     [Fact]
     public void The_bus_hears_no_public_member_of_ours()
     {
-        var withGivenSurface = SourceTree.CodeFiles("src")
-            .Select(Path.GetFileName)
-            .Where(name => name!.EndsWith(".Given.cs", StringComparison.Ordinal))
-            .Select(name => name![..^".Given.cs".Length])
-            .ToHashSet();
+        var withGivenSurface = GivenClasses();
         var ours = SourceTree.FrameworkAssemblies().Append("Steplings.Game").Select(Assembly.Load).ToHashSet();
         var types = ours.SelectMany(assembly => assembly.GetTypes()).ToList();
         var registrations = types.SelectMany(type => type.GetMethods(DECLARED).Cast<MethodBase>()
@@ -53,6 +50,47 @@ public sealed class GivenSurfaceTests
         Assert.True(registrations.Count > 100, $"Only {registrations.Count} registrations were found");
         Assert.True(exposed is [], string.Join('\n', exposed));
     }
+
+    [Fact]
+    public void A_class_with_a_given_surface_declares_its_public_members_there_alone()
+    {
+        var withGivenSurface = GivenClasses();
+        string[] outside =
+        [
+            .. SourceTree.CodeFiles("src")
+                .Where(file => !file.EndsWith(".Given.cs", StringComparison.Ordinal))
+                .SelectMany(file =>
+                {
+                    string code = File.ReadAllText(file);
+                    var owner = PartialClass().Match(code).Groups[1].Value;
+                    return withGivenSurface.Contains(owner)
+                        ? PublicMember().Matches(code)
+                            .Where(member => !member.Groups[1].Value.StartsWith($"{owner}(", StringComparison.Ordinal))
+                            .Select(member => $"{Path.GetFileName(file)}: {member.Value.Trim()}")
+                        : [];
+                }),
+        ];
+
+        Assert.True(withGivenSurface.Count > 30, $"Only {withGivenSurface.Count} classes with a given surface were found");
+        Assert.True(outside is [], $"These belong in the given partial, or are not public:\n{string.Join('\n', outside)}");
+    }
+
+    private static HashSet<string> GivenClasses() => SourceTree.CodeFiles("src")
+        .Select(Path.GetFileName)
+        .Where(name => name!.EndsWith(".Given.cs", StringComparison.Ordinal))
+        .Select(name => name![..^".Given.cs".Length])
+        .ToHashSet();
+
+    /// <summary>The class of a file that holds a part of one.</summary>
+    [GeneratedRegex(@"^(?:public |internal )?(?:sealed |abstract |static )*partial class (\w+)", RegexOptions.Multiline)]
+    private static partial Regex PartialClass();
+
+    /// <summary>
+    /// A public member of the class itself, in a file-scoped namespace: not a nested type, whose members stand deeper,
+    /// nor an override, which belongs to the base class's surface. Constructors are told apart by the name.
+    /// </summary>
+    [GeneratedRegex(@"^    public (?!override )(?!(?:sealed |abstract |static |partial |readonly )*(?:class|record|struct|enum|interface|delegate) )(.*)$", RegexOptions.Multiline)]
+    private static partial Regex PublicMember();
 
     /// <summary>The method whose pointer is taken last before each registration with the bus.</summary>
     private static IEnumerable<MethodBase> HandlersRegistered(MethodBase method)

@@ -5,6 +5,9 @@ namespace Halvorn.Framework;
 // bus and the console reach.
 public sealed partial class ChestRoomManager
 {
+    /// <summary>The keys that open the chest room; the limit is fixed.</summary>
+    public const int MAX_KEYS = 3;
+
     public static ChestRoomManager instance => Singleton.Get<ChestRoomManager>();
 
     public SfxConfig sfxConfig { private get; init; } = null!;
