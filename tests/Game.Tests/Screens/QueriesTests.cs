@@ -41,7 +41,7 @@ public sealed partial class QueriesTests : GameHost
         [
             .. SourceTree.CodeFiles("src").SelectMany(file => Query().Matches(File.ReadAllText(file))
                 .Where(call => !call.Groups[1].Value.StartsWith("Queries.", StringComparison.Ordinal))
-                .Select(call => $"{Path.GetFileName(file)}: {call.Value} names no query of the list")),
+                .Select(call => $"{Path.GetFileName(file)}: {call.Value}…) names no query of the list")),
         ];
 
         Assert.True(unlisted is [], string.Join('\n', unlisted));
