@@ -33,6 +33,8 @@ public sealed class EventShapeTests
         var fields = type.GetFields(DECLARED).Where(field => !field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))).ToArray();
         foreach (var field in fields.Where(field => !field.IsPublic || !field.IsInitOnly))
             yield return $"{type.FullName}.{field.Name} is not a public read-only field";
+        foreach (var field in fields.Where(field => IsMutableCollection(field.FieldType)))
+            yield return $"{type.FullName}.{field.Name} is a collection that a listener could change; take a read-only one";
         foreach (var property in type.GetProperties(DECLARED).Where(property => property.GetMethod?.IsPublic == true))
             yield return $"{type.FullName}.{property.Name} is a property";
 
@@ -41,4 +43,11 @@ public sealed class EventShapeTests
             || !constructor.GetParameters().Select(parameter => parameter.Name).SequenceEqual(fields.Select(field => field.Name)))
             yield return $"{type.FullName} has no one constructor that takes its fields in order";
     }
+
+    /// <summary>An array, list, set or dictionary, as opposed to a read-only view of one.</summary>
+    private static bool IsMutableCollection(Type type) => type.IsArray
+        || type.IsAssignableTo(typeof(System.Collections.IList))
+        || type.IsAssignableTo(typeof(System.Collections.IDictionary))
+        || type.GetInterfaces().Append(type)
+            .Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(ICollection<>));
 }

@@ -13,8 +13,7 @@ public sealed partial class ChestRoomManager
     /// <summary>What a chest holds when nothing else can be had.</summary>
     private CommonReward consolation => GemsOf(config.Rewards.First(row => row.type == RewardType.COMMON));
 
-    /// <summary>Fills the chests. Which skins can be won is fixed from here on.</summary>
-    public void StartSession()
+    private void FillChests()
     {
         var skins = SkinsManager.instance;
         int count = config.Rewards.Count;
@@ -37,11 +36,7 @@ public sealed partial class ChestRoomManager
         }
     }
 
-    /// <summary>The skins of this visit, in the order of their rows.</summary>
-    public SpecialReward[] GetPossibleSpecialReward() => [.. rewardTokens.OfType<SpecialReward>()];
-
-    /// <summary>Spends a key and draws a prize. Paying it is up to the caller.</summary>
-    public RewardToken GetReward()
+    private RewardToken DrawPrize()
     {
         EventManager.Call<ConsumeKey>();
         bool isAnyLeft = rewardTokensProbabilities.Where((_, i) => !rewardTokensChosen[i]).Any(weight => weight > 0);

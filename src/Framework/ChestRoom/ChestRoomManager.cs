@@ -6,8 +6,6 @@ namespace Halvorn.Framework;
 /// <summary>Keeps the keys to the chest room, decides in which levels one may be found, and draws the prizes.</summary>
 public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    public const int MAX_KEYS = 3;
-
     private const string SAVE_FILE_NAME = "chestroom.bin";
     private const int SAVE_FILE_VERSION = 0;
 
@@ -19,43 +17,7 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
     private bool keyAvailable;
     private bool keyAdded;
 
-    public static ChestRoomManager instance => Singleton.Get<ChestRoomManager>();
-
-    public SfxConfig sfxConfig { private get; init; } = null!;
-
-    public int keyCount { get; private set; }
-
     private ChestRoomConfig config => field ??= ConfigFiles.Load<ChestRoomConfig>("chest-room");
-
-    public ChestRoomConfig GetConfig() => config;
-
-    public int GetKeyCount() => keyCount;
-
-    public int GetChestSkinsPageIndex() => config.ChestSkinsPageIndex;
-
-    public int GetChestSkinsPageCount() => config.ChestSkinsPageCount;
-
-    /// <summary>Whether the level that is being built is to hold a key.</summary>
-    public bool IsKeyAvailable() => keyAvailable
-        && keyCount < MAX_KEYS
-        && !LevelManager.instance.bonusActivated
-        && !ChallengesManager.instance.IsAnyChallengeActive();
-
-    public bool IsChestAvailable() => keyCount >= MAX_KEYS;
-
-    /// <summary>Takes any count, also one beyond <see cref="MAX_KEYS"/>.</summary>
-    public void _SetKeyCount(int count)
-    {
-        keyCount = count;
-        Save();
-        EventManager.Call(new KeyCountChanged(keyCount));
-    }
-
-    /// <summary>What the console runs.</summary>
-    public static class ConsoleCommands
-    {
-        public static void SetKeys(int count) => instance._SetKeyCount(count);
-    }
 
     public override void InitFirstTime()
     {
@@ -71,8 +33,8 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         EventManager.AddListener<AddKey>(this, OnAddKey);
         EventManager.AddListener<ConsumeKey>(this, OnConsumeKey);
         EventManager.AddListener<RefillKey>(this, OnRefillKey);
-        EventManager.AddListener<Events.Progression.Win>(this, Save);
-        EventManager.AddListener<Events.Progression.Fail>(this, Save);
+        EventManager.AddListener<Events.Progression.Win>(this, OnLevelEnd);
+        EventManager.AddListener<Events.Progression.Fail>(this, OnLevelEnd);
         EventManager.AddListener<Events.Core.PreInit>(this, UpdateKeyAvailable);
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Core.End>(this, OnEnd);
@@ -98,6 +60,19 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
 
     protected override void Write(GameSave save) => save.WriteInt(keyCount);
 
+    private bool MayHoldKey() => keyAvailable
+        && keyCount < MAX_KEYS
+        && !LevelManager.instance.bonusActivated
+        && !ChallengesManager.instance.IsAnyChallengeActive();
+
+    /// <summary>Takes any count, also one beyond <see cref="MAX_KEYS"/>, and tells the key counter.</summary>
+    private void SetKeyCount(int count)
+    {
+        keyCount = count;
+        Save();
+        EventManager.Call(new KeyCountChanged(keyCount));
+    }
+
     private void OnAddKey()
     {
         if (keyCount >= MAX_KEYS)
@@ -112,10 +87,13 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
     private void OnConsumeKey()
     {
         if (keyCount > 0)
-            _SetKeyCount(keyCount - 1);
+            SetKeyCount(keyCount - 1);
     }
 
-    private void OnRefillKey() => _SetKeyCount(MAX_KEYS);
+    private void OnRefillKey() => SetKeyCount(MAX_KEYS);
+
+    // Each change is saved as it is made; the end of a race saves the count once more.
+    private void OnLevelEnd() => Save();
 
     private void UpdateKeyAvailable() => keyAvailable = sessionsAfterLastKey >= config.KeyProbabilities.Count
         || HRandom.Range(0f, 1f) <= config.KeyProbabilities[sessionsAfterLastKey];

@@ -59,12 +59,6 @@ using System.Diagnostics.CodeAnalysis;
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DynamicResolutionManager.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.EventManager.instance")]
 [assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugDrawManager`1.Loan.duration")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugDrawManager`1.Loan.startFrame")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugDrawManager`1.Loan.startTime")]
-[assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugLineManager.instance")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.HInternal.DebugTextManager.instance")]

@@ -5,21 +5,8 @@ using System.Diagnostics.CodeAnalysis;
 // Public properties that the design names in camelCase.
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Daily.instance")]
 [assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DailyMissionsManager.MissionState.progress")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member",
-    Target = "~P:Halvorn.Framework.DailyMissionsManager.MissionState.rewardCollected")]
-[assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DailyMissionsManager.lastSeenSeries")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DailyReward.RewardData.count")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DailyReward.RewardData.type")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IDailyMission.difficulty")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IDailyMission.finished")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IDailyMission.progress")]
-[assembly: SuppressMessage(
-    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IDailyMission.rewardCollected")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IDailyMission.target")]

@@ -93,10 +93,10 @@ public sealed partial class Collectible : Component
     }
 
     /// <summary>Lets a block that has just been laid disappear for good.</summary>
-    public void Spend() => Shrink().OnComplete(() => Object.SetActive(false));
+    internal void Spend() => Shrink().OnComplete(() => Object.SetActive(false));
 
     /// <summary>Lets a block on a stage shrink away for good.</summary>
-    public void Vanish()
+    internal void Vanish()
     {
         block.trigger.IsEnabled = false;
         scaleTween?.Kill();
@@ -104,7 +104,7 @@ public sealed partial class Collectible : Component
     }
 
     /// <summary>Takes the block off its stack and leaves it to gravity. Returns its body, for a push.</summary>
-    public RigidBody Release(SceneObject? parent)
+    internal RigidBody Release(SceneObject? parent)
     {
         Tween.KillAll(Object);
         Object.SetParent(parent);

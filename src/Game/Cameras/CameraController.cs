@@ -29,13 +29,13 @@ public sealed class CameraController : Component
     private Podium? podium;
     private bool isPreviewingSkin;
 
-    public static CameraController Main =>
+    internal static CameraController Main =>
         Camera.Main?.Object.Get<CameraController>() ?? throw new InvalidOperationException("There is no main camera.");
 
     public required CameraConfig config { get; init; }
 
     /// <summary>Frames the racers on the start screen and the podium at the finish.</summary>
-    public CameraLens Lens { get; private set; } = null!;
+    internal CameraLens Lens { get; private set; } = null!;
 
     /// <param name="animate">Whether the camera glides there, or is there at once.</param>
     public void SetTarget(SceneObject target, bool animate)

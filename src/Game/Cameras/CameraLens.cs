@@ -4,7 +4,7 @@ namespace Steplings;
 /// Widens and shifts the lens of a camera, without moving or turning it, until some things fit into a part of the
 /// picture. With nothing to fit it returns to the field of view that it was made with.
 /// </summary>
-public sealed class CameraLens(Camera camera)
+internal sealed class CameraLens(Camera camera)
 {
     /// <summary>Wider than this, the figures at the edges would look stretched.</summary>
     public const float WIDEST_FIELD_OF_VIEW = 80;

@@ -16,7 +16,7 @@ public sealed partial class OutlinedObject
     /// <summary>
     /// For a template's builder to call last: it does the smoothing that the first copy would otherwise do.
     /// </summary>
-    public void Bake()
+    internal void Bake()
     {
         needsUpdate = true;
         if (!precomputeOutline)

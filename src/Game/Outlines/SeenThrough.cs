@@ -6,7 +6,7 @@ namespace Steplings;
 /// mask marks only what can be seen and whose fill ignores depth: the shape keeps off the seen parts, and the fill
 /// rings the whole figure, seen and hidden alike.
 /// </summary>
-public sealed class SeenThrough : Component
+internal sealed class SeenThrough : Component
 {
     public const string MATERIAL_PATH = "Materials/SeenThrough";
 

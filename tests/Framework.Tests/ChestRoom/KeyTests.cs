@@ -53,6 +53,26 @@ public sealed class KeyTests : ProgressionHost
     }
 
     [Fact]
+    public void The_end_of_a_race_saves_the_keys_again_whether_it_is_won_or_lost()
+    {
+        StartUp();
+        EventManager.Call<AddKey>();
+        AssertSaved("chestroom.bin", "00000000 01000000");
+
+        Action[] ends =
+        [
+            () => EventManager.Call(new Events.Progression.Win(10, false, 0)),
+            () => EventManager.Call(new Events.Progression.Fail(50, true)),
+        ];
+        foreach (var end in ends)
+        {
+            Files.Contents.Remove("Saves/chestroom.bin");
+            end();
+            AssertSaved("chestroom.bin", "00000000 01000000");
+        }
+    }
+
+    [Fact]
     public void Keys_set_from_the_console_are_kept_as_set_also_after_a_restart()
     {
         StartUp();

@@ -40,10 +40,10 @@ public sealed partial class LayoutPathTests : GameHost
                     return [$"{owner.Key} is nowhere in the game"];
 
                 return owner.SelectMany(path => partsOfSome.Contains((owner.Key, path))
-                    ? instances.Any(instance => instance.Object.FindChild(path) is not null)
+                    ? instances.Any(instance => Find(instance.Object, path) is not null)
                         ? []
                         : [$"No {owner.Key} has \"{path}\""]
-                    : instances.Where(instance => instance.Object.FindChild(path) is null)
+                    : instances.Where(instance => Find(instance.Object, path) is null)
                         .Select(instance => $"{instance.Object.Path} ({owner.Key}) lacks \"{path}\""));
             }),
         ];
@@ -61,7 +61,8 @@ public sealed partial class LayoutPathTests : GameHost
     /// <summary>
     /// The paths that each class asks of its own object with <c>Child</c> or <c>Get</c>, which insist: straight from
     /// <c>Object</c>, or from a part that the class has named, such as <c>bar => Object.Child("Bar")</c> and then
-    /// <c>bar.Get&lt;Label&gt;("Text")</c>, which asks for "Bar/Text".
+    /// <c>bar.Get&lt;Label&gt;("Text")</c>, which asks for "Bar/Text", or <c>panel => Object.Parent!</c> and then
+    /// <c>panel.Child("Buttons")</c>, which asks for "../Buttons".
     /// </summary>
     private static ILookup<string, string> LookupsInSource() => SourceTree.CodeFiles("src")
         .Select(File.ReadAllText)
@@ -89,7 +90,8 @@ public sealed partial class LayoutPathTests : GameHost
 
             var definition = definitions[name].First();
             var receiver = PathOf(definition.Groups[2].Value, depth + 1);
-            return parts[name] = receiver is null ? null : Join(receiver, definition.Groups[3].Value);
+            string step = definition.Groups[3].Success ? definition.Groups[3].Value : "..";
+            return parts[name] = receiver is null ? null : Join(receiver, step);
         }
 
         foreach (Match lookup in PartLookup().Matches(code))
@@ -99,14 +101,30 @@ public sealed partial class LayoutPathTests : GameHost
         }
     }
 
+    /// <summary>The object at a path below another, which may first climb to its parents with "..".</summary>
+    private static SceneObject? Find(SceneObject from, string path)
+    {
+        for (; path == ".." || path.StartsWith("../", StringComparison.Ordinal); path = path[Math.Min(3, path.Length)..])
+        {
+            if (from.Parent is not { } parent)
+                return null;
+            from = parent;
+        }
+
+        return path is "" ? from : from.FindChild(path);
+    }
+
     private static string Join(string parent, string child) => parent is "" ? child : $"{parent}/{child}";
 
     /// <summary>A lookup by a literal path, on <c>Object</c> or on a named part: the name, then the path.</summary>
     [GeneratedRegex("""(?<![.\w])(\w+)\??(?:\.Object)?\.(?:Child|Get<[\w<>]+>)\("([^"]+)"\)""")]
     private static partial Regex PartLookup();
 
-    /// <summary>A part given a name (a property, a field or a local): the name, the receiver, the path.</summary>
-    [GeneratedRegex("""(\w+)\s*(?:=>|=(?!=))\s*(?:field \?\?= )?(\w+)\??(?:\.Object)?\.(?:Child|Get<[\w<>]+>)\("([^"]+)"\)[;,)]""")]
+    /// <summary>
+    /// A part given a name (a property, a field or a local): the name, the receiver, and the path below it, which is
+    /// missing where the part is the receiver's parent.
+    /// </summary>
+    [GeneratedRegex("""(\w+)\s*(?:=>|=(?!=))\s*(?:field \?\?= )?(\w+)\??(?:\.Object)?(?:\.(?:Child|Get<[\w<>]+>)\("([^"]+)"\)|\.Parent!?)[;,)]""")]
     private static partial Regex NamedPart();
 
     [GeneratedRegex("""\.(?:Child|FindChild|Get<[\w<>]+>)\(\$""")]

@@ -33,10 +33,21 @@ public sealed partial class QueriesTests : GameHost
     public void The_list_holds_every_name_once() =>
         Assert.Equal(NameLists.TextsIn(typeof(Queries)).Order(), Queries.All.Select(query => query.Name).Order());
 
+    /// <summary>A name held anywhere else, even in a constant of its own, could drift from the list unseen.</summary>
     [Fact]
-    public void Modules_ask_and_answer_only_names_from_the_list() => Assert.DoesNotContain(
-        SourceTree.CodeFiles("src"), file => LiteralQuery().IsMatch(File.ReadAllText(file)));
+    public void Modules_ask_and_answer_only_names_from_the_list()
+    {
+        string[] unlisted =
+        [
+            .. SourceTree.CodeFiles("src").SelectMany(file => Query().Matches(File.ReadAllText(file))
+                .Where(call => !call.Groups[1].Value.StartsWith("Queries.", StringComparison.Ordinal))
+                .Select(call => $"{Path.GetFileName(file)}: {call.Value}…) names no query of the list")),
+        ];
 
-    [GeneratedRegex("""MessageManager\.(?:Ask\w+|Listen)\(\$?"[^"]*"[,)]""")]
-    private static partial Regex LiteralQuery();
+        Assert.True(unlisted is [], string.Join('\n', unlisted));
+    }
+
+    /// <summary>A question or an answer on the bus, with the expression that names it.</summary>
+    [GeneratedRegex(@"MessageManager\.(?:Ask\w*|Listen)\(([^,)]*)")]
+    private static partial Regex Query();
 }

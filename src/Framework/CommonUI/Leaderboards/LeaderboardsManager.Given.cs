@@ -57,4 +57,8 @@ public sealed partial class LeaderboardsManager
     public void SetCurrentIteration(int seed, int rank, int score) => SetRival(seed, rank, score);
 
     public void OnAddScore(Events.Leaderboards.AddScore gain) => AddGain(gain);
+
+    // Not named by the design; the game's layout shares it.
+    /// <summary>The longest name that the player may type; the game's layout holds the field to it.</summary>
+    public const int MAX_NAME_LENGTH = 16;
 }

@@ -8,9 +8,6 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    /// <summary>The longest name that the player may type; the game's layout holds the field to it.</summary>
-    public const int MAX_NAME_LENGTH = 16;
-
     private const string SAVE_FILE_NAME = "leaderboards.bin";
     private const int SAVE_FILE_VERSION = 0;
 

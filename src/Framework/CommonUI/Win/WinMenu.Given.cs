@@ -23,4 +23,16 @@ public sealed partial class WinMenu
     public void OnInstagramOfferAccepted() => AcceptInstagramOffer();
 
     public void OnNoAdsPurchased() => HideNoAdsOffer();
+
+    // Not named by the design; the game's layout and its tests share these.
+    /// <summary>The gems that the social offer pays; the game's layout writes them on the card.</summary>
+    public const int SOCIAL_REWARD_GEMS = 50;
+
+    /// <param name="degrees">How far the needle leans to either side.</param>
+    public static int GetMultiplierAt(float degrees) => MathF.Abs(degrees) switch
+    {
+        <= 6 => TOP_MULTIPLIER,
+        <= 18 => 3,
+        _ => 2,
+    };
 }

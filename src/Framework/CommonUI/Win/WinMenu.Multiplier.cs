@@ -18,14 +18,6 @@ public sealed partial class WinMenu
 
     private SceneObject multiplierPointer => multiplier.Child("Pointer");
 
-    /// <param name="degrees">How far the needle leans to either side.</param>
-    public static int GetMultiplierAt(float degrees) => MathF.Abs(degrees) switch
-    {
-        <= 6 => TOP_MULTIPLIER,
-        <= 18 => 3,
-        _ => 2,
-    };
-
     private void StartNeedle()
     {
         StopNeedle();

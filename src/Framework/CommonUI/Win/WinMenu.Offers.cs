@@ -3,9 +3,6 @@ namespace Halvorn.Framework;
 // The small offers at the side, of which at most one shows.
 public sealed partial class WinMenu
 {
-    /// <summary>The gems that the social offer pays; the game's layout writes them on the card.</summary>
-    public const int SOCIAL_REWARD_GEMS = 50;
-
     private bool instagramOfferAcceptedOnce;
 
     private CanvasGroup noAdsOffer => Object.Get<CanvasGroup>("NoAdsOffer");

@@ -31,8 +31,8 @@ public sealed class NoInternetOverlay : Component
 
     /// <summary>Whether this level of this session is one that the overlay may cover.</summary>
     public static bool ShouldShow() =>
-        IsTurn(MessageManager.AskInt(Queries.COMMON_LEVEL), Queries.NO_INTERNET_POPUP_LEVEL)
-        && IsTurn(SessionManager.instance.sessionNum, Queries.NO_INTERNET_POPUP_SESSION);
+        IsTurn(MessageManager.AskInt(Queries.COMMON_LEVEL), MessageManager.AskInt(Queries.NO_INTERNET_POPUP_LEVEL, 0))
+        && IsTurn(SessionManager.instance.sessionNum, MessageManager.AskInt(Queries.NO_INTERNET_POPUP_SESSION, 0));
 
     /// <summary>Asks all the sites at once. Any reply will do, also an error page, so no body is read.</summary>
     public IEnumerator<Wait> CheckConnectivity()
@@ -90,9 +90,8 @@ public sealed class NoInternetOverlay : Component
             HideOverlay();
     }
 
-    /// <param name="gapQuery">Tells how many levels or sessions are left alone between two that may be covered.</param>
-    private static bool IsTurn(int number, string gapQuery) =>
-        number % (Math.Clamp(MessageManager.AskInt(gapQuery, 0), 0, 100) + 1) == 0;
+    /// <param name="gap">How many levels or sessions are left alone between two that may be covered.</param>
+    private static bool IsTurn(int number, int gap) => number % (Math.Clamp(gap, 0, 100) + 1) == 0;
 
     private void OnInit()
     {

@@ -46,4 +46,13 @@ public sealed partial class LevelManager
     public void _PreviousLevelShortcut() => LoadPreviousLevel();
 
     public void _NextLevelShortcut() => LoadNextLevel();
+
+    // Not named by the design; the other modules share it.
+    /// <summary>
+    /// The level that the next start would build as things stand, so that it can be got ready behind the overlay.
+    /// What happens in between, such as the end of a challenge's try, can still change the decision.
+    /// </summary>
+    public (LevelType Type, int Number) PeekNextLevel() => Decide(
+        ChallengesManager.instance.IsAnyChallengeActive(),
+        isBonusDue || HasEarnedBonusLevel(initCount + 1));
 }

@@ -81,14 +81,6 @@ public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE
     private void DrawLevelsPerBonus() =>
         currentLevelPerBonusCount = HRandom.Range(Config.minLevelsPerBonus, Config.maxLevelsPerBonus + 1);
 
-    /// <summary>
-    /// The level that the next start would build as things stand, so that it can be got ready behind the overlay.
-    /// What happens in between, such as the end of a challenge's try, can still change the decision.
-    /// </summary>
-    public (LevelType Type, int Number) PeekNextLevel() => Decide(
-        ChallengesManager.instance.IsAnyChallengeActive(),
-        isBonusDue || HasEarnedBonusLevel(initCount + 1));
-
     private void OnPreInit()
     {
         initCount++;

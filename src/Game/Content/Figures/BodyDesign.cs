@@ -1,7 +1,7 @@
 namespace Steplings.Content;
 
 /// <summary>How one character looks. Its two meshes are made when they are first needed, and then kept.</summary>
-public sealed class BodyDesign(string id)
+internal sealed class BodyDesign(string id)
 {
     /// <summary>About three texels of the shadow map where a race is seen.</summary>
     internal const float SHADOW_DETAIL = 0.12f;

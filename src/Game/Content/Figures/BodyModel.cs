@@ -4,7 +4,7 @@ namespace Steplings.Content;
 /// Builds one body model of a figure. A figure holds a model for every character and shows one, so a hidden model is
 /// only its two renderers until it is first switched on; then it gets its meshes, bones, ragdoll and animator.
 /// </summary>
-public sealed class BodyModel : Component
+internal sealed class BodyModel : Component
 {
     /// <summary>Like a racer's skin, it takes no shadow.</summary>
     private static readonly Material costumeMaterial = new() { Name = "Costume", ReceivesShadows = false };

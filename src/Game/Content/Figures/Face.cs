@@ -3,7 +3,7 @@ using static Halvorn.Engine.Solids;
 namespace Steplings.Content;
 
 /// <summary>Features made round the centre of the plain head, for <see cref="Physique.OnHead"/>.</summary>
-public static class Face
+internal static class Face
 {
     public const uint INK = 0x232746;
 

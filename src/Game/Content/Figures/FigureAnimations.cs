@@ -1,7 +1,7 @@
 namespace Steplings.Content;
 
 /// <summary>Which clip a figure plays when. Pushes have a layer of their own, so that the legs run on.</summary>
-public static class FigureAnimations
+internal static class FigureAnimations
 {
     public static AnimatorController Controller { get; } = new(Skeleton.BoneNames, WholeBody(), UpperBody());
 

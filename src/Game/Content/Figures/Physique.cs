@@ -7,7 +7,7 @@ namespace Steplings.Content;
 /// A character's build, as factors on the plain figure's girth, and the skinned parts of its body. A garment is a
 /// stretch of the same part, puffed out: <c>Torso(0.4f, 1, 0.02f) + Arms(0, 0.4f, 0.02f)</c> is a T-shirt.
 /// </summary>
-public sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, float Leg = 1)
+internal sealed record Physique(float Belly = 1, float Chest = 1, float Arm = 1, float Leg = 1)
 {
     private const float TORSO_CENTRE = 0.86f;
     private const float TORSO_HALF_HEIGHT = 0.35f;

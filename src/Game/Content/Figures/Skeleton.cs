@@ -6,7 +6,7 @@ namespace Steplings.Content;
 /// The skeleton that every character shares, in the pose in which their meshes are made: standing on the origin,
 /// facing +z, arms spread. A limb runs down its bone's y axis.
 /// </summary>
-public static class Skeleton
+internal static class Skeleton
 {
     public const float HEAD_RADIUS = 0.46f;
     public const float UPPER_ARM_LENGTH = 0.24f;

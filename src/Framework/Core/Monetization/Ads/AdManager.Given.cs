@@ -79,4 +79,12 @@ public sealed partial class AdManager
     public void ShowInterstitialAd(InterstitialLocation location) => interstitials.Show(location);
 
     public void HideBannerAd() => banner.Hide();
+
+    // Not named by the design; the other modules share these.
+    /// <summary>Whether the card may show. It always may, except where it must not appear beside a banner.</summary>
+    /// <param name="initCount">The levels loaded in this run, the current one included.</param>
+    public static bool IsCrossPromotionTurn(int initCount) => BannerAd.IsCrossPromotionTurn(initCount);
+
+    /// <summary>Holds until the level that is being played now is replaced, by a restart or by another.</summary>
+    public Func<bool> WhileThisLevelLasts() => rewarded.WhileThisLevelLasts();
 }

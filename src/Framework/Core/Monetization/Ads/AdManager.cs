@@ -18,13 +18,6 @@ public sealed partial class AdManager : Component
         banner = new BannerAd(this);
     }
 
-    /// <summary>Whether the card may show. It always may, except where it must not appear beside a banner.</summary>
-    /// <param name="initCount">The levels loaded in this run, the current one included.</param>
-    public static bool IsCrossPromotionTurn(int initCount) => BannerAd.IsCrossPromotionTurn(initCount);
-
-    /// <summary>Holds until the level that is being played now is replaced, by a restart or by another.</summary>
-    public Func<bool> WhileThisLevelLasts() => rewarded.WhileThisLevelLasts();
-
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame() => ResourceManager.AddToLoadingQueue(
