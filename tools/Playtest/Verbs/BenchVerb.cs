@@ -16,7 +16,7 @@ internal sealed class BenchVerb : IVerb
     public string Usage => $"""
         [--map NAME] [--levels N] [--against REVISION [--rounds N]]
           Times the start of the real program, then races on the busiest map ({BusiestMap}) with and without drawing,
-          then plays levels 1 to N (200) and weighs the process. Takes minutes.
+          then plays levels 1 to N (200) and weighs the process and its managed heap. Takes minutes.
           With --against, builds the revision beside this tree and benchmarks the two by turns, N (5) times each,
           then gives each figure's median, least and greatest for both, and the ratio of the medians.
         """;
@@ -64,6 +64,7 @@ internal sealed class BenchVerb : IVerb
             levelBuildMs = Round(change.Max(frame => frame.Milliseconds)),
             residentMb = Round(resident[^1]),
             growthMb = Round(resident[^1] - resident.Take(SettledLevel + 1).Last()),
+            managedMb = Round(ManagedMegabytes()),
         });
         return Report.TakeErrors(game) is [];
     }
@@ -97,6 +98,13 @@ internal sealed class BenchVerb : IVerb
     }
 
     private static double ResidentMegabytes() => Environment.WorkingSet / (double)(1 << 20);
+
+    /// <summary>
+    /// The managed heap as the last full collection left it, one of which the building of each level makes: the rest of
+    /// the resident memory is the native libraries, their heaps and the compiled code.
+    /// </summary>
+    private static double ManagedMegabytes() =>
+        GC.GetGCMemoryInfo(GCKind.FullBlocking).HeapSizeBytes / (double)(1 << 20);
 
     private static T[] Repeat<T>(int count, Func<T> measure) => [.. Enumerable.Range(0, count).Select(_ => measure())];
 
