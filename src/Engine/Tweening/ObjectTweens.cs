@@ -8,19 +8,19 @@ public static class ObjectTweens
     extension(SceneObject target)
     {
         public Tween TweenPosition(Vector3 end, float duration) =>
-            Tween.To(() => target.Position, value => target.Position = value, end, duration).For(target);
+            new PoseTween(target, Pose.Position, end, duration).For(target);
 
         public Tween TweenPosition(Axis axis, float end, float duration) =>
             OneAxis(() => target.Position, value => target.Position = value, axis, end, duration).For(target);
 
         public Tween TweenLocalPosition(Vector3 end, float duration) =>
-            Tween.To(() => target.LocalPosition, value => target.LocalPosition = value, end, duration).For(target);
+            new PoseTween(target, Pose.LocalPosition, end, duration).For(target);
 
         public Tween TweenLocalPosition(Axis axis, float end, float duration) =>
             OneAxis(() => target.LocalPosition, value => target.LocalPosition = value, axis, end, duration).For(target);
 
         public Tween TweenScale(Vector3 end, float duration) =>
-            Tween.To(() => target.LocalScale, value => target.LocalScale = value, end, duration).For(target);
+            new PoseTween(target, Pose.LocalScale, end, duration).For(target);
 
         public Tween TweenScale(float end, float duration) => target.TweenScale(new Vector3(end), duration);
 
@@ -28,11 +28,10 @@ public static class ObjectTweens
             OneAxis(() => target.LocalScale, value => target.LocalScale = value, axis, end, duration).For(target);
 
         public Tween TweenRotation(Vector3 angles, float duration, Turn turn = Turn.ShortWay) =>
-            Turning(() => target.Rotation, value => target.Rotation = value, angles, duration, turn).For(target);
+            new TurnTween(target, Pose.Rotation, angles, duration, turn).For(target);
 
         public Tween TweenLocalRotation(Vector3 angles, float duration, Turn turn = Turn.ShortWay) =>
-            Turning(() => target.LocalRotation, value => target.LocalRotation = value, angles, duration, turn)
-                .For(target);
+            new TurnTween(target, Pose.LocalRotation, angles, duration, turn).For(target);
 
         /// <summary>
         /// Moves to a world position in an arc that rises <paramref name="height"/> above the straight way.
@@ -75,30 +74,6 @@ public static class ObjectTweens
 
     private static Tween OneAxis(Func<Vector3> get, Action<Vector3> set, Axis axis, float end, float duration) =>
         Tween.To(() => get()[(int)axis], value => set(get().WithElement((int)axis, value)), end, duration);
-
-    private static Tween Turning(
-        Func<Quaternion> get, Action<Quaternion> set, Vector3 angles, float duration, Turn turn)
-    {
-        Quaternion start = default;
-        Vector3 from = default;
-        var change = angles;
-        return new ValueTween(duration, ReadStart, progress => set(turn switch
-        {
-            Turn.AddLocal => start * Quaternion.Euler(change * progress),
-            Turn.AddWorld => Quaternion.Euler(change * progress) * start,
-            _ => Quaternion.Euler(from + change * progress),
-        }));
-
-        void ReadStart()
-        {
-            start = get();
-            from = start.EulerAngles;
-            if (turn == Turn.FullWay)
-                change = angles - from;
-            for (int axis = 0; axis < 3 && turn == Turn.ShortWay; axis++)
-                change[axis] = Maths.DeltaAngle(from[axis], angles[axis]);
-        }
-    }
 
     /// <summary>Zero, then directions that each lie roughly opposite the one before, then zero again.</summary>
     private static Vector3[] ShakeOffsets(int swings)

@@ -8,6 +8,8 @@ public sealed partial class Collectible
     private TrailRenderer[] trailRenderers = [];
     private Color trailColor;
     private Tween? trailFade;
+    private Action<float> setTrailOpacity = null!;
+    private Action endTrail = null!;
 
     public void SetTrailActive(bool active)
     {
@@ -22,7 +24,7 @@ public sealed partial class Collectible
         SetTrailOpacity(1);
         SetTrailActive(true);
         yield return Wait.Seconds(duration);
-        trailFade = Tween.Between(1, 0, TRAIL_FADE_DURATION, SetTrailOpacity).For(this).OnComplete(EndTrail);
+        trailFade = Tween.Between(1, 0, TRAIL_FADE_DURATION, setTrailOpacity).For(this).OnComplete(endTrail);
     }
 
     private void EndTrail()

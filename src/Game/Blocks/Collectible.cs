@@ -19,6 +19,13 @@ public sealed partial class Collectible : Component
     private Tween? scaleTween;
     private Tween? restoreTween;
 
+    /// <summary>Where the block goes once it has shrunk after being laid.</summary>
+    private LevelStage? restoringTo;
+
+    // Made with the block, since a block is laid and taken again many times in a race.
+    private Action finishRestoring = null!;
+    private Action putAway = null!;
+
     /// <summary>Any figure may pick it up, whatever its colour.</summary>
     public bool dontCheckColor { get; init; }
 
@@ -83,24 +90,19 @@ public sealed partial class Collectible : Component
 
         EndTrail();
         restoreTween?.Kill();
-        restoreTween = Shrink().OnComplete(() =>
-        {
-            if (stage == this.stage)
-                ReturnToPlace(stage);
-            else
-                Hide(stage);
-        });
+        restoringTo = stage;
+        restoreTween = Shrink().OnComplete(finishRestoring);
     }
 
     /// <summary>Lets a block that has just been laid disappear for good.</summary>
-    internal void Spend() => Shrink().OnComplete(() => Object.SetActive(false));
+    internal void Spend() => Shrink().OnComplete(putAway);
 
     /// <summary>Lets a block on a stage shrink away for good.</summary>
     internal void Vanish()
     {
         block.trigger.IsEnabled = false;
         scaleTween?.Kill();
-        scaleTween = Object.TweenScale(0, POP_DURATION).OnComplete(() => Object.SetActive(false));
+        scaleTween = Object.TweenScale(0, POP_DURATION).OnComplete(putAway);
     }
 
     /// <summary>Takes the block off its stack and leaves it to gravity. Returns its body, for a push.</summary>
@@ -125,6 +127,8 @@ public sealed partial class Collectible : Component
         rb = Object.Get<RigidBody>();
         block = Object.GetBelow<Block>();
         trailRenderers = [.. Object.FindAllBelow<TrailRenderer>()];
+        (setTrailOpacity, endTrail) = (SetTrailOpacity, EndTrail);
+        (finishRestoring, putAway) = (FinishRestoring, () => Object.SetActive(false));
         UpdateColliders();
     }
 
@@ -143,6 +147,15 @@ public sealed partial class Collectible : Component
     {
         scaleTween?.Kill();
         scaleTween = Object.TweenScale(initialScale, POP_DURATION);
+    }
+
+    private void FinishRestoring()
+    {
+        var stage = restoringTo!;
+        if (stage == this.stage)
+            ReturnToPlace(stage);
+        else
+            Hide(stage);
     }
 
     private void Hide(LevelStage on)

@@ -15,35 +15,42 @@ public sealed partial class CraftPiece : Component
     private Renderer meshRenderer = null!;
     private Tween? colorTween;
 
+    // What the flash borrows and where it ends, and its callbacks, which are made with the step rather than each time
+    // that it is laid.
+    private Material flashing = null!;
+    private Color flashEnd;
+    private Func<Color> readFlash = null!;
+    private Action<Color> writeFlash = null!;
+    private Action endFlash = null!;
+
     private void Lay(Color color, Color? overrideColor)
     {
         if (Active && color.Matches(this.color))
             return;
 
         (Active, this.color) = (true, color);
-        var shown = overrideColor ?? color;
         var pool = animatedMaterialPool.Value!;
 
         // A step that is repainted in mid-flash keeps the material that it has borrowed.
         if (colorTween is not { IsActive: true })
             meshRenderer.Material = pool.TryDequeue(out var free) ? free : meshRenderer.Material.Copy();
-        var material = meshRenderer.Material;
-        HColor.SetMaterialColor(material, Color.White);
+        (flashing, flashEnd) = (meshRenderer.Material, overrideColor ?? color);
+        HColor.SetMaterialColor(flashing, Color.White);
         meshRenderer.IsEnabled = true;
 
         colorTween?.Kill();
-        colorTween = Tween.To(() => material.Color, value => material.Color = value, shown, FLASH_DURATION)
-            .For(this)
-            .OnComplete(() =>
-            {
-                pool.Enqueue(material);
-                SetStaticColor(shown);
-            });
+        colorTween = Tween.To(readFlash, writeFlash, flashEnd, FLASH_DURATION).For(this).OnComplete(endFlash);
     }
 
     protected override void Created()
     {
         meshRenderer = Object.GetBelow<Renderer>();
+        (readFlash, writeFlash) = (() => flashing.Color, value => flashing.Color = value);
+        endFlash = () =>
+        {
+            animatedMaterialPool.Value!.Enqueue(flashing);
+            SetStaticColor(flashEnd);
+        };
         if (animatedMaterialPool.Value is not null)
             return;
 

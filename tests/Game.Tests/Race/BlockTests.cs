@@ -160,4 +160,39 @@ public sealed class BlockTests : RaceHost
         Assert.Same(FirstStage.Object, block.Object.Parent);
         Assert.InRange(block.Object.Position.Y - FirstStage.Object.Position.Y, 200, 204);
     }
+
+    [Fact]
+    public void Taking_a_block_laying_it_and_fading_its_trail_allocate_little_more_than_the_tweens_that_move_it()
+    {
+        // A rival takes and lays in silence, so that a sound's bookkeeping is no part of the figures.
+        BootOn(2, """{ "size": [18, 18], "steps": 14, "bridges": [0] }""");
+        var blocks = FirstStage.GetColoredCollectibles(Rival.color);
+        var steps = FirstStage.Bridges[0].Pieces;
+        RunSeconds(0.5);
+
+        // The first round pays for what a process pays for once.
+        List<(long Take, long Lay, long Fade)> rounds = [];
+        for (int round = 0; round < 3; round++)
+        {
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            Rival.Collect(blocks[round]);
+            long taken = GC.GetAllocatedBytesForCurrentThread();
+            RunSeconds(0.5);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Rival.Craft(steps[round]);
+            long laid = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(steps[round].Active);
+
+            // The trail's fade begins once its wait is over.
+            using var trail = blocks[round].ShowTrail(0);
+            trail.MoveNext();
+            long waited = GC.GetAllocatedBytesForCurrentThread();
+            trail.MoveNext();
+            rounds.Add((taken - start, laid - before, GC.GetAllocatedBytesForCurrentThread() - waited));
+            RunSeconds(0.8);
+        }
+
+        // A closure in the path, or a callback made anew for each tween, costs a hundred bytes or more.
+        Assert.All(rounds.Skip(1), round => Assert.True(round is { Take: <= 640, Lay: <= 320, Fade: <= 200 }, $"{round}"));
+    }
 }
