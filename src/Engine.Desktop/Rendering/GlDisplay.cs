@@ -12,6 +12,7 @@ public sealed class GlDisplay : IDisplay
     private readonly ScenePainter painter;
     private readonly Compositor compositor;
     private readonly DrawTimer timer;
+    private readonly CanvasPass canvasPass;
     private readonly ICameraPass[] passes;
     private readonly List<Camera> cameras = [];
     private Runtime? servedRun;
@@ -28,7 +29,7 @@ public sealed class GlDisplay : IDisplay
         painter = new ScenePainter(gpu);
         compositor = new Compositor(gpu, painter);
         timer = new DrawTimer(gpu);
-        passes = [new CanvasPass(gpu, painter)];
+        passes = [canvasPass = new CanvasPass(gpu, painter)];
     }
 
     public float SceneScale { get; set; } = 1;
@@ -145,5 +146,6 @@ public sealed class GlDisplay : IDisplay
 
         painter.Meshes.FreeAll();
         gpu.Textures.FreeAll();
+        canvasPass.ForgetPictures();
     }
 }

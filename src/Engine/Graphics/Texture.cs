@@ -3,7 +3,15 @@ namespace Halvorn.Engine;
 /// <summary>A picture as data: four bytes a pixel (red, green, blue, premultiplied alpha), bottom row first.</summary>
 public class Texture(int width, int height, byte[] pixels)
 {
+    private const int LeastStage = 64 << 10;
+    private const int MostStage = 1 << 20;
+
     private (int First, int End)? changedRows;
+    private readonly List<Patch> patches = [];
+
+    // What is written waits here for the display, in one buffer that serves every frame.
+    private byte[] staged = [];
+    private int stagedLength;
 
     public int Width { get; } = width;
     public int Height { get; } = height;
@@ -14,6 +22,49 @@ public class Texture(int width, int height, byte[] pixels)
 
     /// <summary>Rises with every change.</summary>
     public int Version { get; private set; }
+
+    /// <summary>
+    /// A texture whose picture lives on the display alone: <see cref="Pixels"/> stays empty, and what is put in goes
+    /// by <see cref="Write"/>. Its content goes with the display's copy, so its owner fills it afresh when that goes.
+    /// </summary>
+    public static Texture OnDisplay(int width, int height) => new(width, height, []);
+
+    /// <summary>For the display: what <see cref="Write"/> put in since <see cref="ForgetPatches"/>, in that order.</summary>
+    public IReadOnlyList<Patch> Patches => patches;
+
+    /// <summary>For the display: the pixels of <see cref="Patches"/>, each from its <see cref="Patch.Start"/>.</summary>
+    public ReadOnlySpan<byte> Staged => staged.AsSpan(0, stagedLength);
+
+    /// <summary>
+    /// Gives room for a rectangle of pixels, laid out as <see cref="Pixels"/>, to go into a texture made by
+    /// <see cref="OnDisplay"/>; the caller fills it at once, and the display takes it when it next draws the texture.
+    /// </summary>
+    public Span<byte> Write(int left, int bottom, int width, int height)
+    {
+        int length = width * height * 4;
+        if (stagedLength + length > staged.Length)
+        {
+            var larger = new byte[Math.Max(BitOperations.RoundUpToPowerOf2((uint)(stagedLength + length)), LeastStage)];
+            staged.AsSpan(0, stagedLength).CopyTo(larger);
+            staged = larger;
+        }
+
+        patches.Add(new Patch(left, bottom, width, height, stagedLength));
+        stagedLength += length;
+        Version++;
+        return staged.AsSpan(stagedLength - length, length);
+    }
+
+    /// <summary>For the display, once it has taken <see cref="Patches"/>.</summary>
+    public void ForgetPatches()
+    {
+        patches.Clear();
+        stagedLength = 0;
+
+        // A burst such as a new screen's pictures is not worth keeping the room for.
+        if (staged.Length > MostStage)
+            staged = [];
+    }
 
     /// <summary>Makes the display take <see cref="Pixels"/> again.</summary>
     public void MarkChanged() => MarkChanged(0, Height);
@@ -41,3 +92,9 @@ public class Texture(int width, int height, byte[] pixels)
         return Color.FromVector(new Vector4(pixel[0], pixel[1], pixel[2], pixel[3]) / 255);
     }
 }
+
+/// <summary>
+/// A rectangle of a texture, counted from its bottom left, whose pixels lie in <see cref="Texture.Staged"/> from
+/// <paramref name="Start"/>, four bytes a pixel, bottom row first.
+/// </summary>
+public readonly record struct Patch(int Left, int Bottom, int Width, int Height, int Start);

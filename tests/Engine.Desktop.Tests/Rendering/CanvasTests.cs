@@ -31,6 +31,27 @@ public sealed class CanvasTests : DrawingHost
         AssertShows(Color.Black, picture, 4.2f, 0);
     }
 
+    [Fact]
+    public void A_sprite_painted_in_one_run_shows_again_in_the_next_on_the_same_display()
+    {
+        var frame = Sprite.FromSvg("frame", Frame);
+        Add(sheet, new Image { Sprite = frame }, 8);
+        this.TakePicture();
+
+        // The new run's picture is the old one's, at the same size: only a fresh painting can bring it back.
+        Relaunch();
+        new SceneObject("Camera") { Position = new Vector3(0, 0, -10) }
+            .Add(new Camera { IsMain = true, IsOrthographic = true });
+        var canvas = new SceneObject("Canvas").AddRootCanvas(order: 1);
+        canvas.ReferenceHeight = 10;
+        Add(canvas.Object, new Image { Sprite = frame }, 8);
+
+        var picture = this.TakePicture();
+
+        AssertShows(Blue, picture, 2.8f, 2.8f);
+        AssertShows(Red, picture, 3.2f, 0);
+    }
+
     [Theory]
     [InlineData(Fill.Horizontal, -1.8f, 0, -1.4f, 0)]
     [InlineData(Fill.Radial, 3, -0.5f, 3, -1.5f)]

@@ -23,8 +23,12 @@ internal sealed class GpuTexture(GL gl) : IDisposable
         var rows = original.TakeChangedRows();
         if (uploadedVersion < 0)
             Allocate(original.Width, original.Height, original.Pixels);
-        else
+        else if (original.Pixels.Length > 0)
             Update(original, rows.First, rows.Count);
+
+        if (original.Patches.Count > 0)
+            Write(original);
+
         uploadedVersion = original.Version;
         if (original.Repeats)
             SetWrap(GLEnum.Repeat);
@@ -57,6 +61,19 @@ internal sealed class GpuTexture(GL gl) : IDisposable
         gl.TexSubImage2D(
             Flat, 0, 0, firstRow, (uint)original.Width, (uint)rowCount,
             PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    private void Write(Texture original)
+    {
+        var staged = original.Staged;
+        foreach (var patch in original.Patches)
+        {
+            gl.TexSubImage2D(
+                Flat, 0, patch.Left, patch.Bottom, (uint)patch.Width, (uint)patch.Height,
+                PixelFormat.Rgba, PixelType.UnsignedByte, staged[patch.Start..]);
+        }
+
+        original.ForgetPatches();
     }
 
     private void SetWrap(GLEnum wrap)

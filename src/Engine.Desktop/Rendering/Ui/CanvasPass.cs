@@ -26,6 +26,9 @@ internal sealed class CanvasPass : ICameraPass
         DescribeVertices();
     }
 
+    /// <summary>Paints every picture afresh: the device's copies of them have gone.</summary>
+    public void ForgetPictures() => canvasPainter.ForgetPictures();
+
     public void Draw(Camera camera)
     {
         for (int i = 0; i < Canvas.Roots.Count; i++)

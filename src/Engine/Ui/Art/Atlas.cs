@@ -13,8 +13,8 @@ internal sealed class Atlas
 
     public Atlas(int side)
     {
-        // Never cleared and never moved, the rows take no memory until a picture is put there.
-        Texture = new Texture(side, side, GC.AllocateUninitializedArray<byte>(side * side * PixelSize, pinned: true));
+        // The display keeps the only copy: a second one here would be as large, and is never read.
+        Texture = Texture.OnDisplay(side, side);
         Clear();
     }
 
@@ -64,16 +64,17 @@ internal sealed class Atlas
         }
 
         int rowSize = width * PixelSize;
+        int paddedSize = rowSize + 2 * PixelSize;
+        var padded = Texture.Write(left, bottom, width + 2, height + 2);
         for (int y = -1; y <= height; y++)
         {
             var from = pixels.Slice(Math.Clamp(y, 0, height - 1) * rowSize, rowSize);
-            var to = Texture.Pixels.AsSpan(((bottom + 1 + y) * Texture.Width + left) * PixelSize);
+            var to = padded.Slice((y + 1) * paddedSize, paddedSize);
             from[..PixelSize].CopyTo(to);
             from.CopyTo(to[PixelSize..]);
             from[^PixelSize..].CopyTo(to[(PixelSize + rowSize)..]);
         }
 
-        Texture.MarkChanged(bottom, height + 2);
         float side = Texture.Width;
         return new Area((left + 1) / side, (bottom + 1) / side, width / side, height / side);
     }

@@ -45,6 +45,12 @@ public sealed class CanvasPainter
         return list;
     }
 
+    /// <summary>
+    /// Empties the atlas, whose pictures live on the display alone, so that they are painted again: for when the
+    /// display has let its copy go.
+    /// </summary>
+    public void ForgetPictures() => atlas.Clear();
+
     private static Area Cover(Area area, Matrix3x2 matrix)
     {
         var center = Vector2.Transform(area.Center, matrix);

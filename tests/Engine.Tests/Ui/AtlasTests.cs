@@ -1,0 +1,30 @@
+namespace Halvorn.Engine.Tests;
+
+public sealed class AtlasTests
+{
+    [Fact]
+    public void Pictures_go_to_the_display_with_their_rims_repeated_and_the_atlas_keeps_no_copy()
+    {
+        var atlas = new Atlas(64);
+        atlas.Texture.ForgetPatches();
+        byte[] red = [255, 0, 0, 255], blue = [0, 0, 255, 255];
+
+        // The painter fills one buffer for every picture, so each must be taken as it was when it was put in.
+        byte[] buffer = [.. red, .. blue];
+        var place = atlas.Add(2, 1, buffer);
+        (buffer[0], buffer[2]) = (0, 255);
+        atlas.Add(1, 1, buffer.AsSpan(0, 4));
+
+        Assert.Empty(atlas.Texture.Pixels);
+        var patches = atlas.Texture.Patches;
+        Assert.Equal([(4, 3), (3, 3)], patches.Select(patch => (patch.Width, patch.Height)));
+        byte[] row = [.. red, .. red, .. blue, .. blue];
+        Assert.Equal([.. row, .. row, .. row], Pixels(patches[0]));
+        Assert.Equal(Enumerable.Repeat(blue, 9).SelectMany(pixel => pixel), Pixels(patches[1]));
+        var inside = new Area((patches[0].Left + 1) / 64f, (patches[0].Bottom + 1) / 64f, 2 / 64f, 1 / 64f);
+        Assert.Equal(inside, place);
+
+        byte[] Pixels(Patch patch) =>
+            atlas.Texture.Staged.Slice(patch.Start, patch.Width * patch.Height * 4).ToArray();
+    }
+}
