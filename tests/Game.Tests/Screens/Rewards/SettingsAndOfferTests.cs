@@ -109,6 +109,28 @@ public sealed class SettingsAndOfferTests : RewardHost
     }
 
     [Fact]
+    public void A_message_over_the_settings_veils_the_whole_screen_more_deeply_and_covers_the_panel_from_side_to_side()
+    {
+        OpenSettings();
+        Tap("RestorePurchasesButton");
+        WaitFor("MessageBox");
+        RunSeconds(0.5);
+
+        var veil = WaitFor("MessageBox/Background");
+        Assert.Equal(new Area(0, 0, Device.Width, Device.Height), OnScreen(veil.Get<Rect>()));
+        Assert.True(veil.Get<Image>().Color.A > WaitFor("SettingsMenu/Background").Get<Image>().Color.A);
+
+        var (box, panel) = (OnScreen(WaitFor("MessageBox/Box").Get<Rect>()), OnScreen(WaitFor("SettingsMenu/Panel").Get<Rect>()));
+        Assert.True(box.X < panel.X && box.Max.X > panel.Max.X, $"the message at {box} leaves the panel at {panel} beside it");
+    }
+
+    private static Area OnScreen(Rect rect)
+    {
+        var (a, b) = (rect.LocalToScreen(rect.Area.Min), rect.LocalToScreen(rect.Area.Max));
+        return Area.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    [Fact]
     public void The_large_offer_shows_the_configured_placeholder_in_any_language_and_closes_as_it_buys()
     {
         Device.Culture = new("de");
