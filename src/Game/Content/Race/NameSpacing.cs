@@ -109,8 +109,11 @@ internal sealed class NameSpacing : Component
 
     private static bool UnderTopBar(Area box)
     {
-        foreach (var pill in TopBarPill.Shown)
+        // By index: a list seen through its interface would box its enumerator every frame.
+        var pills = TopBarPill.Shown;
+        for (int i = 0; i < pills.Count; i++)
         {
+            var pill = pills[i];
             var area = pill.ViewportArea;
             var round = new Area(area.X - PILL_MARGIN, area.Y - PILL_MARGIN, area.Width + 2 * PILL_MARGIN,
                 area.Height + 2 * PILL_MARGIN);
