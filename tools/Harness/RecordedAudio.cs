@@ -5,6 +5,9 @@ public sealed class RecordedAudio : IAudioDevice
 {
     private readonly List<RecordedVoice> voices = [];
 
+    /// <summary>The speaker's number for each recorded voice.</summary>
+    private readonly List<int> spoken = [];
+
     /// <summary>Every play so far, oldest first, each with its latest settings.</summary>
     public IReadOnlyList<RecordedVoice> Voices => voices;
 
@@ -18,7 +21,14 @@ public sealed class RecordedAudio : IAudioDevice
     /// <summary>Whether plays are noted. A run that measures its memory turns this off.</summary>
     public bool IsRecording { get; set; } = true;
 
-    void IAudioDevice.Preload(AudioClip clip) => Preloaded.Add(clip);
+    /// <summary>A device that is also told all that this one notes, for a listen to a run. Set it before the run.</summary>
+    public IAudioDevice? Speaker { get; set; }
+
+    void IAudioDevice.Preload(AudioClip clip)
+    {
+        Preloaded.Add(clip);
+        Speaker?.Preload(clip);
+    }
 
     int IAudioDevice.Play(AudioClip clip, VoiceSettings settings)
     {
@@ -26,14 +36,27 @@ public sealed class RecordedAudio : IAudioDevice
             return 0;
 
         voices.Add(new RecordedVoice(clip) { Settings = settings });
+        spoken.Add(Speaker?.Play(clip, settings) ?? 0);
         return voices.Count - 1;
     }
 
-    void IAudioDevice.Adjust(int voice, VoiceSettings settings) => voices[voice].Settings = settings;
+    void IAudioDevice.Adjust(int voice, VoiceSettings settings)
+    {
+        voices[voice].Settings = settings;
+        Speaker?.Adjust(spoken[voice], settings);
+    }
 
-    void IAudioDevice.Stop(int voice) => voices[voice].WasStopped = true;
+    void IAudioDevice.Stop(int voice)
+    {
+        voices[voice].WasStopped = true;
+        Speaker?.Stop(spoken[voice]);
+    }
 
-    void IAudioDevice.SetPaused(bool paused) => IsPaused = paused;
+    void IAudioDevice.SetPaused(bool paused)
+    {
+        IsPaused = paused;
+        Speaker?.SetPaused(paused);
+    }
 }
 
 public sealed class RecordedVoice(AudioClip clip)

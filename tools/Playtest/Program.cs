@@ -3,6 +3,7 @@ using Steplings.Playtest;
 IVerb[] verbs =
 [
     new RunVerb(), new RaceVerb(), new ShotsVerb(), new BenchVerb(), new MonkeyVerb(), new DamageVerb(), new KillVerb(),
+    new ListenVerb(),
 ];
 
 try

@@ -14,7 +14,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     /// The sources play at half their volume or less, which leaves room for a crowd of effects over the music; here the
     /// mix is brought up to the level of other games, and the mixer's limiter keeps a crowd from clipping.
     /// </summary>
-    private const float Loudness = 2;
+    public const float Loudness = 2;
 
     private readonly VoiceMixer mixer = new(Loudness);
     private GCHandle<VoiceMixer> mixerHandle;

@@ -45,6 +45,8 @@ internal sealed unsafe class AppWindow : IDisposable
 
         Surface = new GlWindow(app.ProductName, 9 * 40, 16 * 40);
         x11 = X11Visibility.Of(Handle);
+        if (x11 is not null)
+            X11PointerQueue.Bound(x11.Display);
         SDL_SetWindowMinimumSize(Handle, 9 * 20, 16 * 20);
         FitToScreen();
     }

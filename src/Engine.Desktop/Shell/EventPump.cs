@@ -14,8 +14,11 @@ internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
 
     public void Deliver()
     {
+        // The pump reads until Xlib's queue is empty, and what it read waits in SDL's.
+        SDL_PumpEvents();
+        X11PointerQueue.Emptied();
         SDL_Event next;
-        while (SDL_PollEvent(&next))
+        while (SDL_PeepEvents(&next, 1, SDL_EventAction.SDL_GETEVENT, (uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST) == 1)
             Deliver(next);
     }
 

@@ -12,10 +12,11 @@ internal sealed unsafe partial class X11Visibility
 {
     private const int IsViewable = 2;
 
-    private readonly nint display;
     private readonly nuint window;
 
-    private X11Visibility(nint display, nuint window) => (this.display, this.window) = (display, window);
+    private X11Visibility(nint display, nuint window) => (Display, this.window) = (display, window);
+
+    public nint Display { get; }
 
     /// <returns>Nothing if the window is not on X11.</returns>
     public static X11Visibility? Of(SDL_Window* handle)
@@ -30,7 +31,7 @@ internal sealed unsafe partial class X11Visibility
     public bool IsViewed()
     {
         WindowAttributes attributes;
-        return XGetWindowAttributes(display, window, &attributes) == 0 || attributes.MapState == IsViewable;
+        return XGetWindowAttributes(Display, window, &attributes) == 0 || attributes.MapState == IsViewable;
     }
 
     [LibraryImport("libX11.so.6")]

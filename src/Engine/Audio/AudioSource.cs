@@ -20,6 +20,9 @@ public sealed class AudioSource : Component
 
     public bool Loops { get; set; }
 
+    /// <summary>Whether it gives way to the sources that do not: music does, so that the effects are heard over it.</summary>
+    public bool Ducks { get; set; }
+
     /// <summary>A muted source plays on unheard.</summary>
     public bool IsMuted { get; set; }
 
@@ -28,7 +31,7 @@ public sealed class AudioSource : Component
     private static IAudioDevice? Device => Host.Current.Audio;
 
     private VoiceSettings Settings =>
-        new(IsMuted ? 0 : Maths.Clamp01(Volume) * (Group?.Gain ?? 1), MathF.Max(0, Pitch), Loops);
+        new(IsMuted ? 0 : Maths.Clamp01(Volume) * (Group?.Gain ?? 1), MathF.Max(0, Pitch), Loops, Ducks);
 
     /// <summary>Plays the clip from its beginning, in place of whatever was playing.</summary>
     public void Play()

@@ -5,6 +5,7 @@ namespace Halvorn.Engine;
 /// <summary>
 /// Sums voices into a stereo signal that never clips. The game thread steers it while a device's own thread calls
 /// <see cref="Render"/>. Changes of gain, stops included, are spread over a few milliseconds so that they do not click.
+/// The voices that duck, the music, are turned down while the others sound, so that an effect is heard over them.
 /// </summary>
 /// <param name="gain">
 /// The factor on the whole mix. Sources leave headroom for many sounds at once, which a device makes up for with this.
@@ -23,6 +24,21 @@ public sealed class VoiceMixer(float gain = 1)
     private const float GainChangePerSample = 1 / (0.01f * Waveform.SampleRate);
     private const float PeakKeptPerSample = 1 - 1 / (0.3f * Waveform.SampleRate);
 
+    /// <summary>What is left of a ducking voice while the others sound loudly: 6 dB less.</summary>
+    public const float DuckedGain = 0.5f;
+
+    /// <summary>How loud the voices that do not duck must be for the others to be turned fully down.</summary>
+    private const float FullDuckLevel = 0.1f;
+
+    /// <summary>How quickly the loudness of the voices that do not duck is forgotten: in about a tenth of a second.</summary>
+    private static readonly float LeadKeptPerSample = MathF.Exp(-1 / (0.1f * Waveform.SampleRate));
+
+    /// <summary>The music goes down within a few hundredths of a second of an effect's start.</summary>
+    private static readonly float DuckFallPerSample = 1 - MathF.Exp(-1 / (0.008f * Waveform.SampleRate));
+
+    /// <summary>It comes back up over about a second, so that it does not pump between effects in quick succession.</summary>
+    private static readonly float DuckRisePerSample = 1 - MathF.Exp(-1 / (0.3f * Waveform.SampleRate));
+
     /// <summary>Where the limiter starts to turn the mix down.</summary>
     private const float KneeStart = 0.85f * Ceiling;
 
@@ -35,6 +51,27 @@ public sealed class VoiceMixer(float gain = 1)
     private readonly float[] pending = new float[LookAhead * Channels];
     private int delayed;
     private float envelope;
+
+    /// <summary>The ducking voices of the block being rendered, before they are turned down.</summary>
+    private float[] ducking = new float[4096];
+
+    private float leadLevel;
+    private float duckGain = 1;
+
+    /// <summary>Which voices go into the output.</summary>
+    public enum Voices
+    {
+        All,
+
+        /// <summary>Only those that duck, turned down as much as in the whole mix.</summary>
+        Ducking,
+
+        /// <summary>Only those that do not duck.</summary>
+        Leading,
+    }
+
+    /// <summary>All of them, or one part of the mix for a listen to it alone.</summary>
+    public Voices Heard { get; init; }
 
     /// <summary>Starts a voice. If the clip's samples are not ready yet, it begins as soon as they are.</summary>
     public int Play(AudioClip clip, VoiceSettings settings)
@@ -75,16 +112,22 @@ public sealed class VoiceMixer(float gain = 1)
     /// <param name="output">Left and right in turn; an even number of samples.</param>
     public void Render(Span<float> output)
     {
+        if (ducking.Length < output.Length)
+            ducking = new float[output.Length];
+        var ducked = ducking.AsSpan(0, output.Length);
         output.Clear();
+        ducked.Clear();
         lock (gate)
         {
             for (int i = voices.Count - 1; i >= 0; i--)
             {
-                if (!CollectionsMarshal.AsSpan(voices)[i].AddTo(output))
+                ref var voice = ref CollectionsMarshal.AsSpan(voices)[i];
+                if (!voice.AddTo(voice.Settings.Ducks ? ducked : output))
                     voices.RemoveAt(i);
             }
         }
 
+        Duck(output, ducked);
         Limit(output);
     }
 
@@ -97,6 +140,24 @@ public sealed class VoiceMixer(float gain = 1)
         }
 
         return -1;
+    }
+
+    /// <summary>
+    /// Adds the ducking voices to the others, turned down by as much as the others are loud: at once when they grow
+    /// loud, and slowly back up when they are quiet again.
+    /// </summary>
+    private void Duck(Span<float> leading, ReadOnlySpan<float> ducked)
+    {
+        for (int i = 0; i + 1 < leading.Length; i += Channels)
+        {
+            leadLevel = MathF.Max(MathF.Max(MathF.Abs(leading[i]), MathF.Abs(leading[i + 1])), leadLevel * LeadKeptPerSample);
+            float target = float.Lerp(1, DuckedGain, MathF.Min(1, leadLevel / FullDuckLevel));
+            duckGain += (target - duckGain) * (target < duckGain ? DuckFallPerSample : DuckRisePerSample);
+            if (Heard == Voices.Ducking)
+                (leading[i], leading[i + 1]) = (0, 0);
+            if (Heard != Voices.Leading)
+                (leading[i], leading[i + 1]) = (leading[i] + duckGain * ducked[i], leading[i + 1] + duckGain * ducked[i + 1]);
+        }
     }
 
     /// <summary>

@@ -19,7 +19,7 @@ public sealed partial class CraftableBridge : Component
     }
 
     /// <summary>That of the last figure through the door; clear until there was one.</summary>
-    public Color CompletedColor { get; private set; }
+    internal Color CompletedColor { get; private set; }
 
     internal bool IsLadder { get; private set; }
 

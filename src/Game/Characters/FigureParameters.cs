@@ -7,8 +7,8 @@ public static class FigureParameters
     public const string ResetAnimationTrigger = "reset";
     public const string FallAnimationTrigger = "fall";
     public const string SlideAnimationTrigger = "slide";
-    public const string PUSH_LEFT_ANIMATION_TRIGGER = "pushLeft";
-    public const string PUSH_RIGHT_ANIMATION_TRIGGER = "pushRight";
+    internal const string PUSH_LEFT_ANIMATION_TRIGGER = "pushLeft";
+    internal const string PUSH_RIGHT_ANIMATION_TRIGGER = "pushRight";
     public const string IsRunningAnimationBool = "isRunning";
     public const string IsClimbingAnimationBool = "isClimbing";
     public const string ClimbSpeedAnimationFloat = "climbSpeed";

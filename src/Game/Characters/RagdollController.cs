@@ -65,7 +65,7 @@ public sealed partial class RagdollController : Component
     }
 
     /// <summary>Drops the figure at once, and stands it up when it lies still or has been down for too long.</summary>
-    public IEnumerator<Wait> KnockOut()
+    internal IEnumerator<Wait> KnockOut()
     {
         Ragdolled = true;
         yield return Wait.PhysicsStep;

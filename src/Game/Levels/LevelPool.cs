@@ -6,16 +6,16 @@ namespace Steplings;
 /// </summary>
 public sealed class LevelPool : ObjectPool
 {
-    public const string GEM = "gem";
-    public const string KEY = "key";
-    public const string PLAYER = "player";
-    public const string NON_PLAYER = "rival";
-    public const string BRICK = "block";
-    public const string BONUS_BRICK = "bonus-block";
-    public const string ISLAND = "island";
-    public const string BUILDING = "building";
-    public const string DUMMY = "dummy";
-    public const string POWER_UP = "power-up";
+    internal const string GEM = "gem";
+    internal const string KEY = "key";
+    internal const string PLAYER = "player";
+    internal const string NON_PLAYER = "rival";
+    internal const string BRICK = "block";
+    internal const string BONUS_BRICK = "bonus-block";
+    internal const string ISLAND = "island";
+    internal const string BUILDING = "building";
+    internal const string DUMMY = "dummy";
+    internal const string POWER_UP = "power-up";
 
     public static LevelPool instance => Singleton.Get<LevelPool>();
 

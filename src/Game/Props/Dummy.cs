@@ -6,7 +6,7 @@ namespace Steplings;
 /// </summary>
 public sealed class Dummy : Component
 {
-    public const float REACH = 1.2f;
+    internal const float REACH = 1.2f;
 
     private const float SECONDS_PER_TURN = 0.5f;
 

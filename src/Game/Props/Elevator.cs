@@ -4,38 +4,12 @@ namespace Steplings;
 /// A lift that carries the player to a later stage. Its object has two triggers: one in the cabin, which calls it up,
 /// and one beyond the upper door, which sends it down again.
 /// </summary>
-public sealed class Elevator : Component
+public sealed partial class Elevator : Component
 {
     private const float SPEED = 5;
     private const float DOOR_SECONDS = 0.25f;
 
     private PlayerCharacter? player;
-
-    public enum State
-    {
-        DOWN,
-        MOVING_UP,
-        UP,
-        MOVING_DOWN,
-    }
-
-    /// <summary>Closed at x scale 1 and open at 0, like <see cref="endDoor"/>.</summary>
-    public SceneObject startDoor { get; init; } = null!;
-
-    public SceneObject endDoor { get; init; } = null!;
-
-    /// <summary>At the height of the upper floor.</summary>
-    public SceneObject end { get; init; } = null!;
-
-    /// <summary>The platform that moves.</summary>
-    public SceneObject basePart { get; init; } = null!;
-
-    public int stageChangeCount { get; init; } = 1;
-
-    /// <summary>Shuts the shaft off from the upper floor, except while the platform waits there.</summary>
-    public Collider blocker { get; init; } = null!;
-
-    public State currentState { get; private set; }
 
     /// <summary>By the height in the world, not the shaft's: the higher up a lift stands, the slower it is.</summary>
     private float rideSeconds => end.Position.Y / SPEED;

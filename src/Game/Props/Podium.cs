@@ -1,7 +1,7 @@
 namespace Steplings;
 
 /// <summary>The winners' stand behind the finish line.</summary>
-public sealed class Podium : Component
+public sealed partial class Podium : Component
 {
     /// <summary>
     /// From a winner's feet to the middle of the places, so that it celebrates before the first: far enough that the
@@ -17,34 +17,17 @@ public sealed class Podium : Component
     /// <summary>The height of the stand, as a share, before it rises.</summary>
     private const float FLAT = 0.05f;
 
-    /// <summary>The places on it, first place first.</summary>
-    public SceneObject[] ranks { get; init; } = [];
-
-    /// <summary>How far along the world's z axis from its place a figure stands.</summary>
-    public float zOffset { get; init; } = 2.5f;
-
-    public ParticleEmitter[] confettiParticles { get; init; } = [];
-
     /// <summary>How far to either side of where it was built the stand may go to come up behind a winner.</summary>
-    public float Reach { get; init; }
+    internal float Reach { get; init; }
 
     /// <summary>How far towards the finish line the stand may come, from where it was built.</summary>
-    public float Approach { get; init; }
+    internal float Approach { get; init; }
 
     /// <summary>The box of the places with their numbers, from the stand's position: what a picture of it must hold.</summary>
-    public Bounds LocalPlaces { get; init; }
+    internal Bounds LocalPlaces { get; init; }
 
     /// <summary>Where the places are, even while the stand springs up.</summary>
-    public Bounds Places => new(LocalPlaces.Min + Object.Position, LocalPlaces.Max + Object.Position);
-
-    public void ShowConfetti()
-    {
-        foreach (var confetti in confettiParticles)
-        {
-            confetti.Object.SetActive(true);
-            confetti.Play();
-        }
-    }
+    internal Bounds Places => new(LocalPlaces.Min + Object.Position, LocalPlaces.Max + Object.Position);
 
     /// <summary>
     /// Springs up right behind a figure that has just finished, so that it celebrates before the first place, as near
@@ -52,7 +35,7 @@ public sealed class Podium : Component
     /// rises once the figure has stepped through the last door.
     /// </summary>
     /// <param name="risen">Called once the stand is up, and its places are where they stay.</param>
-    public void RiseBehind(SceneObject winner, Action? risen = null)
+    internal void RiseBehind(SceneObject winner, Action? risen = null)
     {
         var built = Object.LocalPosition;
         GoBehind(winner, built);
@@ -62,6 +45,15 @@ public sealed class Podium : Component
             .AppendCallback(() => GoBehind(winner, built))
             .Append(Object.TweenScale(Vector3.One, RISE_DURATION).Eased(Ease.OutBack))
             .AppendCallback(() => risen?.Invoke());
+    }
+
+    private void PlayConfetti()
+    {
+        foreach (var confetti in confettiParticles)
+        {
+            confetti.Object.SetActive(true);
+            confetti.Play();
+        }
     }
 
     private void GoBehind(SceneObject winner, Vector3 built)

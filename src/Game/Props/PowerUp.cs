@@ -1,30 +1,21 @@
 namespace Steplings;
 
 /// <summary>A magnet, a burst of speed or a gift of blocks, to be picked up while "Model" is shown.</summary>
-public sealed class PowerUp : ReusableObject
+public sealed partial class PowerUp : ReusableObject
 {
     private const float REAL_SECONDS = 5;
     private const float MAGNET_SCALE = 3;
     private const float SPEED_FACTOR = 1.2f;
     private const int BLOCKS_PER_BUNDLE = 5;
 
-    public SceneObject magnetObject { get; init; } = null!;
+    private static IEnumerator<Wait> Lend(Action<float> apply, float value, float afterwards)
+    {
+        apply(value);
+        yield return Wait.RealSeconds(REAL_SECONDS);
+        apply(afterwards);
+    }
 
-    public SceneObject speedObject { get; init; } = null!;
-
-    /// <summary>Holds the label that names the number of blocks.</summary>
-    public SceneObject bonusObject { get; init; } = null!;
-
-    public bool isMagnet { get; private set; }
-
-    public bool isSpeed { get; private set; }
-
-    public bool isBonus { get; private set; }
-
-    public int bonusCount { get; private set; }
-
-    /// <summary>Draws the kind afresh and shows it.</summary>
-    public void Init()
+    private void DrawKind()
     {
         Object.Child("Model").SetActive(true);
         int kind = Rng.Shared.Range(0, 3);
@@ -37,7 +28,7 @@ public sealed class PowerUp : ReusableObject
         bonusObject.GetBelow<WorldLabel>().Text = $"+ {bonusCount}";
     }
 
-    public void DoAction(Character character)
+    private void Apply(Character character)
     {
         // The object itself stays on, so that its routines run to their end.
         Object.Child("Model").SetActive(false);
@@ -47,12 +38,5 @@ public sealed class PowerUp : ReusableObject
             StartRoutine(Lend(character.MultiplySpeed, SPEED_FACTOR, afterwards: -1));
         if (isBonus)
             character.AddExtraBlocks(bonusCount, true);
-    }
-
-    private static IEnumerator<Wait> Lend(Action<float> apply, float value, float afterwards)
-    {
-        apply(value);
-        yield return Wait.RealSeconds(REAL_SECONDS);
-        apply(afterwards);
     }
 }

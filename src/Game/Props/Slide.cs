@@ -1,20 +1,13 @@
 namespace Steplings;
 
 /// <summary>Carries the player along a path, once a level. It changes no stage, so it follows a door.</summary>
-public sealed class Slide : Component
+public sealed partial class Slide : Component
 {
     private PlayerCharacter? player;
 
-    public SplineFollower follower { get; init; } = null!;
-
-    public bool used { get; private set; }
-
-    /// <summary>Whether the player is riding.</summary>
-    public bool follow { get; private set; }
-
     protected override void BeforeFirstFrame()
     {
-        follower.Completed += OnComplete;
+        follower.Completed += EndRide;
 
         // A skip takes the rider to the podium.
         EventManager.AddListener<Events.Progression.Win>(this, () => follow = follower.IsFollowing = false);
@@ -39,8 +32,7 @@ public sealed class Slide : Component
             riders[i].LocalPosition = Vector3.Zero;
     }
 
-    /// <summary>The ride has reached the end of the path.</summary>
-    public void OnComplete()
+    private void EndRide()
     {
         follow = false;
         player!.SlideCompleted();

@@ -1,13 +1,9 @@
 namespace Steplings;
 
 /// <summary>Throws the player to its child "LandPoint" on a later stage, once a level.</summary>
-public sealed class Trampoline : Component
+public sealed partial class Trampoline : Component
 {
-    public const string BOUNCE_TRIGGER = "bounce";
-
-    public int stageChangeCount { get; init; } = 1;
-
-    public bool used { get; private set; }
+    internal const string BOUNCE_TRIGGER = "bounce";
 
     protected override void TriggerEnter(Collider other)
     {

@@ -2,7 +2,7 @@ namespace Steplings;
 
 // The screen manager as the rest of the game sees it. The game's design names these members, and the framework's
 // screens call most of them by name through the invoke-by-name channel, which finds public methods only; each hands
-// its work to the private core in the other files, and the bus reaches that core.
+// its work to the private core in the other file or to one of its collaborators, and the bus reaches those.
 internal sealed partial class UiManager
 {
     public static UiManager instance => Singleton.Get<UiManager>();
@@ -29,30 +29,30 @@ internal sealed partial class UiManager
     /// <summary>Opens a common level, at once or when the player has closed the road map.</summary>
     public void OnRoadMapHide() => OpenCommonLevel();
 
-    public void ShowSettingsMenu() => OpenSettings();
+    public void ShowSettingsMenu() => menus.OpenSettings();
 
-    public void HideSettingsMenu() => CloseSettings();
+    public void HideSettingsMenu() => menus.CloseSettings();
 
-    public void ShowSkinsMenu() => OpenSkins();
+    public void ShowSkinsMenu() => menus.OpenSkins();
 
-    public void HideSkinsMenu() => CloseSkins();
+    public void HideSkinsMenu() => menus.CloseSkins();
 
-    public void ShowChallengesMenu() => OpenChallenges();
+    public void ShowChallengesMenu() => Challenges.Open();
 
-    public void HideChallengesMenu() => CloseChallenges();
+    public void HideChallengesMenu() => Challenges.Close();
 
     /// <param name="number">The challenge, counted from 1, whose screen opens with the next level.</param>
-    public void ShowChallengeAfterSceneLoad(int number) => ReopenChallengeAfterLoad(number);
+    public void ShowChallengeAfterSceneLoad(int number) => Challenges.ReopenAfterLoad(number);
 
-    public void ShowRouletteMenu() => OpenRoulette();
+    public void ShowRouletteMenu() => menus.OpenRoulette();
 
-    public void HideRouletteMenu() => CloseRoulette();
+    public void HideRouletteMenu() => menus.CloseRoulette();
 
-    public void ShowDailyMissionsMenu() => OpenDailyMissions();
+    public void ShowDailyMissionsMenu() => menus.OpenDailyMissions();
 
-    public void HideDailyMissionsMenu() => CloseDailyMissions();
+    public void HideDailyMissionsMenu() => menus.CloseDailyMissions();
 
-    public void ShowChestRoomMenu() => OpenChestRoom();
+    public void ShowChestRoomMenu() => levelEnd.OpenChestRoom();
 
-    public void ShowSpecialSkinProgressMenu() => OpenSkinProgress();
+    public void ShowSpecialSkinProgressMenu() => levelEnd.OpenSkinProgress();
 }

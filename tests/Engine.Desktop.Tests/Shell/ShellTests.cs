@@ -40,6 +40,23 @@ public sealed class ShellTests : IDisposable
     }
 
     [Fact]
+    public void Pointer_events_beyond_the_limit_are_dropped_and_no_button_is_left_held()
+    {
+        var backlog = new PointerBacklog(4);
+        bool[] first = [backlog.TakesPress(1), backlog.TakesMove(), backlog.TakesMove(), backlog.TakesPress(3)];
+        bool[] beyond = [backlog.TakesMove(), backlog.TakesPress(2), backlog.TakesRelease(1), backlog.TakesRelease(2)];
+        Assert.Equal([true, true, true, true], first);
+        Assert.Equal([false, false, true, false], beyond);
+
+        // A press that was dropped loses its release also once there is room again, and the one let through keeps it.
+        backlog.TakesPress(2);
+        backlog.Delivered();
+        Assert.Equal([false, true, true, true], [backlog.TakesRelease(2), backlog.TakesRelease(3), backlog.TakesMove(),
+            backlog.TakesRelease(4)]);
+        Assert.Equal(3, backlog.Waiting);
+    }
+
+    [Fact]
     public void A_data_folder_has_one_user_at_a_time_also_once_it_is_deleted_and_made_again()
     {
         string data = Path.Join(folder, "Steplings");

@@ -68,6 +68,52 @@ public sealed class VoiceMixerTests
     }
 
     [Fact]
+    public async Task The_music_gives_way_while_an_effect_sounds_and_comes_back_after_it()
+    {
+        var hum = await Hum();
+        var pop = new AudioClip("pop", 0.3f, sound => sound.Mix(Synth.Tone(0.3f, _ => 700, 0.4f)));
+        await pop.GetSamplesAsync();
+        var musicAlone = new VoiceMixer { Heard = VoiceMixer.Voices.Ducking };
+        foreach (var listener in new[] { mixer, musicAlone })
+            listener.Play(hum, plain with { Loops = true, Ducks = true });
+
+        float[] before = Render(1, musicAlone);
+        foreach (var listener in new[] { mixer, musicAlone })
+            listener.Play(pop, plain);
+        float[] during = Render(0.3f, musicAlone), after = Render(1.5f, musicAlone);
+
+        Assert.Equal(0.5f, Peak(before, 0.5f, 1), 0.005f);
+        // Down within a few hundredths of a second, and held there while the effect sounds.
+        Assert.InRange(Peak(during, 0.02f, 0.04f), 0.2f, 0.45f);
+        Assert.InRange(Peak(during, 0.1f, 0.3f), 0.2f, 0.4f);
+        // Not straight back, so that it does not pump between effects in quick succession, but back within a second.
+        Assert.InRange(Peak(after, 0, 0.05f), 0.2f, 0.45f);
+        Assert.Equal(0.5f, Peak(after, 1, 1.5f), 0.005f);
+        float[] music = [.. before, .. during, .. after];
+        Assert.All(music.Zip(music.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.01));
+    }
+
+    [Fact]
+    public async Task The_music_alone_and_the_effects_alone_add_up_to_the_whole_mix()
+    {
+        var pop = new AudioClip("pop", 0.3f, sound => sound.Mix(Synth.Tone(0.3f, _ => 700, 0.4f)));
+        await pop.GetSamplesAsync();
+        var hum = await Hum();
+        VoiceMixer[] parts = [new() { Heard = VoiceMixer.Voices.Ducking }, new() { Heard = VoiceMixer.Voices.Leading }];
+        foreach (var listener in parts.Append(mixer))
+        {
+            listener.Play(hum, plain with { Loops = true, Ducks = true });
+            listener.Play(pop, plain with { Gain = 0.5f });
+        }
+
+        var (whole, music, effects) = (Sides(0.6f).Right, Sides(0.6f, parts[0]).Right, Sides(0.6f, parts[1]).Right);
+
+        Assert.InRange(effects.Max(), 0.19f, 0.21f);
+        Assert.InRange(music.Max(), 0.3f, 0.45f);
+        Assert.All(whole.Zip(music, effects), sample => Assert.Equal(sample.First, sample.Second + sample.Third, 1e-5));
+    }
+
+    [Fact]
     public async Task A_mono_clip_sounds_alike_on_both_sides_and_a_stereo_clip_keeps_its_sides_apart()
     {
         var stereo = AudioClip.Stereo("apart", 0.5f, sound =>
@@ -128,7 +174,11 @@ public sealed class VoiceMixerTests
     }
 
     /// <summary>The left side of what the mixer gives.</summary>
-    private float[] Render(float seconds) => Sides(seconds).Left;
+    private float[] Render(float seconds, VoiceMixer? of = null) => Sides(seconds, of).Left;
+
+    /// <summary>The loudest sample between two times.</summary>
+    private static float Peak(float[] samples, float from, float to) =>
+        samples[Waveform.ToSamples(from)..Waveform.ToSamples(to)].Max();
 
     private (float[] Left, float[] Right) Sides(float seconds, VoiceMixer? of = null)
     {

@@ -15,7 +15,7 @@ public sealed class AudioManager : Component
     /// <summary>Puts the three managers and their sources on an object.</summary>
     public static void AddTo(SceneObject holder, SfxConfig defaultSfxConfig)
     {
-        new SceneObject(MusicManager.SOURCE_NAME, holder).Add<AudioSource>();
+        new SceneObject(MusicManager.SOURCE_NAME, holder).Add(new AudioSource { Ducks = true });
         _ = new SceneObject(SfxManager.SOURCES_NAME, holder);
         holder.Add(new SfxManager { defaultSfxConfig = defaultSfxConfig });
         holder.Add<MusicManager>();

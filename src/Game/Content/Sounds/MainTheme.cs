@@ -53,8 +53,8 @@ internal sealed class MainTheme(StereoWaveform mix)
     public static AudioClip Clip { get; } =
         AudioClip.Stereo("main", bars.Length * BAR_LENGTH, mix => new MainTheme(mix).Compose());
 
-    /// <summary>Quiet enough for every effect to stand out from it.</summary>
-    public static MusicTrack Track => new("main", Clip, volume: 0.3f, fadeInDuration: 1);
+    /// <summary>As loud as the screens want it; the mixer turns it down under the effects of a race.</summary>
+    public static MusicTrack Track => new("main", Clip, volume: 0.36f, fadeInDuration: 1);
 
     private static float TimeOf(int bar, int step) => bar * BAR_LENGTH + (step / 2 + step % 2 * SWING) * BEAT;
 

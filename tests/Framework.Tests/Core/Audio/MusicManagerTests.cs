@@ -28,6 +28,15 @@ public sealed class MusicManagerTests : FrameworkHost
     }
 
     [Fact]
+    public void The_music_gives_way_to_the_effects_and_they_to_nothing()
+    {
+        AudioManager.Sfx.Play("click");
+
+        Assert.Equal([("main", true), ("click", false)],
+            Audio.Voices.Where(voice => voice.WasAudible).Select(voice => (voice.Clip.Name, voice.Settings.Ducks)));
+    }
+
+    [Fact]
     public void A_fade_counts_a_long_frame_as_a_fifteenth_of_a_second()
     {
         FramesPerSecond = 5;

@@ -1,0 +1,93 @@
+namespace Steplings;
+
+/// <summary>
+/// The menus that the start screen opens, and the skins, which the win screen opens too. The cross-promotion card
+/// gives way to each of them.
+/// </summary>
+internal sealed class MenuScreens(UiManager screens)
+{
+    private TopCounters counters => screens.Counters;
+
+    public void OpenSettings()
+    {
+        screens.HideStartScreen(fade: true);
+        screens.Show<SettingsMenu>();
+        CorvelAdManager.HideAd();
+    }
+
+    public void CloseSettings()
+    {
+        screens.ShowStartScreen();
+        screens.Hide<SettingsMenu>(fade: true);
+        CorvelAdManager.ShowAd();
+    }
+
+    public void OpenSkins()
+    {
+        screens.Hide<WinMenu>(animated: false);
+        screens.HideStartScreen(fade: false, animated: false);
+        screens.Hide<TimeCount>(animated: false);
+        screens.HideProgressBar();
+        screens.HideScoreGroup();
+        screens.Show<SkinsMenu>();
+        CorvelAdManager.HideAd();
+        counters.ShowGemsIfHidden();
+        counters.HideKeysIfUsed();
+    }
+
+    public void CloseSkins()
+    {
+        if (screens.levelOver)
+        {
+            SceneTransitionManager.instance.RestartGameScene();
+            return;
+        }
+
+        screens.ShowStartScreen();
+        screens.Hide<SkinsMenu>(animated: false);
+        CorvelAdManager.ShowAd();
+        screens.ShowProgressBar();
+        screens.ShowScoreGroup();
+        if (!screens.wasBonusLevel)
+            counters.ShowKeysIfUsed();
+
+        // The gem counter goes back to what it is with the start screen, or it would be missing until the next level.
+        if (screens.Config.hasGemGroup)
+            counters.ShowGemsIfHidden();
+        else
+            counters.HideGems();
+    }
+
+    public void OpenRoulette()
+    {
+        screens.HideStartScreen(fade: true);
+        screens.Show<RouletteMenu>(fade: true);
+        CorvelAdManager.HideAd();
+        counters.HideKeysIfUsed();
+        counters.ShowGemsIfHidden();
+    }
+
+    public void CloseRoulette()
+    {
+        screens.ShowStartScreen();
+        screens.Hide<RouletteMenu>(fade: true);
+        CorvelAdManager.ShowAd();
+        counters.ShowKeysIfUsed();
+    }
+
+    public void OpenDailyMissions()
+    {
+        screens.HideStartScreen(fade: true);
+        counters.HideKeys();
+        screens.Show<DailyMissionsMenu>(fade: true);
+        CorvelAdManager.HideAd();
+    }
+
+    public void CloseDailyMissions()
+    {
+        screens.ShowStartScreen();
+        counters.ShowKeys();
+        screens.Hide<DailyMissionsMenu>(fade: true);
+        CorvelAdManager.ShowAd();
+    }
+}

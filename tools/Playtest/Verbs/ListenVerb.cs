@@ -1,0 +1,135 @@
+namespace Steplings.Playtest;
+
+/// <summary>Renders what a race sounds like through the game's mixer, and measures it.</summary>
+internal sealed class ListenVerb : IVerb
+{
+    /// <summary>After the finish, the time that the fanfare and the confetti are heard.</summary>
+    private const double Celebration = 4;
+
+    /// <summary>A sample this loud or louder has met the ceiling.</summary>
+    private const float AtCeiling = VoiceMixer.Ceiling - 1e-4f;
+
+    /// <summary>Below this, samples that stay equal are a quiet stretch rather than a flattened peak.</summary>
+    private const float Loud = 0.5f;
+
+    public string Name => "listen";
+
+    public string Usage => $"""
+        [--map NAME] [--seed N] [--pilot good|casual|idle] [--out FOLDER]
+          Races a map (Map1) once, with the sound rendered through the game's mixer at the desktop's loudness, and
+          measures the race and the {Celebration} s after it: the loudness of the mix, of the music and of the effects,
+          the samples at or near the ceiling, the longest run of equal loud samples, how alike the sides are, and the
+          share of 400 ms blocks in which the effects are louder than the music. With --out, writes the mix, the music
+          alone and the effects alone there as WAV files.
+        """;
+
+    public bool Run(Arguments arguments)
+    {
+        string mapName = arguments.Option("--map") ?? "Map1";
+        int seed = arguments.Option("--seed", 1);
+        var skill = arguments.Choice("--pilot", [Skill.Good, Skill.Casual, Skill.Idle])[0];
+        string? folder = arguments.Option("--out");
+        arguments.End();
+
+        using var game = new GameHost(seed);
+        var capture = new MixCapture(() => game.Clock.Seconds);
+        game.Audio.Speaker = capture;
+        long start = 0;
+        var result = new RaceResult(Ending.Timeout, 0, []);
+        Report.Attempt(game, () =>
+        {
+            game.Boot();
+            var map = MapName.Find(mapName) ?? throw new UsageException($"There is no map \"{mapName}\".");
+            game.Load(map);
+            capture.CatchUp();
+            start = capture.Frames;
+            result = game.Race(skill);
+            game.RunSeconds(Celebration);
+            capture.CatchUp();
+        });
+
+        string[] errors = Report.TakeErrors(game);
+        var (mix, music, effects) = (From(capture.Mix), From(capture.Music), From(capture.Effects));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+            Wav.Write(Path.Combine(folder, "mix.wav"), mix);
+            Wav.Write(Path.Combine(folder, "music.wav"), music);
+            Wav.Write(Path.Combine(folder, "effects.wav"), effects);
+        }
+
+        double[] musicBlocks = Loudness.Blocks(music), effectBlocks = Loudness.Blocks(effects);
+        int[] sounding = [.. Enumerable.Range(0, effectBlocks.Length).Where(i => effectBlocks[i] > -70)];
+        int over = sounding.Count(i => effectBlocks[i] > musicBlocks[i]);
+        Report.Line(new
+        {
+            map = mapName,
+            seed,
+            pilot = skill.Name,
+            ending = $"{result.Ending}",
+            seconds = Math.Round((double)mix.Length / VoiceMixer.Channels / Waveform.SampleRate, 1),
+            lufs = Round(Loudness.Integrated(mix)),
+            musicLufs = Round(Loudness.Integrated(music)),
+            effectsLufs = Round(Loudness.Integrated(effects)),
+            peak = Math.Round(mix.Max(MathF.Abs), 4),
+            atCeiling = mix.Count(sample => MathF.Abs(sample) >= AtCeiling),
+            atOrAbove088 = mix.Count(sample => MathF.Abs(sample) >= 0.88f),
+            longestEqualLoudRun = LongestEqualRun(mix),
+            correlation = Round(Correlation(mix)),
+            sideToMidDb = Round(SideToMid(mix)),
+            musicCorrelation = Round(Correlation(music)),
+            musicSideToMidDb = Round(SideToMid(music)),
+            effectsCorrelation = Round(Correlation(effects)),
+            effectsSideToMidDb = Round(SideToMid(effects)),
+            blocks = musicBlocks.Length,
+            blocksWithEffects = sounding.Length,
+            effectsOverMusicShare = Round(100.0 * over / musicBlocks.Length),
+            effectsOverMusicShareWhileSounding = Round(100.0 * over / Math.Max(1, sounding.Length)),
+            errors,
+        });
+        return errors is [];
+
+        float[] From(float[] stereo) => stereo[(int)(start * VoiceMixer.Channels)..];
+
+        static double Round(double value) => Math.Round(value, 3);
+    }
+
+    /// <summary>The most successive samples of one side that are loud and all alike; none when no two are.</summary>
+    private static int LongestEqualRun(float[] stereo)
+    {
+        int longest = 0;
+        for (int side = 0; side < VoiceMixer.Channels; side++)
+        {
+            int run = 1;
+            for (int i = side + VoiceMixer.Channels; i < stereo.Length; i += VoiceMixer.Channels)
+            {
+                run = stereo[i] == stereo[i - VoiceMixer.Channels] && MathF.Abs(stereo[i]) > Loud ? run + 1 : 1;
+                if (run > 1)
+                    longest = Math.Max(longest, run);
+            }
+        }
+
+        return longest;
+    }
+
+    private static double Correlation(float[] stereo)
+    {
+        double both = 0, left = 0, right = 0;
+        for (int i = 0; i + 1 < stereo.Length; i += 2)
+            (both, left, right) = (both + stereo[i] * stereo[i + 1], left + stereo[i] * stereo[i], right + stereo[i + 1] * stereo[i + 1]);
+        return both / Math.Sqrt(left * right);
+    }
+
+    /// <summary>The power of what differs between the sides against that of what they share, in decibels.</summary>
+    private static double SideToMid(float[] stereo)
+    {
+        double mid = 0, side = 0;
+        for (int i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            double m = stereo[i] + stereo[i + 1], s = stereo[i] - stereo[i + 1];
+            (mid, side) = (mid + m * m, side + s * s);
+        }
+
+        return 10 * Math.Log10(side / mid);
+    }
+}
