@@ -124,12 +124,6 @@ public sealed class SettingsAndOfferTests : RewardHost
         Assert.True(box.X < panel.X && box.Max.X > panel.Max.X, $"the message at {box} leaves the panel at {panel} beside it");
     }
 
-    private static Area OnScreen(Rect rect)
-    {
-        var (a, b) = (rect.LocalToScreen(rect.Area.Min), rect.LocalToScreen(rect.Area.Max));
-        return Area.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
     [Fact]
     public void The_large_offer_shows_the_configured_placeholder_in_any_language_and_closes_as_it_buys()
     {
