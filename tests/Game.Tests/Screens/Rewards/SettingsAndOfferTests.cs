@@ -109,19 +109,24 @@ public sealed class SettingsAndOfferTests : RewardHost
     }
 
     [Fact]
-    public void A_message_over_the_settings_veils_the_whole_screen_more_deeply_and_covers_the_panel_from_side_to_side()
+    public void A_message_over_the_settings_leaves_nothing_of_them_showing_beside_it_and_veils_the_rest_more_deeply()
     {
         OpenSettings();
         Tap("RestorePurchasesButton");
         WaitFor("MessageBox");
         RunSeconds(0.5);
 
+        var box = OnScreen(WaitFor("MessageBox/Box").Get<Rect>());
+        var beside = WaitFor("SettingsMenu/Panel").SelfAndDescendants()
+            .Where(part => IsShown(part) && part.Find<Graphic>() is not null)
+            .Select(part => (part.Name, Area: OnScreen(part.Get<Rect>())))
+            .Where(part => part.Area.Max.Y > box.Min.Y && part.Area.Min.Y < box.Max.Y)
+            .Where(part => part.Area.Min.X < box.Min.X || part.Area.Max.X > box.Max.X);
+        Assert.Empty(beside);
+
         var veil = WaitFor("MessageBox/Background");
         Assert.Equal(new Area(0, 0, Device.Width, Device.Height), OnScreen(veil.Get<Rect>()));
         Assert.True(veil.Get<Image>().Color.A > WaitFor("SettingsMenu/Background").Get<Image>().Color.A);
-
-        var (box, panel) = (OnScreen(WaitFor("MessageBox/Box").Get<Rect>()), OnScreen(WaitFor("SettingsMenu/Panel").Get<Rect>()));
-        Assert.True(box.X < panel.X && box.Max.X > panel.Max.X, $"the message at {box} leaves the panel at {panel} beside it");
     }
 
     [Fact]
