@@ -10,6 +10,12 @@ internal static class DailyMissionsMenuLayout
 
     private static readonly Tone RowTone = new(0xFFFFFF, 0xFFFFFF, 0xF3E2C0, 0xE0C391);
 
+    /// <summary>
+    /// A skip is an advert, but not the screen's main one: a pale gold that stays in the family and leaves the eye on
+    /// the one full gold button below.
+    /// </summary>
+    private static readonly Tone SkipTone = new(0xFFE49E, 0xFFF6D8, 0xE9B24E, 0x9A5F12);
+
     public static void Build(SceneObject canvas)
     {
         var menu = canvas.AddScreen(new DailyMissionsMenu());
@@ -41,7 +47,8 @@ internal static class DailyMissionsMenuLayout
         row.AddBodyText("Description", "", 23).At(-20, 27).Sized(220, 56).Aligned(Anchor.Left).With(new CanvasGroup());
         AddProgressBar(row, 216, Theme.Blue, Theme.Sand, RowTone.Outline).At(-22, -26);
 
-        var skip = row.AddAdButton("AdButton", 136, 64, item.OnAdButtonPressed).At(168, 2).With(new CanvasGroup());
+        var skip = row.AddAdButton("AdButton", SkipTone, 136, 64, item.OnAdButtonPressed).At(168, 2)
+            .With(new CanvasGroup());
         skip.AddCaption("", 26).Stretched(new Edges(56, 9, 10, 0)).Localized("daily-missions.skip", TABLE);
         return AddClaiming(row, item, x: 168);
     }
@@ -101,7 +108,7 @@ internal static class DailyMissionsMenuLayout
     {
         row.AddButton("ClaimButton", Theme.Green, 136, 64, item.OnClaimPressed).At(x, 2).With(new CanvasGroup())
             .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("").Localized("daily-missions.claim", TABLE);
-        row.AddRounded("Overlay", Theme.Cream with { A = 0.55f }, ROW_RADIUS + 4).Stretched(-4).With(new CanvasGroup());
+        row.AddRounded("Overlay", Theme.Cream with { A = 0.3f }, ROW_RADIUS + 4).Stretched(-4).With(new CanvasGroup());
         row.AddIcon("CheckMark", "check", 84).At(x, 3);
         return AnimateWithSeries(row);
     }
