@@ -7,14 +7,14 @@ internal static class MessageBoxLayout
 
     private const float HEIGHT = 380;
     private const float BAND = 104;
+    private const float DIM = 0.8f;
 
     public static void Build(SceneObject canvas)
     {
         var screen = canvas.AddScreen(new MessageBox());
-        // A message answers a press on another panel, the settings' most often. Its veil is whole: any that lets the
-        // panel through leaves its rows showing faintly above and below the box, as if left behind in drawing; it is lit
-        // in the middle, behind the box, as the screens that stand alone are.
-        screen.Object.AddBackdrop(Theme.Dim with { A = 1 });
+        // A message answers a press on another panel, the settings' most often: a deeper veil and a box wider than that
+        // panel let it stand out on top, rather than leave the rows of the panel beneath peeking out at its sides.
+        screen.Object.AddDimmer().Get<Image>().Color = Theme.Dim with { A = DIM };
 
         // As tall as three lines of the longest message, which the services keep short, under a band that gives the
         // card a head as the titled panels have.
