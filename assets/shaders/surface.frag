@@ -93,11 +93,13 @@ void main()
 #ifdef COLORED
     result = shade();
 #ifdef REVEALED
-    // The top of what is revealed glows like the surface of a liquid: a bright line a few pixels thick at the cut,
-    // fading into the colours below it, so that a half-filled model reads as filling and not as half drawn.
+    // The top of what is revealed glows like the surface of a liquid: a bright line at the cut, about a 150th of the
+    // view high and never thinner than 6 pixels, fading into the colours below it, so that a half-filled model reads
+    // as filling and not as half drawn.
     float below = -aboveCut / max(fwidth(aboveCut), 1e-4);
-    float line = 1.0 - smoothstep(2.5, 4.5, below);
-    float glow = 1.0 - smoothstep(0.0, 34.0, below);
+    float thickness = max(6.0, 0.0065 / fog.w);
+    float line = 1.0 - smoothstep(thickness, thickness + 2.5, below);
+    float glow = 1.0 - smoothstep(0.0, 8.0 * thickness, below);
     result.rgb = mix(result.rgb, vec3(1.0, 0.96, 0.72), max(line, 0.7 * glow * glow));
 #endif
 #endif

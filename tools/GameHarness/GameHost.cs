@@ -53,6 +53,13 @@ public class GameHost : TestHost
             .Select(label => label.Text),
     ];
 
+    /// <summary>Where an element lies on the screen, in pixels from the bottom left.</summary>
+    public static Area OnScreen(Rect rect)
+    {
+        var (a, b) = (rect.LocalToScreen(rect.Area.Min), rect.LocalToScreen(rect.Area.Max));
+        return Area.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     /// <summary>Runs a console command.</summary>
     /// <exception cref="InvalidOperationException">The console refused it.</exception>
     public void Command(string line)

@@ -19,6 +19,12 @@ public enum Shader
     OutlineFill,
 
     /// <summary>
+    /// Lit and rimmed, in <see cref="Material.Color"/> alone, whatever colours the mesh carries: a shape that shows
+    /// its depth but none of its parts.
+    /// </summary>
+    Silhouette,
+
+    /// <summary>
     /// Unlit letters from a texture of distance fields. The level of their edge comes as the normal's x.
     /// </summary>
     Lettering,

@@ -7,7 +7,8 @@ public sealed class SkinStickman : Component
 {
     private const float TURN_DURATION = 0.5f;
 
-    private static readonly Vector3 showingItsBlocks = new(0, 160, 0);
+    /// <summary>Half turned away: the blocks on its back show beside the figure, rather than in front of all of it.</summary>
+    private static readonly Vector3 showingItsBlocks = new(0, 125, 0);
 
     private Vector3 initialRotation;
     private Tween? rotateTweener;

@@ -92,6 +92,11 @@ public sealed class SurfaceTests : DrawingHost
         Assert.True(edge is { R: > 0.8f, G: > 0.8f, B: > 0.6f }, $"The edge is {edge}.");
         Assert.True(below is { R: < 0.2f, B: > 0.9f }, $"Below the edge the surface is {below}.");
         AssertShows(Color.Black, picture, 0, 1.3f);
+
+        // A line of two or three pixels reads as a seam in the model rather than as the surface of what fills it.
+        int top = Enumerable.Range(0, picture.Height).Last(y => picture.GetPixel(50, y).B > 0.5f);
+        int bright = Enumerable.Range(0, top + 1).Reverse().TakeWhile(y => picture.GetPixel(50, y).R > 0.8f).Count();
+        Assert.InRange(bright, 6, 12);
     }
 
     [Fact]

@@ -44,10 +44,4 @@ public sealed class ToastTests : FlowHost
             Assert.True(apart, $"The toast at {pill} covers {path} at {other}");
         }
     }
-
-    private static Area OnScreen(Rect rect)
-    {
-        var (a, b) = (rect.LocalToScreen(rect.Area.Min), rect.LocalToScreen(rect.Area.Max));
-        return Area.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
 }

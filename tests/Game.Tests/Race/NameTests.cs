@@ -62,6 +62,38 @@ public sealed class NameTests : RaceHost
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
+    [Fact]
+    public void A_name_that_would_run_under_a_counter_of_the_top_bar_hides_behind_it_and_shows_again_once_clear()
+    {
+        BootOn(2, Bridge);
+        (Device.Width, Device.Height) = (338, 600);
+        Rival.SetName("longestname");
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var pill = Assert.Single(Steplings.Content.TopBarPill.Shown, pill => pill.Object.Name == "Keys");
+        Rival.PlaceAt(Player.Object.Position + new Vector3(3, 0, 2), Quaternion.Identity);
+        RunSeconds(0.3);
+        Assert.Equal(1, Label(Rival).Color.A);
+
+        // The counter brought over the name, as where a racer runs far up the picture.
+        var rect = pill.Object.Get<Rect>();
+        var shift = (NameBox(camera, Rival).Center - pill.ViewportArea.Center) * Device.Size;
+        rect.AnchoredPosition += shift / Canvas.Of(pill.Object).PixelsPerUnit;
+        RunSeconds(0.4);
+        Assert.True(Overlap(NameBox(camera, Rival), pill.ViewportArea), "the counter was not brought over the name");
+        Assert.Equal(0, Label(Rival).Color.A);
+        Assert.Equal(0, Label(Rival).OutlineColor.A);
+        Assert.Equal(1, Label(Player).Color.A);
+
+        rect.AnchoredPosition -= shift / Canvas.Of(pill.Object).PixelsPerUnit;
+        RunSeconds(0.4);
+        Assert.Equal(1, Label(Rival).Color.A);
+        Assert.Equal(1, Label(Rival).OutlineColor.A);
+    }
+
+    private static WorldLabel Label(Character racer) => racer.nameTransform.Get<WorldLabel>("Text");
+
     private static Area NameBox(Camera camera, Character racer)
     {
         var text = racer.nameTransform.Child("Text");

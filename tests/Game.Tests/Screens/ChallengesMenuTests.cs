@@ -96,6 +96,21 @@ public sealed class ChallengesMenuTests : FlowHost
     }
 
     [Fact]
+    public void A_number_keeps_the_middle_of_its_tile_and_the_advert_badge_stands_clear_of_it()
+    {
+        Boot();
+        OpenList();
+        var (tile, number, badge) = (Part("Button"), Part("Number"), Part("Video"));
+
+        Assert.InRange(number.Center.X - tile.Center.X, -2, 2);
+        var both = number.Intersect(badge);
+        Assert.True(both.Width * both.Height == 0, $"the number at {number} and the badge at {badge} overlap");
+        Assert.True(tile.Contains(badge.Center), $"the badge at {badge} is off its tile at {tile}");
+
+        Area Part(string name) => OnScreen(WaitFor($"Challenge1/{name}").Get<Rect>());
+    }
+
+    [Fact]
     public void All_fifteen_have_a_description_of_their_own()
     {
         Boot();

@@ -1,3 +1,5 @@
+using Steplings.Content;
+
 namespace Steplings.Tests;
 
 public sealed class DailyMissionsMenuTests : DailyHost
@@ -40,6 +42,17 @@ public sealed class DailyMissionsMenuTests : DailyHost
         Open("MissionsButton");
         Assert.Equal(4, CheckMarks);
         Assert.False(IsVisible("Items/AdButton") || IsVisible("Items/ClaimButton"));
+    }
+
+    [Fact]
+    public void Of_the_adverts_on_offer_only_new_missions_stand_in_full_gold()
+    {
+        OpenMissions();
+        var gold = Screens.Get<DailyMissionsMenu>()!.Object.FindAllBelow<Button>()
+            .Where(button => IsShown(button.Object))
+            .Where(button => button.Object.Get<Image>("TopStroke/Top").Color == Theme.Gold.Face)
+            .Select(button => button.Object.Name);
+        Assert.Equal(["ResetButton"], gold);
     }
 
     [Fact]

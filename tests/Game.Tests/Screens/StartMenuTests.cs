@@ -84,6 +84,25 @@ public sealed class StartMenuTests : FlowHost
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void Every_bottom_button_shows_its_name_at_one_size(string language)
+    {
+        Device.Culture = new(language);
+        SetButtons(("SKINS", 0), ("ROULETTE", 0), ("MISSIONS", 0), ("CHALLENGE", 0), ("RATE", 0), ("IDLE", 0),
+            ("REWARD", 0));
+        Boot();
+        Load("level 2");
+        RunSeconds(1);
+
+        var heights = Visible("ButtonsBar").SelectMany(bar => bar.FindAllBelow<StartMenuBottomButton>())
+            .Select(button => button.Object.Get<Label>("Text"))
+            .ToDictionary(caption => caption.Text, caption => caption.TextSize.Y);
+        Assert.Equal(7, heights.Count);
+        Assert.True(heights.Values.Max() - heights.Values.Min() < 0.5f, string.Join(", ", heights));
+    }
+
+    [Theory]
     [InlineData(false, 15 + 50)]
     [InlineData(true, 105 + 50)]
     public void The_bar_comes_in_late_and_rests_above_the_banner_and_the_unsafe_edge(bool hasBanner, float restingY)

@@ -17,14 +17,14 @@ public sealed class SkinLooksTests : SkinsHost
         Assert.All(Preview.Object.FindAllBelow<Collectible>(), block => Assert.Equal(orange, block.Color));
 
         Press("block-tab");
-        Assert.Equal(160, Preview.Object.EulerAngles.Y, 0.1f);
+        Assert.Equal(125, Preview.Object.EulerAngles.Y, 0.1f);
         Press("hat-tab");
         Assert.Equal(20, Preview.Object.EulerAngles.Y, 0.1f);
     }
 
-    /// <summary>Seen from behind, the blocks on its back must not hide the figure that carries them.</summary>
+    /// <summary>Turned to show the blocks on its back, the figure that carries them must not hide behind them.</summary>
     [Fact]
-    public void Shown_for_its_blocks_the_figure_keeps_its_head_and_shoulders_above_the_stack()
+    public void Shown_for_its_blocks_the_figure_stands_beside_its_stack_with_its_head_and_shoulders_above_it()
     {
         Open("unlockall");
         Press("hat/cap", "block-tab");
@@ -32,11 +32,13 @@ public sealed class SkinLooksTests : SkinsHost
 
         var figure = OnScreen(HMath.GetBounds(Preview.activeCharacterModel.Object.Child("Skin")));
         var stack = OnScreen(HMath.GetBounds(Preview.Object.SelfAndDescendants().First(part => part.Name == "Stack")));
-        float height = figure.Top - figure.Bottom;
         Assert.True(
-            figure.Top - stack.Top > 0.5f * height,
-            $"the stack reaches {(figure.Top - stack.Top) / height:P0} of the way down from the top of the figure");
-        Assert.InRange(stack.Bottom, figure.Bottom, figure.Top);
+            figure.Max.Y - stack.Max.Y > 0.5f * figure.Height,
+            $"the stack reaches {(figure.Max.Y - stack.Max.Y) / figure.Height:P0} of the way down from the top of the figure");
+        Assert.InRange(stack.Min.Y, figure.Min.Y, figure.Max.Y);
+
+        float beside = figure.Width - figure.Intersect(stack).Width;
+        Assert.True(beside > 0.5f * figure.Width, $"only {beside / figure.Width:P0} of the figure's width shows beside the stack");
     }
 
     [Fact]
@@ -205,12 +207,12 @@ public sealed class SkinLooksTests : SkinsHost
     private static UnlockableSkin[] Pack(string id) => Skins.GetSkinPack(id)!.skins;
 
     /// <summary>The screen's heights that a box spans, from the bottom.</summary>
-    private static (float Bottom, float Top) OnScreen(Bounds box)
+    private static Area OnScreen(Bounds box)
     {
-        var heights = Enumerable.Range(0, 8).Select(corner => Camera.Main!.WorldToScreen(new Vector3(
+        var points = Enumerable.Range(0, 8).Select(corner => Camera.Main!.WorldToScreen(new Vector3(
             (corner & 1) == 0 ? box.Min.X : box.Max.X,
             (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-            (corner & 4) == 0 ? box.Min.Z : box.Max.Z)).Y).ToList();
-        return (heights.Min(), heights.Max());
+            (corner & 4) == 0 ? box.Min.Z : box.Max.Z)).XY).ToList();
+        return Area.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 }

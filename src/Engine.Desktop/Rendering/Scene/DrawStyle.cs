@@ -61,6 +61,8 @@ internal readonly record struct DrawStyle
             Shader.Lit => lit,
             Shader.Reveal => lit | SurfaceFeatures.Revealed,
             Shader.OutlineMask => SurfaceFeatures.None,
+            // The swollen surface with nothing to swell it by is the one that takes no colour from the mesh.
+            Shader.Silhouette => (lit & ~SurfaceFeatures.Textured) | SurfaceFeatures.Swollen,
             Shader.OutlineFill => colored | SurfaceFeatures.Swollen,
             Shader.Lettering => unlit | SurfaceFeatures.Lettered,
             _ => unlit,

@@ -6,9 +6,12 @@ internal static class Adverts
     extension(SceneObject parent)
     {
         /// <summary>A gold button with the play badge on its left; a caption takes the room beside that.</summary>
-        public SceneObject AddAdButton(string name, float width, float height, Action? onClick)
+        public SceneObject AddAdButton(string name, float width, float height, Action? onClick) =>
+            parent.AddAdButton(name, Theme.Gold, width, height, onClick);
+
+        public SceneObject AddAdButton(string name, Tone tone, float width, float height, Action? onClick)
         {
-            var button = parent.AddButton(name, Theme.Gold, width, height, onClick);
+            var button = parent.AddButton(name, tone, width, height, onClick);
             button.AddAdIcon(height * 0.58f).At(Anchor.Left, height * 0.52f, height * 0.05f);
             return button;
         }

@@ -5,7 +5,8 @@ namespace Steplings.Content;
 /// <summary>
 /// Keeps the racers' names apart, and off the other racers, when they bunch: a name that would cover another name or
 /// another racer is lifted on screen just clear of it, the lowest names first. A racer at a side of the picture keeps
-/// its whole name inside it. It runs once the camera has moved, and costs a few dozen rectangle tests a frame.
+/// its whole name inside it, and a name that would still run under a counter or button of the top bar fades out behind
+/// it rather than peek out beside it. It runs once the camera has moved, and costs a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -23,6 +24,12 @@ internal sealed class NameSpacing : Component
     /// <summary>The share of the way to its new place that a name makes each second, so that it never jumps.</summary>
     private const float SPEED = 14;
 
+    /// <summary>How much of its opacity a name gains or loses each second as it leaves or meets the top bar.</summary>
+    private const float FADE_SPEED = 8;
+
+    /// <summary>Round a top bar pill that a name keeps off, as a share of the picture's height: its icon stands out.</summary>
+    private const float PILL_MARGIN = 0.008f;
+
     private readonly List<Name> names = [];
     private readonly List<Area> taken = [];
 
@@ -39,8 +46,10 @@ internal sealed class NameSpacing : Component
         foreach (var name in names)
         {
             float lift = LiftClear(name);
-            taken.Add(name.Box with { Y = name.Box.Y + lift });
+            var placed = name.Box with { Y = name.Box.Y + lift };
+            taken.Add(placed);
             Place(camera, name, lift);
+            Fade(name.Text.Get<WorldLabel>(), UnderTopBar(placed) ? 0 : 1);
         }
     }
 
@@ -96,6 +105,36 @@ internal sealed class NameSpacing : Component
 
         lift += other.Y + other.Height + GAP - box.Y;
         return true;
+    }
+
+    private static bool UnderTopBar(Area box)
+    {
+        // By index: a list seen through its interface would box its enumerator every frame.
+        var pills = TopBarPill.Shown;
+        for (int i = 0; i < pills.Count; i++)
+        {
+            var pill = pills[i];
+            var area = pill.ViewportArea;
+            var round = new Area(area.X - PILL_MARGIN, area.Y - PILL_MARGIN, area.Width + 2 * PILL_MARGIN,
+                area.Height + 2 * PILL_MARGIN);
+            if (pill.Object.IsActive && area.Width > 0 && box.Intersect(round) is { Width: > 0, Height: > 0 })
+                return true;
+        }
+
+        return false;
+    }
+
+    private static void Fade(WorldLabel label, float towards)
+    {
+        float alpha = label.Color.A;
+        if (alpha == towards)
+            return;
+
+        alpha = towards > alpha
+            ? MathF.Min(towards, alpha + FADE_SPEED * Time.RealDelta)
+            : MathF.Max(towards, alpha - FADE_SPEED * Time.RealDelta);
+        label.Color = label.Color with { A = alpha };
+        label.OutlineColor = label.OutlineColor with { A = alpha };
     }
 
     /// <summary>Where a racer stands on screen, from its feet to the top of its head.</summary>

@@ -5,6 +5,7 @@ internal static class BottomButtonLayouts
 {
     private const float WIDTH = 120;
     private const float HEIGHT = 116;
+    private const float CAPTION_SIZE = 20;
 
     public static StartMenuConfig CreateConfig() => new(
         rateButtonPrefab: Create("Rate", "RateButton", "star", Theme.Green),
@@ -22,7 +23,8 @@ internal static class BottomButtonLayouts
             root.Layer = Layer.Ui;
             var button = root.AddButton(buttonName, tone, WIDTH, HEIGHT, null).With(new StartMenuBottomButton());
             button.AddIcon("Icon", icon, 88).At(0, 27);
-            button.AddText("Text", "", 22, tone.Outline).Across(Anchor.Bottom, 30, 30, margin: 9)
+            // Small enough that the longest name fits whole, so that no caption is shrunk below its neighbours.
+            button.AddText("Text", "", CAPTION_SIZE, tone.Outline).Across(Anchor.Bottom, 30, 30, margin: 6)
                 .Localized($"start-menu.{name.ToLowerInvariant()}");
             button.AddElement("Notifications").At(Anchor.TopRight, -10, -8).Hidden()
                 .AddDot("Dot").With(new HeartbeatAnimation());

@@ -68,9 +68,11 @@ internal static class ChallengesMenuLayout
         entry.AddPicture("Gloss", "challenges/tile-gloss").Stretched();
         entry.AddIcon("Lock", "lock", 76).At(0, 8);
 
-        var row = entry.AddElement("NumberLayout").At(0, 8).With(new HorizontalLayout { Spacing = 20 });
-        row.AddText("Number", $"{number}", 62).At(0, 0).Sized(80, 80).With(new SizeFitter { FitsWidth = true });
-        row.AddIcon("Video", "play-badge", 50).Animated();
+        // The number keeps the middle of its tile, and the advert that still locks it is a badge on the corner, so
+        // that a tile reads the same with or without it and the number is never crowded.
+        var numbers = entry.AddElement("NumberLayout").Stretched();
+        numbers.AddText("Number", $"{number}", 68).At(0, 14).Sized(110, 76);
+        numbers.AddIcon("Video", "play-badge", 56).At(Anchor.BottomRight, -24, 24).Animated();
         entry.AddIcon("CheckMark", "check", 60).At(Anchor.TopRight, -24, -24).Animated();
     }
 

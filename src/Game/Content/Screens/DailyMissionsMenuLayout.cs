@@ -10,6 +10,12 @@ internal static class DailyMissionsMenuLayout
 
     private static readonly Tone RowTone = new(0xFFFFFF, 0xFFFFFF, 0xF3E2C0, 0xE0C391);
 
+    /// <summary>
+    /// A skip is an advert, but not the screen's main one: a pale gold that stays in the family and leaves the eye on
+    /// the one full gold button below.
+    /// </summary>
+    private static readonly Tone SkipTone = new(0xFFE49E, 0xFFF6D8, 0xE9B24E, 0x9A5F12);
+
     public static void Build(SceneObject canvas)
     {
         var menu = canvas.AddScreen(new DailyMissionsMenu());
@@ -39,9 +45,10 @@ internal static class DailyMissionsMenuLayout
         AddPrize(row, 56).At(-190, 3);
 
         row.AddBodyText("Description", "", 23).At(-20, 27).Sized(220, 56).Aligned(Anchor.Left).With(new CanvasGroup());
-        AddProgressBar(row, 216, Theme.Blue, Theme.Sand).At(-22, -26);
+        AddProgressBar(row, 216, Theme.Blue, Theme.Sand, RowTone.Outline).At(-22, -26);
 
-        var skip = row.AddAdButton("AdButton", 136, 64, item.OnAdButtonPressed).At(168, 2).With(new CanvasGroup());
+        var skip = row.AddAdButton("AdButton", SkipTone, 136, 64, item.OnAdButtonPressed).At(168, 2)
+            .With(new CanvasGroup());
         skip.AddCaption("", 26).Stretched(new Edges(56, 9, 10, 0)).Localized("daily-missions.skip", TABLE);
         return AddClaiming(row, item, x: 168);
     }
@@ -58,7 +65,7 @@ internal static class DailyMissionsMenuLayout
 
         var description = row.AddText("Description", "", 28, tone.Outline).At(-82, 34).Sized(290, 76);
         description.Aligned(Anchor.Left).With(new CanvasGroup()).Get<Label>().Wraps = true;
-        AddProgressBar(row, 280, Theme.Gold, tone.Outline).At(-86, -38);
+        AddProgressBar(row, 280, Theme.Gold, tone.Outline, Theme.Ink).At(-86, -38);
 
         row.AddAdButton("AdButton", 270, 92, item.OnAdButtonPressed).At(-86, 4).With(new CanvasGroup())
             .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("").Localized("daily-missions.claim", TABLE);
@@ -80,13 +87,19 @@ internal static class DailyMissionsMenuLayout
         return prize;
     }
 
-    private static SceneObject AddProgressBar(SceneObject row, float width, Tone tone, Color track)
+    /// <summary>
+    /// A sunken track with a rim and a shadow under its top edge, so that an empty bar still reads as a bar.
+    /// </summary>
+    private static SceneObject AddProgressBar(SceneObject row, float width, Tone tone, Color track, Color rim)
     {
-        const float height = 32;
+        const float height = 34;
         var bar = row.AddElement("ProgressBar").Sized(width, height).With(new CanvasGroup());
-        bar.AddRounded("Base", track, height / 2).AddElement("FillParent").Stretched(3)
-            .AddRounded("Fill", tone.Face, height / 2 - 3).Get<Image>().Fill = Fill.Horizontal;
-        bar.AddText("Text", "", 21);
+        bar.AddRounded("Rim", rim, height / 2 + 3).Stretched(-3);
+        var trough = bar.AddRounded("Base", track, height / 2);
+        trough.AddRounded("Shade", rim with { A = 0.4f }, 8).Stretched(new Edges(6, height - 12, 6, 3));
+        trough.AddElement("FillParent").Stretched(4)
+            .AddRounded("Fill", tone.Face, height / 2 - 4).Get<Image>().Fill = Fill.Horizontal;
+        bar.AddText("Text", "", 22);
         return bar;
     }
 
@@ -95,7 +108,7 @@ internal static class DailyMissionsMenuLayout
     {
         row.AddButton("ClaimButton", Theme.Green, 136, 64, item.OnClaimPressed).At(x, 2).With(new CanvasGroup())
             .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("").Localized("daily-missions.claim", TABLE);
-        row.AddRounded("Overlay", Theme.Cream with { A = 0.55f }, ROW_RADIUS + 4).Stretched(-4).With(new CanvasGroup());
+        row.AddRounded("Overlay", Theme.Cream with { A = 0.3f }, ROW_RADIUS + 4).Stretched(-4).With(new CanvasGroup());
         row.AddIcon("CheckMark", "check", 84).At(x, 3);
         return AnimateWithSeries(row);
     }

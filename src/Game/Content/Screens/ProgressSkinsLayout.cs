@@ -40,15 +40,15 @@ internal static class ProgressSkinsLayout
     }
 
     /// <summary>
-    /// One flat colour, whatever the model's own colours, so that what is still to come reads as a mystery shape and
-    /// not as a dim copy of the model: the fill shader with no width.
+    /// One colour, whatever the model's own colours, so that what is still to come reads as a mystery shape and not
+    /// as a dim copy of the model. It is lit and rimmed like a toy: flat, the shape would be nothing but its outline,
+    /// whose facets then read as a fault of drawing.
     /// </summary>
-    private static Material Silhouette()
+    private static Material Silhouette() => new(Shader.Silhouette)
     {
-        var material = new Material(Shader.OutlineFill) { Name = "Silhouette" };
-        material.Set(MaterialProperty.OutlineColor, Color.Hex(0x3A2E8C));
-        return material;
-    }
+        Name = "Silhouette",
+        Color = Color.Hex(0x4B3BB0),
+    };
 
     private static void AddShowcase(SceneObject screen)
     {

@@ -24,7 +24,7 @@ internal static class RouletteMenuLayout
         var time = screen.AddCountdown(240, 32, Color.Hex(0x150B3D)).At(0, -548).Animated();
         time.Get<Label>("Text").OutlineWidth = 0;
         time.Get<CountdownClock>().DueColor = Theme.Green.Face;
-        time.AddText("Caption", "", 24).At(0, 52).Sized(400, 32).Localized("roulette.next", TABLE)
+        time.AddText("Caption", "", 30).At(0, 56).Sized(460, 38).Localized("roulette.next", TABLE)
             .With(new DueCaption { CountingKey = "roulette.next", DueKey = "roulette.ready" });
 
         screen.AddIconButton("BackButton", Theme.Blue, "back", TopBar.BUTTON_SIZE, menu.OnBackPressed).AtButtonSlot()
@@ -57,7 +57,7 @@ internal static class RouletteMenuLayout
         var part = parts.AddElement("Part").With(new RoulettePart());
         var gem = part.AddElement("Gem");
         gem.AddGemPrize(prize.count, 80).At(0, 176);
-        gem.AddText("Count", "", 36).At(0, 118).Sized(80, 44);
+        gem.AddText("Count", "", 36).At(0, 118).Sized(80, 44).With(new ReadsUpright());
         part.AddSkinPrize(140).At(0, 158);
         // It dims the part only a little: a tick that springs up when the part pays says that it has been won.
         var used = part.AddPicture("UsedOverlay", "roulette/part").Pivoted(Anchor.Bottom).Hidden();

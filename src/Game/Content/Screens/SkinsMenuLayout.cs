@@ -49,9 +49,9 @@ internal static class SkinsMenuLayout
         var well = panel.AddElement("Well").Pivoted(Anchor.Top).At(Anchor.Top, 0, -16).Sized(WELL_WIDTH, WELL_HEIGHT);
         well.AddRounded("Edge", Theme.Blue.Outline, 34);
 
-        // A locked cell is half clear. Over white it looked washed out; over a soft blue it looks dimmed, as behind
-        // glass, and its skin keeps its colours.
-        well.AddRounded("Floor", Color.Hex(0x98ACDC), 31).Stretched(new Edges(3, 3, 3, 7));
+        // A locked cell is half clear. Over white it looked washed out, and still pale over a soft blue; over a deeper
+        // blue it looks dimmed, as behind glass, and its skin keeps its colours beside the cells that are open.
+        well.AddRounded("Floor", Color.Hex(0x6E85C9), 31).Stretched(new Edges(3, 3, 3, 7));
         panel.AddElement("Skins").Pivoted(Anchor.Top).At(Anchor.Top, 0, -19).Sized(WELL_WIDTH - 6, WELL_HEIGHT - 6)
             .With(new Mask { CornerRadius = 31 });
     }

@@ -39,12 +39,12 @@ internal static class SkinStickmanTemplate
     });
 
     /// <summary>
-    /// Low on the back and a little smaller than in a race: the blocks tab shows the figure from behind, and a stack
+    /// Low on the back and a little smaller than in a race: the blocks tab turns the figure to show them, and a stack
     /// up to its neck hid all of it but the head.
     /// </summary>
     private static void AddStack(SceneObject model)
     {
-        var stack = new SceneObject("Stack", model) { LocalPosition = new Vector3(0, 0.22f, -0.74f) };
+        var stack = new SceneObject("Stack", model) { LocalPosition = new Vector3(0, 0.04f, -0.74f) };
         stack.LocalScale = new Vector3(0.74f);
         var block = BlockTemplates.ForSkinPreview();
         for (int i = 0; i < BLOCK_COUNT; i++)

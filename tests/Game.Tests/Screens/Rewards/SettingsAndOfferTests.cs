@@ -109,6 +109,27 @@ public sealed class SettingsAndOfferTests : RewardHost
     }
 
     [Fact]
+    public void A_message_over_the_settings_leaves_nothing_of_them_showing_beside_it_and_veils_the_rest_more_deeply()
+    {
+        OpenSettings();
+        Tap("RestorePurchasesButton");
+        WaitFor("MessageBox");
+        RunSeconds(0.5);
+
+        var box = OnScreen(WaitFor("MessageBox/Box").Get<Rect>());
+        var beside = WaitFor("SettingsMenu/Panel").SelfAndDescendants()
+            .Where(part => IsShown(part) && part.Find<Graphic>() is not null)
+            .Select(part => (part.Name, Area: OnScreen(part.Get<Rect>())))
+            .Where(part => part.Area.Max.Y > box.Min.Y && part.Area.Min.Y < box.Max.Y)
+            .Where(part => part.Area.Min.X < box.Min.X || part.Area.Max.X > box.Max.X);
+        Assert.Empty(beside);
+
+        var veil = WaitFor("MessageBox/Background");
+        Assert.Equal(new Area(0, 0, Device.Width, Device.Height), OnScreen(veil.Get<Rect>()));
+        Assert.True(veil.Get<Image>().Color.A > WaitFor("SettingsMenu/Background").Get<Image>().Color.A);
+    }
+
+    [Fact]
     public void The_large_offer_shows_the_configured_placeholder_in_any_language_and_closes_as_it_buys()
     {
         Device.Culture = new("de");
