@@ -72,7 +72,7 @@ public sealed class NameTests : RaceHost
                 foreach (var other in racers.Where(other => other != racer))
                 {
                     if (racers.IndexOf(other) > racers.IndexOf(racer) && Overlap(box, NameBox(camera, other)))
-                        faults.Add($"at frame {frame} the names of {racer.Object.Name} and {other.Object.Name} overlap");
+                        faults.Add($"at frame {frame} the names of {racer.Object.Name} and {other.Object.Name} meet");
                     if (Overlap(box, BodyBox(camera, other)))
                         faults.Add($"at frame {frame} the name of {racer.Object.Name} covers {other.Object.Name}");
                 }
@@ -116,10 +116,10 @@ public sealed class NameTests : RaceHost
         return new Area(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y);
     }
 
-    /// <summary>The upright column from the racer's feet to the top of its head, a body wide.</summary>
+    /// <summary>The upright column from the racer's feet to the top of its head, as wide as the head.</summary>
     private static Area BodyBox(Camera camera, Character racer)
     {
-        const float halfWidth = 0.5f;
+        const float halfWidth = 0.62f;
         var (feet, top) = (racer.Object.Position, HMath.GetBounds(racer.activeCharacterModel.Object.Child("Skin")).Max.Y);
         Vector3[] corners = [feet - Vector3.Right * halfWidth, (feet + Vector3.Right * halfWidth) with { Y = top }];
         var (low, high) = (camera.WorldToViewport(corners[0]).XY, camera.WorldToViewport(corners[1]).XY);

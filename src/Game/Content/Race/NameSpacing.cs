@@ -17,7 +17,8 @@ internal sealed class NameSpacing : Component
     /// <summary>The part of a racer that a name must keep off, in world units from its feet: up to the top of the head.</summary>
     private const float FIGURE_HEIGHT = 2.7f;
 
-    private const float FIGURE_HALF_WIDTH = 0.55f;
+    /// <summary>Half the widest part of a racer, its head, with the outline round it.</summary>
+    private const float FIGURE_HALF_WIDTH = 0.66f;
 
     /// <summary>Between a name and a side of the picture, as a share of the picture's width.</summary>
     private const float SIDE_MARGIN = 0.01f;
