@@ -83,7 +83,7 @@ public sealed class NameTests : RaceHost
     }
 
     [Fact]
-    public void A_racer_at_a_side_of_the_picture_keeps_its_whole_name_in_it()
+    public void A_racer_at_a_side_of_the_picture_keeps_its_whole_name_in_it_even_half_out()
     {
         BootOn(2, Bridge);
         (Device.Width, Device.Height) = (338, 600);
@@ -91,7 +91,7 @@ public sealed class NameTests : RaceHost
         RunSeconds(0.3);
 
         List<string> faults = [];
-        foreach (float side in new[] { 0.01f, 0.99f })
+        foreach (float side in new[] { -0.04f, 0.01f, 0.99f, 1.04f })
         {
             var camera = Camera.Main!;
             var floor = FirstStage.Object.Position;

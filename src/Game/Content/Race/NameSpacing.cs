@@ -65,14 +65,16 @@ internal sealed class NameSpacing : Component
             if (at.Z <= 0 || size == Vector2.Zero)
                 continue;
 
-            // Only while the racer stands in the picture: a name must not show where its racer cannot be seen.
-            float shift = at.X is >= 0 and <= 1 && size.X < 1 - 2 * SIDE_MARGIN
+            // Only while some of the racer stands in the picture, half of it at a side too: a name must not show where
+            // its racer cannot be seen.
+            var figure = FigureBox(camera, racer);
+            float shift = figure.X < 1 && figure.X + figure.Width > 0 && size.X < 1 - 2 * SIDE_MARGIN
                 ? Math.Clamp(at.X - size.X / 2, SIDE_MARGIN, 1 - SIDE_MARGIN - size.X) - (at.X - size.X / 2)
                 : 0;
             var box = new Area(at.X - size.X / 2 + shift, at.Y - size.Y / 2, size.X, size.Y);
             float shown = Vector3.Dot(text.Position - racer.nameTransform.Position, camera.Object.Up)
                 / camera.ViewSizeAt(at.Z).Y;
-            names.Add(new Name(racer, text, box, FigureBox(camera, racer), at.Z, shift, shown));
+            names.Add(new Name(racer, text, box, figure, at.Z, shift, shown));
         }
     }
 
