@@ -194,7 +194,8 @@ public sealed class FramingTests : RaceHost
     private Area ShownArea(SceneObject element)
     {
         var rect = element.Rect;
-        return Area.Between(rect.LocalToScreen(rect.Area.Min) / Device.Size, rect.LocalToScreen(rect.Area.Max) / Device.Size);
+        var (min, max) = (rect.LocalToScreen(rect.Area.Min), rect.LocalToScreen(rect.Area.Max));
+        return Area.Between(min / Device.Size, max / Device.Size);
     }
 
     private static Area OnScreen(Bounds box)
