@@ -5,9 +5,9 @@ public sealed partial class Podium : Component
 {
     /// <summary>
     /// From a winner's feet to the middle of the places, so that it celebrates before the first: far enough that the
-    /// camera, which looks down on it, sees the number of that place above its head.
+    /// camera, which looks down on it, sees the number of that place above its head, and above a tall hat too.
     /// </summary>
-    private const float BEHIND_WINNER = 4.5f;
+    private const float BEHIND_WINNER = 6;
 
     /// <summary>Long enough for a winner to step through the last door before the stand comes up behind it.</summary>
     private const float RISE_DELAY = 0.25f;

@@ -169,6 +169,13 @@ public sealed class FramingTests : RaceHost
         foreach (var corner in Outside(Places(podium), band))
             yield return $"the podium reaches {corner}";
 
+        // The winner celebrates before the first place, and must leave its number to be read above its head.
+        var first = OnScreen(podium.Object.Children.Where(part => part.Name == "Number").Select(number => HMath.GetBounds(number))
+            .MinBy(number => MathF.Abs(number.Center.X - podium.ranks[0].Position.X)));
+        if (OnScreen(looks).Intersect(first) is { Width: > 0, Height: > 0 } hidden
+            && hidden.Width * hidden.Height > 0.1f * first.Width * first.Height)
+            yield return $"the winner covers {hidden.Width * hidden.Height / (first.Width * first.Height):P0} of the 1";
+
         var stand = HMath.GetBounds(podium.Object);
         var podiumArea = OnScreen(stand);
         foreach (var racer in Level.GetAllCharacters().Where(racer => racer.nameTransform.IsActive))
