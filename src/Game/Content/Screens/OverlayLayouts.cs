@@ -6,7 +6,7 @@ internal static class OverlayLayouts
     /// <summary>A warm white, not a blank page.</summary>
     private const uint FLASH = 0xFFF6DC;
 
-    /// <summary>Across, in canvas units: the light reaches the sides of the tallest picture, and fades out before them.</summary>
+    /// <summary>Across, in canvas units: the light reaches the sides of a tall picture and fades before them.</summary>
     private const float FLASH_SIZE = 1150;
 
     /// <summary>
