@@ -126,6 +126,29 @@ public sealed class WholeRaceTests : RaceHost
     }
 
     [Fact]
+    public void The_stand_shows_nothing_until_it_springs_up_and_never_lies_flat_on_the_platform()
+    {
+        BootOn(1, Bridge);
+        StartRace();
+        RunFrames();
+        var bridge = FirstStage.Bridges[0];
+        Player.PlaceAt(bridge.endPosition, Quaternion.Identity);
+        Player.PassBridgeDoor(bridge);
+
+        var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
+        var parts = podium.Object.FindAllBelow<MeshRenderer>();
+        var flat = new List<float>();
+        for (double end = Clock.Seconds + 1.5; Clock.Seconds < end; RunFrames())
+        {
+            if (parts.Any(part => part.IsEnabled && part.Object.IsActive) && podium.Object.LocalScale.Y < 0.3f)
+                flat.Add(podium.Object.LocalScale.Y);
+        }
+
+        Assert.True(flat.Count == 0, $"the stand lies flat in {flat.Count} frames, at heights {string.Join(", ", flat)}");
+        Assert.All(parts, part => Assert.True(part.IsEnabled));
+    }
+
+    [Fact]
     public void A_skip_stands_the_player_on_the_podium_with_the_camera_on_it_though_a_rival_leads()
     {
         BootOn(2, Bridge, Bridge);
