@@ -10,7 +10,7 @@ public sealed class WinFlashTests() : RaceHost(new OffscreenDisplay())
     /// the winner, leaves the edges where the counters and buttons sit as they were.
     /// </summary>
     [Fact]
-    public void The_win_lights_up_the_middle_of_the_picture_and_leaves_its_edges()
+    public void The_win_lights_up_the_middle_of_the_picture_and_leaves_its_edges_and_the_winner()
     {
         BootOn(racers: 1, Bridge);
         (Device.Width, Device.Height) = (288, 640);
@@ -29,6 +29,15 @@ public sealed class WinFlashTests() : RaceHost(new OffscreenDisplay())
             .Max(corner => Brightening(plain, lit, corner.Item1, corner.Item2, 0.2f, 0.12f));
         Assert.True(middle > 0.08f, $"the middle brightens by {middle:0.00}");
         Assert.True(corners < 0.04f, $"a corner brightens by {corners:0.00}");
+
+        // The winner stands in the light, not washed out by it.
+        var box = HMath.GetBounds(Player.activeCharacterModel.Object.Child("Skin"));
+        var corner = Enumerable.Range(0, 8).Select(i => Camera.Main!.WorldToViewport(new Vector3(
+            (i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+            (i & 4) == 0 ? box.Min.Z : box.Max.Z)).XY).ToList();
+        var figure = Area.Between(corner.Aggregate(Vector2.Min), corner.Aggregate(Vector2.Max));
+        float winner = Brightening(plain, lit, figure.X, figure.Y, figure.Width, figure.Height);
+        Assert.True(winner < 0.12f, $"the winner's figure brightens by {winner:0.00}, the middle by {middle:0.00}");
     }
 
     /// <summary>How much brighter, on average over its pixels and channels, a part of the picture has become.</summary>

@@ -12,10 +12,11 @@ internal static class OverlayLayouts
     /// <summary>
     /// The flash of a win, behind every screen: a burst of light round the winner at the finish line, while the
     /// counters and the win screen that comes in over it stay as crisp as before. A sheet over the whole picture would
-    /// wash out its edges and read as a picture that failed to draw.
+    /// wash out its edges and read as a picture that failed to draw; the halo is brightest in a ring round the winner
+    /// and dim over it, which would otherwise turn white for a frame.
     /// </summary>
     public static void BuildFlash(SceneObject canvas) =>
-        canvas.AddScreen(new Flash()).Object.AddPicture("Light", "kit/glow").Sized(FLASH_SIZE, FLASH_SIZE)
+        canvas.AddScreen(new Flash()).Object.AddPicture("Light", "kit/halo").Sized(FLASH_SIZE, FLASH_SIZE)
             .Tinted(Color.Hex(FLASH));
 
     public static void Build(SceneObject canvas)
