@@ -144,7 +144,7 @@ public sealed class WholeRaceTests : RaceHost
                 flat.Add(podium.Object.LocalScale.Y);
         }
 
-        Assert.True(flat.Count == 0, $"the stand lies flat in {flat.Count} frames, at heights {string.Join(", ", flat)}");
+        Assert.True(flat.Count == 0, $"the stand lies flat at heights {string.Join(", ", flat)}");
         Assert.All(parts, part => Assert.True(part.IsEnabled));
     }
 
