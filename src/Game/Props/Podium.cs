@@ -44,7 +44,7 @@ public sealed partial class Podium : Component
         var built = Object.LocalPosition;
         GoBehind(winner, built);
         Object.LocalScale = new Vector3(1, LOW, 1);
-        var shown = Object.FindAllBelow<MeshRenderer>().FindAll(part => part.IsEnabled);
+        var shown = Object.FindAllBelow<Renderer>().FindAll(part => part.IsEnabled && part is not ParticleEmitter);
         shown.ForEach(part => part.IsEnabled = false);
         new Sequence().For(this)
             .AppendInterval(RISE_DELAY)

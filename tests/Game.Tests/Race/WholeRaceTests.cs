@@ -136,15 +136,21 @@ public sealed class WholeRaceTests : RaceHost
         Player.PassBridgeDoor(bridge);
 
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
-        var parts = podium.Object.FindAllBelow<MeshRenderer>();
-        var flat = new List<float>();
+        var parts = podium.Object.FindAllBelow<Renderer>().FindAll(part => part is not ParticleEmitter);
+        // Shown, it is either up or on its way up; what lies still below its height reads as slabs on the platform.
+        var (flat, still, height) = (new List<float>(), 0, podium.Object.LocalScale.Y);
         for (double end = Clock.Seconds + 1.5; Clock.Seconds < end; RunFrames())
         {
-            if (parts.Any(part => part.IsEnabled && part.Object.IsActive) && podium.Object.LocalScale.Y < 0.3f)
-                flat.Add(podium.Object.LocalScale.Y);
+            var (was, shown) = (height, parts.Any(part => part.IsEnabled && part.Object.IsActive));
+            height = podium.Object.LocalScale.Y;
+            if (shown && height < 0.3f)
+                flat.Add(height);
+            if (shown && height < 0.9f && height == was)
+                still++;
         }
 
         Assert.True(flat.Count == 0, $"the stand lies flat at heights {string.Join(", ", flat)}");
+        Assert.True(still == 0, $"the stand lies still and low for {still} frames");
         Assert.All(parts, part => Assert.True(part.IsEnabled));
     }
 
