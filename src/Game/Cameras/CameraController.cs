@@ -20,8 +20,10 @@ public sealed class CameraController : Component
     /// <summary>The band between the win screen's title and its reward, where the finish must show.</summary>
     private static readonly Area FinishWindow = new(0.05f, 0.41f, 0.9f, 0.3f);
 
-    /// <summary>The band between the fail screen's banner and its button, where a rival's win shows.</summary>
-    private static readonly Area LossWindow = new(0.06f, 0.31f, 0.88f, 0.22f);
+    /// <summary>
+    /// The band between the fail screen's texts under its banner and its button, where a rival's win shows.
+    /// </summary>
+    private static readonly Area LossWindow = new(0.06f, 0.24f, 0.88f, 0.2f);
 
     private readonly List<Bounds> subjects = [];
     private float initialFarClipPlane;

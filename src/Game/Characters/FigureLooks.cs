@@ -5,6 +5,15 @@ internal sealed class FigureLooks : IComponentPart
 {
     private const float NAME_SHADE = 0.62f;
 
+    /// <summary>
+    /// How far towards white the figure's colour goes where something hides it: pale enough to read over a stack of
+    /// its own colour, and still its own over gems or a tree.
+    /// </summary>
+    private const float SEEN_THROUGH_PALE = 0.45f;
+
+    /// <summary>Leaves a fifth of what stands in front, so that a stack of gems shows but its facets do not.</summary>
+    private const float SEEN_THROUGH_ALPHA = 0.8f;
+
     private Character figure = null!;
 
     public FigureLooks(Character figure) => this.figure = figure;
@@ -42,6 +51,9 @@ internal sealed class FigureLooks : IComponentPart
     {
         Color = color;
         OriginalMaterial = Dressing.Recolor(figure.Object, OriginalMaterial, color);
+        var seenThrough = Color.Lerp(color, Color.White, SEEN_THROUGH_PALE) with { A = SEEN_THROUGH_ALPHA };
+        foreach (var shape in figure.Object.Child("Model").FindAllBelow<SeenThrough>(includeInactive: true))
+            shape.Color = seenThrough;
 
         // A costume and a hat may leave little of the body to be seen.
         nameLabel.OutlineColor = Color.Lerp(color, Color.Black, NAME_SHADE);

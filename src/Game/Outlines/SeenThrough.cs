@@ -11,10 +11,18 @@ internal sealed class SeenThrough : Component
     public const string MATERIAL_PATH = "Materials/SeenThrough";
 
     private List<Renderer> renderers = [];
-    private Material material = null!;
+    private Material? material;
 
     /// <summary>The shape's colour; its alpha says how much of what stands in front shows through.</summary>
-    public Color Color { get; init; } = new(1, 1, 1, 0.5f);
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            material?.Set(MaterialProperty.OutlineColor, value);
+        }
+    } = new(1, 1, 1, 0.5f);
 
     protected override void Created()
     {
@@ -32,7 +40,7 @@ internal sealed class SeenThrough : Component
     protected override void Enabled()
     {
         foreach (var renderer in renderers)
-            renderer.Materials = [.. renderer.Materials, material];
+            renderer.Materials = [.. renderer.Materials, material!];
     }
 
     protected override void Disabled() => RemoveMaterial();

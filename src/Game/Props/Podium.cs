@@ -5,17 +5,20 @@ public sealed partial class Podium : Component
 {
     /// <summary>
     /// From a winner's feet to the middle of the places, so that it celebrates before the first: far enough that the
-    /// camera, which looks down on it, sees the number of that place above its head.
+    /// camera, which looks down on it, sees the number of that place above its head, and above a tall hat too.
     /// </summary>
-    private const float BEHIND_WINNER = 4.5f;
+    private const float BEHIND_WINNER = 6;
 
     /// <summary>Long enough for a winner to step through the last door before the stand comes up behind it.</summary>
     private const float RISE_DELAY = 0.25f;
 
     private const float RISE_DURATION = 0.45f;
 
-    /// <summary>The height of the stand, as a share, before it rises.</summary>
-    private const float FLAT = 0.05f;
+    /// <summary>
+    /// The height of the stand, as a share, when it first shows: high enough to read as a stand that springs up, and
+    /// not as slabs on the platform.
+    /// </summary>
+    private const float LOW = 0.35f;
 
     /// <summary>How far to either side of where it was built the stand may go to come up behind a winner.</summary>
     internal float Reach { get; init; }
@@ -31,18 +34,25 @@ public sealed partial class Podium : Component
 
     /// <summary>
     /// Springs up right behind a figure that has just finished, so that it celebrates before the first place, as near
-    /// to it as the platform lets the stand come. It goes there flat at once, so that the camera can turn to it, and
-    /// rises once the figure has stepped through the last door.
+    /// to it as the platform lets the stand come. It goes there at once, unseen, so that the camera can turn to it, and
+    /// rises once the figure has stepped through the last door. Left lying flat on the platform meanwhile, it would
+    /// read as grey slabs that failed to draw.
     /// </summary>
     /// <param name="risen">Called once the stand is up, and its places are where they stay.</param>
     internal void RiseBehind(SceneObject winner, Action? risen = null)
     {
         var built = Object.LocalPosition;
         GoBehind(winner, built);
-        Object.LocalScale = new Vector3(1, FLAT, 1);
+        Object.LocalScale = new Vector3(1, LOW, 1);
+        var shown = Object.FindAllBelow<Renderer>().FindAll(part => part.IsEnabled && part is not ParticleEmitter);
+        shown.ForEach(part => part.IsEnabled = false);
         new Sequence().For(this)
             .AppendInterval(RISE_DELAY)
-            .AppendCallback(() => GoBehind(winner, built))
+            .AppendCallback(() =>
+            {
+                GoBehind(winner, built);
+                shown.ForEach(part => part.IsEnabled = true);
+            })
             .Append(Object.TweenScale(Vector3.One, RISE_DURATION).Eased(Ease.OutBack))
             .AppendCallback(() => risen?.Invoke());
     }

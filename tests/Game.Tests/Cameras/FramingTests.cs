@@ -10,8 +10,8 @@ public sealed class FramingTests : RaceHost
     /// <summary>Between the win screen's title and its reward.</summary>
     private static readonly Area finishBand = new(0.02f, 0.39f, 0.96f, 0.34f);
 
-    /// <summary>Between the fail screen's banner and its button.</summary>
-    private static readonly Area lossBand = new(0.02f, 0.3f, 0.96f, 0.24f);
+    /// <summary>Between the fail screen's texts and its button.</summary>
+    private static readonly Area lossBand = new(0.02f, 0.235f, 0.96f, 0.21f);
 
     /// <summary>The least share of the picture's height that a winner takes, so that it reads from arm's length.</summary>
     private const float LEAST_WINNER_HEIGHT = 0.1f;
@@ -87,12 +87,25 @@ public sealed class FramingTests : RaceHost
             Finish(rival, bridge);
             Assert.Equal(GameManager.State.FAILED, GameManager.instance.GetState());
             RunUntil(() => Screens.Get<FailMenu>() is { } menu && Ui.IsActive(menu.Object));
+            var menu = Screens.Get<FailMenu>()!.Object;
             foreach (var shape in shapes)
             {
                 Shape(shape);
                 RunSeconds(0.8);
                 string where = $"{map} by the way at x {bridge.endPosition.X:0.#} at {shape}";
                 faults.AddRange(FinishFaults(rival, lossBand).Select(fault => $"{where}: {fault}"));
+
+                // Where the share of the way that the player made is written, and the button, whether shown yet or not.
+                var podium = OnScreen(Places(Scene.Find<Podium>()!));
+                var winner = OnScreen(HMath.GetBounds(rival.activeCharacterModel.Object));
+                foreach (string part in new[] { "ProgressInfo", "DeclineButton" })
+                {
+                    var covered = ShownArea(menu.Child(part));
+                    if (covered.Intersect(podium) is { Width: > 0, Height: > 0 })
+                        faults.Add($"{where}: the podium lies under {part}");
+                    if (covered.Intersect(winner) is { Width: > 0, Height: > 0 })
+                        faults.Add($"{where}: the winner lies under {part}");
+                }
             }
         }
 
@@ -153,13 +166,15 @@ public sealed class FramingTests : RaceHost
         if (winner.Object.Position.X - podium.ranks[0].Position.X is var aside and (< -0.5f or > 0.5f))
             yield return $"the winner stands {aside:0.#} beside the first place";
 
-        // The places and their numbers; the arch of balloons may rise behind the title.
-        var places = podium.Object.Children.Where(part => part.Name == "Number")
-            .Select(number => HMath.GetBounds(number))
-            .Concat(podium.ranks.Append(podium.Object).Select(part => new Bounds(part.Position, part.Position)))
-            .Aggregate((all, part) => all.Including(part));
-        foreach (var corner in Outside(places, band))
+        foreach (var corner in Outside(Places(podium), band))
             yield return $"the podium reaches {corner}";
+
+        // The winner celebrates before the first place, and must leave its number to be read above its head.
+        var first = OnScreen(podium.Object.Children.Where(part => part.Name == "Number").Select(number => HMath.GetBounds(number))
+            .MinBy(number => MathF.Abs(number.Center.X - podium.ranks[0].Position.X)));
+        if (OnScreen(looks).Intersect(first) is { Width: > 0, Height: > 0 } hidden
+            && hidden.Width * hidden.Height > 0.1f * first.Width * first.Height)
+            yield return $"the winner covers {hidden.Width * hidden.Height / (first.Width * first.Height):P0} of the 1";
 
         var stand = HMath.GetBounds(podium.Object);
         var podiumArea = OnScreen(stand);
@@ -175,6 +190,20 @@ public sealed class FramingTests : RaceHost
         .Select(corner => Eye.WorldToViewport(corner))
         .Where(point => point.Z <= 0 || !new Area(area.X - 0.001f, area.Y - 0.001f, area.Width + 0.002f,
             area.Height + 0.002f).Contains(point.XY));
+
+    /// <summary>The places and their numbers; the arch of balloons may rise behind the title.</summary>
+    private static Bounds Places(Podium podium) => podium.Object.Children.Where(part => part.Name == "Number")
+        .Select(number => HMath.GetBounds(number))
+        .Concat(podium.ranks.Append(podium.Object).Select(part => new Bounds(part.Position, part.Position)))
+        .Aggregate((all, part) => all.Including(part));
+
+    /// <summary>Where an element of a screen is drawn, as shares of the picture.</summary>
+    private Area ShownArea(SceneObject element)
+    {
+        var rect = element.Rect;
+        var (min, max) = (rect.LocalToScreen(rect.Area.Min), rect.LocalToScreen(rect.Area.Max));
+        return Area.Between(min / Device.Size, max / Device.Size);
+    }
 
     private static Area OnScreen(Bounds box)
     {

@@ -39,6 +39,78 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
         Assert.True(paler > inFigure / 5, $"{paler} of {inFigure} pixels of the figure's box show its shape");
     }
 
+    [Fact]
+    public void Behind_a_faceted_wall_of_another_colour_the_hidden_figure_reads_in_its_own_colour_over_the_facets()
+    {
+        BootOn(racers: 1, Bridge);
+        EventManager.Call<Start>();
+        (Device.Width, Device.Height) = (288, 640);
+        RunSeconds(0.5);
+
+        // Stripes of a light and a dark red stand for a stack of gems, whose facets must not show through the figure.
+        var towardsCamera = ((Camera.Main!.Object.Position - Player.Object.Position) with { Y = 0 }).Normalized;
+        var wall = new SceneObject("Wall")
+        {
+            Position = Player.Object.Position + towardsCamera * 1.5f,
+            Rotation = Quaternion.LookRotation(towardsCamera, Vector3.Up),
+        };
+        for (int i = 0; i < 8; i++)
+        {
+            var stripe = new SceneObject("Stripe", wall) { LocalPosition = new Vector3(i * 0.5f - 1.75f, 3, 0) };
+            stripe.Add(new MeshRenderer
+            {
+                Mesh = Solids.Box(0.5f, 8, 0.2f, radius: 0).ToMesh("Stripe"),
+                Material = new Material(Shader.Unlit) { Color = i % 2 == 0 ? new(1, 0.2f, 0.2f) : new(0.45f, 0, 0) },
+            });
+        }
+
+        RunFrames();
+        var figure = OnScreen(HMath.GetBounds(Player.activeCharacterModel.Object.Child("Skin")));
+        var shown = this.TakePicture();
+        Player.activeCharacterModel.Object.FindAllBelow<SeenThrough>().ForEach(each => each.IsEnabled = false);
+        var inked = this.TakePicture();
+        Player.activeCharacterModel.Object.SetActive(false);
+        var bare = this.TakePicture();
+
+        // The shape lies where the ring's ink would be without it; the bare wall says which stripe lies behind.
+        var sum = Vector3.Zero;
+        (Vector3 Shown, Vector3 Bare, int N) light = default, dark = default;
+        for (int y = figure.Min.Y; y < figure.Max.Y; y++)
+        {
+            for (int x = figure.Min.X; x < figure.Max.X; x++)
+            {
+                var (a, b) = (Rgb(shown.GetPixel(x, y)), Rgb(bare.GetPixel(x, y)));
+                if (Vector3.Distance(a, Rgb(inked.GetPixel(x, y))) < 0.1f || b.X < 0.3f)
+                    continue;
+
+                sum += a;
+                if (b.Y > 0.1f)
+                    light = (light.Shown + a, light.Bare + b, light.N + 1);
+                else
+                    dark = (dark.Shown + a, dark.Bare + b, dark.N + 1);
+            }
+        }
+
+        Assert.True(light.N > 50 && dark.N > 50, $"{light.N} and {dark.N} pixels of the shape over the stripes");
+        float contrast = (light.Shown / light.N - dark.Shown / dark.N).Length()
+            / (light.Bare / light.N - dark.Bare / dark.N).Length();
+        Assert.True(contrast < 0.3f, $"the facets keep {contrast:P0} of their contrast through the figure");
+        var hue = HueOf(sum / (light.N + dark.N));
+        Assert.True(MathF.Abs(hue - HueOf(Rgb(Player.color))) < 40, $"the shape's hue is {hue:F0}");
+    }
+
+    private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
+
+    private static float HueOf(Vector3 c)
+    {
+        float max = MathF.Max(c.X, MathF.Max(c.Y, c.Z)), min = MathF.Min(c.X, MathF.Min(c.Y, c.Z)), d = max - min;
+        float hue = d == 0 ? 0
+            : max == c.X ? (c.Y - c.Z) / d % 6
+            : max == c.Y ? (c.Z - c.X) / d + 2
+            : (c.X - c.Y) / d + 4;
+        return (hue * 60 + 360) % 360;
+    }
+
     /// <summary>
     /// The pixels of the figure's box that are paler with its hidden part drawn than without, and all in the box.
     /// </summary>

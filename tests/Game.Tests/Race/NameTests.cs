@@ -35,8 +35,55 @@ public sealed class NameTests : RaceHost
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// While racers pass each other, not only once they stand: a name that glides to its new place would meanwhile
+    /// run through the names and the heads that it is to keep clear of.
+    /// </summary>
     [Fact]
-    public void A_racer_at_a_side_of_the_picture_keeps_its_whole_name_in_it()
+    public void Names_keep_off_each_other_and_the_racers_in_every_frame_while_racers_pass_each_other()
+    {
+        BootOn(4, Bridge);
+        (Device.Width, Device.Height) = (338, 600);
+        var racers = Level.GetAllCharacters();
+        var middle = FirstStage.Object.Position;
+
+        // One runs past the others from behind to the front, one crosses before them, and two stand side by side.
+        (Vector3 From, Vector3 To)[] paths =
+        [
+            (new(0, 0, 0), new(0, 0, 0)), (new(0.2f, 0, 3), new(0.4f, 0, -3)),
+            (new(-3, 0, -0.6f), new(3, 0, -0.6f)), (new(0.8f, 0, 0.4f), new(0.8f, 0, 0.4f)),
+        ];
+        foreach (var (racer, (from, _)) in racers.Zip(paths))
+            racer.PlaceAt(middle + from, Quaternion.Identity);
+        RunSeconds(0.6);
+
+        List<string> faults = [];
+        const int FRAMES = 90;
+        for (int frame = 0; frame <= FRAMES; frame++)
+        {
+            foreach (var (racer, (from, to)) in racers.Zip(paths))
+                racer.PlaceAt(middle + Vector3.Lerp(from, to, (float)frame / FRAMES), Quaternion.Identity);
+            RunFrames();
+
+            var camera = Camera.Main!;
+            foreach (var racer in racers)
+            {
+                var box = NameBox(camera, racer);
+                foreach (var other in racers.Where(other => other != racer))
+                {
+                    if (racers.IndexOf(other) > racers.IndexOf(racer) && Overlap(box, NameBox(camera, other)))
+                        faults.Add($"at frame {frame} the names of {racer.Object.Name} and {other.Object.Name} meet");
+                    if (Overlap(box, BodyBox(camera, other)))
+                        faults.Add($"at frame {frame} the name of {racer.Object.Name} covers {other.Object.Name}");
+                }
+            }
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void A_racer_at_a_side_of_the_picture_keeps_its_whole_name_in_it_even_half_out()
     {
         BootOn(2, Bridge);
         (Device.Width, Device.Height) = (338, 600);
@@ -44,7 +91,7 @@ public sealed class NameTests : RaceHost
         RunSeconds(0.3);
 
         List<string> faults = [];
-        foreach (float side in new[] { 0.01f, 0.99f })
+        foreach (float side in new[] { -0.04f, 0.01f, 0.99f, 1.04f })
         {
             var camera = Camera.Main!;
             var floor = FirstStage.Object.Position;
@@ -101,10 +148,10 @@ public sealed class NameTests : RaceHost
         return new Area(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y);
     }
 
-    /// <summary>The upright column from the racer's feet to the top of its head, a body wide.</summary>
+    /// <summary>The upright column from the racer's feet to the top of its head, as wide as the head.</summary>
     private static Area BodyBox(Camera camera, Character racer)
     {
-        const float halfWidth = 0.5f;
+        const float halfWidth = 0.62f;
         var (feet, top) = (racer.Object.Position, HMath.GetBounds(racer.activeCharacterModel.Object.Child("Skin")).Max.Y);
         Vector3[] corners = [feet - Vector3.Right * halfWidth, (feet + Vector3.Right * halfWidth) with { Y = top }];
         var (low, high) = (camera.WorldToViewport(corners[0]).XY, camera.WorldToViewport(corners[1]).XY);

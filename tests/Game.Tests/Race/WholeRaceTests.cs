@@ -126,6 +126,35 @@ public sealed class WholeRaceTests : RaceHost
     }
 
     [Fact]
+    public void The_stand_shows_nothing_until_it_springs_up_and_never_lies_flat_on_the_platform()
+    {
+        BootOn(1, Bridge);
+        StartRace();
+        RunFrames();
+        var bridge = FirstStage.Bridges[0];
+        Player.PlaceAt(bridge.endPosition, Quaternion.Identity);
+        Player.PassBridgeDoor(bridge);
+
+        var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
+        var parts = podium.Object.FindAllBelow<Renderer>().FindAll(part => part is not ParticleEmitter);
+        // Shown, it is either up or on its way up; what lies still below its height reads as slabs on the platform.
+        var (flat, still, height) = (new List<float>(), 0, podium.Object.LocalScale.Y);
+        for (double end = Clock.Seconds + 1.5; Clock.Seconds < end; RunFrames())
+        {
+            var (was, shown) = (height, parts.Any(part => part.IsEnabled && part.Object.IsActive));
+            height = podium.Object.LocalScale.Y;
+            if (shown && height < 0.3f)
+                flat.Add(height);
+            if (shown && height < 0.9f && height == was)
+                still++;
+        }
+
+        Assert.True(flat.Count == 0, $"the stand lies flat at heights {string.Join(", ", flat)}");
+        Assert.True(still == 0, $"the stand lies still and low for {still} frames");
+        Assert.All(parts, part => Assert.True(part.IsEnabled));
+    }
+
+    [Fact]
     public void A_skip_stands_the_player_on_the_podium_with_the_camera_on_it_though_a_rival_leads()
     {
         BootOn(2, Bridge, Bridge);

@@ -171,17 +171,20 @@ public sealed class SkinLooksTests : SkinsHost
     public void The_rivals_colours_lie_apart_round_the_wheel_of_hues()
     {
         Boot();
-        var hues = Pack("color")[..6].Select(skin => (skin.id, Hue: HueOf(SkinPacks.ColorOf(skin)))).ToList();
+        var six = Pack("color")[..6].Select(skin => (skin.id, Color: SkinPacks.ColorOf(skin))).ToList();
 
         // Six colours spread evenly would lie 60 degrees apart; a pair at 20 reads as one colour in light and shade.
+        // Hues apart are not enough where two are also as light and as vivid: in a bunch, in shade, those blur.
         List<string> close = [];
-        foreach (var (one, first) in hues)
+        foreach (var (one, first) in six)
         {
-            foreach (var (other, second) in hues.SkipWhile(each => each.id != one).Skip(1))
+            foreach (var (other, second) in six.SkipWhile(each => each.id != one).Skip(1))
             {
-                float apart = MathF.Abs(first - second);
+                float apart = MathF.Abs(HueOf(first) - HueOf(second));
                 if (MathF.Min(apart, 360 - apart) < 35)
                     close.Add($"{one} and {other} lie {MathF.Min(apart, 360 - apart):0} degrees apart");
+                if (CharacterColorManager.ColorsDistance(first, second) is var distance and < 30)
+                    close.Add($"{one} and {other} lie {distance:0.0} apart in colour");
             }
         }
 

@@ -12,8 +12,8 @@ internal static class FigureTemplates
     /// <summary>Takes no shadow: the stack on the back would lay stripes over the body that move at every step.</summary>
     private static readonly Material skin = new() { Name = "Racer", ReceivesShadows = false };
 
-    /// <summary>Pale enough to read over a stack of the figure's own colour, and thin enough to show the stack.</summary>
-    private static readonly Color seenThroughColor = new(1, 1, 1, 0.55f);
+    /// <summary>Until the figure takes its colour, which then tints the shape.</summary>
+    private static readonly Color seenThroughColor = new(1, 1, 1, 0.8f);
 
     private static RivalConfig rivals => ConfigFiles.Load<RivalConfig>("rivals");
 

@@ -4,9 +4,11 @@ namespace Steplings.Content;
 
 /// <summary>
 /// Keeps the racers' names apart, and off the other racers, when they bunch: a name that would cover another name or
-/// another racer is lifted on screen just clear of it, the lowest names first. A racer at a side of the picture keeps
-/// its whole name inside it, and a name that would still run under a counter or button of the top bar fades out behind
-/// it rather than peek out beside it. It runs once the camera has moved, and costs a few dozen rectangle tests a frame.
+/// another racer is lifted on screen just clear of it, the lowest names first. A name glides to its place, but only
+/// through room that is clear in that frame, so that it never runs through another name or a head on its way; where
+/// the way down is shut it drops at once. A racer at a side of the picture keeps its whole name inside it, and a name
+/// that would still run under a counter or button of the top bar fades out behind it rather than peek out beside it. It
+/// runs once the camera has moved, and costs a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -16,7 +18,8 @@ internal sealed class NameSpacing : Component
     /// <summary>The part of a racer that a name must keep off, in world units from its feet: up to the top of the head.</summary>
     private const float FIGURE_HEIGHT = 2.7f;
 
-    private const float FIGURE_HALF_WIDTH = 0.55f;
+    /// <summary>Half the widest part of a racer, its head, with the outline round it.</summary>
+    private const float FIGURE_HALF_WIDTH = 0.66f;
 
     /// <summary>Between a name and a side of the picture, as a share of the picture's width.</summary>
     private const float SIDE_MARGIN = 0.01f;
@@ -45,7 +48,12 @@ internal sealed class NameSpacing : Component
         taken.Clear();
         foreach (var name in names)
         {
-            float lift = LiftClear(name);
+            float target = LiftClear(name, 0);
+            float glide = float.Lerp(name.Shown, target, MathF.Min(1, SPEED * Time.RealDelta));
+            float lift = LiftClear(name, glide);
+            if (target < name.Shown && lift >= name.Shown)
+                lift = target;
+
             var placed = name.Box with { Y = name.Box.Y + lift };
             taken.Add(placed);
             Place(camera, name, lift);
@@ -66,19 +74,25 @@ internal sealed class NameSpacing : Component
             if (at.Z <= 0 || size == Vector2.Zero)
                 continue;
 
-            // Only while the racer stands in the picture: a name must not show where its racer cannot be seen.
-            float shift = at.X is >= 0 and <= 1 && size.X < 1 - 2 * SIDE_MARGIN
+            // Only while some of the racer stands in the picture, half of it at a side too: a name must not show where
+            // its racer cannot be seen.
+            var figure = FigureBox(camera, racer);
+            float shift = figure.X < 1 && figure.X + figure.Width > 0 && size.X < 1 - 2 * SIDE_MARGIN
                 ? Math.Clamp(at.X - size.X / 2, SIDE_MARGIN, 1 - SIDE_MARGIN - size.X) - (at.X - size.X / 2)
                 : 0;
             var box = new Area(at.X - size.X / 2 + shift, at.Y - size.Y / 2, size.X, size.Y);
-            names.Add(new Name(racer, text, box, FigureBox(camera, racer), at.Z, shift));
+            float shown = Vector3.Dot(text.Position - racer.nameTransform.Position, camera.Object.Up)
+                / camera.ViewSizeAt(at.Z).Y;
+            names.Add(new Name(racer, text, box, figure, at.Z, shift, shown));
         }
     }
 
-    /// <summary>How far up the name must go to cover no name placed before it and no other racer.</summary>
-    private float LiftClear(in Name name)
+    /// <summary>
+    /// How far up, from a lift to start from, the name must go to cover no name placed before it and no other racer.
+    /// </summary>
+    private float LiftClear(in Name name, float start)
     {
-        float lift = 0;
+        float lift = start;
         for (int round = 0; round <= names.Count * 2; round++)
         {
             bool moved = false;
@@ -147,19 +161,18 @@ internal sealed class NameSpacing : Component
             new Vector2(feet.X + halfWidth, MathF.Max(feet.Y, head.Y)));
     }
 
-    /// <summary>Moves the name on from where it is shown towards its lift, as a share of the picture's height.</summary>
+    /// <summary>Shows the name at its lift, as a share of the picture's height.</summary>
     private static void Place(Camera camera, in Name name, float lift)
     {
         var (up, right) = (camera.Object.Up, camera.Object.Rotation * Vector3.Right);
         var unitsPerShare = camera.ViewSizeAt(name.Distance);
-        var home = name.Racer.nameTransform.Position;
-        float shown = Vector3.Dot(name.Text.Position - home, up) / unitsPerShare.Y;
-        shown = float.Lerp(shown, lift, MathF.Min(1, SPEED * Time.RealDelta));
-        name.Text.Position = home + up * shown * unitsPerShare.Y + right * name.Shift * unitsPerShare.X;
+        name.Text.Position = name.Racer.nameTransform.Position + up * lift * unitsPerShare.Y
+            + right * name.Shift * unitsPerShare.X;
     }
 
     /// <param name="Figure">Where the racer itself stands on screen, which other names keep off.</param>
     /// <param name="Shift">How far across the name moves to stay inside the picture, as a share of the picture's width.</param>
+    /// <param name="Shown">How far up the name was shown in the last frame, as a share of the picture's height.</param>
     private readonly record struct Name(
-        Character Racer, SceneObject Text, Area Box, Area Figure, float Distance, float Shift);
+        Character Racer, SceneObject Text, Area Box, Area Figure, float Distance, float Shift, float Shown);
 }

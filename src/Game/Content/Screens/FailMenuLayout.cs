@@ -10,13 +10,14 @@ internal static class FailMenuLayout
         AddBanner(screen);
         screen.AddIcon("FailStamp", "close", 120).At(190, 200).Tilted(-12);
 
-        screen.AddText("ProgressInfo", "", 44).At(0, -20).Sized(500, 60).Animated();
-        screen.AddText("NewRecordTitle", "", 32).At(-80, -74).Sized(260, 44).Aligned(Anchor.Right)
+        screen.AddText("ProgressInfo", "", 44).At(0, 0).Sized(500, 60).Animated();
+        screen.AddText("NewRecordTitle", "", 32).At(-80, -50).Sized(260, 44).Aligned(Anchor.Right)
             .Tinted(Theme.Gold.Face).Localized("fail-menu.new-record").Animated();
-        screen.AddText("NewRecordScore", "", 32).At(146, -74).Sized(160, 44).Aligned(Anchor.Left).Animated();
+        screen.AddText("NewRecordScore", "", 32).At(146, -50).Sized(160, 44).Aligned(Anchor.Left).Animated();
 
+        // The texts keep close under the banner and the button low, as a rival's win stands on its podium between them.
         AddSecondChance(menu);
-        screen.AddButton("DeclineButton", Theme.Green, 420, 104, menu.OnRestartPressed).At(0, -310)
+        screen.AddButton("DeclineButton", Theme.Green, 420, 104, menu.OnRestartPressed).At(0, -400)
             .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("", 42);
     }
 

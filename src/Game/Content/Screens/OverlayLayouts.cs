@@ -6,12 +6,18 @@ internal static class OverlayLayouts
     /// <summary>A warm white, not a blank page.</summary>
     private const uint FLASH = 0xFFF6DC;
 
+    /// <summary>Across, in canvas units: the light reaches the sides of a tall picture and fades before them.</summary>
+    private const float FLASH_SIZE = 1150;
+
     /// <summary>
-    /// The flash of a win, behind every screen: it lights up the world at the finish line, while the counters and the
-    /// win screen that comes in over it stay as crisp as before.
+    /// The flash of a win, behind every screen: a burst of light round the winner at the finish line, while the
+    /// counters and the win screen that comes in over it stay as crisp as before. A sheet over the whole picture would
+    /// wash out its edges and read as a picture that failed to draw; the halo is brightest in a ring round the winner
+    /// and dim over it, which would otherwise turn white for a frame.
     /// </summary>
     public static void BuildFlash(SceneObject canvas) =>
-        canvas.AddScreen(new Flash()).Object.With(new Image { Color = Color.Hex(FLASH) });
+        canvas.AddScreen(new Flash()).Object.AddPicture("Light", "kit/halo").Sized(FLASH_SIZE, FLASH_SIZE)
+            .Tinted(Color.Hex(FLASH));
 
     public static void Build(SceneObject canvas)
     {

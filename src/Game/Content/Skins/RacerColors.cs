@@ -7,12 +7,13 @@ internal static class RacerColors
 {
     /// <summary>
     /// Rivals take theirs from the first six, so no colour may be close to more than one of those, and those six lie
-    /// round the wheel of hues: turquoise fills the gap between green and blue, where pink would sit beside violet.
+    /// round the wheel of hues: turquoise fills the gap between green and blue, where pink would sit beside violet, and
+    /// is lighter than both, as a darker one would blur into the blue in shade.
     /// </summary>
     public static IReadOnlyList<(string Id, Color Color)> All { get; } =
     [
         Named("blue", 0x2F9BFF), Named("red", 0xFF5A6E), Named("green", 0x4FD65C),
-        Named("yellow", 0xFFC629), Named("violet", 0xA34DF0), Named("turquoise", 0x12CFDB),
+        Named("yellow", 0xFFC629), Named("violet", 0xA34DF0), Named("turquoise", 0x30EEF5),
         Named("orange", 0xFF8A24), Named("pink", 0xFFB0EE), Named("lime", 0x96EE20),
         Named("sapphire", 0x2F45C8), Named("ruby", 0xC4183C), Named("emerald", 0x0E8F55),
         Named("cocoa", 0x9A5B34), Named("magenta", 0xB814B8), Named("olive", 0x7C8F1A),

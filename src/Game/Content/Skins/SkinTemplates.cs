@@ -11,7 +11,7 @@ internal static class SkinTemplates
 
     private static readonly Material glass = new() { Name = "Glass", Blend = Blend.Alpha, Gloss = 2.5f };
 
-    private static readonly uint[] showcase = [0x2F9BFF, 0xFF5A6E, 0x4FD65C, 0xFFC629, 0xA34DF0, 0x12CFDB, 0xFF8A24];
+    private static readonly uint[] showcase = [0x2F9BFF, 0xFF5A6E, 0x4FD65C, 0xFFC629, 0xA34DF0, 0x30EEF5, 0xFF8A24];
 
     /// <summary>The materials of the blocks that are duller or shinier than the rest.</summary>
     public static SkinsMaterialManager.SpecialMaterial[] SpecialMaterials =>

@@ -1,0 +1,60 @@
+using Halvorn.Framework.Events.Progression;
+
+namespace Steplings.Tests;
+
+/// <summary>The light of a win at the finish line, as it is drawn.</summary>
+public sealed class WinFlashTests() : RaceHost(new OffscreenDisplay())
+{
+    /// <summary>
+    /// A sheet of white over all of it reads as a picture that failed to draw; a burst of light in the middle, round
+    /// the winner, leaves the edges where the counters and buttons sit as they were.
+    /// </summary>
+    [Fact]
+    public void The_win_lights_up_the_middle_of_the_picture_and_leaves_its_edges_and_the_winner()
+    {
+        BootOn(racers: 1, Bridge);
+        (Device.Width, Device.Height) = (288, 640);
+        EventManager.Call<Start>();
+        RunSeconds(0.5);
+        EventManager.Call(new Win(100, false, 0));
+        RunFrames();
+        var lit = this.TakePicture();
+
+        // The same frame without the flash: the race's buttons fade at the same time.
+        WaitFor("Flash").SetActive(false);
+        var plain = this.TakePicture();
+
+        float middle = Brightening(plain, lit, 0.35f, 0.4f, 0.3f, 0.2f);
+        float corners = new[] { (0f, 0f), (0.8f, 0f), (0f, 0.88f), (0.8f, 0.88f) }
+            .Max(corner => Brightening(plain, lit, corner.Item1, corner.Item2, 0.2f, 0.12f));
+        Assert.True(middle > 0.08f, $"the middle brightens by {middle:0.00}");
+        Assert.True(corners < 0.04f, $"a corner brightens by {corners:0.00}");
+
+        // The winner stands in the light, not washed out by it.
+        var box = HMath.GetBounds(Player.activeCharacterModel.Object.Child("Skin"));
+        var corner = Enumerable.Range(0, 8).Select(i => Camera.Main!.WorldToViewport(new Vector3(
+            (i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+            (i & 4) == 0 ? box.Min.Z : box.Max.Z)).XY).ToList();
+        var figure = Area.Between(corner.Aggregate(Vector2.Min), corner.Aggregate(Vector2.Max));
+        float winner = Brightening(plain, lit, figure.X, figure.Y, figure.Width, figure.Height);
+        Assert.True(winner < 0.12f, $"the winner's figure brightens by {winner:0.00}, the middle by {middle:0.00}");
+    }
+
+    /// <summary>How much brighter, on average over its pixels and channels, a part of the picture has become.</summary>
+    private static float Brightening(Texture before, Texture after, float x, float y, float width, float height)
+    {
+        var (left, top) = ((int)(x * before.Width), (int)(y * before.Height));
+        var (right, bottom) = ((int)((x + width) * before.Width), (int)((y + height) * before.Height));
+        float sum = 0;
+        for (int row = top; row < bottom; row++)
+        {
+            for (int column = left; column < right; column++)
+            {
+                var (then, now) = (before.GetPixel(column, row).ToVector(), after.GetPixel(column, row).ToVector());
+                sum += (now.X + now.Y + now.Z - then.X - then.Y - then.Z) / 3;
+            }
+        }
+
+        return sum / ((right - left) * (bottom - top));
+    }
+}
