@@ -19,6 +19,9 @@ internal static class WinMenuLayout
 
     private const float OFFER_TOP = 12;
 
+    /// <summary>Both claims are as wide, room enough for the word and the amount at full size side by side.</summary>
+    private const float CLAIM_WIDTH = 420;
+
     public static void Build(SceneObject canvas)
     {
         var menu = canvas.AddScreen(new WinMenu());
@@ -64,15 +67,16 @@ internal static class WinMenuLayout
 
     private static void AddClaims(WinMenu menu)
     {
-        var claim = menu.Object.AddAdButton("ClaimButton", 360, 112, menu.OnClaimPressed)
+        var claim = menu.Object.AddAdButton("ClaimButton", CLAIM_WIDTH, 112, menu.OnClaimPressed)
             .PinnedAt(Anchor.Bottom, 0, 180).Animated(Importance.HIGH);
         AddGemCaption(claim, left: 96);
 
-        // A button of its own beside the advert's, if a quieter one: big enough to be pressed without a search.
-        var plain = menu.Object.AddButton("ClaimNoThanksButton", Theme.Blue, 340, 90, menu.OnGetRewardsPressed)
+        // A button of its own under the advert's, as wide and lettered as large, and quieter only in its colour and a
+        // little less height, so that it reads as the same family rather than an afterthought.
+        var plain = menu.Object.AddButton("ClaimNoThanksButton", Theme.Blue, CLAIM_WIDTH, 100, menu.OnGetRewardsPressed)
             .PinnedAt(Anchor.Bottom, 0, 62).With(new CanvasGroup());
-        plain.AddCaption("", 36).Localized("win-menu.claim", CommonUi.TABLE).Stretched(new Edges(26, 9, 170, 0));
-        plain.AddGemAmount("RewardGroup", "", 38, Theme.Blue.Outline).At(Anchor.Right, -92, 4);
+        plain.AddCaption("", 54).Localized("win-menu.claim", CommonUi.TABLE).Stretched(new Edges(26, 9, 214, 0));
+        plain.AddGemAmount("RewardGroup", "", 54, Theme.Blue.Outline).At(Anchor.Right, -118, 4);
 
         var reward = menu.Object.AddButton("RewardButton", Theme.Green, 320, 108, menu.OnGetRewardsPressed)
             .PinnedAt(Anchor.Bottom, 0, 180).Animated(Importance.HIGH);

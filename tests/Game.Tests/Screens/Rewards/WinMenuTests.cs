@@ -94,6 +94,24 @@ public sealed class WinMenuTests : RewardHost
         Assert.Equal(2.3, SecondsToNextLevel(), tolerance: 0.1);
     }
 
+    [Fact]
+    public void The_plain_claim_is_a_button_nearly_as_tall_as_the_advert_and_lettered_as_large_below_it()
+    {
+        Boot();
+        WinLevel();
+        WaitFor("ClaimNoThanksButton");
+        RunSeconds(1);
+        var advert = WaitFor("WinMenu/ClaimButton").Get<Rect>();
+        var plain = WaitFor("WinMenu/ClaimNoThanksButton").Get<Rect>();
+
+        Assert.InRange(plain.Size.Y, advert.Size.Y * 0.85f, advert.Size.Y);
+        float letters = WaitFor("WinMenu/ClaimButton/Text").Get<Label>().TextSize.Y;
+        foreach (string part in (string[])["Text", "RewardGroup/Text"])
+            Assert.True(WaitFor($"WinMenu/ClaimNoThanksButton/{part}").Get<Label>().TextSize.Y >= letters, part);
+        Assert.True(plain.LocalToScreen(plain.Area.Max).Y < advert.LocalToScreen(advert.Area.Min).Y
+            || plain.LocalToScreen(plain.Area.Min).Y > advert.LocalToScreen(advert.Area.Max).Y);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
