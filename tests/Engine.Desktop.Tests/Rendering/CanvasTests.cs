@@ -214,6 +214,33 @@ public sealed class CanvasTests : DrawingHost
         AssertShows(Color.Black, picture, 1.6f, 1.6f);
     }
 
+    /// <summary>
+    /// A soft picture drawn far larger than the side it declares worth rasterising is rasterised at that side and
+    /// smoothed up: it still covers its whole rectangle, for a fraction of the pixels.
+    /// </summary>
+    [Fact]
+    public void A_soft_picture_is_rasterised_no_larger_than_it_declares_and_still_fills_its_place()
+    {
+        const string soft = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4" data-largest="8"><path fill="#00F" d="M0 0h4v4H0z"/></svg>
+            """;
+        var image = Add(sheet, new Image { Sprite = Sprite.FromSvg("soft", soft) }, 1);
+        var (painter, canvas) = (new CanvasPainter(), sheet.Get<Canvas>());
+        painter.Paint(canvas);
+
+        // Ten times larger: a picture drawn at its size would need a raster of a hundred times the pixels.
+        image.Sized(10, 10);
+        float side = 10 * canvas.PixelsPerUnit;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        painter.Paint(canvas);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, side * side * 4 / 8);
+        var picture = this.TakePicture();
+        AssertShows(Blue, picture);
+        AssertShows(Blue, picture, 4.6f, 4.6f);
+        AssertShows(Blue, picture, -4.6f, -4.6f);
+    }
+
     private static SceneObject Add(SceneObject parent, Graphic graphic, float size) =>
         parent.AddElement(graphic.GetType().Name).Sized(size, size).With(graphic);
 }

@@ -40,6 +40,8 @@ public sealed class SpriteTests : TestHost
     [Theory]
     [InlineData("""<svg width="10" height="10"/>""")]
     [InlineData("""<svg viewBox="0 0 10 10" data-border="1 2"/>""")]
+    [InlineData("""<svg viewBox="0 0 10 10" data-largest="0"/>""")]
+    [InlineData("""<svg viewBox="0 0 10 10" data-largest="12.5"/>""")]
     public void A_drawing_without_a_usable_size_or_border_is_refused_by_name(string svg) =>
         Assert.Contains("broken", Assert.Throws<FormatException>(() => Sprite.FromSvg("broken", svg)).Message);
 }

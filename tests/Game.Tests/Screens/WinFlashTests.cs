@@ -40,6 +40,31 @@ public sealed class WinFlashTests() : RaceHost(new OffscreenDisplay())
         Assert.True(winner < 0.12f, $"the winner's figure brightens by {winner:0.00}, the middle by {middle:0.00}");
     }
 
+    /// <summary>
+    /// The light spans most of a tall window. Rasterised at that size it took megabytes and a hitch at the very moment
+    /// of the win; it is soft, so a small raster smoothed up shows the same.
+    /// </summary>
+    [Fact]
+    public void The_light_of_a_win_costs_little_to_show_in_a_tall_window()
+    {
+        BootOn(racers: 1, Bridge);
+        (Device.Width, Device.Height) = (1400, 2100);
+        EventManager.Call<Start>();
+        RunSeconds(0.5);
+        long plain = Allocated(() => this.TakePicture());
+        EventManager.Call(new Win(100, false, 0));
+        long lit = Allocated(() => this.TakePicture());
+
+        Assert.True(lit - plain < 1 << 20, $"the win's first frame took {lit - plain:N0} bytes more than the one before");
+
+        static long Allocated(Action draw)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            draw();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     /// <summary>How much brighter, on average over its pixels and channels, a part of the picture has become.</summary>
     private static float Brightening(Texture before, Texture after, float x, float y, float width, float height)
     {

@@ -29,12 +29,24 @@ internal sealed class Drawing
             [var left, var bottom, var right, var top] => new Edges(left, bottom, right, top),
             _ => throw new FormatException($"The border of the drawing {name} needs one number or four."),
         };
+        Largest = Numbers(reader.GetAttribute("data-largest")) switch
+        {
+            [] => int.MaxValue,
+            [>= 1 and var largest] when largest == MathF.Floor(largest) => (int)largest,
+            _ => throw new FormatException($"The largest side of the drawing {name} needs to be a whole number of pixels."),
+        };
         picture = new Lazy<SKPicture?>(() => Parse(svg));
     }
 
     public Vector2 Size { get; }
 
     public Edges Border { get; }
+
+    /// <summary>
+    /// The longest side in pixels at which the picture is worth rasterising: a soft one, such as a glow, is drawn
+    /// smoothed up beyond it and looks the same, for a fraction of the memory and the time.
+    /// </summary>
+    public int Largest { get; }
 
     /// <summary>Parses the document ahead of its first use, which takes milliseconds. Safe on any thread.</summary>
     public void Prepare() => _ = picture.Value;

@@ -6,7 +6,8 @@ namespace Halvorn.Engine;
 /// <summary>
 /// A picture from SVG, rasterised at whatever size it comes to have on the screen. The root element gives the natural
 /// size with its <c>viewBox</c> and may give slice borders as <c>data-border="24"</c> or, for left, bottom, right and
-/// top, <c>data-border="24 30 24 20"</c>. Sprites never change, so they are shared freely.
+/// top, <c>data-border="24 30 24 20"</c>. A soft picture may give the longest side worth rasterising, in pixels, as
+/// <c>data-largest="256"</c>. Sprites never change, so they are shared freely.
 /// </summary>
 public sealed class Sprite
 {

@@ -23,6 +23,10 @@ internal sealed class SpriteRasters(Atlas atlas)
             rasters.Clear();
         generation = atlas.Generation;
 
+        float longest = MathF.Max(pixels.X, pixels.Y);
+        if (longest > drawing.Largest)
+            pixels *= drawing.Largest / longest;
+
         var size = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
         if (!rasters.TryGetValue(drawing, out var known))
             rasters[drawing] = known = [];
