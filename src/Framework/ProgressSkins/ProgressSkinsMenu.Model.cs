@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Halvorn.Framework.Utils;
 using static Halvorn.Framework.ChestRoomSpecialRewardController;
 
@@ -8,9 +7,6 @@ namespace Halvorn.Framework;
 public sealed partial class ProgressSkinsMenu
 {
     private const int MEASURED_TURNS = 8;
-
-    /// <summary>The skins' meshes, made for a figure in a race, rounded for a showcase many times that size.</summary>
-    private static readonly RuntimeLocal<ConditionalWeakTable<Mesh, Mesh>> roundedMeshes = new(() => []);
 
     private readonly List<Material> materials = [];
     private Placeholder? placeholder;
@@ -51,12 +47,7 @@ public sealed partial class ProgressSkinsMenu
         // The model turns about its middle, wherever its own origin is.
         var turntable = new SceneObject("Gift", item);
         var model = template.Copy(item.Position, Quaternion.Identity, turntable);
-        foreach (var renderer in model.FindAllBelow<MeshRenderer>())
-        {
-            if (renderer.Mesh is { } mesh)
-                renderer.Mesh = roundedMeshes.Value.GetValue(mesh, original => original.Rounded());
-        }
-
+        SkinModels.Round(model);
         model.LocalScale *= HMath.GetFitScaleMultiplier(GetSweptBounds(model), placeholder.Room);
         model.LocalRotation = placeholder.Rotation;
         model.Position = HMath.GetCenteredPosition(model, item.Position);
