@@ -139,9 +139,9 @@ public sealed class WholeRaceTests : RaceHost
         var parts = podium.Object.FindAllBelow<Renderer>().FindAll(part => part is not ParticleEmitter);
         // Shown, it is whole in its own proportions, first as a speck and then growing every frame without a leap; a
         // stand squashed, or shown at a good part of its size from one frame to the next, reads as one that failed to
-        // draw.
+        // draw. It starts slowly, so that a slow frame, a tenth of a second long, still shows it small.
         List<string> faults = [];
-        var (first, size) = ((float?)null, 0f);
+        var (first, size, since) = ((float?)null, 0f, (double?)null);
         for (double end = Clock.Seconds + 1.5; Clock.Seconds < end; RunFrames())
         {
             var scale = podium.Object.LocalScale;
@@ -150,11 +150,14 @@ public sealed class WholeRaceTests : RaceHost
             if (!shown)
                 continue;
             first ??= size;
+            since ??= Clock.Seconds;
+            if (Clock.Seconds - since <= 0.1 && size > 0.25f)
+                faults.Add($"is at {size:0.##} {Clock.Seconds - since:0.###} s after it shows");
             if (MathF.Abs(scale.X - scale.Y) > 1e-4f || MathF.Abs(scale.Z - scale.Y) > 1e-4f)
                 faults.Add($"squashed to {scale}");
             if (size - was > 0.2f)
                 faults.Add($"leaps from {was:0.##} to {size:0.##}");
-            if (size < 0.9f && size == was)
+            if (size < 0.9f && size == was && Clock.Seconds > since)
                 faults.Add($"lies still at {size:0.##}");
         }
 
