@@ -12,6 +12,7 @@ public class Texture(int width, int height, byte[] pixels)
     // What is written waits here for the display, in one buffer that serves every frame.
     private byte[] staged = [];
     private int stagedLength;
+    private bool isPaintedOnce;
 
     public int Width { get; } = width;
     public int Height { get; } = height;
@@ -29,6 +30,21 @@ public class Texture(int width, int height, byte[] pixels)
     /// </summary>
     public static Texture OnDisplay(int width, int height) => new(width, height, []);
 
+    /// <summary>
+    /// A texture like <see cref="OnDisplay(int, int)"/> whose whole picture is given now: the display takes the pixels
+    /// when it first draws it, and the texture lets them go. Its owner paints it afresh when the display's copy goes.
+    /// </summary>
+    /// <param name="pixels">Laid out as <see cref="Pixels"/>; kept, not copied, until the display has them.</param>
+    public static Texture OnDisplay(int width, int height, byte[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, width * height * 4);
+        var texture = new Texture(width, height, []) { staged = pixels, isPaintedOnce = true };
+        texture.patches.Add(new Patch(0, 0, width, height, 0));
+        texture.stagedLength = width * height * 4;
+        texture.Version++;
+        return texture;
+    }
+
     /// <summary>For the display: what <see cref="Write"/> put in since <see cref="ForgetPatches"/>, in that order.</summary>
     public IReadOnlyList<Patch> Patches => patches;
 
@@ -37,7 +53,7 @@ public class Texture(int width, int height, byte[] pixels)
 
     /// <summary>
     /// Gives room for a rectangle of pixels, laid out as <see cref="Pixels"/>, to go into a texture made by
-    /// <see cref="OnDisplay"/>; the caller fills it at once, and the display takes it when it next draws the texture.
+    /// <see cref="OnDisplay(int, int)"/>; the caller fills it at once, and the display takes it when it next draws the texture.
     /// </summary>
     public Span<byte> Write(int left, int bottom, int width, int height)
     {
@@ -61,8 +77,8 @@ public class Texture(int width, int height, byte[] pixels)
         patches.Clear();
         stagedLength = 0;
 
-        // A burst such as a new screen's pictures is not worth keeping the room for.
-        if (staged.Length > MostStage)
+        // A burst such as a new screen's pictures is not worth keeping the room for, nor a picture that came whole.
+        if (staged.Length > MostStage || isPaintedOnce)
             staged = [];
     }
 

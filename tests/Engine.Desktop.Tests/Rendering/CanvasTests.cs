@@ -241,6 +241,39 @@ public sealed class CanvasTests : DrawingHost
         AssertShows(Blue, picture, -4.6f, -4.6f);
     }
 
+    [Fact]
+    public void A_picture_too_large_for_the_atlas_lives_on_the_display_alone_and_shows_again_in_the_next_run()
+    {
+        const string square = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><path fill="#00F" d="M1 1h2v2H1z"/></svg>
+            """;
+        (Device.Width, Device.Height) = (600, 600);
+        var sprite = Sprite.FromSvg("square", square);
+        var image = Add(sheet, new Image { Sprite = sprite }, 1);
+        this.TakePicture();
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+
+        // At 480 pixels a side, more than the atlas takes in.
+        image.Sized(8, 8);
+        AssertSquare(this.TakePicture());
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 480 * 480 * 4 / 2);
+
+        Relaunch();
+        new SceneObject("Camera") { Position = new Vector3(0, 0, -10) }
+            .Add(new Camera { IsMain = true, IsOrthographic = true });
+        var canvas = new SceneObject("Canvas").AddRootCanvas(order: 1);
+        canvas.ReferenceHeight = 10;
+        Add(canvas.Object, new Image { Sprite = sprite }, 8);
+        AssertSquare(this.TakePicture());
+
+        // Sixty pixels a unit, from the middle.
+        static void AssertSquare(Texture picture)
+        {
+            Assert.Equal(Blue, picture.GetPixel(300 + 90, 300 - 90));
+            Assert.Equal(Color.Black, picture.GetPixel(300 + 150, 300 + 150));
+        }
+    }
+
     private static SceneObject Add(SceneObject parent, Graphic graphic, float size) =>
         parent.AddElement(graphic.GetType().Name).Sized(size, size).With(graphic);
 }

@@ -27,4 +27,20 @@ public sealed class AtlasTests
         byte[] Pixels(Patch patch) =>
             atlas.Texture.Staged.Slice(patch.Start, patch.Width * patch.Height * 4).ToArray();
     }
+
+    [Fact]
+    public void An_atlas_wider_than_it_is_high_places_pictures_in_its_own_height_until_its_rows_run_out()
+    {
+        var atlas = new Atlas(64, 32);
+        byte[] pixels = new byte[30 * 14 * 4];
+
+        Area?[] places = [.. Enumerable.Range(0, 4).Select(_ => atlas.Add(30, 14, pixels))];
+
+        // The first goes beside the white spot; the next two fill the shelf above it, 16 rows up, and then it is full.
+        Assert.Equal(
+            [new Area(4 / 64f, 1 / 32f, 30 / 64f, 14 / 32f), new Area(1 / 64f, 17 / 32f, 30 / 64f, 14 / 32f),
+                new Area(33 / 64f, 17 / 32f, 30 / 64f, 14 / 32f), null],
+            places);
+        Assert.True(atlas.HasOverflowed);
+    }
 }

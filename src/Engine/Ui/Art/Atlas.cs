@@ -12,9 +12,14 @@ internal sealed class Atlas
     private readonly List<Shelf> shelves = [];
 
     public Atlas(int side)
+        : this(side, side)
+    {
+    }
+
+    public Atlas(int width, int height)
     {
         // The display keeps the only copy: a second one here would be as large, and is never read.
-        Texture = Texture.OnDisplay(side, side);
+        Texture = Texture.OnDisplay(width, height);
         Clear();
     }
 
@@ -75,8 +80,8 @@ internal sealed class Atlas
             from[^PixelSize..].CopyTo(to[(PixelSize + rowSize)..]);
         }
 
-        float side = Texture.Width;
-        return new Area((left + 1) / side, (bottom + 1) / side, width / side, height / side);
+        var size = new Vector2(Texture.Width, Texture.Height);
+        return new Area((left + 1) / size.X, (bottom + 1) / size.Y, width / size.X, height / size.Y);
     }
 
     private (int Left, int Bottom)? Reserve(int width, int height)

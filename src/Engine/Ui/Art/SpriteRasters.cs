@@ -45,8 +45,10 @@ internal sealed class SpriteRasters(Atlas atlas)
     {
         int side = atlas.Texture.Width;
         bool isSmall = width * height <= side * side / LargestShare && Math.Max(width, height) <= side / 2;
+
+        // A picture of its own lives on the display alone, as the atlas's do, and goes with them when the atlas clears.
         if (!isSmall)
-            return new TextureRegion(new Texture(width, height, drawing.Rasterize(width, height)), Area.Unit);
+            return new TextureRegion(Texture.OnDisplay(width, height, drawing.Rasterize(width, height)), Area.Unit);
 
         // A small picture is copied into the atlas at once, so one buffer serves them all.
         int length = width * height * 4;
@@ -61,7 +63,7 @@ internal sealed class SpriteRasters(Atlas atlas)
         // A small picture goes alone too when the atlas is full: letters painted before it can take all the room.
         return atlas.Add(width, height, scratch.AsSpan(0, length)) is { } place
             ? new TextureRegion(atlas.Texture, place)
-            : new TextureRegion(new Texture(width, height, scratch[..length]), Area.Unit);
+            : new TextureRegion(Texture.OnDisplay(width, height, scratch[..length]), Area.Unit);
     }
 
     private readonly record struct Raster(Vector2 Size, TextureRegion Region);

@@ -17,14 +17,20 @@ public sealed class CanvasPainter
     private Matrix4x4 worldToPixels;
     private float pixelsPerUnit;
 
-    public CanvasPainter() => brush = new Brush(list, atlas = new Atlas(SmallAtlas));
+    /// <summary>
+    /// The atlas starts with three quarters of the small one's rows, since the display's copy of a texture holds all its
+    /// pixels whether they are used or not, and a tour of every level fills about 1,250 of them. When it fills up it
+    /// starts again with what the canvas shows, and only when that alone is too much does it grow to the small atlas,
+    /// and then to the large one.
+    /// </summary>
+    public CanvasPainter() => brush = new Brush(list, atlas = new Atlas(SmallAtlas, SmallAtlas * 3 / 4));
 
     /// <summary>The list for a root canvas, which holds until the next call.</summary>
     public PaintList Paint(Canvas canvas)
     {
         var screen = Host.Current.Device.Size;
-        if (screen.Y > SmallScreen)
-            TryEnlargeAtlas();
+        while (screen.Y > SmallScreen && TryEnlargeAtlas())
+            continue;
 
         pixelsPerUnit = canvas.PixelsPerUnit;
         Matrix4x4.Invert(canvas.Object.WorldMatrix, out var worldToSheet);
@@ -40,7 +46,7 @@ public sealed class CanvasPainter
         }
 
         // This canvas alone is too much for the atlas, as with a page of rare letters.
-        if (atlas.HasOverflowed && TryEnlargeAtlas())
+        while (atlas.HasOverflowed && TryEnlargeAtlas())
             Refill(canvas, whole);
         return list;
     }
@@ -63,7 +69,8 @@ public sealed class CanvasPainter
         if (atlas.Texture.Width == LargeAtlas)
             return false;
 
-        brush = new Brush(list, atlas = new Atlas(LargeAtlas));
+        int side = atlas.Texture.Height < atlas.Texture.Width ? atlas.Texture.Width : LargeAtlas;
+        brush = new Brush(list, atlas = new Atlas(side));
         return true;
     }
 
