@@ -54,6 +54,7 @@ internal sealed class MeteredGame : GameHost
 
     protected override void RunFrame()
     {
+        var processorTime = Environment.CpuUsage.TotalTime;
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         base.RunFrame();
         if (Draws)
@@ -62,9 +63,11 @@ internal sealed class MeteredGame : GameHost
             window.Gl.Finish();
         }
 
+        var (elapsed, bytes) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
         costs?.Add(new FrameCost(
-            Stopwatch.GetElapsedTime(start).TotalMilliseconds,
-            GC.GetAllocatedBytesForCurrentThread() - allocated,
-            Screen.Statistics.DrawCalls));
+            elapsed.TotalMilliseconds,
+            bytes,
+            Screen.Statistics.DrawCalls,
+            (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds));
     }
 }

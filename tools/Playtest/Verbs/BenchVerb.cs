@@ -57,6 +57,8 @@ internal sealed class BenchVerb : IVerb
             simulationSpeed = Round(1000 / game.FramesPerSecond / undrawn.Average(frame => frame.Milliseconds)),
             frameMs = Round(drawn.Average(frame => frame.Milliseconds)),
             frameP99Ms = Round(Percentile(drawn.Select(frame => frame.Milliseconds), 99)),
+            frameProcessorMs = Round(drawn.Average(frame => frame.ProcessorMilliseconds)),
+            frameProcessorP99Ms = Round(Percentile(drawn.Select(frame => frame.ProcessorMilliseconds), 99)),
             emptyFrameMs = Round(emptyFrame),
             drawCalls = drawn.Max(frame => frame.DrawCalls),
             bytesPerFrame = Math.Round(drawn.Average(frame => frame.Bytes)),
