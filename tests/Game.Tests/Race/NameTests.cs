@@ -3,17 +3,30 @@ namespace Steplings.Tests;
 /// <summary>The racers' names: small, clear, and apart when the racers bunch.</summary>
 public sealed class NameTests : RaceHost
 {
-    [Fact]
-    public void Bunched_racers_wear_names_that_cover_no_other_name_nor_racer_and_stay_legible_in_a_small_window()
+    /// <summary>
+    /// In the window sizes that players use, and with the tallest hats on: a name lifted clear of a racer in front must
+    /// also keep clear of its hat, seen from above, with a few pixels between.
+    /// </summary>
+    [Theory]
+    [InlineData(338, 600)]
+    [InlineData(396, 704)]
+    [InlineData(540, 960)]
+    [InlineData(1143, 2032)]
+    public void Bunched_racers_wear_names_that_cover_no_other_name_nor_racer_and_stay_legible(int width, int height)
     {
         BootOn(4, Bridge);
-        (Device.Width, Device.Height) = (338, 600);
+        (Device.Width, Device.Height) = (width, height);
 
         // Shoulder to shoulder and one behind another, as they stand at a start.
         (float X, float Z)[] spots = [(0, 0), (0.9f, 0.3f), (-0.8f, 0.7f), (0.3f, 1.6f)];
+        string[] hats = ["wizard", "top-hat", "chef", "traffic-cone"];
         var racers = Level.GetAllCharacters();
-        foreach (var (racer, (x, z)) in racers.Zip(spots))
+        foreach (var (racer, (x, z), hat) in racers.Zip(spots, hats))
+        {
             racer.PlaceAt(FirstStage.Object.Position + new Vector3(x, 0, z), Quaternion.Identity);
+            racer.SetHeadgearSkin(SkinsManager.instance.FindSkin(SkinPacks.HAT, hat)!);
+        }
+
         RunSeconds(0.6);
 
         var camera = Camera.Main!;
@@ -27,8 +40,8 @@ public sealed class NameTests : RaceHost
             {
                 if (racers.IndexOf(other) > racers.IndexOf(racer) && Overlap(box, otherBox))
                     faults.Add($"the names of {racer.Object.Name} and {other.Object.Name} overlap");
-                if (Overlap(box, BodyBox(camera, other)))
-                    faults.Add($"the name of {racer.Object.Name} covers {other.Object.Name}");
+                if (Overlap(Widened(box, pixels: 3), BodyBox(camera, other)))
+                    faults.Add($"name {racers.IndexOf(racer)} comes within 3 pixels of racer {racers.IndexOf(other)}");
             }
         }
 
@@ -148,14 +161,39 @@ public sealed class NameTests : RaceHost
         return new Area(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y);
     }
 
-    /// <summary>The upright column from the racer's feet to the top of its head, as wide as the head.</summary>
+    /// <summary>
+    /// The racer on screen from its feet to the top of its head or hat, as wide and as deep as the head: seen from
+    /// above, the back of the head stands higher in the picture than its crown.
+    /// </summary>
     private static Area BodyBox(Camera camera, Character racer)
     {
         const float halfWidth = 0.62f;
-        var (feet, top) = (racer.Object.Position, HMath.GetBounds(racer.activeCharacterModel.Object.Child("Skin")).Max.Y);
-        Vector3[] corners = [feet - Vector3.Right * halfWidth, (feet + Vector3.Right * halfWidth) with { Y = top }];
-        var (low, high) = (camera.WorldToViewport(corners[0]).XY, camera.WorldToViewport(corners[1]).XY);
-        return Area.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+        var model = racer.activeCharacterModel.Object;
+        var feet = racer.Object.Position;
+        float top = MathF.Max(HMath.GetBounds(model.Child("Skin")).Max.Y,
+            model.FindAllBelow<MeshRenderer>().Where(each => OnHead(each.Object))
+                .Select(each => each.Bounds.Max.Y).DefaultIfEmpty(0).Max());
+        var corners = Enumerable.Range(0, 8).Select(i => camera.WorldToViewport(new Vector3(
+            feet.X + ((i & 1) == 0 ? -halfWidth : halfWidth), (i & 2) == 0 ? feet.Y : top,
+            feet.Z + ((i & 4) == 0 ? -halfWidth : halfWidth))).XY).ToList();
+        return Area.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static bool OnHead(SceneObject? part)
+    {
+        for (; part is not null; part = part.Parent)
+        {
+            if (part.Name == "Headgear")
+                return true;
+        }
+
+        return false;
+    }
+
+    private Area Widened(Area box, float pixels)
+    {
+        var (x, y) = (pixels / Device.Width, pixels / Device.Height);
+        return new Area(box.X - x, box.Y - y, box.Width + 2 * x, box.Height + 2 * y);
     }
 
     private static bool Overlap(Area one, Area other) => one.Intersect(other) is { Width: > 0, Height: > 0 };

@@ -15,8 +15,14 @@ internal sealed class NameSpacing : Component
     /// <summary>Between two names, as a share of the picture's height.</summary>
     private const float GAP = 0.004f;
 
-    /// <summary>The part of a racer that a name must keep off, in world units from its feet: up to the top of the head.</summary>
+    /// <summary>
+    /// The part of a racer that a name must keep off, in world units from its feet: up to the top of the head, or of a
+    /// hat that stands higher.
+    /// </summary>
     private const float FIGURE_HEIGHT = 2.7f;
+
+    /// <summary>Round a racer, in pixels: its ink ring, and then a little air, so that no name seems to rest on a head.</summary>
+    private const float FIGURE_MARGIN_PIXELS = 3;
 
     /// <summary>Half the widest part of a racer, its head, with the outline round it.</summary>
     private const float FIGURE_HALF_WIDTH = 0.66f;
@@ -151,14 +157,34 @@ internal sealed class NameSpacing : Component
         label.OutlineColor = label.OutlineColor with { A = alpha };
     }
 
-    /// <summary>Where a racer stands on screen, from its feet to the top of its head.</summary>
+    /// <summary>
+    /// Where a racer stands on screen, from its feet to the top of its head or hat, with its ring. The head is taken as
+    /// deep as it is wide: from above, its back stands higher in the picture than its crown.
+    /// </summary>
     private static Area FigureBox(Camera camera, Character racer)
     {
-        var feet = camera.WorldToViewport(racer.Object.Position);
-        var head = camera.WorldToViewport(racer.Object.Position + Vector3.Up * FIGURE_HEIGHT);
-        float halfWidth = FIGURE_HALF_WIDTH / camera.ViewSizeAt(MathF.Max(feet.Z, camera.Near)).X;
-        return Area.Between(new Vector2(feet.X - halfWidth, MathF.Min(feet.Y, head.Y)),
-            new Vector2(feet.X + halfWidth, MathF.Max(feet.Y, head.Y)));
+        var feet = racer.Object.Position;
+        float top = MathF.Max(feet.Y + FIGURE_HEIGHT, racer.activeCharacterModel.HatTop ?? float.MinValue);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var at = camera.WorldToViewport(new Vector3(
+                feet.X + ((corner & 1) == 0 ? -FIGURE_HALF_WIDTH : FIGURE_HALF_WIDTH),
+                (corner & 2) == 0 ? feet.Y : top,
+                feet.Z + ((corner & 4) == 0 ? -FIGURE_HALF_WIDTH : FIGURE_HALF_WIDTH)));
+
+            // A corner behind the camera would mirror into the picture: the racer stands too close to matter.
+            if (at.Z <= camera.Near)
+                continue;
+
+            (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
+        }
+
+        if (min.X > max.X)
+            return default;
+
+        var margin = new Vector2(FIGURE_MARGIN_PIXELS) / camera.PixelSize;
+        return Area.Between(min - margin, max + margin);
     }
 
     /// <summary>Shows the name at its lift, as a share of the picture's height.</summary>
