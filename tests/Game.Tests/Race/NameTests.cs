@@ -95,6 +95,32 @@ public sealed class NameTests : RaceHost
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// Running away from the camera the stack rises over the head: the name goes over its top, not across it, while
+    /// the top is in the picture; over a stack that runs out of it, the name stays by the head, in the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(12)]
+    [InlineData(16)]
+    [InlineData(30)]
+    public void A_racer_running_away_wears_its_name_above_its_stack_and_not_written_across_it(int blocks)
+    {
+        BootOn(1, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        EventManager.Call<Halvorn.Framework.Events.Progression.Start>();
+        StandBeforeBridge(blocks);
+        RunSeconds(0.8);
+
+        var camera = Camera.Main!;
+        var stack = StackOf(Player).Select(block => OnScreen(camera, HMath.GetBounds(block.Object)))
+            .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        var name = NameBox(camera, Player);
+        if (stack.Y + stack.Height < 0.9f)
+            Assert.False(Overlap(name, stack), $"the name at {name} lies across the stack at {stack}");
+        Assert.True(name.Y + name.Height < 1, "the name left the picture");
+    }
+
     [Fact]
     public void A_racer_at_a_side_of_the_picture_keeps_its_whole_name_in_it_even_half_out()
     {
@@ -176,6 +202,14 @@ public sealed class NameTests : RaceHost
         var corners = Enumerable.Range(0, 8).Select(i => camera.WorldToViewport(new Vector3(
             feet.X + ((i & 1) == 0 ? -halfWidth : halfWidth), (i & 2) == 0 ? feet.Y : top,
             feet.Z + ((i & 4) == 0 ? -halfWidth : halfWidth))).XY).ToList();
+        return Area.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static Area OnScreen(Camera camera, Bounds box)
+    {
+        var corners = Enumerable.Range(0, 8).Select(i => camera.WorldToViewport(new Vector3(
+            (i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+            (i & 4) == 0 ? box.Min.Z : box.Max.Z)).XY).ToList();
         return Area.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 

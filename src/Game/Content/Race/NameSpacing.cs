@@ -89,12 +89,17 @@ internal sealed class NameSpacing : Component
             var box = new Area(at.X - size.X / 2 + shift, at.Y - size.Y / 2, size.X, size.Y);
             float shown = Vector3.Dot(text.Position - racer.nameTransform.Position, camera.Object.Up)
                 / camera.ViewSizeAt(at.Z).Y;
-            names.Add(new Name(racer, text, box, figure, at.Z, shift, shown));
+            // A stack that runs out of the top of the picture leaves no room above it, and the name stays by the head.
+            var stack = StackBox(camera, racer);
+            if (stack.Y + stack.Height + GAP + box.Height > 1 - PILL_MARGIN)
+                stack = default;
+            names.Add(new Name(racer, text, box, figure, stack, at.Z, shift, shown));
         }
     }
 
     /// <summary>
-    /// How far up, from a lift to start from, the name must go to cover no name placed before it and no other racer.
+    /// How far up, from a lift to start from, the name must go to cover no name placed before it, no other racer and not
+    /// its own racer's stack.
     /// </summary>
     private float LiftClear(in Name name, float start)
     {
@@ -110,6 +115,8 @@ internal sealed class NameSpacing : Component
                 if (other.Racer != name.Racer)
                     moved |= Clear(box, other.Figure, ref lift);
             }
+
+            moved |= Clear(box, name.Stack, ref lift);
 
             if (!moved)
                 break;
@@ -187,6 +194,32 @@ internal sealed class NameSpacing : Component
         return Area.Between(min - margin, max + margin);
     }
 
+    /// <summary>
+    /// Where the blocks or gems on a racer's back stand on screen, from the lowest to the top one; nothing for a racer
+    /// that carries none. Running away from the camera, the stack rises over the head, and a name written across it
+    /// would read as a label stuck on the blocks.
+    /// </summary>
+    private static Area StackBox(Camera camera, Character racer)
+    {
+        if (racer.activeCharacterModel.CollectiblesParent.Children is not [var bottom, .., var top])
+            return default;
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var box in (ReadOnlySpan<Bounds>)[HMath.GetBounds(bottom), HMath.GetBounds(top)])
+        {
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var at = camera.WorldToViewport(new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
+                if (at.Z > camera.Near)
+                    (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
+            }
+        }
+
+        return min.X > max.X ? default : Area.Between(min, max);
+    }
+
     /// <summary>Shows the name at its lift, as a share of the picture's height.</summary>
     private static void Place(Camera camera, in Name name, float lift)
     {
@@ -197,8 +230,9 @@ internal sealed class NameSpacing : Component
     }
 
     /// <param name="Figure">Where the racer itself stands on screen, which other names keep off.</param>
+    /// <param name="Stack">Where the racer's stack stands on screen, which its own name keeps off.</param>
     /// <param name="Shift">How far across the name moves to stay inside the picture, as a share of the picture's width.</param>
     /// <param name="Shown">How far up the name was shown in the last frame, as a share of the picture's height.</param>
     private readonly record struct Name(
-        Character Racer, SceneObject Text, Area Box, Area Figure, float Distance, float Shift, float Shown);
+        Character Racer, SceneObject Text, Area Box, Area Figure, Area Stack, float Distance, float Shift, float Shown);
 }
