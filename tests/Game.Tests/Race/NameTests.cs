@@ -100,25 +100,35 @@ public sealed class NameTests : RaceHost
     /// the top is in the picture; over a stack that runs out of it, the name stays by the head, in the picture.
     /// </summary>
     [Theory]
-    [InlineData(3)]
-    [InlineData(12)]
-    [InlineData(16)]
-    [InlineData(30)]
-    public void A_racer_running_away_wears_its_name_above_its_stack_and_not_written_across_it(int blocks)
+    [InlineData(3, false)]
+    [InlineData(12, false)]
+    [InlineData(16, false)]
+    [InlineData(30, false)]
+    [InlineData(16, true)]
+    public void A_racer_running_away_wears_its_name_above_its_stack_and_not_written_across_it(int blocks, bool nearCamera)
     {
         BootOn(1, Bridge);
         (Device.Width, Device.Height) = (396, 704);
         EventManager.Call<Halvorn.Framework.Events.Progression.Start>();
         StandBeforeBridge(blocks);
+
+        // Nearer the camera than the start: the middle of the world then lies above the racer in the picture.
+        if (nearCamera)
+            Player.PlaceAt(-Vector3.Forward * 5, Quaternion.Identity);
         RunSeconds(0.8);
 
         var camera = Camera.Main!;
-        var stack = StackOf(Player).Select(block => OnScreen(camera, HMath.GetBounds(block.Object)))
+        var stack = StackOf(Player).SelectMany(block => block.Object.FindAllBelow<MeshRenderer>())
+            .Select(brick => OnScreen(camera, brick.Bounds))
             .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
         var name = NameBox(camera, Player);
         if (stack.Y + stack.Height < 0.9f)
             Assert.False(Overlap(name, stack), $"the name at {name} lies across the stack at {stack}");
         Assert.True(name.Y + name.Height < 1, "the name left the picture");
+
+        // Nothing else stands in the way: the name rests on whichever of the stack and the head reaches higher.
+        float below = MathF.Max(stack.Y + stack.Height < 0.9f ? stack.Y + stack.Height : 0, Top(BodyBox(camera, Player)));
+        Assert.True(name.Y - below < 0.03f, $"the name floats {(name.Y - below) * Device.Height:F0} px over its racer");
     }
 
     [Fact]
@@ -229,6 +239,8 @@ public sealed class NameTests : RaceHost
         var (x, y) = (pixels / Device.Width, pixels / Device.Height);
         return new Area(box.X - x, box.Y - y, box.Width + 2 * x, box.Height + 2 * y);
     }
+
+    private static float Top(Area box) => box.Y + box.Height;
 
     private static bool Overlap(Area one, Area other) => one.Intersect(other) is { Width: > 0, Height: > 0 };
 }
