@@ -97,7 +97,7 @@ public sealed class NameTests : RaceHost
 
     /// <summary>
     /// Running away from the camera the stack rises over the head: the name goes over its top, not across it, while
-    /// the top is in the picture; over a stack that runs out of it, the name stays by the head, in the picture.
+    /// the top is in the picture; over a stack that runs out of it, the name stays by the head, beside the stack.
     /// </summary>
     [Theory]
     [InlineData(3, false)]
@@ -122,8 +122,7 @@ public sealed class NameTests : RaceHost
             .Select(brick => OnScreen(camera, brick.Bounds))
             .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
         var name = NameBox(camera, Player);
-        if (stack.Y + stack.Height < 0.9f)
-            Assert.False(Overlap(name, stack), $"the name at {name} lies across the stack at {stack}");
+        Assert.False(Overlap(name, stack), $"the name at {name} lies across the stack at {stack}");
         Assert.True(name.Y + name.Height < 1, "the name left the picture");
 
         // Nothing else stands in the way: the name rests on whichever of the stack and the head reaches higher.

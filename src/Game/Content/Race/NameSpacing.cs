@@ -89,10 +89,15 @@ internal sealed class NameSpacing : Component
             var box = new Area(at.X - size.X / 2 + shift, at.Y - size.Y / 2, size.X, size.Y);
             float shown = Vector3.Dot(text.Position - racer.nameTransform.Position, camera.Object.Up)
                 / camera.ViewSizeAt(at.Z).Y;
-            // A stack that runs out of the top of the picture leaves no room above it, and the name stays by the head.
+            // A stack that runs out of the top of the picture leaves no room above it: the name stays by the head, and
+            // steps aside off the stack.
             var stack = StackBox(camera, racer);
             if (stack.Y + stack.Height + GAP + box.Height > 1 - PILL_MARGIN)
-                stack = default;
+            {
+                float aside = Aside(box, stack, FIGURE_MARGIN_PIXELS / camera.PixelSize.X);
+                (box, shift, stack) = (box with { X = box.X + aside }, shift + aside, default);
+            }
+
             names.Add(new Name(racer, text, box, figure, stack, at.Z, shift, shown));
         }
     }
@@ -218,6 +223,26 @@ internal sealed class NameSpacing : Component
         }
 
         return min.X > max.X ? default : Area.Between(min, max);
+    }
+
+    /// <summary>
+    /// How far across a name must move to lie clear of a stack, to the nearer side that keeps it in the picture; nothing
+    /// if it lies clear already or neither side has room.
+    /// </summary>
+    private static float Aside(Area box, Area stack, float margin)
+    {
+        if (box.Intersect(stack) is not { Width: > 0, Height: > 0 })
+            return 0;
+
+        float left = stack.X - margin - (box.X + box.Width), right = stack.X + stack.Width + margin - box.X;
+        bool leftFits = box.X + left >= SIDE_MARGIN, rightFits = box.X + box.Width + right <= 1 - SIDE_MARGIN;
+        return (leftFits, rightFits) switch
+        {
+            (true, true) => -left < right ? left : right,
+            (true, false) => left,
+            (false, true) => right,
+            _ => 0,
+        };
     }
 
     /// <summary>Shows the name at its lift, as a share of the picture's height.</summary>
