@@ -49,6 +49,32 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// Racers one before another towards the camera: the nearest one's name would have to climb over the others to find
+    /// room, far from its own racer, and rather fades out until there is room nearer.
+    /// </summary>
+    [Fact]
+    public void A_name_never_shows_far_above_its_own_racer_after_climbing_over_others()
+    {
+        BootOn(4, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        RunFrames();
+        var racers = Level.GetAllCharacters();
+        var towardsCamera = ((Camera.Main!.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        foreach (var (racer, distance) in racers.Zip([0, 1.5f, 3f, 4.5f]))
+            racer.PlaceAt(FirstStage.Object.Position + towardsCamera * distance, Quaternion.Identity);
+        RunSeconds(0.6);
+
+        var camera = Camera.Main!;
+        foreach (var racer in racers.Where(racer => Label(racer).Color.A > 0.5f))
+        {
+            var (name, body) = (NameBox(camera, racer), BodyBox(camera, racer));
+            Assert.True(name.Y - Top(body) < body.Height,
+                $"the name of {racer.Object.Name} shows {(name.Y - Top(body)) * Device.Height:F0} px over its racer, "
+                + $"which is {body.Height * Device.Height:F0} px tall");
+        }
+    }
+
+    /// <summary>
     /// While racers pass each other, not only once they stand: a name that glides to its new place would meanwhile
     /// run through the names and the heads that it is to keep clear of.
     /// </summary>
@@ -78,13 +104,15 @@ public sealed class NameTests : RaceHost
                 racer.PlaceAt(middle + Vector3.Lerp(from, to, (float)frame / FRAMES), Quaternion.Identity);
             RunFrames();
 
+            // Only the names that show: one that has faded out leaves its room to the others.
             var camera = Camera.Main!;
-            foreach (var racer in racers)
+            foreach (var racer in racers.Where(racer => Label(racer).Color.A > 0))
             {
                 var box = NameBox(camera, racer);
                 foreach (var other in racers.Where(other => other != racer))
                 {
-                    if (racers.IndexOf(other) > racers.IndexOf(racer) && Overlap(box, NameBox(camera, other)))
+                    if (racers.IndexOf(other) > racers.IndexOf(racer) && Label(other).Color.A > 0
+                        && Overlap(box, NameBox(camera, other)))
                         faults.Add($"at frame {frame} the names of {racer.Object.Name} and {other.Object.Name} meet");
                     if (Overlap(box, BodyBox(camera, other)))
                         faults.Add($"at frame {frame} the name of {racer.Object.Name} covers {other.Object.Name}");

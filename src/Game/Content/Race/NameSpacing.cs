@@ -60,10 +60,16 @@ internal sealed class NameSpacing : Component
             if (target < name.Shown && lift >= name.Shown)
                 lift = target;
 
+            // A name that finds room only more than its racer's height above it, over the stack, would read as the
+            // name of a racer that it climbed over: it fades out until there is room nearer, and once gone leaves that
+            // room to the others.
             var placed = name.Box with { Y = name.Box.Y + lift };
-            taken.Add(placed);
+            var label = name.Text.Get<WorldLabel>();
+            bool far = target - OwnLift(name) > name.Figure.Height;
+            if (!far || label.Color.A > 0)
+                taken.Add(placed);
             Place(camera, name, lift);
-            Fade(name.Text.Get<WorldLabel>(), UnderTopBar(placed) ? 0 : 1);
+            Fade(label, far || UnderTopBar(placed) ? 0 : 1);
         }
     }
 
@@ -127,6 +133,14 @@ internal sealed class NameSpacing : Component
                 break;
         }
 
+        return lift;
+    }
+
+    /// <summary>How far up the name must go to clear its own racer's stack alone.</summary>
+    private static float OwnLift(in Name name)
+    {
+        float lift = 0;
+        Clear(name.Box, name.Stack, ref lift);
         return lift;
     }
 
