@@ -125,7 +125,8 @@ public sealed class NameTests : RaceHost
 
     /// <summary>
     /// Running away from the camera the stack rises over the head: the name goes over its top, not across it, while
-    /// the top is in the picture; over a stack that runs out of it, the name stays by the head, beside the stack.
+    /// the top is in the picture and below the top bar; over a stack that runs out of it or under the bar, the name stays
+    /// by the head, beside the stack.
     /// </summary>
     [Theory]
     [InlineData(3, false)]
@@ -133,6 +134,7 @@ public sealed class NameTests : RaceHost
     [InlineData(16, false)]
     [InlineData(30, false)]
     [InlineData(16, true)]
+    [InlineData(22, false)]
     public void A_racer_running_away_wears_its_name_above_its_stack_and_not_written_across_it(int blocks, bool nearCamera)
     {
         BootOn(1, Bridge);
@@ -152,6 +154,7 @@ public sealed class NameTests : RaceHost
         var name = NameBox(camera, Player);
         Assert.False(Overlap(name, stack), $"the name at {name} lies across the stack at {stack}");
         Assert.True(name.Y + name.Height < 1, "the name left the picture");
+        Assert.True(Label(Player).Color.A == 1, "the name is hidden behind the top bar");
 
         // Nothing else stands in the way: the name rests on whichever of the stack and the head reaches higher.
         float below = MathF.Max(stack.Y + stack.Height < 0.9f ? stack.Y + stack.Height : 0, Top(BodyBox(camera, Player)));

@@ -95,10 +95,11 @@ internal sealed class NameSpacing : Component
             var box = new Area(at.X - size.X / 2 + shift, at.Y - size.Y / 2, size.X, size.Y);
             float shown = Vector3.Dot(text.Position - racer.nameTransform.Position, camera.Object.Up)
                 / camera.ViewSizeAt(at.Z).Y;
-            // A stack that runs out of the top of the picture leaves no room above it: the name stays by the head, and
-            // steps aside off the stack.
+            // A stack that runs out of the top of the picture, or up to the top bar, leaves no room above it where the
+            // name would show: the name stays by the head, and steps aside off the stack.
             var stack = StackBox(camera, racer);
-            if (stack.Y + stack.Height + GAP + box.Height > 1 - PILL_MARGIN)
+            var above = box with { Y = stack.Y + stack.Height + GAP };
+            if (above.Y + above.Height > 1 - PILL_MARGIN || UnderTopBar(above))
             {
                 float aside = Aside(box, stack, FIGURE_MARGIN_PIXELS / camera.PixelSize.X);
                 (box, shift, stack) = (box with { X = box.X + aside }, shift + aside, default);
