@@ -15,10 +15,14 @@ public abstract class RibbonRenderer : DynamicRenderer
 
     public float EndWidth { get; set; } = 0.1f;
 
+    /// <summary>Without size, at the object, while there is no band: a trail that was wiped lies nowhere else.</summary>
     public override Bounds Bounds
     {
         get
         {
+            if (Path.IsEmpty)
+                return new Bounds(Object.Position, Object.Position);
+
             var core = Bounds.Of(Path);
             return Bounds.Around(core.Center, core.Size + new Vector3(MathF.Max(StartWidth, EndWidth)));
         }

@@ -5,15 +5,6 @@ internal sealed class FigureLooks : IComponentPart
 {
     private const float NAME_SHADE = 0.62f;
 
-    /// <summary>
-    /// How far towards white the figure's colour goes where something hides it: pale enough to read over a stack of
-    /// its own colour, and still its own over gems or a tree.
-    /// </summary>
-    private const float SEEN_THROUGH_PALE = 0.45f;
-
-    /// <summary>Leaves a fifth of what stands in front, so that a stack of gems shows but its facets do not.</summary>
-    private const float SEEN_THROUGH_ALPHA = 0.8f;
-
     private Character figure = null!;
 
     public FigureLooks(Character figure) => this.figure = figure;
@@ -51,7 +42,9 @@ internal sealed class FigureLooks : IComponentPart
     {
         Color = color;
         OriginalMaterial = Dressing.Recolor(figure.Object, OriginalMaterial, color);
-        var seenThrough = Color.Lerp(color, Color.White, SEEN_THROUGH_PALE) with { A = SEEN_THROUGH_ALPHA };
+        // Where something hides it, the figure shows flat in its own colour inside its ring: one whole figure rather than
+        // one with a paler half, and neither the facets of gems nor the seams of blocks show through it.
+        var seenThrough = color with { A = 1 };
         foreach (var shape in figure.Object.Child("Model").FindAllBelow<SeenThrough>(includeInactive: true))
             shape.Color = seenThrough;
 

@@ -1,7 +1,7 @@
 namespace Steplings;
 
 /// <summary>
-/// Draws what of its object and the active children lies behind something else as one pale, flat shape, so that a
+/// Draws what of its object and the active children lies behind something else as one flat shape, so that a
 /// figure still reads behind its own stack, a taller one or a tree. It goes with an <see cref="OutlinedObject"/> whose
 /// mask marks only what can be seen and whose fill ignores depth: the shape keeps off the seen parts, and the fill
 /// rings the whole figure, seen and hidden alike.

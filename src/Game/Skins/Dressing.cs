@@ -9,6 +9,9 @@ internal static class Dressing
     {
         private SceneObject? headgear => model.Animator.GetBone(HumanBone.Head).FindChild("Headgear");
 
+        /// <summary>How high the hat reaches in the world; null for a model that wears none.</summary>
+        public float? HatTop => model.headgear is { Children.Count: > 0 } holder ? HMath.GetBounds(holder).Max.Y : null;
+
         /// <summary>
         /// Replaces the hat; its part "Dyed" takes the body's material. A model without a holder wears none.
         /// </summary>

@@ -7,7 +7,7 @@ namespace Steplings.Tests;
 public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
 {
     [Fact]
-    public void Running_away_behind_a_tall_stack_the_figure_still_shows_its_shape_and_ring()
+    public void Running_away_behind_a_tall_stack_the_figure_still_shows_as_one_whole_figure()
     {
         BootOn(racers: 1, Bridge);
         EventManager.Call<Start>();
@@ -16,13 +16,11 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
         (Device.Width, Device.Height) = (288, 640);
         RunSeconds(0.5);
 
-        var (paler, inFigure) = PalerWhereHidden();
-
-        Assert.True(paler > inFigure / 5, $"{paler} of {inFigure} pixels of the figure's box show its shape");
+        AssertOneWholeFigure(HiddenAgainstOpen(Player.activeCharacterModel.CollectiblesParent));
     }
 
     [Fact]
-    public void Standing_behind_a_tree_on_the_stage_the_figure_still_shows_its_shape()
+    public void Standing_behind_a_tree_on_the_stage_the_figure_still_shows_as_one_whole_figure()
     {
         BootOn(racers: 1, Bridge);
         EventManager.Call<Start>();
@@ -34,9 +32,7 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
         var towardsCamera = (Camera.Main!.Object.Position - Player.Object.Position) with { Y = 0 };
         tree.Position = Player.Object.Position + towardsCamera.Normalized * 1.5f;
         RunFrames();
-        var (paler, inFigure) = PalerWhereHidden();
-
-        Assert.True(paler > inFigure / 5, $"{paler} of {inFigure} pixels of the figure's box show its shape");
+        AssertOneWholeFigure(HiddenAgainstOpen(tree));
     }
 
     [Fact]
@@ -112,33 +108,61 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
     }
 
     /// <summary>
-    /// The pixels of the figure's box that are paler with its hidden part drawn than without, and all in the box.
+    /// The hidden part stands out from what hides it and keeps the figure's own colour, so that the figure does not read
+    /// as one with a paler half.
     /// </summary>
-    private (int Paler, int InFigure) PalerWhereHidden()
+    private static void AssertOneWholeFigure(Hidden hidden)
+    {
+        Assert.True(hidden.Pixels > hidden.InFigure / 5, $"{hidden.Pixels} of {hidden.InFigure} pixels are hidden");
+        Assert.True(hidden.FromCover > 0.3f, $"the hidden part lies {hidden.FromCover:F2} from what hides it");
+        Assert.True(hidden.FromOwn < 0.15f, $"the hidden part lies {hidden.FromOwn:F2} from the figure's own colour");
+    }
+
+    /// <summary>
+    /// How the figure shows where something hides it, against how it shows with that thing taken away: which pixels of
+    /// its box are hidden, how far their mean colour lies from the figure's own there, and how far it lies from what
+    /// hides it.
+    /// </summary>
+    private Hidden HiddenAgainstOpen(SceneObject occluder)
     {
         var shown = this.TakePicture();
         var seenThrough = Player.activeCharacterModel.Object.FindAllBelow<SeenThrough>();
+        Assert.NotEmpty(seenThrough);
         seenThrough.ForEach(each => each.IsEnabled = false);
         var plain = this.TakePicture();
         seenThrough.ForEach(each => each.IsEnabled = true);
-        Assert.NotEmpty(seenThrough);
-
-        // The pale shape lies only where something hides the body.
         var figure = OnScreen(HMath.GetBounds(Player.activeCharacterModel.Object.Child("Skin")));
-        int inFigure = 0, paler = 0;
+        occluder.SetActive(false);
+        var open = this.TakePicture();
+        Player.activeCharacterModel.Object.SetActive(false);
+        var bare = this.TakePicture();
+        Player.activeCharacterModel.Object.SetActive(true);
+        occluder.SetActive(true);
+
+        // Hidden: where the body stands, and what hides it changes the picture.
+        int inFigure = 0, hidden = 0;
+        Vector3 asShown = default, asOpen = default, asPlain = default;
         for (int y = figure.Min.Y; y < figure.Max.Y; y++)
         {
             for (int x = figure.Min.X; x < figure.Max.X; x++)
             {
                 inFigure++;
-                var (a, b) = (shown.GetPixel(x, y).ToVector(), plain.GetPixel(x, y).ToVector());
-                if (a.X + a.Y + a.Z > b.X + b.Y + b.Z + 0.3f)
-                    paler++;
+                var (o, p) = (Rgb(open.GetPixel(x, y)), Rgb(plain.GetPixel(x, y)));
+                if (Vector3.Distance(o, Rgb(bare.GetPixel(x, y))) < 0.1f || Vector3.Distance(o, p) < 0.1f)
+                    continue;
+
+                hidden++;
+                (asShown, asOpen, asPlain) = (asShown + Rgb(shown.GetPixel(x, y)), asOpen + o, asPlain + p);
             }
         }
 
-        return (paler, inFigure);
+        return new Hidden(hidden, inFigure, Vector3.Distance(asShown, asOpen) / Math.Max(hidden, 1),
+            Vector3.Distance(asShown, asPlain) / Math.Max(hidden, 1));
     }
+
+    /// <param name="FromOwn">How far the hidden part's mean colour lies from the figure's own there.</param>
+    /// <param name="FromCover">How far it lies from that of what hides it.</param>
+    private readonly record struct Hidden(int Pixels, int InFigure, float FromOwn, float FromCover);
 
     private (Point Min, Point Max) OnScreen(Bounds box)
     {

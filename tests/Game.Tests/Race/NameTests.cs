@@ -3,17 +3,30 @@ namespace Steplings.Tests;
 /// <summary>The racers' names: small, clear, and apart when the racers bunch.</summary>
 public sealed class NameTests : RaceHost
 {
-    [Fact]
-    public void Bunched_racers_wear_names_that_cover_no_other_name_nor_racer_and_stay_legible_in_a_small_window()
+    /// <summary>
+    /// In the window sizes that players use, and with the tallest hats on: a name lifted clear of a racer in front must
+    /// also keep clear of its hat, seen from above, with a few pixels between.
+    /// </summary>
+    [Theory]
+    [InlineData(338, 600)]
+    [InlineData(396, 704)]
+    [InlineData(540, 960)]
+    [InlineData(1143, 2032)]
+    public void Bunched_racers_wear_names_that_cover_no_other_name_nor_racer_and_stay_legible(int width, int height)
     {
         BootOn(4, Bridge);
-        (Device.Width, Device.Height) = (338, 600);
+        (Device.Width, Device.Height) = (width, height);
 
         // Shoulder to shoulder and one behind another, as they stand at a start.
         (float X, float Z)[] spots = [(0, 0), (0.9f, 0.3f), (-0.8f, 0.7f), (0.3f, 1.6f)];
+        string[] hats = ["wizard", "top-hat", "chef", "traffic-cone"];
         var racers = Level.GetAllCharacters();
-        foreach (var (racer, (x, z)) in racers.Zip(spots))
+        foreach (var (racer, (x, z), hat) in racers.Zip(spots, hats))
+        {
             racer.PlaceAt(FirstStage.Object.Position + new Vector3(x, 0, z), Quaternion.Identity);
+            racer.SetHeadgearSkin(SkinsManager.instance.FindSkin(SkinPacks.HAT, hat)!);
+        }
+
         RunSeconds(0.6);
 
         var camera = Camera.Main!;
@@ -27,12 +40,38 @@ public sealed class NameTests : RaceHost
             {
                 if (racers.IndexOf(other) > racers.IndexOf(racer) && Overlap(box, otherBox))
                     faults.Add($"the names of {racer.Object.Name} and {other.Object.Name} overlap");
-                if (Overlap(box, BodyBox(camera, other)))
-                    faults.Add($"the name of {racer.Object.Name} covers {other.Object.Name}");
+                if (Overlap(Widened(box, pixels: 3), BodyBox(camera, other)))
+                    faults.Add($"name {racers.IndexOf(racer)} comes within 3 pixels of racer {racers.IndexOf(other)}");
             }
         }
 
         Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// Racers one before another towards the camera: the nearest one's name would have to climb over the others to find
+    /// room, far from its own racer, and rather fades out until there is room nearer.
+    /// </summary>
+    [Fact]
+    public void A_name_never_shows_far_above_its_own_racer_after_climbing_over_others()
+    {
+        BootOn(4, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        RunFrames();
+        var racers = Level.GetAllCharacters();
+        var towardsCamera = ((Camera.Main!.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        foreach (var (racer, distance) in racers.Zip([0, 1.5f, 3f, 4.5f]))
+            racer.PlaceAt(FirstStage.Object.Position + towardsCamera * distance, Quaternion.Identity);
+        RunSeconds(0.6);
+
+        var camera = Camera.Main!;
+        foreach (var racer in racers.Where(racer => Label(racer).Color.A > 0.5f))
+        {
+            var (name, body) = (NameBox(camera, racer), BodyBox(camera, racer));
+            Assert.True(name.Y - Top(body) < body.Height,
+                $"the name of {racer.Object.Name} shows {(name.Y - Top(body)) * Device.Height:F0} px over its racer, "
+                + $"which is {body.Height * Device.Height:F0} px tall");
+        }
     }
 
     /// <summary>
@@ -65,13 +104,15 @@ public sealed class NameTests : RaceHost
                 racer.PlaceAt(middle + Vector3.Lerp(from, to, (float)frame / FRAMES), Quaternion.Identity);
             RunFrames();
 
+            // Only the names that show: one that has faded out leaves its room to the others.
             var camera = Camera.Main!;
-            foreach (var racer in racers)
+            foreach (var racer in racers.Where(racer => Label(racer).Color.A > 0))
             {
                 var box = NameBox(camera, racer);
                 foreach (var other in racers.Where(other => other != racer))
                 {
-                    if (racers.IndexOf(other) > racers.IndexOf(racer) && Overlap(box, NameBox(camera, other)))
+                    if (racers.IndexOf(other) > racers.IndexOf(racer) && Label(other).Color.A > 0
+                        && Overlap(box, NameBox(camera, other)))
                         faults.Add($"at frame {frame} the names of {racer.Object.Name} and {other.Object.Name} meet");
                     if (Overlap(box, BodyBox(camera, other)))
                         faults.Add($"at frame {frame} the name of {racer.Object.Name} covers {other.Object.Name}");
@@ -80,6 +121,44 @@ public sealed class NameTests : RaceHost
         }
 
         Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// Running away from the camera the stack rises over the head: the name goes over its top, not across it, while
+    /// the top is in the picture and below the top bar; over a stack that runs out of it or under the bar, the name stays
+    /// by the head, beside the stack.
+    /// </summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(12, false)]
+    [InlineData(16, false)]
+    [InlineData(30, false)]
+    [InlineData(16, true)]
+    [InlineData(22, false)]
+    public void A_racer_running_away_wears_its_name_above_its_stack_and_not_written_across_it(int blocks, bool nearCamera)
+    {
+        BootOn(1, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        EventManager.Call<Halvorn.Framework.Events.Progression.Start>();
+        StandBeforeBridge(blocks);
+
+        // Nearer the camera than the start: the middle of the world then lies above the racer in the picture.
+        if (nearCamera)
+            Player.PlaceAt(-Vector3.Forward * 5, Quaternion.Identity);
+        RunSeconds(0.8);
+
+        var camera = Camera.Main!;
+        var stack = StackOf(Player).SelectMany(block => block.Object.FindAllBelow<MeshRenderer>())
+            .Select(brick => OnScreen(camera, brick.Bounds))
+            .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        var name = NameBox(camera, Player);
+        Assert.False(Overlap(name, stack), $"the name at {name} lies across the stack at {stack}");
+        Assert.True(name.Y + name.Height < 1, "the name left the picture");
+        Assert.True(Label(Player).Color.A == 1, "the name is hidden behind the top bar");
+
+        // Nothing else stands in the way: the name rests on whichever of the stack and the head reaches higher.
+        float below = MathF.Max(stack.Y + stack.Height < 0.9f ? stack.Y + stack.Height : 0, Top(BodyBox(camera, Player)));
+        Assert.True(name.Y - below < 0.03f, $"the name floats {(name.Y - below) * Device.Height:F0} px over its racer");
     }
 
     [Fact]
@@ -148,15 +227,50 @@ public sealed class NameTests : RaceHost
         return new Area(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y);
     }
 
-    /// <summary>The upright column from the racer's feet to the top of its head, as wide as the head.</summary>
+    /// <summary>
+    /// The racer on screen from its feet to the top of its head or hat, as wide and as deep as the head: seen from
+    /// above, the back of the head stands higher in the picture than its crown.
+    /// </summary>
     private static Area BodyBox(Camera camera, Character racer)
     {
         const float halfWidth = 0.62f;
-        var (feet, top) = (racer.Object.Position, HMath.GetBounds(racer.activeCharacterModel.Object.Child("Skin")).Max.Y);
-        Vector3[] corners = [feet - Vector3.Right * halfWidth, (feet + Vector3.Right * halfWidth) with { Y = top }];
-        var (low, high) = (camera.WorldToViewport(corners[0]).XY, camera.WorldToViewport(corners[1]).XY);
-        return Area.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+        var model = racer.activeCharacterModel.Object;
+        var feet = racer.Object.Position;
+        float top = MathF.Max(HMath.GetBounds(model.Child("Skin")).Max.Y,
+            model.FindAllBelow<MeshRenderer>().Where(each => OnHead(each.Object))
+                .Select(each => each.Bounds.Max.Y).DefaultIfEmpty(0).Max());
+        var corners = Enumerable.Range(0, 8).Select(i => camera.WorldToViewport(new Vector3(
+            feet.X + ((i & 1) == 0 ? -halfWidth : halfWidth), (i & 2) == 0 ? feet.Y : top,
+            feet.Z + ((i & 4) == 0 ? -halfWidth : halfWidth))).XY).ToList();
+        return Area.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
+
+    private static Area OnScreen(Camera camera, Bounds box)
+    {
+        var corners = Enumerable.Range(0, 8).Select(i => camera.WorldToViewport(new Vector3(
+            (i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+            (i & 4) == 0 ? box.Min.Z : box.Max.Z)).XY).ToList();
+        return Area.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static bool OnHead(SceneObject? part)
+    {
+        for (; part is not null; part = part.Parent)
+        {
+            if (part.Name == "Headgear")
+                return true;
+        }
+
+        return false;
+    }
+
+    private Area Widened(Area box, float pixels)
+    {
+        var (x, y) = (pixels / Device.Width, pixels / Device.Height);
+        return new Area(box.X - x, box.Y - y, box.Width + 2 * x, box.Height + 2 * y);
+    }
+
+    private static float Top(Area box) => box.Y + box.Height;
 
     private static bool Overlap(Area one, Area other) => one.Intersect(other) is { Width: > 0, Height: > 0 };
 }

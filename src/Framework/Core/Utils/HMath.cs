@@ -8,8 +8,18 @@ public static class HMath
         Vector2.Transform(vector, Matrix3x2.CreateRotation(rotationAngle * Maths.DegreesToRadians));
 
     /// <summary>The renderer that gives the object its shape; particles do not.</summary>
-    public static Renderer? GetRenderer(SceneObject target) =>
-        target.Components.OfType<Renderer>().FirstOrDefault(renderer => renderer is not ParticleEmitter);
+    public static Renderer? GetRenderer(SceneObject target)
+    {
+        // Index loops and no LINQ: racers are measured in every frame, which must leave no garbage behind.
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer renderer and not ParticleEmitter)
+                return renderer;
+        }
+
+        return null;
+    }
 
     /// <summary>The tightest box round the mesh. Transforms every vertex: not for use in each frame.</summary>
     public static Bounds GetMeshBounds(MeshRenderer meshRenderer) => meshRenderer.Mesh is { Positions: [_, ..] points }
@@ -24,9 +34,10 @@ public static class HMath
     {
         var renderer = GetRenderer(target);
         var bounds = superAccurate && renderer is MeshRenderer mesh ? GetMeshBounds(mesh) : renderer?.Bounds;
-        foreach (var child in target.Children)
+        var children = target.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.IsActiveSelf && GetBounds(child, superAccurate) is var box && box.Size != Vector3.Zero)
+            if (children[i].IsActiveSelf && GetBounds(children[i], superAccurate) is var box && box.Size != Vector3.Zero)
                 bounds = bounds?.Including(box) ?? box;
         }
 

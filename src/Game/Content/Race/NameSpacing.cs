@@ -15,8 +15,14 @@ internal sealed class NameSpacing : Component
     /// <summary>Between two names, as a share of the picture's height.</summary>
     private const float GAP = 0.004f;
 
-    /// <summary>The part of a racer that a name must keep off, in world units from its feet: up to the top of the head.</summary>
+    /// <summary>
+    /// The part of a racer that a name must keep off, in world units from its feet: up to the top of the head, or of a
+    /// hat that stands higher.
+    /// </summary>
     private const float FIGURE_HEIGHT = 2.7f;
+
+    /// <summary>Round a racer, in pixels: its ink ring, and then a little air, so that no name seems to rest on a head.</summary>
+    private const float FIGURE_MARGIN_PIXELS = 3;
 
     /// <summary>Half the widest part of a racer, its head, with the outline round it.</summary>
     private const float FIGURE_HALF_WIDTH = 0.66f;
@@ -54,10 +60,16 @@ internal sealed class NameSpacing : Component
             if (target < name.Shown && lift >= name.Shown)
                 lift = target;
 
+            // A name that finds room only more than its racer's height above it, over the stack, would read as the
+            // name of a racer that it climbed over: it fades out until there is room nearer, and once gone leaves that
+            // room to the others.
             var placed = name.Box with { Y = name.Box.Y + lift };
-            taken.Add(placed);
+            var label = name.Text.Get<WorldLabel>();
+            bool far = target - OwnLift(name) > name.Figure.Height;
+            if (!far || label.Color.A > 0)
+                taken.Add(placed);
             Place(camera, name, lift);
-            Fade(name.Text.Get<WorldLabel>(), UnderTopBar(placed) ? 0 : 1);
+            Fade(label, far || UnderTopBar(placed) ? 0 : 1);
         }
     }
 
@@ -83,12 +95,23 @@ internal sealed class NameSpacing : Component
             var box = new Area(at.X - size.X / 2 + shift, at.Y - size.Y / 2, size.X, size.Y);
             float shown = Vector3.Dot(text.Position - racer.nameTransform.Position, camera.Object.Up)
                 / camera.ViewSizeAt(at.Z).Y;
-            names.Add(new Name(racer, text, box, figure, at.Z, shift, shown));
+            // A stack that runs out of the top of the picture, or up to the top bar, leaves no room above it where the
+            // name would show: the name stays by the head, and steps aside off the stack.
+            var stack = StackBox(camera, racer);
+            var above = box with { Y = stack.Y + stack.Height + GAP };
+            if (above.Y + above.Height > 1 - PILL_MARGIN || UnderTopBar(above))
+            {
+                float aside = Aside(box, stack, FIGURE_MARGIN_PIXELS / camera.PixelSize.X);
+                (box, shift, stack) = (box with { X = box.X + aside }, shift + aside, default);
+            }
+
+            names.Add(new Name(racer, text, box, figure, stack, at.Z, shift, shown));
         }
     }
 
     /// <summary>
-    /// How far up, from a lift to start from, the name must go to cover no name placed before it and no other racer.
+    /// How far up, from a lift to start from, the name must go to cover no name placed before it, no other racer and not
+    /// its own racer's stack.
     /// </summary>
     private float LiftClear(in Name name, float start)
     {
@@ -105,10 +128,20 @@ internal sealed class NameSpacing : Component
                     moved |= Clear(box, other.Figure, ref lift);
             }
 
+            moved |= Clear(box, name.Stack, ref lift);
+
             if (!moved)
                 break;
         }
 
+        return lift;
+    }
+
+    /// <summary>How far up the name must go to clear its own racer's stack alone.</summary>
+    private static float OwnLift(in Name name)
+    {
+        float lift = 0;
+        Clear(name.Box, name.Stack, ref lift);
         return lift;
     }
 
@@ -151,14 +184,80 @@ internal sealed class NameSpacing : Component
         label.OutlineColor = label.OutlineColor with { A = alpha };
     }
 
-    /// <summary>Where a racer stands on screen, from its feet to the top of its head.</summary>
+    /// <summary>
+    /// Where a racer stands on screen, from its feet to the top of its head or hat, with its ring. The head is taken as
+    /// deep as it is wide: from above, its back stands higher in the picture than its crown.
+    /// </summary>
     private static Area FigureBox(Camera camera, Character racer)
     {
-        var feet = camera.WorldToViewport(racer.Object.Position);
-        var head = camera.WorldToViewport(racer.Object.Position + Vector3.Up * FIGURE_HEIGHT);
-        float halfWidth = FIGURE_HALF_WIDTH / camera.ViewSizeAt(MathF.Max(feet.Z, camera.Near)).X;
-        return Area.Between(new Vector2(feet.X - halfWidth, MathF.Min(feet.Y, head.Y)),
-            new Vector2(feet.X + halfWidth, MathF.Max(feet.Y, head.Y)));
+        var feet = racer.Object.Position;
+        float top = MathF.Max(feet.Y + FIGURE_HEIGHT, racer.activeCharacterModel.HatTop ?? float.MinValue);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var at = camera.WorldToViewport(new Vector3(
+                feet.X + ((corner & 1) == 0 ? -FIGURE_HALF_WIDTH : FIGURE_HALF_WIDTH),
+                (corner & 2) == 0 ? feet.Y : top,
+                feet.Z + ((corner & 4) == 0 ? -FIGURE_HALF_WIDTH : FIGURE_HALF_WIDTH)));
+
+            // A corner behind the camera would mirror into the picture: the racer stands too close to matter.
+            if (at.Z <= camera.Near)
+                continue;
+
+            (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
+        }
+
+        if (min.X > max.X)
+            return default;
+
+        var margin = new Vector2(FIGURE_MARGIN_PIXELS) / camera.PixelSize;
+        return Area.Between(min - margin, max + margin);
+    }
+
+    /// <summary>
+    /// Where the blocks or gems on a racer's back stand on screen, from the lowest to the top one; nothing for a racer
+    /// that carries none. Running away from the camera, the stack rises over the head, and a name written across it
+    /// would read as a label stuck on the blocks.
+    /// </summary>
+    private static Area StackBox(Camera camera, Character racer)
+    {
+        if (racer.activeCharacterModel.CollectiblesParent.Children is not [var bottom, .., var top])
+            return default;
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var box in (ReadOnlySpan<Bounds>)[HMath.GetBounds(bottom), HMath.GetBounds(top)])
+        {
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var at = camera.WorldToViewport(new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
+                if (at.Z > camera.Near)
+                    (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
+            }
+        }
+
+        return min.X > max.X ? default : Area.Between(min, max);
+    }
+
+    /// <summary>
+    /// How far across a name must move to lie clear of a stack, to the nearer side that keeps it in the picture; nothing
+    /// if it lies clear already or neither side has room.
+    /// </summary>
+    private static float Aside(Area box, Area stack, float margin)
+    {
+        if (box.Intersect(stack) is not { Width: > 0, Height: > 0 })
+            return 0;
+
+        float left = stack.X - margin - (box.X + box.Width), right = stack.X + stack.Width + margin - box.X;
+        bool leftFits = box.X + left >= SIDE_MARGIN, rightFits = box.X + box.Width + right <= 1 - SIDE_MARGIN;
+        return (leftFits, rightFits) switch
+        {
+            (true, true) => -left < right ? left : right,
+            (true, false) => left,
+            (false, true) => right,
+            _ => 0,
+        };
     }
 
     /// <summary>Shows the name at its lift, as a share of the picture's height.</summary>
@@ -171,8 +270,9 @@ internal sealed class NameSpacing : Component
     }
 
     /// <param name="Figure">Where the racer itself stands on screen, which other names keep off.</param>
+    /// <param name="Stack">Where the racer's stack stands on screen, which its own name keeps off.</param>
     /// <param name="Shift">How far across the name moves to stay inside the picture, as a share of the picture's width.</param>
     /// <param name="Shown">How far up the name was shown in the last frame, as a share of the picture's height.</param>
     private readonly record struct Name(
-        Character Racer, SceneObject Text, Area Box, Area Figure, float Distance, float Shift, float Shown);
+        Character Racer, SceneObject Text, Area Box, Area Figure, Area Stack, float Distance, float Shift, float Shown);
 }
