@@ -47,6 +47,7 @@ public sealed partial class ProgressSkinsMenu
         // The model turns about its middle, wherever its own origin is.
         var turntable = new SceneObject("Gift", item);
         var model = template.Copy(item.Position, Quaternion.Identity, turntable);
+        SkinModels.Round(model);
         model.LocalScale *= HMath.GetFitScaleMultiplier(GetSweptBounds(model), placeholder.Room);
         model.LocalRotation = placeholder.Rotation;
         model.Position = HMath.GetCenteredPosition(model, item.Position);

@@ -95,19 +95,37 @@ public sealed class ChallengesMenuTests : FlowHost
         });
     }
 
-    [Fact]
-    public void A_number_keeps_the_middle_of_its_tile_and_the_advert_badge_stands_clear_of_it()
+    [Theory]
+    [InlineData(1, "Number", "Video")]
+    [InlineData(2, "Engraving", "Padlock")]
+    [InlineData(15, "Engraving", "Padlock")]
+    public void A_number_keeps_the_middle_of_its_tile_and_its_badge_stands_clear_of_it(
+        int entry, string numeral, string corner)
     {
         Boot();
         OpenList();
-        var (tile, number, badge) = (Part("Button"), Part("Number"), Part("Video"));
+        var (tile, number, badge) = (Part("Button"), Part(numeral), Part(corner));
 
         Assert.InRange(number.Center.X - tile.Center.X, -2, 2);
         var both = number.Intersect(badge);
         Assert.True(both.Width * both.Height == 0, $"the number at {number} and the badge at {badge} overlap");
         Assert.True(tile.Contains(badge.Center), $"the badge at {badge} is off its tile at {tile}");
 
-        Area Part(string name) => OnScreen(WaitFor($"Challenge1/{name}").Get<Rect>());
+        Area Part(string name) => OnScreen(WaitFor($"Challenge{entry}/{name}").Get<Rect>());
+    }
+
+    [Fact]
+    public void Every_challenge_still_to_come_shows_its_own_number_under_a_lock()
+    {
+        Boot();
+        OpenList();
+
+        Assert.All(Enumerable.Range(2, 14), number =>
+        {
+            Assert.Equal([$"{number}"], TextsOf($"Challenge{number}"));
+            Assert.True(IsVisible($"Challenge{number}/Padlock"));
+            Assert.False(IsVisible($"Challenge{number}/NumberLayout/Number"));
+        });
     }
 
     [Fact]

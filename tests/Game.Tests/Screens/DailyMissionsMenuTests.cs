@@ -53,6 +53,22 @@ public sealed class DailyMissionsMenuTests : DailyHost
             .Where(button => button.Object.Get<Image>("TopStroke/Top").Color == Theme.Gold.Face)
             .Select(button => button.Object.Name);
         Assert.Equal(["ResetButton"], gold);
+
+        // A skip may be pale, but its lettering must still stand out from it.
+        Assert.All(Visible("Mission/AdButton"), skip => Assert.InRange(
+            ContrastOf(skip.Get<Label>("Text").Color, skip.Get<Image>("TopStroke/Top").Color), 4.5, 21));
+    }
+
+    private static double ContrastOf(Color a, Color b)
+    {
+        var (lighter, darker) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (lighter + 0.05) / (darker + 0.05);
+
+        static double Luminance(Color color) =>
+            0.2126 * Linear(color.R) + 0.7152 * Linear(color.G) + 0.0722 * Linear(color.B);
+
+        static double Linear(float channel) =>
+            channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
     }
 
     [Fact]

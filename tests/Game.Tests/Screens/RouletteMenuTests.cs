@@ -124,6 +124,31 @@ public sealed class RouletteMenuTests : DailyHost
         Assert.False(IsVisible("ExtraSpinButton"));
     }
 
+    [Fact]
+    public void Each_count_stands_clear_of_its_gems_along_its_part_however_it_is_turned_to_read()
+    {
+        OpenWheel();
+        RunSeconds(1);
+
+        var parts = Visible("RouletteMenu/Part").Where(part => IsShown(part.Child("Gem"))).ToList();
+        Assert.NotEmpty(parts);
+        Assert.All(parts, part =>
+        {
+            // Distances out from the hub, along the middle of the part, in pixels.
+            var rect = part.Get<Rect>();
+            var (hub, outwards) = (rect.LocalToScreen(Vector2.Zero), rect.LocalToScreen(Vector2.UnitY * 100));
+            var axis = Vector2.Normalize(outwards - hub);
+            float count = Reach(part.Get<Rect>("Gem/Count")).Max();
+            float gems = part.Child("Gem/Icon").FindAllBelow<Rect>().SelectMany(Reach).Min();
+            Assert.True(count + 4 <= gems, $"the count reaches {count} px out and the gems begin at {gems} px");
+
+            IEnumerable<float> Reach(Rect element) =>
+                ((Vector2[])[element.Area.Min, element.Area.Max, new(element.Area.Min.X, element.Area.Max.Y),
+                    new(element.Area.Max.X, element.Area.Min.Y)])
+                .Select(corner => Vector2.Dot(element.LocalToScreen(corner) - hub, axis));
+        });
+    }
+
     private static SceneObject PartUnderPointer()
     {
         var pointer = Visible("RouletteMenu/Pointer").Single().Position;

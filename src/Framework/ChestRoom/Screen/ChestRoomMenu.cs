@@ -53,7 +53,7 @@ public sealed partial class ChestRoomMenu : UiElement
     {
         holder.DestroyChildren();
         var skin = SkinsManager.instance.FindSkin(prize.skinType, prize.skinId)!;
-        return SkinModels.Fit(prize.skinType, skin, holder, holder.Parent!.Child("ScaleSphere"));
+        return SkinModels.Fit(prize.skinType, skin, holder, holder.Parent!.Child("ScaleSphere"), isShowcase: true);
     }
 
     private void BindButtons()

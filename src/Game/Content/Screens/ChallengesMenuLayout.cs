@@ -66,7 +66,13 @@ internal static class ChallengesMenuLayout
         var entry = list.AddElement($"Challenge{number}").Pressable(null).With(new ChallengesMenuListElement());
         entry.AddPicture("Button", "challenges/tile").Stretched();
         entry.AddPicture("Gloss", "challenges/tile-gloss").Stretched();
-        entry.AddIcon("Lock", "lock", 76).At(0, 8);
+
+        // A challenge still to come keeps its number, pale as if pressed into the stone, under a lock on the corner,
+        // so that the list reads as a road of fifteen and not as a wall of one tile.
+        var locked = entry.AddElement("Lock").Stretched();
+        locked.AddText("Engraving", $"{number}", 60, Theme.Grey.Outline).At(0, 14).Sized(110, 76)
+            .Tinted(Theme.Grey.Face);
+        locked.AddIcon("Padlock", "lock", 56).At(Anchor.BottomRight, -24, 24);
 
         // The number keeps the middle of its tile, and the advert that still locks it is a badge on the corner, so
         // that a tile reads the same with or without it and the number is never crowded.

@@ -16,6 +16,9 @@ internal static class DailyMissionsMenuLayout
     /// </summary>
     private static readonly Tone SkipTone = new(0xFFE49E, 0xFFF6D8, 0xE9B24E, 0x9A5F12);
 
+    /// <summary>White would all but vanish on the pale gold, so the skip is lettered in a deep brown of the family.</summary>
+    private static readonly Color SkipInk = Color.Hex(0x6E3F06);
+
     public static void Build(SceneObject canvas)
     {
         var menu = canvas.AddScreen(new DailyMissionsMenu());
@@ -49,7 +52,9 @@ internal static class DailyMissionsMenuLayout
 
         var skip = row.AddAdButton("AdButton", SkipTone, 136, 64, item.OnAdButtonPressed).At(168, 2)
             .With(new CanvasGroup());
-        skip.AddCaption("", 26).Stretched(new Edges(56, 9, 10, 0)).Localized("daily-missions.skip", TABLE);
+        var caption = skip.AddCaption("", 26).Stretched(new Edges(56, 9, 10, 0)).Tinted(SkipInk)
+            .Localized("daily-missions.skip", TABLE).Get<Label>();
+        (caption.OutlineColor, caption.ShadowDrop) = (SkipTone.Rim, 0);
         return AddClaiming(row, item, x: 168);
     }
 

@@ -56,8 +56,10 @@ internal static class RouletteMenuLayout
     {
         var part = parts.AddElement("Part").With(new RoulettePart());
         var gem = part.AddElement("Gem");
-        gem.AddGemPrize(prize.count, 80).At(0, 176);
-        gem.AddText("Count", "", 36).At(0, 118).Sized(80, 44).With(new ReadsUpright());
+        // A count turned upright on a slanted part reaches further along it than one that lies along it, so the
+        // gems keep to the wide outer end and the count to the inner one, clear of each other at every turn.
+        gem.AddGemPrize(prize.count, 74).At(0, 186);
+        gem.AddText("Count", "", 36).At(0, 106).Sized(80, 44).With(new ReadsUpright());
         part.AddSkinPrize(140).At(0, 158);
         // It dims the part only a little: a tick that springs up when the part pays says that it has been won.
         var used = part.AddPicture("UsedOverlay", "roulette/part").Pivoted(Anchor.Bottom).Hidden();

@@ -168,6 +168,17 @@ public sealed class ChestRoomMenuTests : RewardHost
         Assert.Equal(["BEST<size=46>\nPRIZES</size>"], TextsOf("ChestRoomMenu/TopBar"));
         var slots = WaitFor("TopBar/SpecialRewards").FindAllBelow<ChestRoomSpecialRewardController>();
         Assert.Equal([1, 1], slots.Select(slot => slot.Object.Child("Item").Children.Count));
+
+        // Shown large, a prize is drawn from rounded copies of its meshes; a skinned one keeps its own.
+        Assert.All(slots.Zip(ChestRoomManager.instance.GetPossibleSpecialReward()), pair =>
+        {
+            var skin = SkinsManager.instance.FindSkin(pair.Second.skinType, pair.Second.skinId)!;
+            Assert.Equal(
+                skin.prefab.FindAllBelow<MeshRenderer>().Select(renderer => renderer.Mesh!)
+                    .Select(mesh => mesh.Triangles.Length * (mesh.BoneWeights.Length > 0 ? 1 : 9)),
+                pair.First.Object.Child("Item").FindAllBelow<MeshRenderer>()
+                    .Select(renderer => renderer.Mesh!.Triangles.Length));
+        });
     }
 
     [Fact]

@@ -40,6 +40,21 @@ public sealed class ProgressSkinsTests : RewardHost
     }
 
     [Fact]
+    public void The_gift_is_shown_round_from_finer_copies_and_the_hat_keeps_its_own_meshes()
+    {
+        Win(level: 1);
+        var hat = SkinsManager.instance.FindSkin("hat", ProgressSkinsManager.instance.GetCurrentSkinId())!.prefab;
+        Mesh?[] own = [.. hat.FindAllBelow<MeshRenderer>().Select(renderer => renderer.Mesh)];
+        Mesh?[] shown = [.. WaitFor("ItemParent/Gift").FindAllBelow<MeshRenderer>().Select(renderer => renderer.Mesh)];
+
+        // At the size of the showcase a ball of the hat's few sides would show its corners.
+        Assert.Equal(own.Length, shown.Length);
+        Assert.All(own.Zip(shown), pair =>
+            Assert.Equal(9 * pair.First!.Triangles.Length, pair.Second!.Triangles.Length));
+        Assert.Equal(own, hat.FindAllBelow<MeshRenderer>().Select(renderer => renderer.Mesh));
+    }
+
+    [Fact]
     public void A_claimed_gift_is_worn_and_can_no_longer_be_declined()
     {
         Win(level: 7);
