@@ -17,8 +17,11 @@ public sealed class CameraController : Component
     /// <summary>Where the start screen leaves the racers room, in shares of the picture from the bottom left.</summary>
     private static readonly Area StartWindow = new(0.03f, 0.2f, 0.94f, 0.6f);
 
-    /// <summary>The band between the win screen's title and its reward, where the finish must show.</summary>
-    private static readonly Area FinishWindow = new(0.05f, 0.41f, 0.9f, 0.3f);
+    /// <summary>
+    /// The band between the win screen's title and its reward, where the finish must show: its top lies a little
+    /// under the tails of the title's ribbon.
+    /// </summary>
+    private static readonly Area FinishWindow = new(0.05f, 0.402f, 0.9f, 0.305f);
 
     /// <summary>
     /// The band between the fail screen's texts under its banner and its button, where a rival's win shows.
@@ -118,8 +121,21 @@ public sealed class CameraController : Component
             return FinishWindow;
 
         AddLooks(winner, withName: false);
-        subjects.Add(stand.Places);
-        return winner == level.Player || !winner.won ? FinishWindow : LossWindow;
+        var places = stand.Places;
+        subjects.Add(places);
+        if (winner != level.Player && winner.won)
+            return LossWindow;
+
+        foreach (var character in characters)
+        {
+            // The racers on the places after the first, whole, hats included, so that no title covers them.
+            var feet = character.Object.Position;
+            if (character != winner && feet.X >= places.Min.X && feet.X <= places.Max.X && feet.Z >= places.Min.Z
+                && feet.Z <= places.Max.Z)
+                AddLooks(character, withName: false);
+        }
+
+        return FinishWindow;
     }
 
     private void AddLooks(Character character, bool withName)

@@ -12,13 +12,20 @@ public sealed partial class Podium : Component
     /// <summary>Long enough for a winner to step through the last door before the stand comes up behind it.</summary>
     private const float RISE_DELAY = 0.25f;
 
-    private const float RISE_DURATION = 0.45f;
+    /// <summary>
+    /// The stand grows a little past its size from a slow start, so that even a slow frame rate shows it small
+    /// first, and then settles.
+    /// </summary>
+    private const float GROW_DURATION = 0.42f;
+
+    private const float SETTLE_DURATION = 0.16f;
+    private const float OVERSHOOT = 1.08f;
 
     /// <summary>
-    /// The height of the stand, as a share, when it first shows: high enough to read as a stand that springs up, and
-    /// not as slabs on the platform.
+    /// The size of the stand, as a share, when it first shows: a speck, so that it grows out of nothing, whole and in
+    /// its own proportions at every size, rather than appearing part-built.
     /// </summary>
-    private const float LOW = 0.35f;
+    private const float SPECK = 0.02f;
 
     /// <summary>How far to either side of where it was built the stand may go to come up behind a winner.</summary>
     internal float Reach { get; init; }
@@ -35,15 +42,15 @@ public sealed partial class Podium : Component
     /// <summary>
     /// Springs up right behind a figure that has just finished, so that it celebrates before the first place, as near
     /// to it as the platform lets the stand come. It goes there at once, unseen, so that the camera can turn to it, and
-    /// rises once the figure has stepped through the last door. Left lying flat on the platform meanwhile, it would
-    /// read as grey slabs that failed to draw.
+    /// grows from its foot once the figure has stepped through the last door, a little past its size and back, as a
+    /// thing that pops up does. Squashed or cut short on its way, it would read as slabs that failed to draw.
     /// </summary>
     /// <param name="risen">Called once the stand is up, and its places are where they stay.</param>
     internal void RiseBehind(SceneObject winner, Action? risen = null)
     {
         var built = Object.LocalPosition;
         GoBehind(winner, built);
-        Object.LocalScale = new Vector3(1, LOW, 1);
+        Object.LocalScale = new Vector3(SPECK);
         var shown = Object.FindAllBelow<Renderer>().FindAll(part => part.IsEnabled && part is not ParticleEmitter);
         shown.ForEach(part => part.IsEnabled = false);
         new Sequence().For(this)
@@ -53,7 +60,8 @@ public sealed partial class Podium : Component
                 GoBehind(winner, built);
                 shown.ForEach(part => part.IsEnabled = true);
             })
-            .Append(Object.TweenScale(Vector3.One, RISE_DURATION).Eased(Ease.OutBack))
+            .Append(Object.TweenScale(OVERSHOOT, GROW_DURATION).Eased(Ease.InOutQuad))
+            .Append(Object.TweenScale(Vector3.One, SETTLE_DURATION).Eased(Ease.OutQuad))
             .AppendCallback(() => risen?.Invoke());
     }
 

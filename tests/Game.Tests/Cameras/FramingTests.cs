@@ -67,6 +67,10 @@ public sealed class FramingTests : RaceHost
                     RunSeconds(index == 0 ? 0.8 : 0.4);
                     string where = $"{map} by the way at x {bridge.endPosition.X:0.#} at {shape}";
                     faults.AddRange(FinishFaults(Player, finishBand).Select(fault => $"{where}: {fault}"));
+                    if (index == 0)
+                        continue;
+                    faults.AddRange(RunnersUpFaults(Screens.Get<WinMenu>()!.Object.Child("Banner/Ribbon"))
+                        .Select(fault => $"{where}: {fault}"));
                 }
             }
         }
@@ -182,6 +186,24 @@ public sealed class FramingTests : RaceHost
         {
             if (OnScreen(HMath.GetBounds(racer.nameTransform)).Intersect(podiumArea) is { Width: > 0, Height: > 0 })
                 yield return $"the name of {racer.Object.Name} covers the podium";
+        }
+    }
+
+    /// <summary>The racers on the places after the first read whole, below the banner's ribbon and its tails.</summary>
+    private IEnumerable<string> RunnersUpFaults(SceneObject ribbon)
+    {
+        var podium = Scene.Find<Podium>()!;
+        var covers = ribbon.Children.Where(part => part.Name == "Tail").Prepend(ribbon).Select(ShownArea).ToList();
+        foreach (var place in podium.ranks.Skip(1))
+        {
+            var spot = place.Position + Vector3.Forward * podium.zOffset;
+            if (Level.GetAllCharacters().FirstOrDefault(racer => Vector3.Distance(racer.Object.Position, spot) < 0.01f)
+                is not { } racer)
+                continue;
+
+            var looks = OnScreen(HMath.GetBounds(racer.activeCharacterModel.Object));
+            if (covers.FirstOrDefault(cover => cover.Intersect(looks) is { Width: > 0, Height: > 0 }) is { Width: > 0 } cover)
+                yield return $"the banner covers {racer.Object.Name} on {place.Name}: {looks} under {cover}";
         }
     }
 

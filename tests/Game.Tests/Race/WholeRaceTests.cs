@@ -126,7 +126,7 @@ public sealed class WholeRaceTests : RaceHost
     }
 
     [Fact]
-    public void The_stand_shows_nothing_until_it_springs_up_and_never_lies_flat_on_the_platform()
+    public void The_stand_grows_whole_out_of_nothing_and_never_shows_part_built()
     {
         BootOn(1, Bridge);
         StartRace();
@@ -137,20 +137,33 @@ public sealed class WholeRaceTests : RaceHost
 
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
         var parts = podium.Object.FindAllBelow<Renderer>().FindAll(part => part is not ParticleEmitter);
-        // Shown, it is either up or on its way up; what lies still below its height reads as slabs on the platform.
-        var (flat, still, height) = (new List<float>(), 0, podium.Object.LocalScale.Y);
+        // Shown, it is whole in its own proportions, first as a speck and then growing every frame without a leap; a
+        // stand squashed, or shown at a good part of its size from one frame to the next, reads as one that failed to
+        // draw. It starts slowly, so that a slow frame, a tenth of a second long, still shows it small.
+        List<string> faults = [];
+        var (first, size, since) = ((float?)null, 0f, (double?)null);
         for (double end = Clock.Seconds + 1.5; Clock.Seconds < end; RunFrames())
         {
-            var (was, shown) = (height, parts.Any(part => part.IsEnabled && part.Object.IsActive));
-            height = podium.Object.LocalScale.Y;
-            if (shown && height < 0.3f)
-                flat.Add(height);
-            if (shown && height < 0.9f && height == was)
-                still++;
+            var scale = podium.Object.LocalScale;
+            var (was, shown) = (size, parts.Any(part => part.IsEnabled && part.Object.IsActive));
+            size = scale.Y;
+            if (!shown)
+                continue;
+            first ??= size;
+            since ??= Clock.Seconds;
+            if (Clock.Seconds - since <= 0.1 && size > 0.25f)
+                faults.Add($"is at {size:0.##} {Clock.Seconds - since:0.###} s after it shows");
+            if (MathF.Abs(scale.X - scale.Y) > 1e-4f || MathF.Abs(scale.Z - scale.Y) > 1e-4f)
+                faults.Add($"squashed to {scale}");
+            if (size - was > 0.2f)
+                faults.Add($"leaps from {was:0.##} to {size:0.##}");
+            if (size < 0.9f && size == was && Clock.Seconds > since)
+                faults.Add($"lies still at {size:0.##}");
         }
 
-        Assert.True(flat.Count == 0, $"the stand lies flat at heights {string.Join(", ", flat)}");
-        Assert.True(still == 0, $"the stand lies still and low for {still} frames");
+        Assert.True(faults is [], string.Join('\n', faults));
+        Assert.InRange(first ?? 1, 0, 0.1f);
+        Assert.Equal(Vector3.One, podium.Object.LocalScale);
         Assert.All(parts, part => Assert.True(part.IsEnabled));
     }
 

@@ -2,7 +2,7 @@ using Halvorn.Framework.Events.Progression;
 
 namespace Steplings.Tests;
 
-/// <summary>The light of a win at the finish line, as it is drawn.</summary>
+/// <summary>The light of a win at the finish line, and the veil of a loss, as they are drawn.</summary>
 public sealed class WinFlashTests() : RaceHost(new OffscreenDisplay())
 {
     /// <summary>
@@ -63,6 +63,31 @@ public sealed class WinFlashTests() : RaceHost(new OffscreenDisplay())
             draw();
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
+    }
+
+    /// <summary>
+    /// A flat veil over the whole picture leaves a rival's win on its podium muddy; the veil backs the banner and the
+    /// button, and lifts over the band between them where the podium shows.
+    /// </summary>
+    [Fact]
+    public void The_fail_screens_veil_lifts_over_the_podium_and_backs_the_banner()
+    {
+        BootOn(racers: 1, Bridge);
+        (Device.Width, Device.Height) = (288, 640);
+        EventManager.Call<Start>();
+        RunSeconds(0.5);
+        EventManager.Call(new Fail(40, false));
+        RunSeconds(1);
+        var veiled = this.TakePicture();
+        WaitFor("FailMenu/Background").SetActive(false);
+        var plain = this.TakePicture();
+
+        // The left edge, which no part of the screen covers, counted from the bottom; the podium's band is where the
+        // camera frames a loss.
+        float band = -Brightening(plain, veiled, 0, 0.26f, 0.1f, 0.16f);
+        float top = -Brightening(plain, veiled, 0, 0.62f, 0.1f, 0.25f);
+        Assert.True(band < 0.12f, $"the podium's band darkens by {band:0.00}");
+        Assert.True(top > 0.25f, $"the banner's backing darkens by {top:0.00}");
     }
 
     /// <summary>How much brighter, on average over its pixels and channels, a part of the picture has become.</summary>

@@ -6,7 +6,9 @@ internal static class FailMenuLayout
     {
         var menu = canvas.AddScreen(new FailMenu());
         var screen = menu.Object;
-        screen.AddDimmer().With(new CanvasGroup());
+        // The veil lifts over the band where a rival's win shows, between the texts and the button.
+        var veil = screen.AddWash("Background", "fail/veil").With(new CanvasGroup());
+        veil.Get<RawImage>().BlocksPointer = true;
         AddBanner(screen);
         screen.AddIcon("FailStamp", "close", 120).At(190, 200).Tilted(-12);
 

@@ -5,7 +5,9 @@ internal static class LeaderboardsLayout
 {
     private const float SLOT = Leaderboards.MOVEMENT_PER_RANK;
     private const float ROW_WIDTH = 424;
-    private const float LIST_Y = -20;
+    private const float LIST_Y = -26;
+    private const float RANK_LEFT = 18;
+    private const float RANK_WIDTH = 100;
 
     /// <summary>Enough to fill the window while rows are leaving it and entering it.</summary>
     private const int RIVAL_ROWS = 9;
@@ -16,7 +18,10 @@ internal static class LeaderboardsLayout
             .Animated();
         var panel = board.AddPanel("Panel", 456, 404);
         panel.LocalScale = new Vector3(1.14f);
-        panel.AddBodyText("Title", "", 26).Across(Anchor.Top, -36, 40, margin: 30);
+
+        // A ribbon across the top edge, as every panel of the game has, in the trophies' gold; the title lies over it.
+        panel.AddRibbon("Ribbon", Theme.Gold, 330, 62).At(Anchor.Top, 0, 2);
+        panel.AddText("Title", "", 26, Theme.Gold.Outline).At(Anchor.Top, 0, 4).Sized(300, 50);
 
         var list = panel.AddElement("List").At(0, LIST_Y).Sized(ROW_WIDTH + 8, 7 * SLOT).With(new Mask());
         list.AddElement("RecycleThreshold").At(0, -4.1f * SLOT);
@@ -49,9 +54,11 @@ internal static class LeaderboardsLayout
 
     private static SceneObject AddColumns(SceneObject row, Func<SceneObject, string, SceneObject> addLabel)
     {
-        AddLabel(row.AddElement("Rank").At(Anchor.Left, 58, 1).Sized(96, 30), "Text", Anchor.Left);
+        // The rank keeps clear of the row's rim and of the flag, for a rank of seven digits too.
+        AddLabel(row.AddElement("Rank").At(Anchor.Left, RANK_LEFT + RANK_WIDTH / 2, 1).Sized(RANK_WIDTH, 30), "Text",
+            Anchor.Left);
 
-        var player = row.AddElement("Player").Stretched(new Edges(112, 2, 116, 0));
+        var player = row.AddElement("Player").Stretched(new Edges(RANK_LEFT + RANK_WIDTH + 8, 2, 116, 0));
         player.AddPicture("Flag", "flags/star").At(Anchor.Left, 18, 0);
         AddLabel(player, "Name", Anchor.Left).Stretched(new Edges(42, 0, 0, 0));
 

@@ -9,7 +9,7 @@ internal static class VictoryBanner
     /// <summary>Adds "Banner": a ribbon under a medal and stars, before rays, with its title in "Texts/Text".</summary>
     public static SceneObject AddTo(SceneObject screen, Tone tone)
     {
-        var banner = screen.AddElement("Banner").Sized(540, 120).PinnedAt(Anchor.Top, 0, -288);
+        var banner = screen.AddElement("Banner").Sized(540, 120).PinnedAt(Anchor.Top, 0, -270);
         banner.AddRays(560, Theme.Gold.Rim).At(0, 60);
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
         {

@@ -127,6 +127,39 @@ public sealed class LeaderboardTests : RewardHost
         Assert.InRange(names.Count(name => name.All(char.IsDigit)), 0, 10);
     }
 
+    [Fact]
+    public void Every_rank_reads_whole_clear_of_its_rows_rim_and_flag_under_a_title_on_its_ribbon()
+    {
+        ShowAfterGain(0);
+        var board = Visible("Leaderboards").Single();
+        float middle = Visible("PlayerRow").Single().Position.Y;
+        var rows = board.FindAllBelow<LeaderboardsElementBase>().Select(row => row.Object)
+            .Where(row => row.Get<CanvasGroup>().Alpha > 0 && MathF.Abs(row.Position.Y - middle) < 170).ToList();
+        Assert.Equal(7, rows.Count);
+        foreach (var row in rows)
+        {
+            // In the row's own units: its rect spans the row's width.
+            var (edge, unit) = (Screen(row).Min.X, Screen(row).Width / row.Rect.Area.Width);
+            var rank = row.Get<Label>("Rank/Text");
+            string where = $"{rank.Text} in {row.Name}";
+            Assert.True(rank.TextSize.X >= rank.PreferredSize.X - 0.5f, $"{where} shrinks to fit");
+            float margin = (Screen(rank.Object).Min.X - edge) / unit;
+            float gap = (Screen(row.Child("Player/Flag")).Min.X - Screen(rank.Object).Min.X) / unit - rank.TextSize.X;
+            Assert.True(margin >= 14, $"{where} starts {margin:0} from the rim");
+            Assert.True(gap >= 6, $"{where} ends {gap:0} before the flag");
+        }
+
+        var (title, ribbon) = (Screen(board.Child("Panel/Title")), Screen(board.Child("Panel/Ribbon")));
+        Assert.True(ribbon.Contains(title.Center) && title.Intersect(Screen(rows[0])) is not { Height: > 0 },
+            $"the title at {title} lies off its ribbon at {ribbon}, or on the rows");
+    }
+
+    private static Area Screen(SceneObject element)
+    {
+        var rect = element.Rect;
+        return Area.Between(rect.LocalToScreen(rect.Area.Min), rect.LocalToScreen(rect.Area.Max));
+    }
+
     private static int Number(string text) => int.Parse([.. text.Where(char.IsDigit)]);
 
     private static IEnumerable<string> Ranks(int first, int count) =>
