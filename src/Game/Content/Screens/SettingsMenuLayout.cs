@@ -46,6 +46,7 @@ internal static class SettingsMenuLayout
 
     private static void AddSwitch(SceneObject row, string name, Action onClick)
     {
+        row.Child("Icon").With(new DimmedWhileOff { Switch = name });
         var toggle = row.AddElement(name).At(Anchor.Right, -76, 0).Sized(SWITCH_WIDTH, ROW_HEIGHT);
         toggle.AddPlate("On", Theme.Green, SWITCH_WIDTH, SWITCH_HEIGHT, SWITCH_HEIGHT / 2, bevel: 0);
         toggle.AddPlate("Off", Theme.Grey, SWITCH_WIDTH, SWITCH_HEIGHT, SWITCH_HEIGHT / 2, bevel: 0);

@@ -22,6 +22,27 @@ public sealed class SettingsAndOfferTests : RewardHost
         Assert.Equal(["Language", "English"], TextsOf("Panel/Language"));
     }
 
+    [Theory]
+    [InlineData("Sound", "SoundButton")]
+    [InlineData("Vibration", "VibrationButton")]
+    [InlineData("Notifications", "NotificationsButton")]
+    public void A_row_that_is_switched_off_greys_its_icon_and_only_its_own(string row, string button)
+    {
+        OpenSettings();
+        Tap(button);
+        RunFrames();
+        string[] rows = ["Sound", "Vibration", "Notifications"];
+        Assert.Equal(rows.Select(name => name == row), rows.Select(name => IsGrey($"Panel/{name}/Icon")));
+        Assert.True(WaitFor($"Panel/{row}/Icon").Get<Image>().Color.A < 0.8f);
+
+        Tap(button);
+        RunFrames();
+        Assert.False(IsGrey($"Panel/{row}/Icon"));
+        Assert.Equal(1, WaitFor($"Panel/{row}/Icon").Get<Image>().Color.A);
+
+        bool IsGrey(string path) => WaitFor(path).Get<Image>().IsGreyScale;
+    }
+
     [Fact]
     public void The_notifications_switch_takes_effect_once_it_has_come_to_rest()
     {
