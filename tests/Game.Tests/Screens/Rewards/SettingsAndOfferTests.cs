@@ -40,7 +40,6 @@ public sealed class SettingsAndOfferTests : RewardHost
         Assert.False(IsGrey($"Panel/{row}/Icon"));
         Assert.Equal(1, WaitFor($"Panel/{row}/Icon").Get<Image>().Color.A);
 
-        bool IsGrey(string path) => WaitFor(path).Get<Image>().IsGreyScale;
     }
 
     [Fact]
@@ -175,9 +174,12 @@ public sealed class SettingsAndOfferTests : RewardHost
         Tap("RateOffer/RateButton");
         RunSeconds(1);
         Assert.False(IsVisible("RateOffer/CloseButton"));
+        Assert.True(IsGrey("RateOffer/RateButton"), "the rate button looks ready before it answers");
 
         Tap($"Star{stars}");
         Assert.Equal(stars, Visible("Stars/Active").Count());
+        RunFrames();
+        Assert.False(IsGrey("RateOffer/RateButton"));
         WaitFor("RateOffer/CloseButton");
         Tap("RateOffer/RateButton");
         RunSeconds(1);
@@ -185,6 +187,9 @@ public sealed class SettingsAndOfferTests : RewardHost
         Assert.Equal(storeVisits, Links.Opened.Count + Links.Started.Count + Review.Launches);
         Assert.False(OfferManager.instance.ShouldShowRateOffer(100));
     }
+
+    /// <summary>Whether every picture of an element is drawn in grey.</summary>
+    private bool IsGrey(string path) => WaitFor(path).FindAllBelow<Image>().All(image => image.IsGreyScale);
 
     private void OpenSettings()
     {
