@@ -18,7 +18,7 @@ public sealed class CameraController : Component
     /// How much nearer than in the race the camera comes to a rival that has won: the band under the fail screen's
     /// banner is low, and from nearer the winner stands larger before the stand behind it.
     /// </summary>
-    private const float NEARER_TO_RIVAL = 0.75f;
+    private const float NEARER_TO_RIVAL = 0.7f;
 
     /// <summary>Where the start screen leaves the racers room, in shares of the picture from the bottom left.</summary>
     private static readonly Area StartWindow = new(0.03f, 0.2f, 0.94f, 0.6f);

@@ -8,10 +8,10 @@ public sealed partial class Podium : Component
     /// the camera, which looks down on it, sees the number of that place above its head: a taller figure reaches
     /// further up the stand behind it, and a short one would stand small before a stand set back for a tall one.
     /// </summary>
-    private const float BEHIND_PER_HEIGHT = 1.5f;
+    private const float BEHIND_PER_HEIGHT = 1.95f;
 
     /// <summary>What is added to that, for the stand's own depth before its numbers.</summary>
-    private const float BEHIND_AT_LEAST = 1.4f;
+    private const float BEHIND_AT_LEAST = 0.7f;
 
     /// <summary>Long enough for a winner to step through the last door before the stand comes up behind it.</summary>
     private const float RISE_DELAY = 0.25f;

@@ -51,7 +51,7 @@ internal static class FinishModel
             Reach = MathF.Max(0, platform.Plan.Size.X / 2 - HALF_WIDTH),
             Approach = MathF.Max(0, BUILT_AT + platform.Plan.Size.Y / 2 - NEAREST_TO_LINE),
             Retreat = MathF.Max(0, platform.Plan.Size.Y / 2 - HALF_DEPTH - BUILT_AT),
-            LocalPlaces = new Bounds(new Vector3(-HALF_WIDTH, 0, -1.3f), new Vector3(HALF_WIDTH, 2.2f, 1.2f)),
+            LocalPlaces = new Bounds(new Vector3(-HALF_WIDTH, 0, -1.3f), new Vector3(HALF_WIDTH, 1.9f, 1.2f)),
             confettiParticles = [AddConfetti(podium, side: -1), AddConfetti(podium, side: 1)],
         });
     }
