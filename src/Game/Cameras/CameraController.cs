@@ -14,6 +14,12 @@ public sealed class CameraController : Component
     /// <summary>At the finish the lens may zoom in as far as this, in degrees, when the winner is near the podium.</summary>
     private const float NARROWEST_AT_FINISH = 20;
 
+    /// <summary>
+    /// How much nearer than in the race the camera comes to a rival that has won: the band under the fail screen's
+    /// banner is low, and from nearer the winner stands larger before the stand behind it.
+    /// </summary>
+    private const float NEARER_TO_RIVAL = 0.7f;
+
     /// <summary>Where the start screen leaves the racers room, in shares of the picture from the bottom left.</summary>
     private static readonly Area StartWindow = new(0.03f, 0.2f, 0.94f, 0.6f);
 
@@ -93,6 +99,8 @@ public sealed class CameraController : Component
             return;
 
         var goal = FollowPosition(target.Position) + (GameManager.IsOver ? config.endOffset : Vector3.Zero);
+        if (GameManager.IsOver && target.Find<Character>() is { won: true } winner && winner != LevelGenerator.instance.Player)
+            goal = Vector3.Lerp(target.Position, goal, NEARER_TO_RIVAL);
         Object.Position = goal with { Y = float.Lerp(Object.Position.Y, goal.Y, HEIGHT_EASING) };
         Object.EulerAngles = GetInitialAngle(target.Position.X);
     }

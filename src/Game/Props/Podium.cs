@@ -4,10 +4,14 @@ namespace Steplings;
 public sealed partial class Podium : Component
 {
     /// <summary>
-    /// From a winner's feet to the middle of the places, so that it celebrates before the first: far enough that the
-    /// camera, which looks down on it, sees the number of that place above its head, and above a tall hat too.
+    /// From a winner's feet to the middle of the places, for each unit of the winner's height, hat included, so that
+    /// the camera, which looks down on it, sees the number of that place above its head: a taller figure reaches
+    /// further up the stand behind it, and a short one would stand small before a stand set back for a tall one.
     /// </summary>
-    private const float BEHIND_WINNER = 6;
+    private const float BEHIND_PER_HEIGHT = 1.95f;
+
+    /// <summary>What is added to that, for the stand's own depth before its numbers.</summary>
+    private const float BEHIND_AT_LEAST = 0.7f;
 
     /// <summary>Long enough for a winner to step through the last door before the stand comes up behind it.</summary>
     private const float RISE_DELAY = 0.25f;
@@ -32,6 +36,9 @@ public sealed partial class Podium : Component
 
     /// <summary>How far towards the finish line the stand may come, from where it was built.</summary>
     internal float Approach { get; init; }
+
+    /// <summary>How far from the finish line, beyond where it was built, the stand may go and stay on its platform.</summary>
+    internal float Retreat { get; init; }
 
     /// <summary>The box of the places with their numbers, from the stand's position: what a picture of it must hold.</summary>
     internal Bounds LocalPlaces { get; init; }
@@ -76,11 +83,20 @@ public sealed partial class Podium : Component
 
     private void GoBehind(SceneObject winner, Vector3 built)
     {
-        var behind = Object.Parent!.InverseTransformPoint(winner.Position) + Vector3.Forward * BEHIND_WINNER;
+        var behind = Object.Parent!.InverseTransformPoint(winner.Position) + Vector3.Forward * Behind(winner);
         Object.LocalPosition = built with
         {
             X = Math.Clamp(behind.X, built.X - Reach, built.X + Reach),
-            Z = Math.Clamp(behind.Z, built.Z - Approach, built.Z),
+            Z = Math.Clamp(behind.Z, built.Z - Approach, built.Z + Retreat),
         };
+    }
+
+    /// <summary>How far behind the winner the middle of the places comes, for its height as it stands.</summary>
+    private static float Behind(SceneObject winner)
+    {
+        float height = winner.Find<Character>()?.activeCharacterModel is { } model
+            ? HMath.GetBounds(model.Object).Size.Y
+            : 0;
+        return BEHIND_AT_LEAST + BEHIND_PER_HEIGHT * height;
     }
 }

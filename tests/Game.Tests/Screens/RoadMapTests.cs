@@ -88,7 +88,10 @@ public sealed class RoadMapTests : GameHost
         Assert.False(RoadMap.IsVisible());
     }
 
-    /// <summary>Wherever the road turns, the pin stands on its own level and leaves the next one in sight.</summary>
+    /// <summary>
+    /// Wherever the road turns, the pin stands on its own level and leaves the next one in sight, with a quarter of a
+    /// level's width at least between them: nearer, the two read as one.
+    /// </summary>
     [Theory]
     [InlineData(3)]
     [InlineData(7)]
@@ -104,7 +107,9 @@ public sealed class RoadMapTests : GameHost
         var pin = ScreenBox(Map.Child("PlayerMarker"));
         var (own, following) = (ScreenBox(current), ScreenBox(next));
 
-        Assert.False(pin.Overlaps(following), $"the pin {pin} covers level {level + 1} at {following}, from {own}");
+        Assert.True(
+            pin.GapTo(following) >= 0.25f * following.Width,
+            $"the pin {pin} crowds level {level + 1} at {following}, from {own}");
         Assert.InRange(pin.TipX, own.Left, own.Right);
         Assert.InRange(pin.Bottom, own.Bottom, own.Top);
     }
@@ -284,6 +289,9 @@ public sealed class RoadMapTests : GameHost
 
 internal readonly record struct ScreenRect(float Left, float Bottom, float Right, float Top, float TipX)
 {
-    public bool Overlaps(ScreenRect other) =>
-        Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+    public float Width => Right - Left;
+
+    /// <summary>How far apart the two are along the axis that parts them most; below 0 where they overlap.</summary>
+    public float GapTo(ScreenRect other) => MathF.Max(
+        MathF.Max(other.Left - Right, Left - other.Right), MathF.Max(other.Bottom - Top, Bottom - other.Top));
 }

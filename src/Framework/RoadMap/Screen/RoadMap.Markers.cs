@@ -7,8 +7,8 @@ public sealed partial class RoadMap
     private const float PLAYER_MARKER_HOVER_MOVEMENT = 0.05f;
     private const float PLAYER_MARKER_HOVER_DURATION = 1;
     private const float LOST_MARKER_APPEAR_DISTANCE = 2;
-    private const float PIN_RIM_SHARE = 0.55f;
-    private const float PIN_LEAN = 24;
+    private const float PIN_RIM_SHARE = 0.6f;
+    private const float PIN_LEAN = 30;
     private const float LOST_MARKER_FADE_DURATION = 0.15f;
 
     private SceneObject playerMarker = null!;

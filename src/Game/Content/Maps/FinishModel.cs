@@ -15,6 +15,9 @@ internal static class FinishModel
 
     /// <summary>The nearest that the middle of the stand comes to the finish line.</summary>
     private const float NEAREST_TO_LINE = 3.2f;
+
+    /// <summary>From the middle of the stand to the back of its arch's balloons.</summary>
+    private const float HALF_DEPTH = 2.5f;
     private const uint GOLD = 0xFFC629;
 
     private static readonly uint[] PartyColors = [0xFF5A6E, GOLD, 0x4FD65C, 0x2F9BFF, 0xB57BFF];
@@ -47,7 +50,8 @@ internal static class FinishModel
             zOffset = 0,
             Reach = MathF.Max(0, platform.Plan.Size.X / 2 - HALF_WIDTH),
             Approach = MathF.Max(0, BUILT_AT + platform.Plan.Size.Y / 2 - NEAREST_TO_LINE),
-            LocalPlaces = new Bounds(new Vector3(-HALF_WIDTH, 0, -1.3f), new Vector3(HALF_WIDTH, 2.2f, 1.2f)),
+            Retreat = MathF.Max(0, platform.Plan.Size.Y / 2 - HALF_DEPTH - BUILT_AT),
+            LocalPlaces = new Bounds(new Vector3(-HALF_WIDTH, 0, -1.3f), new Vector3(HALF_WIDTH, 1.9f, 1.2f)),
             confettiParticles = [AddConfetti(podium, side: -1), AddConfetti(podium, side: 1)],
         });
     }

@@ -17,6 +17,12 @@ internal static class RoadMapChunkModel
     private const float SWAY = 0.135f;
     private const int GUIDE_COUNT = 30;
 
+    /// <summary>
+    /// In half turns. The road steps straight up only between levels 4 and 5 and 9 and 10, where the map never opens,
+    /// so that the level after the one the pin marks always lies well to one side of it.
+    /// </summary>
+    private const float PHASE = 0.1f;
+
     /// <summary>The height between the flat layers of the ground.</summary>
     private const float LAYER = 0.0003f;
 
@@ -49,7 +55,7 @@ internal static class RoadMapChunkModel
     });
 
     /// <summary>Two whole waves a chunk, so that the road runs on into the next.</summary>
-    private static Vector3 RoadAt(float z) => new(SWAY * float.SinPi(4 * (z - FIRST_BUTTON_Z)), 0, z);
+    private static Vector3 RoadAt(float z) => new(SWAY * float.SinPi(4 * (z - FIRST_BUTTON_Z) + PHASE), 0, z);
 
     /// <summary>The two near corners come first, as the chunk expects of its gradient.</summary>
     private static Mesh Band(string name, float near, float far, float y) => new(name)

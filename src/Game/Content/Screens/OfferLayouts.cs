@@ -54,7 +54,9 @@ internal static class OfferLayouts
             star.AddIcon("Inactive", "star", 72).Tinted(Color.White with { A = 0.45f }).Get<Image>().IsGreyScale = true;
         }
 
+        // Grey until a star is chosen, since it does not answer before.
         var rate = box.AddButton("RateButton", Theme.Green, 300, 96, offer.OnRateClicked).At(Anchor.Bottom, 0, 94);
+        rate.With(new Greyed { While = () => !rate.Get<Button>().IsInteractable });
         rate.AddElement("LightMask").Stretched().With(new Mask { CornerRadius = 32 }).With(new LightEffect())
             .AddElement("Light").Sized(56, 160).Tilted(-24).With(new Image { Color = Color.White with { A = 0.4f } });
         rate.AddCaption("").Localized("rate-offer.rate", CommonUi.TABLE);

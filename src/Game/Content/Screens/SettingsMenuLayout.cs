@@ -6,6 +6,7 @@ internal static class SettingsMenuLayout
     private const float ROW_HEIGHT = 84;
     private const float SWITCH_WIDTH = 112;
     private const float SWITCH_HEIGHT = 48;
+    private const float OFF_ICON_ALPHA = 0.6f;
 
     public static void Build(SceneObject canvas)
     {
@@ -47,6 +48,8 @@ internal static class SettingsMenuLayout
     private static void AddSwitch(SceneObject row, string name, Action onClick)
     {
         var toggle = row.AddElement(name).At(Anchor.Right, -76, 0).Sized(SWITCH_WIDTH, ROW_HEIGHT);
+        // What is silenced shows down the column of icons, not only in the switch's small letters.
+        row.Child("Icon").With(new Greyed { While = () => !toggle.Child("On").IsActiveSelf, Alpha = OFF_ICON_ALPHA });
         toggle.AddPlate("On", Theme.Green, SWITCH_WIDTH, SWITCH_HEIGHT, SWITCH_HEIGHT / 2, bevel: 0);
         toggle.AddPlate("Off", Theme.Grey, SWITCH_WIDTH, SWITCH_HEIGHT, SWITCH_HEIGHT / 2, bevel: 0);
         toggle.AddText("Text", "", 22).At(0, 1).Sized(52, 32);

@@ -22,6 +22,26 @@ public sealed class SettingsAndOfferTests : RewardHost
         Assert.Equal(["Language", "English"], TextsOf("Panel/Language"));
     }
 
+    [Theory]
+    [InlineData("Sound", "SoundButton")]
+    [InlineData("Vibration", "VibrationButton")]
+    [InlineData("Notifications", "NotificationsButton")]
+    public void A_row_that_is_switched_off_greys_its_icon_and_only_its_own(string row, string button)
+    {
+        OpenSettings();
+        Tap(button);
+        RunFrames();
+        string[] rows = ["Sound", "Vibration", "Notifications"];
+        Assert.Equal(rows.Select(name => name == row), rows.Select(name => IsGrey($"Panel/{name}/Icon")));
+        Assert.True(WaitFor($"Panel/{row}/Icon").Get<Image>().Color.A < 0.8f);
+
+        Tap(button);
+        RunFrames();
+        Assert.False(IsGrey($"Panel/{row}/Icon"));
+        Assert.Equal(1, WaitFor($"Panel/{row}/Icon").Get<Image>().Color.A);
+
+    }
+
     [Fact]
     public void The_notifications_switch_takes_effect_once_it_has_come_to_rest()
     {
@@ -154,9 +174,12 @@ public sealed class SettingsAndOfferTests : RewardHost
         Tap("RateOffer/RateButton");
         RunSeconds(1);
         Assert.False(IsVisible("RateOffer/CloseButton"));
+        Assert.True(IsGrey("RateOffer/RateButton"), "the rate button looks ready before it answers");
 
         Tap($"Star{stars}");
         Assert.Equal(stars, Visible("Stars/Active").Count());
+        RunFrames();
+        Assert.False(IsGrey("RateOffer/RateButton"));
         WaitFor("RateOffer/CloseButton");
         Tap("RateOffer/RateButton");
         RunSeconds(1);
@@ -164,6 +187,9 @@ public sealed class SettingsAndOfferTests : RewardHost
         Assert.Equal(storeVisits, Links.Opened.Count + Links.Started.Count + Review.Launches);
         Assert.False(OfferManager.instance.ShouldShowRateOffer(100));
     }
+
+    /// <summary>Whether every picture of an element is drawn in grey.</summary>
+    private bool IsGrey(string path) => WaitFor(path).FindAllBelow<Image>().All(image => image.IsGreyScale);
 
     private void OpenSettings()
     {
