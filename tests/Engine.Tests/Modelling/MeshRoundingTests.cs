@@ -19,7 +19,7 @@ public sealed class MeshRoundingTests
         Assert.InRange(Sag(rounded), -0.01f, 0.01f);
         Assert.Equal(9 * coarse.Triangles.Length, rounded.Triangles.Length);
         Assert.All(rounded.Colors, color => Assert.Equal(Color.Black, color));
-        AssertClosedAndOutward(rounded, 4 * MathF.PI / 3, 0.03f);
+        MeshChecks.AssertClosedAndOutward(rounded, 4 * MathF.PI / 3, 0.03f);
     }
 
     [Fact]
@@ -30,10 +30,10 @@ public sealed class MeshRoundingTests
 
         Assert.All(box.Positions, point => Assert.Equal(
             1, new[] { MathF.Abs(point.X) / 0.5f, MathF.Abs(point.Y), MathF.Abs(point.Z) / 1.5f }.Max(), 1e-4f));
-        AssertClosedAndOutward(box, 6, 1e-4f);
+        MeshChecks.AssertClosedAndOutward(box, 6, 1e-4f);
 
         // The sides bow out to a round, but where they meet the flat ends nothing opens.
-        AssertClosedAndOutward(rim, MathF.PI, 0.03f);
+        MeshChecks.AssertClosedAndOutward(rim, MathF.PI, 0.03f);
     }
 
     [Fact]
@@ -42,33 +42,5 @@ public sealed class MeshRoundingTests
         var skinned = Sphere(1).BoundTo(0).ToMesh("Skinned", [Matrix4x4.Identity]);
 
         Assert.Same(skinned, skinned.Rounded());
-    }
-
-    private static void AssertClosedAndOutward(Mesh mesh, float volume, float share)
-    {
-        var (enclosed, leak) = (0f, Vector3.Zero);
-        Dictionary<(Vector3, Vector3), int> open = [];
-        foreach (int[] corners in mesh.Triangles.Chunk(3))
-        {
-            // Each edge, by where its ends are, must be met by a neighbour running the other way.
-            for (int side = 0; side < 3; side++)
-            {
-                var (from, to) = (Snap(corners[side]), Snap(corners[(side + 1) % 3]));
-                open[(to, from)] = open.GetValueOrDefault((to, from)) - 1;
-                open[(from, to)] = open.GetValueOrDefault((from, to)) + 1;
-            }
-
-            var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
-            var front = Vector3.Cross(b - a, c - a);
-            enclosed += Vector3.Dot(a, front) / 6;
-            leak += front;
-            Assert.All(corners, corner => Assert.True(Vector3.Dot(front, mesh.Normals[corner]) > 0));
-        }
-
-        Assert.Equal(Vector3.Zero, leak, Near.Vector());
-        Assert.Equal(volume, enclosed, volume * share);
-        Assert.All(open.Values, count => Assert.Equal(0, count));
-
-        Vector3 Snap(int corner) => Vector3.Round(mesh.Positions[corner] * 1e4f);
     }
 }

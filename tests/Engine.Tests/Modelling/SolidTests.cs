@@ -35,20 +35,7 @@ public sealed class SolidTests
     public void A_solid_is_closed_faces_outwards_and_encloses_its_volume(string name)
     {
         var (solid, expected) = samples[name];
-        var mesh = solid.At(3, 2, 1).ToMesh(name);
-        var (volume, leak) = (0f, Vector3.Zero);
-
-        foreach (int[] corners in mesh.Triangles.Chunk(3))
-        {
-            var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
-            var front = Vector3.Cross(b - a, c - a);
-            volume += Vector3.Dot(a, front) / 6;
-            leak += front;
-            Assert.All(corners, corner => Assert.True(Vector3.Dot(front, mesh.Normals[corner]) > 0));
-        }
-
-        Assert.Equal(Vector3.Zero, leak, Near.Vector());
-        Assert.Equal(expected, volume, expected * 0.025f);
+        MeshChecks.AssertClosedAndOutward(solid.At(3, 2, 1).ToMesh(name), expected, 0.025f);
     }
 
     [Fact]
