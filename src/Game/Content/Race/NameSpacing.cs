@@ -39,6 +39,9 @@ internal sealed class NameSpacing : Component
     /// <summary>Round a top bar pill that a name keeps off, as a share of the picture's height: its icon stands out.</summary>
     private const float PILL_MARGIN = 0.008f;
 
+    /// <summary>An area that holds nothing yet: taking in a box makes it that box.</summary>
+    private static readonly Area nowhere = new(0, 0, -1, -1);
+
     private readonly List<Name> names = [];
     private readonly List<Area> taken = [];
 
@@ -192,26 +195,13 @@ internal sealed class NameSpacing : Component
     {
         var feet = racer.Object.Position;
         float top = MathF.Max(feet.Y + FIGURE_HEIGHT, racer.activeCharacterModel.HatTop ?? float.MinValue);
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var at = camera.WorldToViewport(new Vector3(
-                feet.X + ((corner & 1) == 0 ? -FIGURE_HALF_WIDTH : FIGURE_HALF_WIDTH),
-                (corner & 2) == 0 ? feet.Y : top,
-                feet.Z + ((corner & 4) == 0 ? -FIGURE_HALF_WIDTH : FIGURE_HALF_WIDTH)));
-
-            // A corner behind the camera would mirror into the picture: the racer stands too close to matter.
-            if (at.Z <= camera.Near)
-                continue;
-
-            (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
-        }
-
-        if (min.X > max.X)
+        var box = Projected(camera, new Bounds(feet - new Vector3(FIGURE_HALF_WIDTH, 0, FIGURE_HALF_WIDTH),
+            new Vector3(feet.X + FIGURE_HALF_WIDTH, top, feet.Z + FIGURE_HALF_WIDTH)), nowhere);
+        if (box.Width < 0)
             return default;
 
         var margin = new Vector2(FIGURE_MARGIN_PIXELS) / camera.PixelSize;
-        return Area.Between(min - margin, max + margin);
+        return Area.Between(box.Min - margin, box.Max + margin);
     }
 
     /// <summary>
@@ -224,20 +214,28 @@ internal sealed class NameSpacing : Component
         if (racer.activeCharacterModel.CollectiblesParent.Children is not [var bottom, .., var top])
             return default;
 
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var box in (ReadOnlySpan<Bounds>)[HMath.GetBounds(bottom), HMath.GetBounds(top)])
+        var box = Projected(camera, HMath.GetBounds(top), Projected(camera, HMath.GetBounds(bottom), nowhere));
+        return box.Width < 0 ? default : box;
+    }
+
+    /// <summary>
+    /// The rectangle on screen that holds both what is given and a box in the world. Corners behind the camera would
+    /// mirror into the picture, so they are left out; what has none before it stays empty, with a negative width.
+    /// </summary>
+    private static Area Projected(Camera camera, Bounds box, Area around)
+    {
+        var (min, max) = around.Width < 0 ? (new Vector2(float.MaxValue), new Vector2(float.MinValue))
+            : (around.Min, around.Max);
+        for (int corner = 0; corner < 8; corner++)
         {
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var at = camera.WorldToViewport(new Vector3(
-                    (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
-                if (at.Z > camera.Near)
-                    (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
-            }
+            var at = camera.WorldToViewport(new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
+            if (at.Z > camera.Near)
+                (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
         }
 
-        return min.X > max.X ? default : Area.Between(min, max);
+        return min.X > max.X ? nowhere : Area.Between(min, max);
     }
 
     /// <summary>
