@@ -161,6 +161,70 @@ public sealed class NameTests : RaceHost
         Assert.True(name.Y - below < 0.03f, $"the name floats {(name.Y - below) * Device.Height:F0} px over its racer");
     }
 
+    /// <summary>
+    /// A stack running out of the top of the picture puts the name beside it, and a stack sways as its racer turns: the
+    /// name keeps to one side rather than hop across the stack whenever the stack's middle passes the head's.
+    /// </summary>
+    [Fact]
+    public void A_name_beside_a_swaying_stack_keeps_to_one_side_of_it_frame_after_frame()
+    {
+        BootOn(1, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        EventManager.Call<Halvorn.Framework.Events.Progression.Start>();
+        StandBeforeBridge(30);
+        var at = Player.Object.Position;
+        RunSeconds(0.8);
+
+        var camera = Camera.Main!;
+        List<int> sides = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            // Turned a few degrees to one side and the other, as a runner that steers.
+            float turn = 10 * MathF.Sin(frame * 0.4f);
+            Player.PlaceAt(at, Quaternion.CreateFromAxisAngle(Vector3.Up, turn * MathF.PI / 180));
+            RunFrames();
+
+            var stack = StackOf(Player).SelectMany(block => block.Object.FindAllBelow<MeshRenderer>())
+                .Select(brick => OnScreen(camera, brick.Bounds))
+                .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+            sides.Add(MathF.Sign(NameBox(camera, Player).Center.X - stack.Center.X));
+        }
+
+        Assert.DoesNotContain(0, sides);
+        Assert.True(sides.Distinct().Count() == 1, $"the name changed sides: {string.Join(' ', sides)}");
+    }
+
+    /// <summary>A racer far up the picture, whose name reaches out of its top: the name shows whole or not at all.</summary>
+    [Fact]
+    public void A_name_at_the_top_edge_of_the_picture_shows_whole_or_not_at_all()
+    {
+        BootOn(2, Bridge);
+        (Device.Width, Device.Height) = (338, 600);
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var away = (camera.Object.Forward with { Y = 0 }).Normalized;
+        List<string> faults = [];
+        (int shown, int cut) = (0, 0);
+        for (int frame = 0; frame <= 80; frame++)
+        {
+            // On stages that rise far ahead, straight up the middle of the picture, clear of the top bar's pills, until
+            // the name reaches out of its top.
+            Rival.PlaceAt(Player.Object.Position + away * 12 + Vector3.Up * (frame * 0.6f), Quaternion.Identity);
+            RunFrames();
+
+            var box = NameBox(camera, Rival);
+            bool whole = box.Y >= 0 && box.Y + box.Height <= 1;
+            float alpha = Label(Rival).Color.A;
+            (shown, cut) = (shown + (whole && alpha > 0 ? 1 : 0), cut + (whole ? 0 : 1));
+            if (!whole && alpha > 0)
+                faults.Add($"at frame {frame} the name runs up to {box.Y + box.Height:0.###} at opacity {alpha:0.##}");
+        }
+
+        Assert.True(shown > 0 && cut > 0, $"the name showed whole in {shown} frames and reached out in {cut}");
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
     [Fact]
     public void A_racer_at_a_side_of_the_picture_keeps_its_whole_name_in_it_even_half_out()
     {

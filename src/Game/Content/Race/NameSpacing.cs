@@ -7,7 +7,8 @@ namespace Steplings.Content;
 /// another racer is lifted on screen just clear of it, the lowest names first. A name glides to its place, but only
 /// through room that is clear in that frame, so that it never runs through another name or a head on its way; where
 /// the way down is shut it drops at once. A racer at a side of the picture keeps its whole name inside it, and a name
-/// that would still run under a counter or button of the top bar fades out behind it rather than peek out beside it. It
+/// that would still run under a counter or button of the top bar fades out behind it rather than peek out beside it;
+/// one that the top or the bottom of the picture would cut is not shown at all until it is whole again. It
 /// runs once the camera has moved, and costs a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
@@ -39,6 +40,15 @@ internal sealed class NameSpacing : Component
     /// <summary>Round a top bar pill that a name keeps off, as a share of the picture's height: its icon stands out.</summary>
     private const float PILL_MARGIN = 0.008f;
 
+    /// <summary>How far across, as a share of the picture's width, a name must stand from its place by the head to count as aside.</summary>
+    private const float ASIDE_SETTLED = 0.002f;
+
+    /// <summary>
+    /// The room above a stack, as a share of the picture's height, beyond what a name needs, that brings a name that
+    /// stands aside back over the stack.
+    /// </summary>
+    private const float ASIDE_RETURN_ROOM = 0.03f;
+
     /// <summary>An area that holds nothing yet: taking in a box makes it that box.</summary>
     private static readonly Area nowhere = new(0, 0, -1, -1);
 
@@ -69,10 +79,13 @@ internal sealed class NameSpacing : Component
             var placed = name.Box with { Y = name.Box.Y + lift };
             var label = name.Text.Get<WorldLabel>();
             bool far = target - OwnLift(name) > name.Figure.Height;
-            if (!far || label.Color.A > 0)
+            bool cut = placed.Y < 0 || placed.Y + placed.Height > 1;
+            if (cut)
+                Hide(label);
+            else if (!far || label.Color.A > 0)
                 taken.Add(placed);
             Place(camera, name, lift);
-            Fade(label, far || UnderTopBar(placed) ? 0 : 1);
+            Fade(label, far || cut || UnderTopBar(placed) ? 0 : 1);
         }
     }
 
@@ -96,15 +109,23 @@ internal sealed class NameSpacing : Component
                 ? Math.Clamp(at.X - size.X / 2, SIDE_MARGIN, 1 - SIDE_MARGIN - size.X) - (at.X - size.X / 2)
                 : 0;
             var box = new Area(at.X - size.X / 2 + shift, at.Y - size.Y / 2, size.X, size.Y);
-            float shown = Vector3.Dot(text.Position - racer.nameTransform.Position, camera.Object.Up)
-                / camera.ViewSizeAt(at.Z).Y;
+            var unitsPerShare = camera.ViewSizeAt(at.Z);
+            var offset = text.Position - racer.nameTransform.Position;
+            float shown = Vector3.Dot(offset, camera.Object.Up) / unitsPerShare.Y;
+            float wasAside = Vector3.Dot(offset, camera.Object.Rotation * Vector3.Right) / unitsPerShare.X - shift;
+
             // A stack that runs out of the top of the picture, or up to the top bar, leaves no room above it where the
-            // name would show: the name stays by the head, and steps aside off the stack.
+            // name would show: the name stays by the head, and steps aside off the stack. Once aside, it comes back
+            // over the stack only with room to spare, and keeps its side while that side has room, so that a stack
+            // that sways or bobs at the edge does not toss it about from frame to frame.
             var stack = StackBox(camera, racer);
+            bool isAside = MathF.Abs(wasAside) > ASIDE_SETTLED;
+            float spare = isAside ? ASIDE_RETURN_ROOM : 0;
             var above = box with { Y = stack.Y + stack.Height + GAP };
-            if (above.Y + above.Height > 1 - PILL_MARGIN || UnderTopBar(above))
+            if (above.Y + above.Height > 1 - PILL_MARGIN - spare || UnderTopBar(above with { Y = above.Y + spare }))
             {
-                float aside = Aside(box, stack, FIGURE_MARGIN_PIXELS / camera.PixelSize.X);
+                int side = isAside ? MathF.Sign(wasAside) : 0;
+                float aside = Aside(box, stack, FIGURE_MARGIN_PIXELS / camera.PixelSize.X, side);
                 (box, shift, stack) = (box with { X = box.X + aside }, shift + aside, default);
             }
 
@@ -172,6 +193,13 @@ internal sealed class NameSpacing : Component
         }
 
         return false;
+    }
+
+    /// <summary>A name that an edge of the picture would cut goes at once: a name shows whole or not at all.</summary>
+    private static void Hide(WorldLabel label)
+    {
+        label.Color = label.Color with { A = 0 };
+        label.OutlineColor = label.OutlineColor with { A = 0 };
     }
 
     private static void Fade(WorldLabel label, float towards)
@@ -242,7 +270,9 @@ internal sealed class NameSpacing : Component
     /// How far across a name must move to lie clear of a stack, to the nearer side that keeps it in the picture; nothing
     /// if it lies clear already or neither side has room.
     /// </summary>
-    private static float Aside(Area box, Area stack, float margin)
+    /// <param name="side">The side that the name stood on in the last frame, -1 for the left and 1 for the right, which
+    /// it keeps while it has room there; 0 for a name that was not aside.</param>
+    private static float Aside(Area box, Area stack, float margin, int side)
     {
         if (box.Intersect(stack) is not { Width: > 0, Height: > 0 })
             return 0;
@@ -251,6 +281,7 @@ internal sealed class NameSpacing : Component
         bool leftFits = box.X + left >= SIDE_MARGIN, rightFits = box.X + box.Width + right <= 1 - SIDE_MARGIN;
         return (leftFits, rightFits) switch
         {
+            (true, true) when side != 0 => side < 0 ? left : right,
             (true, true) => -left < right ? left : right,
             (true, false) => left,
             (false, true) => right,
