@@ -5,6 +5,8 @@ uniform sampler2D picture;
 uniform vec2 texels;
 uniform vec4 mask;      // The centre and the half size of a ROUNDED mask, in pixels.
 uniform float maskRadius;
+uniform vec4 hole;      // The centre and the half size of a HOLED cutout, in pixels.
+uniform float holeRadius;
 
 in vec2 uv;
 in vec4 tint;
@@ -21,5 +23,9 @@ void main()
 #ifdef ROUNDED
     vec2 pastCorner = max(abs(gl_FragCoord.xy - mask.xy) - mask.zw + maskRadius, 0.0);
     result *= clamp(maskRadius - length(pastCorner) + 0.5, 0.0, 1.0);
+#endif
+#ifdef HOLED
+    vec2 pastHoleCorner = max(abs(gl_FragCoord.xy - hole.xy) - hole.zw + holeRadius, 0.0);
+    result *= clamp(length(pastHoleCorner) - holeRadius + 0.5, 0.0, 1.0);
 #endif
 }

@@ -95,6 +95,60 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
         Assert.True(MathF.Abs(hue - HueOf(Rgb(Player.color))) < 40, $"the shape's hue is {hue:F0}");
     }
 
+    /// <summary>
+    /// A finger that lands on the figure's feet puts the knob over them and the pad round the legs: the figure stands in
+    /// front of both, while what of them lies off the figure still shows.
+    /// </summary>
+    [Fact]
+    public void Pressed_on_the_figure_the_joystick_leaves_the_figure_in_front_and_shows_round_it()
+    {
+        BootOn(racers: 1, Bridge);
+        EventManager.Call<Start>();
+        (Device.Width, Device.Height) = (288, 640);
+        RunSeconds(0.5);
+
+        var feet = Camera.Main!.WorldToViewport(Player.Object.Position + Vector3.Up * 0.3f).XY * Device.Size;
+        Input.Press(feet);
+        RunSeconds(0.3);
+        SceneObject[] joystick = [WaitFor("Joystick/Background"), WaitFor("Joystick/Handle")];
+        Time.Scale = 0;
+        var shown = this.TakePicture();
+        Array.ForEach(joystick, part => part.SetActive(false));
+        var bare = this.TakePicture();
+        Player.activeCharacterModel.Object.SetActive(false);
+        var empty = this.TakePicture();
+        Player.activeCharacterModel.Object.SetActive(true);
+        Array.ForEach(joystick, part => part.SetActive(true));
+        Time.Scale = 1;
+        Input.Release(feet);
+
+        // Within the pad: the figure's pixels are those of its box that it changes by far more than its shadow on the
+        // floor beside it does, and the joystick must leave them be.
+        var figure = OnScreen(HMath.GetBounds(Player.activeCharacterModel.Object.Child("Skin")));
+        float padRadius = joystick[0].Rect.Size.X / 2 * Device.Height / 1280;
+        (int onFigure, int changedOnFigure, int round, int changedRound) = (0, 0, 0, 0);
+        for (int y = (int)(feet.Y - padRadius); y < feet.Y + padRadius; y++)
+        {
+            for (int x = (int)(feet.X - padRadius); x < feet.X + padRadius; x++)
+            {
+                if (Vector2.Distance(new Vector2(x, y), feet) > padRadius * 0.9f)
+                    continue;
+
+                var (withJoystick, plain) = (Rgb(shown.GetPixel(x, y)), Rgb(bare.GetPixel(x, y)));
+                bool changed = Vector3.Distance(withJoystick, plain) > 0.04f;
+                bool inBox = x >= figure.Min.X && x < figure.Max.X && y >= figure.Min.Y && y < figure.Max.Y;
+                if (inBox && Vector3.Distance(plain, Rgb(empty.GetPixel(x, y))) > 0.5f)
+                    (onFigure, changedOnFigure) = (onFigure + 1, changedOnFigure + (changed ? 1 : 0));
+                else if (!inBox)
+                    (round, changedRound) = (round + 1, changedRound + (changed ? 1 : 0));
+            }
+        }
+
+        Assert.True(onFigure > 200 && round > 200, $"{onFigure} pixels of the pad lie on the figure, {round} off it");
+        Assert.True(changedOnFigure < onFigure / 50, $"the joystick changes {changedOnFigure} of {onFigure} pixels of the figure");
+        Assert.True(changedRound > round / 2, $"the joystick changes only {changedRound} of {round} pixels round the figure");
+    }
+
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
 
     private static float HueOf(Vector3 c)

@@ -1,5 +1,4 @@
 using Halvorn.Framework.Events.Progression;
-using Steplings.Content;
 
 namespace Steplings.Tests;
 
@@ -50,31 +49,6 @@ public sealed class InGameMenuTests : FlowHost
         Input.Release(Field);
         Assert.Equal(0.1, RunUntil(() => !IsVisible("Joystick")), 0.03);
         Assert.Equal(Field, pad.LocalToScreen(Vector2.Zero), Near.Point(0.1f));
-    }
-
-    [Fact]
-    public void The_joystick_fades_while_it_lies_over_the_players_figure_and_not_elsewhere()
-    {
-        Boot();
-        StartRace();
-        var player = LevelGenerator.instance.Player;
-        var onFigure = Camera.Main!.WorldToViewport(player.Object.Position + Vector3.Up).XY * Device.Size;
-
-        Input.Press(onFigure);
-        RunFrames();
-        var (pad, knob) = (WaitFor("Joystick/Background").Get<CanvasGroup>(), WaitFor("Joystick/Handle").Get<CanvasGroup>());
-        Assert.Equal((JoystickOverFigure.FADED, JoystickOverFigure.FADED), (pad.Alpha, knob.Alpha));
-
-        // Dragged far down, the pad trails the finger away from the figure, which stays where the camera keeps it.
-        Input.Move(onFigure - new Vector2(0, Device.Height * 0.3f));
-        RunSeconds(0.5);
-        Assert.Equal(Vector2.One, new Vector2(pad.Alpha, knob.Alpha), Near.Point(0.02f));
-        Input.Release(onFigure);
-        RunSeconds(0.3);
-
-        Input.Press(Device.Size * new Vector2(0.15f, 0.1f));
-        RunFrames();
-        Assert.Equal(1, pad.Alpha);
     }
 
     [Fact]

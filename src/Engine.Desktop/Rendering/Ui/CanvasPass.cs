@@ -13,6 +13,8 @@ internal sealed class CanvasPass : ICameraPass
     private readonly ModelSmoother? smoother;
     private readonly ShaderProgram square;
     private readonly Lazy<ShaderProgram> rounded;
+    private readonly ShaderProgram holed;
+    private readonly Lazy<ShaderProgram> roundedAndHoled;
     private readonly uint vertexArray;
     private readonly uint vertexBuffer;
 
@@ -22,6 +24,8 @@ internal sealed class CanvasPass : ICameraPass
         smoother = gpu.IsSoftware ? new ModelSmoother(gpu) : null;
         square = gpu.LoadProgram("canvas");
         rounded = new Lazy<ShaderProgram>(() => gpu.LoadProgram("canvas", "ROUNDED"));
+        holed = gpu.LoadProgram("canvas", "HOLED");
+        roundedAndHoled = new Lazy<ShaderProgram>(() => gpu.LoadProgram("canvas", "ROUNDED", "HOLED"));
         (vertexArray, vertexBuffer) = (gl.GenVertexArray(), gl.GenBuffer());
         DescribeVertices();
     }
@@ -67,12 +71,24 @@ internal sealed class CanvasPass : ICameraPass
     private void DrawFlat(in PaintBatch batch, Texture texture, Camera camera)
     {
         var clip = batch.Clip;
-        var program = clip.Radius > 0 ? rounded.Value : square;
+        var program = (clip.Radius > 0, clip.HasHole) switch
+        {
+            (false, false) => square,
+            (true, false) => rounded.Value,
+            (false, true) => holed,
+            (true, true) => roundedAndHoled.Value,
+        };
         program.Use();
         program.Set("screen", camera.PixelSize);
         program.Set("texels", new Vector2(texture.Width, texture.Height));
         program.Set("mask", new Vector4(clip.Rounded.Center, clip.Rounded.Width / 2, clip.Rounded.Height / 2));
         program.Set("maskRadius", clip.Radius);
+        if (clip.HasHole)
+        {
+            program.Set("hole", new Vector4(clip.Hole.Center, clip.Hole.Width / 2, clip.Hole.Height / 2));
+            program.Set("holeRadius", clip.HoleRadius);
+        }
+
         gpu.Bind(texture);
         gl.BindVertexArray(vertexArray);
         gl.DrawArrays(PrimitiveType.Triangles, batch.Start, (uint)batch.Count);

@@ -82,7 +82,7 @@ public sealed class CanvasPainter
 
     private void Visit(SceneObject element, Clip clip, float alpha)
     {
-        if (!element.IsActive || !Gate(element, ref alpha, out var mask))
+        if (!element.IsActive || !Gate(element, ref alpha, out var mask, out var cutout))
             return;
 
         for (int i = 0; i < element.Components.Count; i++)
@@ -104,14 +104,17 @@ public sealed class CanvasPainter
             clip = clip.Within(Cover(mask.Opening, matrix), mask.CornerRadius * matrix.Y.Length());
         }
 
+        if (cutout is not null)
+            clip = clip.Without(cutout.Area, cutout.CornerRadius);
+
         for (int i = 0; i < element.Children.Count; i++)
             Visit(element.Children[i], clip, alpha);
     }
 
     /// <returns>False when a canvas or a group on the element hides it.</returns>
-    private static bool Gate(SceneObject element, ref float alpha, out Mask? mask)
+    private static bool Gate(SceneObject element, ref float alpha, out Mask? mask, out Cutout? cutout)
     {
-        mask = null;
+        (mask, cutout) = (null, null);
         for (int i = 0; i < element.Components.Count; i++)
         {
             switch (element.Components[i])
@@ -123,6 +126,9 @@ public sealed class CanvasPainter
                     break;
                 case Mask { IsEnabled: true } found:
                     mask = found;
+                    break;
+                case Cutout { IsEnabled: true, Area: { Width: > 0, Height: > 0 } } found:
+                    cutout = found;
                     break;
             }
         }

@@ -219,7 +219,7 @@ internal sealed class NameSpacing : Component
     /// Where a racer stands on screen, from its feet to the top of its head or hat, with its ring. The head is taken as
     /// deep as it is wide: from above, its back stands higher in the picture than its crown.
     /// </summary>
-    private static Area FigureBox(Camera camera, Character racer)
+    internal static Area FigureBox(Camera camera, Character racer)
     {
         var feet = racer.Object.Position;
         float top = MathF.Max(feet.Y + FIGURE_HEIGHT, racer.activeCharacterModel.HatTop ?? float.MinValue);

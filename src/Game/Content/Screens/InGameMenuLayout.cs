@@ -19,8 +19,9 @@ internal static class InGameMenuLayout
     private static void AddJoystick(SceneObject screen)
     {
         var joystick = screen.AddElement("Joystick").Stretched().With(new CanvasGroup { Alpha = 0 });
-        joystick.AddPicture("Background", "hud/joystick-pad").At(Anchor.BottomLeft, 0, 0).With(new CanvasGroup());
-        joystick.AddPicture("Handle", "hud/joystick-knob").At(Anchor.BottomLeft, 0, 0).With(new CanvasGroup());
+        joystick.AddPicture("Background", "hud/joystick-pad").At(Anchor.BottomLeft, 0, 0);
+        joystick.AddPicture("Handle", "hud/joystick-knob").At(Anchor.BottomLeft, 0, 0);
+        joystick.Add<Cutout>();
         joystick.Add<JoystickOverFigure>();
     }
 }
