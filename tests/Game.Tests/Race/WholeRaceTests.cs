@@ -188,6 +188,32 @@ public sealed class WholeRaceTests : RaceHost
         Assert.InRange(Player.Object.Position.Z - Camera.Main.Object.Position.Z, 0, 40);
     }
 
+    /// <summary>A beaten player stands on the stand in its own place, so that no place stays empty.</summary>
+    [Theory]
+    [InlineData(-3, 3)]
+    [InlineData(3, 2)]
+    public void A_rival_that_wins_leaves_the_places_after_the_first_to_the_others_the_player_among_them(
+        float playerAhead, int playerPlace)
+    {
+        BootOn(3, Bridge);
+        EventManager.Call<Start>();
+        RunFrames();
+        var (winner, other) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        var bridge = FirstStage.Bridges[0];
+        other.PlaceAt(bridge.Object.Position - Vector3.Forward * 4, Quaternion.Identity);
+        Player.PlaceAt(other.Object.Position + Vector3.Forward * playerAhead, Quaternion.Identity);
+        winner.PlaceAt(bridge.endPosition, Quaternion.Identity);
+        winner.PassBridgeDoor(bridge);
+        RunSeconds(2);
+
+        Assert.Equal(GameManager.State.FAILED, State);
+        var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
+        Vector3 Place(int place) => podium.ranks[place - 1].Position + Vector3.Forward * podium.zOffset;
+        Assert.Equal(Place(playerPlace), Player.Object.Position);
+        Assert.Equal(Place(5 - playerPlace), other.Object.Position);
+        Assert.False(Player.controlable);
+    }
+
     [Fact]
     public void A_bonus_level_pays_a_gem_a_block_and_is_won_when_its_time_is_up()
     {
