@@ -154,6 +154,31 @@ public sealed class LeaderboardTests : RewardHost
             $"the title at {title} lies off its ribbon at {ribbon}, or on the rows");
     }
 
+    /// <summary>The pencil follows the name that it edits, a short one as a long one, and stays inside its row.</summary>
+    [Fact]
+    public void The_pencil_stands_right_after_the_players_name_and_inside_the_row()
+    {
+        ShowAfterGain(0);
+        foreach (string typed in new[] { "", "WWWWWWWWWWWWW" })
+        {
+            if (typed != "")
+            {
+                Tap("RenameButton");
+                Enter(typed);
+                RunSeconds(0.2);
+            }
+
+            var row = Visible("PlayerRow").Single();
+            var name = row.Get<Label>("Player/Name");
+            var unit = Screen(row).Width / row.Rect.Area.Width;
+            float gap = (Screen(row.Child("Player/RenameButton/Icon")).Min.X - Screen(name.Object).Min.X) / unit
+                - name.TextSize.X;
+            Assert.True(gap is >= 0 and <= 12, $"the pencil stands {gap:0} after \"{name.Text}\"");
+            Assert.True(Screen(row.Child("Player/RenameButton/Icon")).Max.X < Screen(row.Child("Score")).Min.X,
+                $"the pencil after \"{name.Text}\" reaches the score");
+        }
+    }
+
     private static Area Screen(SceneObject element)
     {
         var rect = element.Rect;
