@@ -12,6 +12,9 @@ internal static class LeaderboardsLayout
     /// <summary>From the left of a row's player column to its name, past the flag.</summary>
     private const float NAME_LEFT = 42;
 
+    /// <summary>Every other rival's row, between the sand of the others and the cream of the panel.</summary>
+    private static readonly Color PaleSand = Color.Hex(0xF9EDD6);
+
     /// <summary>Enough to fill the window while rows are leaving it and entering it.</summary>
     private const int RIVAL_ROWS = 9;
 
@@ -31,8 +34,13 @@ internal static class LeaderboardsLayout
         var container = list.AddElement("Container");
         for (int i = 0; i < RIVAL_ROWS; i++)
         {
-            var row = container.AddRounded("Rival", Theme.Sand, 14).At(0, 0).Sized(ROW_WIDTH, SLOT - 5);
+            var row = container.AddRounded("Rival", Theme.Sand, 14).At(0, 0).Sized(ROW_WIDTH, SLOT - 5)
+                .With(new Striped { Even = Theme.Sand, Odd = PaleSand, RankPath = "Rank/Text" });
             AddColumns(row, (parent, name) => parent.AddBodyText(name, "", 19)).Add<LeaderboardsElementRival>();
+
+            // Seven ranks that differ only in their last digits: the names and flags lead, the ranks follow.
+            var rank = row.Get<Label>("Rank/Text");
+            (rank.FontSize, rank.Color) = (17, Theme.Ink with { A = 0.66f });
         }
 
         AddPlayerRow(panel);
