@@ -194,7 +194,7 @@ public abstract partial class Character : Component, IRagdollOwner
         won = true;
         SetMovementComponentActive(false);
         StartRoutine(Celebration());
-        ThrowBlocksOff();
+        ThrowBlocksOff(aside: !LevelManager.instance.bonusActivated);
         OnFinished();
     }
 

@@ -20,24 +20,28 @@ public sealed partial class LevelGenerator : Component
     /// <summary>The same figures as <see cref="GetAllCharacters"/>, without a new list: for what looks at them every frame.</summary>
     internal ImmutableArray<Character> Cast => characters;
 
-    /// <summary>The rivals still in the race, the furthest first: by stage, then by how far forward they are.</summary>
-    private IEnumerable<Character> RivalsInOrder() => characters
-        .Where(character => character != Player && !character.failed)
+    /// <summary>The racers still in the race, the furthest first: by stage, then by how far forward they are.</summary>
+    private IEnumerable<Character> RacersInOrder() => characters
+        .Where(character => !character.failed)
         .OrderByDescending(character => character.currentStage)
         .ThenByDescending(character => character.Object.Position.Z);
 
     /// <summary>
-    /// Puts the rivals who came nearest to the winner on the places after the first, so that the stand shows the
-    /// whole result and not a winner beside empty places.
+    /// Puts the racers who came nearest to the winner on the places after the first, so that the stand shows the
+    /// whole result and not a winner beside empty places. A player beaten by a rival takes its own place among them,
+    /// unless a lift or a slide carries it, which would take it off the stand again.
     /// </summary>
     private void RankRunnersUp(Character winner, Podium podium)
     {
-        var runnersUp = RivalsInOrder().Where(rival => rival != winner).Take(podium.ranks.Length - 1);
-        foreach (var (index, rival) in runnersUp.Index())
+        var carrier = LevelStages[0].Object.Parent!.Parent;
+        var runnersUp = RacersInOrder()
+            .Where(racer => racer != winner && racer.Object.Parent == carrier)
+            .Take(podium.ranks.Length - 1);
+        foreach (var (index, racer) in runnersUp.Index())
         {
             // Whatever it was doing, it stands there still.
-            rival.SetState(Character.State.IDLE, force: true);
-            rival.Rank(index + 2, podium.ranks[index + 1].Position + Vector3.Forward * podium.zOffset);
+            racer.SetState(Character.State.IDLE, force: true);
+            racer.Rank(index + 2, podium.ranks[index + 1].Position + Vector3.Forward * podium.zOffset);
         }
     }
 
@@ -90,11 +94,7 @@ public sealed partial class LevelGenerator : Component
         if (Player.failed)
             return;
 
-        OnEnd(characters
-            .Where(character => !character.failed)
-            .OrderByDescending(character => character.currentStage)
-            .ThenByDescending(character => character.Object.Position.Z)
-            .First());
+        OnEnd(RacersInOrder().First());
     }
 
     private void OnEnd(Character leader)

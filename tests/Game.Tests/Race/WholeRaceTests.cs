@@ -117,10 +117,8 @@ public sealed class WholeRaceTests : RaceHost
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
         var places = podium.ranks.Select(rank => rank.Position + Vector3.Forward * podium.zOffset).ToArray();
         Assert.Equal(places[1], second.Object.Position, Near.Vector(0.01f));
-        if (rivalWins)
-            Assert.NotEqual(places[2], third.Object.Position, Near.Vector(0.5f));
-        else
-            Assert.Equal(places[2], third.Object.Position, Near.Vector(0.01f));
+        // A player beaten by a rival stands in its own place too.
+        Assert.Equal(places[2], third.Object.Position, Near.Vector(0.01f));
         Assert.NotEqual(places[2], fallen.Object.Position, Near.Vector(0.5f));
         Assert.InRange(winner.Object.Position.X - podium.ranks[0].Position.X, -0.5f, 0.5f);
     }
@@ -186,6 +184,29 @@ public sealed class WholeRaceTests : RaceHost
         Assert.True(Camera.Main.WorldToViewport(Player.Object.Position) is { X: > 0 and < 1, Y: > 0 and < 1 });
         // The rival that led stands on the second place now; the camera is behind the player, not where the rival was.
         Assert.InRange(Player.Object.Position.Z - Camera.Main.Object.Position.Z, 0, 40);
+    }
+
+    /// <summary>A beaten player who came further than a rival stands before it, on the second place.</summary>
+    [Fact]
+    public void A_beaten_player_ahead_of_a_rival_takes_the_second_place()
+    {
+        BootOn(3, Bridge);
+        EventManager.Call<Start>();
+        RunFrames();
+        var (winner, other) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        var bridge = FirstStage.Bridges[0];
+        other.PlaceAt(bridge.Object.Position - Vector3.Forward * 4, Quaternion.Identity);
+        Player.PlaceAt(other.Object.Position + Vector3.Forward * 3, Quaternion.Identity);
+        winner.PlaceAt(bridge.endPosition, Quaternion.Identity);
+        winner.PassBridgeDoor(bridge);
+        RunSeconds(2);
+
+        Assert.Equal(GameManager.State.FAILED, State);
+        var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
+        Vector3 Place(int place) => podium.ranks[place - 1].Position + Vector3.Forward * podium.zOffset;
+        Assert.Equal(Place(2), Player.Object.Position);
+        Assert.Equal(Place(3), other.Object.Position);
+        Assert.False(Player.controlable);
     }
 
     [Fact]

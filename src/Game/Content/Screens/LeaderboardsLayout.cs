@@ -9,6 +9,12 @@ internal static class LeaderboardsLayout
     private const float RANK_LEFT = 18;
     private const float RANK_WIDTH = 100;
 
+    /// <summary>From the left of a row's player column to its name, past the flag.</summary>
+    private const float NAME_LEFT = 42;
+
+    /// <summary>Every other rival's row, between the sand of the others and the cream of the panel.</summary>
+    private static readonly Color PaleSand = Color.Hex(0xF9EDD6);
+
     /// <summary>Enough to fill the window while rows are leaving it and entering it.</summary>
     private const int RIVAL_ROWS = 9;
 
@@ -28,8 +34,13 @@ internal static class LeaderboardsLayout
         var container = list.AddElement("Container");
         for (int i = 0; i < RIVAL_ROWS; i++)
         {
-            var row = container.AddRounded("Rival", Theme.Sand, 14).At(0, 0).Sized(ROW_WIDTH, SLOT - 5);
+            var row = container.AddRounded("Rival", Theme.Sand, 14).At(0, 0).Sized(ROW_WIDTH, SLOT - 5)
+                .With(new Striped { Even = Theme.Sand, Odd = PaleSand, RankPath = "Rank/Text" });
             AddColumns(row, (parent, name) => parent.AddBodyText(name, "", 19)).Add<LeaderboardsElementRival>();
+
+            // Seven ranks that differ only in their last digits: the names and flags lead, the ranks follow.
+            var rank = row.Get<Label>("Rank/Text");
+            (rank.FontSize, rank.Color) = (17, Theme.Ink with { A = 0.66f });
         }
 
         AddPlayerRow(panel);
@@ -44,11 +55,12 @@ internal static class LeaderboardsLayout
         var element = row.Add<LeaderboardsElementPlayer>();
 
         var player = row.Child("Player");
-        var name = player.Child("Name").Stretched(new Edges(42, 0, 42, 0)).Get<Label>();
+        var name = player.Child("Name").Stretched(new Edges(NAME_LEFT, 0, SLOT, 0)).Get<Label>();
         player.AddElement("NameField").Stretched()
             .Add(new TextField { Label = name, MaxLength = LeaderboardsManager.MAX_NAME_LENGTH })
             .Changed += element.OnNameChanged;
-        player.AddElement("RenameButton").At(Anchor.Right, -24, 0).Sized(SLOT, SLOT).Pressable(element.OnRenameClicked)
+        player.AddElement("RenameButton").At(Anchor.Left, 0, 0).Sized(SLOT, SLOT).Pressable(element.OnRenameClicked)
+            .With(new AfterText { LabelName = "Name", LabelLeft = NAME_LEFT, Gap = -4 })
             .AddIcon("Icon", "pencil", 28);
     }
 
@@ -60,7 +72,7 @@ internal static class LeaderboardsLayout
 
         var player = row.AddElement("Player").Stretched(new Edges(RANK_LEFT + RANK_WIDTH + 8, 2, 116, 0));
         player.AddPicture("Flag", "flags/star").At(Anchor.Left, 18, 0);
-        AddLabel(player, "Name", Anchor.Left).Stretched(new Edges(42, 0, 0, 0));
+        AddLabel(player, "Name", Anchor.Left).Stretched(new Edges(NAME_LEFT, 0, 0, 0));
 
         var score = row.AddElement("Score").At(Anchor.Right, -62, 1).Sized(108, 30).AddElement("Group").Stretched();
         AddLabel(score, "Text", Anchor.Right).Stretched(new Edges(0, 0, 30, 0));

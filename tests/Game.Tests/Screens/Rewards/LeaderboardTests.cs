@@ -154,6 +154,55 @@ public sealed class LeaderboardTests : RewardHost
             $"the title at {title} lies off its ribbon at {ribbon}, or on the rows");
     }
 
+    /// <summary>
+    /// Neighbouring rivals alternate in tint, also after a climb has scrolled the list and reused its rows, and their
+    /// ranks, which differ only in their last digits, read quieter than their names.
+    /// </summary>
+    [Fact]
+    public void Rival_rows_alternate_by_their_rank_after_a_climb_and_their_ranks_read_quieter_than_their_names()
+    {
+        ShowAfterGain(50);
+        RunSeconds(4.5);
+        float middle = Visible("PlayerRow").Single().Position.Y;
+        var rows = Visible("Leaderboards").Single().FindAllBelow<LeaderboardsElementRival>().Select(row => row.Object)
+            .Where(row => row.Get<CanvasGroup>().Alpha > 0 && MathF.Abs(row.Position.Y - middle) < 170).ToList();
+        Assert.Equal(6, rows.Count);
+        var tints = rows.GroupBy(row => Number(row.Get<Label>("Rank/Text").Text) % 2)
+            .Select(parity => parity.Select(row => row.Get<Image>().Color).Distinct().ToList()).ToList();
+        Assert.Equal(2, tints.Count);
+        Assert.All(tints, tint => Assert.Single(tint));
+        Assert.NotEqual(tints[0][0], tints[1][0]);
+
+        var (rank, name) = (rows[0].Get<Label>("Rank/Text"), rows[0].Get<Label>("Player/Name"));
+        Assert.True(rank.Color.A < name.Color.A && rank.FontSize < name.FontSize,
+            $"the rank at {rank.FontSize} in {rank.Color} against the name at {name.FontSize} in {name.Color}");
+    }
+
+    /// <summary>The pencil follows the name that it edits, a short one as a long one, and stays inside its row.</summary>
+    [Fact]
+    public void The_pencil_stands_right_after_the_players_name_and_inside_the_row()
+    {
+        ShowAfterGain(0);
+        foreach (string typed in new[] { "", "WWWWWWWWWWWWW" })
+        {
+            if (typed != "")
+            {
+                Tap("RenameButton");
+                Enter(typed);
+                RunSeconds(0.2);
+            }
+
+            var row = Visible("PlayerRow").Single();
+            var name = row.Get<Label>("Player/Name");
+            var unit = Screen(row).Width / row.Rect.Area.Width;
+            float gap = (Screen(row.Child("Player/RenameButton/Icon")).Min.X - Screen(name.Object).Min.X) / unit
+                - name.TextSize.X;
+            Assert.True(gap is >= 0 and <= 12, $"the pencil stands {gap:0} after \"{name.Text}\"");
+            Assert.True(Screen(row.Child("Player/RenameButton/Icon")).Max.X < Screen(row.Child("Score")).Min.X,
+                $"the pencil after \"{name.Text}\" reaches the score");
+        }
+    }
+
     private static Area Screen(SceneObject element)
     {
         var rect = element.Rect;
