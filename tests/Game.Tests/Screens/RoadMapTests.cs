@@ -114,6 +114,49 @@ public sealed class RoadMapTests : GameHost
         Assert.InRange(pin.Bottom, own.Bottom, own.Top);
     }
 
+    /// <summary>
+    /// Every level stands clear of the next on every map that opens, the current one grown with its ring: neighbours
+    /// that touch read as one, or as a level stacked on the one before it where the road turns.
+    /// </summary>
+    [Fact]
+    public void Neighbouring_levels_stay_clear_of_each_other_wherever_the_road_turns()
+    {
+        Boot();
+        List<string> crowded = [];
+        foreach (int level in new[] { 3, 7, 11, 15, 21, 25, 31, 35, 41, 45 })
+        {
+            Assert.True(IsOpenAfter($"level {level}"));
+            RunSeconds(0.5);
+            var buttons = Chunks.SelectMany(chunk => Enumerable.Range(chunk.GetIndex() * 10 + 1, 10)
+                .Select(number => (number, button: chunk.GetButton(number)!))).OrderBy(pair => pair.number).ToList();
+            foreach (var ((number, button), (_, next)) in buttons.Zip(buttons.Skip(1)))
+            {
+                var (own, following) = (Drawn(button), Drawn(next));
+                float width = MathF.Min(Spread(own, Vector2.UnitX), Spread(following, Vector2.UnitX));
+                float gap = Gap(own, following);
+                if (gap < 0.1f * width)
+                    crowded.Add($"{number} and {number + 1} on the map of {level}: {gap:0.#} px apart, {width:0} wide");
+            }
+        }
+
+        Assert.Empty(crowded);
+
+        // The ring and the cap, without the soft shade on the ground.
+        static List<Vector2> Drawn(SceneObject button) =>
+            [.. Outline(button.Child("Bottom")), .. Outline(button.Child("Top"))];
+
+        static float Spread(List<Vector2> points, Vector2 axis) =>
+            points.Max(point => Vector2.Dot(point, axis)) - points.Min(point => Vector2.Dot(point, axis));
+
+        // The widest gap across any direction: for two convex outlines, the distance between them.
+        static float Gap(List<Vector2> a, List<Vector2> b) => Enumerable.Range(0, 180).Max(step =>
+        {
+            var axis = new Vector2(MathF.Cos(step * MathF.PI / 180), MathF.Sin(step * MathF.PI / 180));
+            float Along(Vector2 point) => Vector2.Dot(point, axis);
+            return MathF.Max(b.Min(Along) - a.Max(Along), a.Min(Along) - b.Max(Along));
+        });
+    }
+
     [Fact]
     public void A_drag_moves_the_map_with_the_finger_and_a_fling_runs_out()
     {
@@ -250,15 +293,20 @@ public sealed class RoadMapTests : GameHost
     /// <summary>Where the meshes below an object are drawn, in pixels from the bottom left.</summary>
     private static ScreenRect ScreenBox(SceneObject root)
     {
-        var camera = Map.Get<Camera>("Camera");
-        var points = root.FindAllBelow<MeshRenderer>().Where(renderer => renderer.Object.IsActive)
-            .SelectMany(renderer => renderer.Mesh!.Positions
-                .Select(point => camera.WorldToScreen(renderer.Object.TransformPoint(point)).XY))
-            .ToList();
+        var points = Outline(root);
         float bottom = points.Min(point => point.Y);
         return new ScreenRect(
             points.Min(point => point.X), bottom, points.Max(point => point.X), points.Max(point => point.Y),
             points.Where(point => point.Y < bottom + 1).Average(point => point.X));
+    }
+
+    /// <summary>The drawn points of the meshes below an object, in pixels.</summary>
+    private static List<Vector2> Outline(SceneObject root)
+    {
+        var camera = Map.Get<Camera>("Camera");
+        return [.. root.FindAllBelow<MeshRenderer>().Where(renderer => renderer.Object.IsActive)
+            .SelectMany(renderer => renderer.Mesh!.Positions
+                .Select(point => camera.WorldToScreen(renderer.Object.TransformPoint(point)).XY))];
     }
 
     private static bool ShowsMarker(string edge) => Map.Get<CanvasGroup>($"_Canvas/LostMarkers/{edge}").Alpha > 0;

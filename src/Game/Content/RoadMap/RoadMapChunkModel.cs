@@ -13,15 +13,14 @@ internal static class RoadMapChunkModel
 
     private const float GRADIENT_START = 0.3f;
     private const float FIRST_BUTTON_Z = -0.45f;
-    private const float BUTTON_SPACING = 1f / RoadMapChunk.LEVEL_COUNT;
-    private const float SWAY = 0.135f;
+    private const float SWAY = 0.16f;
     private const int GUIDE_COUNT = 30;
 
     /// <summary>
-    /// In half turns. The road steps straight up only between levels 4 and 5 and 9 and 10, where the map never opens,
-    /// so that the level after the one the pin marks always lies well to one side of it.
+    /// In half turns: the road turns between the level on which the map opens and the next, so that the next lies well
+    /// to the side, clear of the pin.
     /// </summary>
-    private const float PHASE = 0.1f;
+    private const float PHASE = 0.125f;
 
     /// <summary>The height between the flat layers of the ground.</summary>
     private const float LAYER = 0.0003f;
@@ -50,12 +49,39 @@ internal static class RoadMapChunkModel
             new SceneObject("Guide", guides).LocalPosition = place;
 
         var buttons = new SceneObject("Buttons", chunk);
-        for (int i = 0; i < RoadMapChunk.LEVEL_COUNT; i++)
-            LevelButtonModel.AddTo(buttons).LocalPosition = RoadAt(FIRST_BUTTON_Z + i * BUTTON_SPACING);
+        foreach (float z in ButtonPlaces())
+            LevelButtonModel.AddTo(buttons).LocalPosition = RoadAt(z);
     });
 
     /// <summary>Two whole waves a chunk, so that the road runs on into the next.</summary>
     private static Vector3 RoadAt(float z) => new(SWAY * float.SinPi(4 * (z - FIRST_BUTTON_Z) + PHASE), 0, z);
+
+    /// <summary>
+    /// The levels lie at equal steps along the road as the camera sees it, rather than at equal steps up the map, which
+    /// stood a level almost straight above the one before it wherever the road turned.
+    /// </summary>
+    private static IEnumerable<float> ButtonPlaces()
+    {
+        const int steps = 2000;
+        float lean = float.SinPi(RoadMapLayout.PITCH / 180);
+        var lengths = new float[steps + 1];
+        for (int i = 1; i <= steps; i++)
+        {
+            var (from, to) = (RoadAt(Along(i - 1)), RoadAt(Along(i)));
+            lengths[i] = lengths[i - 1] + new Vector2(to.X - from.X, (to.Z - from.Z) * lean).Length();
+        }
+
+        for (int level = 0; level < RoadMapChunk.LEVEL_COUNT; level++)
+        {
+            float length = lengths[steps] * level / RoadMapChunk.LEVEL_COUNT;
+            int i = Array.FindIndex(lengths, reached => reached >= length);
+            yield return i == 0 ? Along(0)
+                : float.Lerp(Along(i - 1), Along(i), (length - lengths[i - 1]) / (lengths[i] - lengths[i - 1]));
+        }
+
+        // One chunk's road, from its first level to the next chunk's.
+        static float Along(int step) => FIRST_BUTTON_Z + (float)step / steps;
+    }
 
     /// <summary>The two near corners come first, as the chunk expects of its gradient.</summary>
     private static Mesh Band(string name, float near, float far, float y) => new(name)

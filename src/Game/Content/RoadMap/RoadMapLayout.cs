@@ -5,7 +5,8 @@ namespace Steplings.Content;
 /// <summary>The road map's camera, its markers, and the little that is drawn flat over it.</summary>
 internal static class RoadMapLayout
 {
-    private const float PITCH = 52;
+    /// <summary>How far the camera looks down, in degrees.</summary>
+    public const float PITCH = 52;
     private const float HALF_HEIGHT = 0.58f;
 
     /// <summary>How far behind the camera's z its picture begins: no farther than chunks are kept.</summary>

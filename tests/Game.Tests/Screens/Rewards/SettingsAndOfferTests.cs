@@ -163,6 +163,28 @@ public sealed class SettingsAndOfferTests : RewardHost
         RunUntil(IapManager.instance.IsNoAdsPurchased);
     }
 
+    /// <summary>It waits for the level to be revealed, where it grew under the fading overlay and was seen half grown.</summary>
+    [Fact]
+    public void The_large_offer_comes_in_once_the_level_is_in_view()
+    {
+        Files.SetHex("Saves/offers.bin", "02000000 00 04000000 00 00000000 01 06000000");
+        Boot();
+        Command("level 10");
+        RunFrames();
+
+        float fromCover = -1;
+        RunUntil(() =>
+        {
+            if (SceneTransitionManager.instance.IsOverlayShowing)
+                fromCover = 0;
+            else if (fromCover >= 0)
+                fromCover += (float)(1 / FramesPerSecond);
+            return IsVisible("NoAdsOffer");
+        });
+        Assert.True(fromCover > 0, "the offer came in under the overlay");
+        Assert.InRange(fromCover, 0, 0.2);
+    }
+
     [Theory]
     [InlineData(3, 0)]
     [InlineData(4, 1)]
