@@ -26,25 +26,40 @@ internal static class Prominence
         return (sounding.Length, sounding.Count(i => effectBlocks[i] > musicBlocks[i]));
     }
 
+    /// <summary>The glances in which an effect starts: where the effects grow loud enough to be heard, and quickly.</summary>
+    public static int[] Starts(float[] effects)
+    {
+        double[] glances = Loudness.Blocks(effects, Glance, Glance);
+        return [.. Enumerable.Range(1, Math.Max(0, glances.Length - 1))
+            .Where(i => glances[i] > Heard && glances[i] >= glances[i - 1] + Rise)];
+    }
+
     /// <summary>
-    /// The effects' starts, and those at which they are louder than the music, in the glance in which they start or
-    /// the one after it: whether each one is heard as it comes, whatever its tail does.
+    /// How many of the starts are louder than the music, in the glance in which they start or the one after it: whether
+    /// each effect is heard as it comes, whatever its tail does.
     /// </summary>
-    public static (int Starts, int Over) AtStarts(float[] effects, float[] music)
+    public static int OverMusic(int[] starts, float[] effects, float[] music)
     {
         double[] effectGlances = Loudness.Blocks(effects, Glance, Glance), musicGlances = Loudness.Blocks(music, Glance, Glance);
-        int starts = 0, over = 0;
-        for (int i = 1; i < effectGlances.Length; i++)
+        return starts.Count(i => Enumerable.Range(i, Math.Min(2, effectGlances.Length - i))
+            .Any(glance => effectGlances[glance] > musicGlances[glance]));
+    }
+
+    /// <summary>
+    /// How far from the middle the effects are heard as they start: the mean difference in level between the sides in
+    /// the glances of their starts, in decibels.
+    /// </summary>
+    public static double OffCentre(int[] starts, float[] effects)
+    {
+        if (starts.Length == 0)
+            return 0;
+
+        return starts.Average(glance =>
         {
-            if (effectGlances[i] <= Heard || effectGlances[i] < effectGlances[i - 1] + Rise)
-                continue;
-
-            starts++;
-            int next = Math.Min(i + 1, effectGlances.Length - 1);
-            if (effectGlances[i] > musicGlances[i] || effectGlances[next] > musicGlances[next])
-                over++;
-        }
-
-        return (starts, over);
+            double left = 0, right = 0;
+            for (int i = glance * Glance * 2; i < (glance + 1) * Glance * 2; i += 2)
+                (left, right) = (left + effects[i] * effects[i], right + effects[i + 1] * effects[i + 1]);
+            return Math.Abs(10 * Math.Log10((right + 1e-12) / (left + 1e-12)));
+        });
     }
 }

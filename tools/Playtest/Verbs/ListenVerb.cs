@@ -20,8 +20,9 @@ internal sealed class ListenVerb : IVerb
           measures the race and the {Celebration} s after it: the loudness of the mix, of the music and of the effects,
           the samples at or near the ceiling, the longest run of equal loud samples, how alike the sides are, and how
           often the effects are louder than the music: in 400 ms blocks, as a percentage of all blocks and of those in
-          which an effect can be heard, where the fading tail of one counts too, and at the effects' starts. With --out,
-          writes the mix, the music alone and the effects alone there as WAV files.
+          which an effect can be heard, where the fading tail of one counts too, and at the effects' starts; and how far
+          to one side the effects are heard as they start. With --out, writes the mix, the music alone and the effects
+          alone there as WAV files.
         """;
 
     public bool Run(Arguments arguments)
@@ -61,7 +62,7 @@ internal sealed class ListenVerb : IVerb
 
         int blocks = Loudness.Blocks(mix).Length;
         var (sounding, over) = Prominence.InBlocks(effects, music);
-        var (starts, startsOver) = Prominence.AtStarts(effects, music);
+        int[] starts = Prominence.Starts(effects);
         Report.Line(new
         {
             map = mapName,
@@ -87,8 +88,9 @@ internal sealed class ListenVerb : IVerb
             blocksWithEffectsOverMusic = over,
             effectsOverMusicPercentOfAllBlocks = Percent(over, blocks),
             effectsOverMusicPercentOfBlocksWithEffects = Percent(over, sounding),
-            effectStarts = starts,
-            effectStartsOverMusicPercent = Percent(startsOver, starts),
+            effectStarts = starts.Length,
+            effectStartsOverMusicPercent = Percent(Prominence.OverMusic(starts, effects, music), starts.Length),
+            effectStartsOffCentreDb = Round(Prominence.OffCentre(starts, effects)),
             errors,
         });
         return errors is [];
