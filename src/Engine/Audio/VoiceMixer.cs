@@ -49,11 +49,17 @@ public sealed class VoiceMixer(float gain = 1)
     private readonly List<Voice> voices = new(64);
     private int lastVoiceNumber;
     private readonly float[] pending = new float[LookAhead * Channels];
+
+    /// <summary>What is heard of the frames in <see cref="pending"/>: the same, or one part of them.</summary>
+    private readonly float[] pendingHeard = new float[LookAhead * Channels];
     private int delayed;
     private float envelope;
 
-    /// <summary>The ducking voices of the block being rendered, before they are turned down.</summary>
+    /// <summary>The ducking voices of the block being rendered.</summary>
     private float[] ducking = new float[4096];
+
+    /// <summary>The voices that do not duck, of the block being rendered, while only they are heard.</summary>
+    private float[] leading = [];
 
     private float leadLevel;
     private float duckGain = 1;
@@ -63,10 +69,10 @@ public sealed class VoiceMixer(float gain = 1)
     {
         All,
 
-        /// <summary>Only those that duck, turned down as much as in the whole mix.</summary>
+        /// <summary>Only those that duck, turned down as much as in the whole mix, by the others and by the limiter.</summary>
         Ducking,
 
-        /// <summary>Only those that do not duck.</summary>
+        /// <summary>Only those that do not duck, turned down by the limiter as much as in the whole mix.</summary>
         Leading,
     }
 
@@ -127,8 +133,20 @@ public sealed class VoiceMixer(float gain = 1)
             }
         }
 
+        if (Heard == Voices.Leading)
+        {
+            if (leading.Length < output.Length)
+                leading = new float[output.Length];
+            output.CopyTo(leading);
+        }
+
         Duck(output, ducked);
-        Limit(output);
+        Limit(output, Heard switch
+        {
+            Voices.Ducking => ducked,
+            Voices.Leading => leading.AsSpan(0, output.Length),
+            _ => output,
+        }, output);
     }
 
     private int IndexOf(int voice)
@@ -143,20 +161,18 @@ public sealed class VoiceMixer(float gain = 1)
     }
 
     /// <summary>
-    /// Adds the ducking voices to the others, turned down by as much as the others are loud: at once when they grow
-    /// loud, and slowly back up when they are quiet again.
+    /// Turns the ducking voices down by as much as the others are loud, at once when they grow loud and slowly back up
+    /// when they are quiet again, and adds them to the others, which makes the whole mix.
     /// </summary>
-    private void Duck(Span<float> leading, ReadOnlySpan<float> ducked)
+    private void Duck(Span<float> whole, Span<float> ducked)
     {
-        for (int i = 0; i + 1 < leading.Length; i += Channels)
+        for (int i = 0; i + 1 < whole.Length; i += Channels)
         {
-            leadLevel = MathF.Max(MathF.Max(MathF.Abs(leading[i]), MathF.Abs(leading[i + 1])), leadLevel * LeadKeptPerSample);
+            leadLevel = MathF.Max(MathF.Max(MathF.Abs(whole[i]), MathF.Abs(whole[i + 1])), leadLevel * LeadKeptPerSample);
             float target = float.Lerp(1, DuckedGain, MathF.Min(1, leadLevel / FullDuckLevel));
             duckGain += (target - duckGain) * (target < duckGain ? DuckFallPerSample : DuckRisePerSample);
-            if (Heard == Voices.Ducking)
-                (leading[i], leading[i + 1]) = (0, 0);
-            if (Heard != Voices.Leading)
-                (leading[i], leading[i + 1]) = (leading[i] + duckGain * ducked[i], leading[i + 1] + duckGain * ducked[i + 1]);
+            (ducked[i], ducked[i + 1]) = (duckGain * ducked[i], duckGain * ducked[i + 1]);
+            (whole[i], whole[i + 1]) = (whole[i] + ducked[i], whole[i + 1] + ducked[i + 1]);
         }
     }
 
@@ -165,29 +181,32 @@ public sealed class VoiceMixer(float gain = 1)
     /// <see cref="LookAhead"/> frames late, so the turn is under way before the peak arrives; it begins below the ceiling
     /// and bends towards it, and the little that gets past it is rounded off in the same bend. So a peak keeps its shape
     /// and no run of samples sits flat against the ceiling. Both sides are turned down alike, so that nothing moves from
-    /// its place between the speakers.
+    /// its place between the speakers. A part of the mix that is heard alone is turned down as the whole is.
     /// </summary>
-    private void Limit(Span<float> output)
+    /// <param name="whole">The whole mix, which the limiter follows.</param>
+    /// <param name="heard">What is heard of it: the same, or one part of it.</param>
+    /// <param name="output">Where the heard frames go, as late and as turned down as the whole mix's.</param>
+    private void Limit(ReadOnlySpan<float> whole, ReadOnlySpan<float> heard, Span<float> output)
     {
         for (int i = 0; i + 1 < output.Length; i += Channels)
         {
-            ref float left = ref output[i];
-            ref float right = ref output[i + 1];
-            float peak = gain * MathF.Max(MathF.Abs(left), MathF.Abs(right));
+            float peak = gain * MathF.Max(MathF.Abs(whole[i]), MathF.Abs(whole[i + 1]));
             envelope = peak > envelope
                 ? envelope + (peak - envelope) * EnvelopeRisePerSample
                 : MathF.Max(peak, envelope * PeakKeptPerSample);
 
             int slot = delayed * Channels;
             (float earlierLeft, float earlierRight) = (pending[slot], pending[slot + 1]);
-            (pending[slot], pending[slot + 1]) = (left * gain, right * gain);
+            (float heardLeft, float heardRight) = (pendingHeard[slot], pendingHeard[slot + 1]);
+            (pending[slot], pending[slot + 1]) = (whole[i] * gain, whole[i + 1] * gain);
+            (pendingHeard[slot], pendingHeard[slot + 1]) = (heard[i] * gain, heard[i + 1] * gain);
             delayed = (delayed + 1) % LookAhead;
 
             float scale = envelope > KneeStart ? Bend(envelope) / envelope : 1;
             float turned = MathF.Max(MathF.Abs(earlierLeft), MathF.Abs(earlierRight)) * scale;
             if (turned > KneeStart)
                 scale *= Bend(turned) / turned;
-            (left, right) = (earlierLeft * scale, earlierRight * scale);
+            (output[i], output[i + 1]) = (heardLeft * scale, heardRight * scale);
         }
     }
 

@@ -94,23 +94,29 @@ public sealed class VoiceMixerTests
     }
 
     [Fact]
-    public async Task The_music_alone_and_the_effects_alone_add_up_to_the_whole_mix()
+    public async Task The_music_alone_and_the_effects_alone_add_up_to_the_whole_mix_also_where_the_limiter_acts()
     {
         var pop = new AudioClip("pop", 0.3f, sound => sound.Mix(Synth.Tone(0.3f, _ => 700, 0.4f)));
         await pop.GetSamplesAsync();
         var hum = await Hum();
-        VoiceMixer[] parts = [new() { Heard = VoiceMixer.Voices.Ducking }, new() { Heard = VoiceMixer.Voices.Leading }];
-        foreach (var listener in parts.Append(mixer))
+        foreach (float gain in new[] { 1f, 2.5f })
         {
-            listener.Play(hum, plain with { Loops = true, Ducks = true });
-            listener.Play(pop, plain with { Gain = 0.5f });
+            VoiceMixer whole = new(gain), musicAlone = new(gain) { Heard = VoiceMixer.Voices.Ducking };
+            VoiceMixer effectsAlone = new(gain) { Heard = VoiceMixer.Voices.Leading };
+            foreach (var listener in new[] { whole, musicAlone, effectsAlone })
+            {
+                listener.Play(hum, plain with { Loops = true, Ducks = true });
+                listener.Play(pop, plain with { Gain = 0.5f });
+            }
+
+            var (mix, music, effects) = (Sides(0.6f, whole).Right, Sides(0.6f, musicAlone).Right, Sides(0.6f, effectsAlone).Right);
+
+            // At 2.5 the whole mix is turned down by the limiter, and each part by as much.
+            Assert.InRange(mix.Max(), gain > 1 ? 0.8f : 0.4f, VoiceMixer.Ceiling);
+            Assert.InRange(effects.Max(), 0.19f * gain, 0.21f * gain);
+            Assert.InRange(music.Max(), 0.3f, 0.45f * gain);
+            Assert.All(mix.Zip(music, effects), sample => Assert.Equal(sample.First, sample.Second + sample.Third, 1e-5));
         }
-
-        var (whole, music, effects) = (Sides(0.6f).Right, Sides(0.6f, parts[0]).Right, Sides(0.6f, parts[1]).Right);
-
-        Assert.InRange(effects.Max(), 0.19f, 0.21f);
-        Assert.InRange(music.Max(), 0.3f, 0.45f);
-        Assert.All(whole.Zip(music, effects), sample => Assert.Equal(sample.First, sample.Second + sample.Third, 1e-5));
     }
 
     [Fact]

@@ -92,6 +92,25 @@ public sealed class SoundTests
         Assert.Contains(balances, balance => balance > 0.2);
     }
 
+    [Theory]
+    [InlineData("default", "gem-pickup")]
+    [InlineData("game", "collect")]
+    [InlineData("game", "craft")]
+    public async Task An_effect_heard_many_times_in_a_row_comes_from_clearly_either_side_in_turn(string config, string id)
+    {
+        List<double> sides = [];
+        foreach (var clip in configs.Single(each => each.id == config).Get(id)!.clips)
+        {
+            float[] samples = await LevelsOf(clip.audioClip);
+            sides.Add(10 * Math.Log10(Energy(samples.Where((_, i) => i % 2 == 1)) / Energy(samples.Where((_, i) => i % 2 == 0))));
+        }
+
+        // 5 dB is about a third of the way to a speaker; closer to the middle, every take is heard from it.
+        Assert.Contains(sides, side => side < -5);
+        Assert.Contains(sides, side => side > 5);
+        Assert.All(sides, side => Assert.InRange(side, -9, 9));
+    }
+
     /// <summary>The strongest pitch from 300 to 900 Hz between two times: where the sound best matches itself.</summary>
     private static double PitchOf(float[] samples, float from, float to)
     {

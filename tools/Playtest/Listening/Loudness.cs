@@ -15,10 +15,11 @@ internal static class Loudness
     private const double AbsoluteGate = -70;
     private const double RelativeGate = -10;
 
-    /// <summary>The loudness of each block of 400 ms that starts a step later than the one before.</summary>
+    /// <summary>The loudness of each block of 400 ms, or of the given length, that starts a step later than the one before.</summary>
     /// <param name="stereo">Left and right in turn.</param>
     /// <param name="step">Frames from the start of one block to the start of the next.</param>
-    public static double[] Blocks(float[] stereo, int step = Block)
+    /// <param name="length">The frames of a block.</param>
+    public static double[] Blocks(float[] stereo, int step = Block, int length = Block)
     {
         var (left, right) = (Weighted(stereo, 0), Weighted(stereo, 1));
         var power = new double[left.Length + 1];
@@ -26,8 +27,8 @@ internal static class Loudness
             power[i + 1] = power[i] + left[i] * left[i] + right[i] * right[i];
 
         var blocks = new List<double>();
-        for (int start = 0; start + Block <= left.Length; start += step)
-            blocks.Add(Of((power[start + Block] - power[start]) / Block));
+        for (int start = 0; start + length <= left.Length; start += step)
+            blocks.Add(Of((power[start + length] - power[start]) / length));
         return [.. blocks];
     }
 

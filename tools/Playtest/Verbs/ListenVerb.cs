@@ -18,9 +18,11 @@ internal sealed class ListenVerb : IVerb
         [--map NAME] [--seed N] [--pilot good|casual|idle] [--out FOLDER]
           Races a map (Map1) once, with the sound rendered through the game's mixer at the desktop's loudness, and
           measures the race and the {Celebration} s after it: the loudness of the mix, of the music and of the effects,
-          the samples at or near the ceiling, the longest run of equal loud samples, how alike the sides are, and the
-          share of 400 ms blocks in which the effects are louder than the music. With --out, writes the mix, the music
-          alone and the effects alone there as WAV files.
+          the samples at or near the ceiling, the longest run of equal loud samples, how alike the sides are, and how
+          often the effects are louder than the music: in 400 ms blocks, as a percentage of all blocks and of those in
+          which an effect can be heard, where the fading tail of one counts too, and at the effects' starts; and how far
+          to one side the effects are heard as they start. With --out, writes the mix, the music alone and the effects
+          alone there as WAV files.
         """;
 
     public bool Run(Arguments arguments)
@@ -58,9 +60,9 @@ internal sealed class ListenVerb : IVerb
             Wav.Write(Path.Combine(folder, "effects.wav"), effects);
         }
 
-        double[] musicBlocks = Loudness.Blocks(music), effectBlocks = Loudness.Blocks(effects);
-        int[] sounding = [.. Enumerable.Range(0, effectBlocks.Length).Where(i => effectBlocks[i] > -70)];
-        int over = sounding.Count(i => effectBlocks[i] > musicBlocks[i]);
+        int blocks = Loudness.Blocks(mix).Length;
+        var (sounding, over) = Prominence.InBlocks(effects, music);
+        int[] starts = Prominence.Starts(effects);
         Report.Line(new
         {
             map = mapName,
@@ -81,10 +83,14 @@ internal sealed class ListenVerb : IVerb
             musicSideToMidDb = Round(SideToMid(music)),
             effectsCorrelation = Round(Correlation(effects)),
             effectsSideToMidDb = Round(SideToMid(effects)),
-            blocks = musicBlocks.Length,
-            blocksWithEffects = sounding.Length,
-            effectsOverMusicShare = Round(100.0 * over / musicBlocks.Length),
-            effectsOverMusicShareWhileSounding = Round(100.0 * over / Math.Max(1, sounding.Length)),
+            blocks,
+            blocksWithEffects = sounding,
+            blocksWithEffectsOverMusic = over,
+            effectsOverMusicPercentOfAllBlocks = Percent(over, blocks),
+            effectsOverMusicPercentOfBlocksWithEffects = Percent(over, sounding),
+            effectStarts = starts.Length,
+            effectStartsOverMusicPercent = Percent(Prominence.OverMusic(starts, effects, music), starts.Length),
+            effectStartsOffCentreDb = Round(Prominence.OffCentre(starts, effects)),
             errors,
         });
         return errors is [];
@@ -92,6 +98,8 @@ internal sealed class ListenVerb : IVerb
         float[] From(float[] stereo) => stereo[(int)(start * VoiceMixer.Channels)..];
 
         static double Round(double value) => Math.Round(value, 3);
+
+        static double Percent(int part, int whole) => Round(100.0 * part / Math.Max(1, whole));
     }
 
     /// <summary>The most successive samples of one side that are loud and all alike; none when no two are.</summary>

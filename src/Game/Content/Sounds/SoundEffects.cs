@@ -17,8 +17,8 @@ internal static class SoundEffects
     /// <summary>The sounds of the race.</summary>
     public static SfxConfig Game { get; } = new(
         "game",
-        Effect("collect", volume: 0.7f, duration: 0.14f, (-0.4f, WoodenPop("G4")), (0.05f, WoodenPop("A4")), (0.4f, WoodenPop("C5"))),
-        Effect("craft", volume: 0.6f, duration: 0.24f, (0.25f, LaidStep), (-0.25f, LaidStep)),
+        Effect("collect", volume: 0.75f, duration: 0.14f, (-0.6f, WoodenPop("G4")), (0.05f, WoodenPop("A4")), (0.6f, WoodenPop("C5"))),
+        Effect("craft", volume: 0.65f, duration: 0.24f, (0.55f, LaidStep), (-0.55f, LaidStep)),
         WideEffect("door", volume: 0.8f, duration: 0.85f, Whoosh),
         Effect("knock", volume: 1, duration: 0.5f, (-0.2f, ComicThud)));
 
