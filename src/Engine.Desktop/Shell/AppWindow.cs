@@ -46,7 +46,10 @@ internal sealed unsafe class AppWindow : IDisposable
         Surface = new GlWindow(app.ProductName, 9 * 40, 16 * 40);
         x11 = X11Visibility.Of(Handle);
         if (x11 is not null)
+        {
             X11PointerQueue.Bound(x11.Display);
+            X11WindowLoss.Watch(x11.Window);
+        }
         SDL_SetWindowMinimumSize(Handle, 9 * 20, 16 * 20);
         FitToScreen();
     }
@@ -57,6 +60,9 @@ internal sealed unsafe class AppWindow : IDisposable
     public bool IsUnseen =>
         (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0
         || x11?.IsViewed() == false;
+
+    /// <summary>Whether another program has destroyed the window under the application.</summary>
+    public bool IsGone => x11 is not null && X11WindowLoss.IsLost;
 
     private SDL_Window* Handle => Surface.Handle;
 
