@@ -48,7 +48,7 @@ internal sealed unsafe class AppWindow : IDisposable
         if (x11 is not null)
         {
             X11PointerQueue.Bound(x11.Display);
-            X11WindowLoss.Watch(x11.Window);
+            X11Losses.Watch(x11.Window);
         }
         SDL_SetWindowMinimumSize(Handle, 9 * 20, 16 * 20);
         FitToScreen();
@@ -62,9 +62,15 @@ internal sealed unsafe class AppWindow : IDisposable
         || x11?.IsViewed() == false;
 
     /// <summary>Whether another program has destroyed the window under the application.</summary>
-    public bool IsGone => x11 is not null && X11WindowLoss.IsLost;
+    public bool IsGone => x11 is not null && X11Losses.IsWindowLost;
 
     private SDL_Window* Handle => Surface.Handle;
+
+    /// <summary>
+    /// Sets what ends the run when the display server has gone. The process ends as soon as it returns, on whichever
+    /// thread found the server gone.
+    /// </summary>
+    public static void WhenDisplayGoes(Action end) => X11Losses.DisplayLost = end;
 
     /// <summary>The largest size of exactly 9:16 that fits the usable part of a screen.</summary>
     public static (int Width, int Height) FirstSize(int usableWidth, int usableHeight)
