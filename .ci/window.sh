@@ -6,12 +6,14 @@ pictures=$PWD/artifacts/window-checks
 scratch=$(mktemp -d)
 game_pid=
 display_pid=
+spare_display_pid=
 manager_pid=
 
 clean_up() {
   [[ -z $game_pid ]] || kill -KILL "$game_pid" 2>/dev/null || true
   [[ -z $manager_pid ]] || kill "$manager_pid" 2>/dev/null || true
   [[ -z $display_pid ]] || kill "$display_pid" 2>/dev/null || true
+  [[ -z $spare_display_pid ]] || kill "$spare_display_pid" 2>/dev/null || true
   rm -rf "$scratch"
 }
 trap clean_up EXIT
@@ -33,6 +35,7 @@ eventually() {
 
 # start_display WIDTHxHEIGHT
 start_display() {
+  rm -f "$scratch/display"
   Xvfb -displayfd 3 -screen 0 "$1x24" -noreset 3>"$scratch/display" 2>/dev/null &
   display_pid=$!
   eventually "the display is up" test -s "$scratch/display"

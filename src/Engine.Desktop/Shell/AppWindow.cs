@@ -46,7 +46,10 @@ internal sealed unsafe class AppWindow : IDisposable
         Surface = new GlWindow(app.ProductName, 9 * 40, 16 * 40);
         x11 = X11Visibility.Of(Handle);
         if (x11 is not null)
+        {
             X11PointerQueue.Bound(x11.Display);
+            X11Losses.Watch(x11.Window);
+        }
         SDL_SetWindowMinimumSize(Handle, 9 * 20, 16 * 20);
         FitToScreen();
     }
@@ -58,7 +61,16 @@ internal sealed unsafe class AppWindow : IDisposable
         (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0
         || x11?.IsViewed() == false;
 
+    /// <summary>Whether another program has destroyed the window under the application.</summary>
+    public bool IsGone => x11 is not null && X11Losses.IsWindowLost;
+
     private SDL_Window* Handle => Surface.Handle;
+
+    /// <summary>
+    /// Sets what ends the run when the display server has gone. The process ends as soon as it returns, on whichever
+    /// thread found the server gone.
+    /// </summary>
+    public static void WhenDisplayGoes(Action end) => X11Losses.DisplayLost = end;
 
     /// <summary>The largest size of exactly 9:16 that fits the usable part of a screen.</summary>
     public static (int Width, int Height) FirstSize(int usableWidth, int usableHeight)

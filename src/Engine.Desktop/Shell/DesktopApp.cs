@@ -50,6 +50,14 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
         var log = new LogFile(files, clock);
         var display = new GlDisplay(window.Surface, new PackageFolder());
         using var runtime = new Runtime(Compose(files, log, display, audio));
+        AppWindow.WhenDisplayGoes(() =>
+        {
+            const string failure = "The display has gone.";
+            Log.Error(failure);
+            runtime.Stopped += log.Finish;
+            runtime.Dispose();
+            Console.Error.WriteLine($"{info.ProductName}: {failure}");
+        });
         try
         {
             window.Describe(runtime.Host.Device);

@@ -20,6 +20,10 @@ internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
         SDL_Event next;
         while (SDL_PeepEvents(&next, 1, SDL_EventAction.SDL_GETEVENT, (uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST) == 1)
             Deliver(next);
+
+        // A window that another program destroyed sends no event for it, only errors at the next drawing.
+        if (window.IsGone)
+            runtime.RequestQuit();
     }
 
     private static string NameOf(SDL_Keycode key) => SDL_GetKeyName(key)?.ToLowerInvariant() ?? "";

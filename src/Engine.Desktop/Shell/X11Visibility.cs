@@ -12,11 +12,11 @@ internal sealed unsafe partial class X11Visibility
 {
     private const int IsViewable = 2;
 
-    private readonly nuint window;
-
-    private X11Visibility(nint display, nuint window) => (Display, this.window) = (display, window);
+    private X11Visibility(nint display, nuint window) => (Display, Window) = (display, window);
 
     public nint Display { get; }
+
+    public nuint Window { get; }
 
     /// <returns>Nothing if the window is not on X11.</returns>
     public static X11Visibility? Of(SDL_Window* handle)
@@ -31,7 +31,7 @@ internal sealed unsafe partial class X11Visibility
     public bool IsViewed()
     {
         WindowAttributes attributes;
-        return XGetWindowAttributes(Display, window, &attributes) == 0 || attributes.MapState == IsViewable;
+        return XGetWindowAttributes(Display, Window, &attributes) == 0 || attributes.MapState == IsViewable;
     }
 
     [LibraryImport("libX11.so.6")]
