@@ -63,6 +63,24 @@ public sealed class ScrollTests : CanvasHost
         Assert.Equal(PlaceOf(window), PlaceOf(content.Children[page]));
     }
 
+    /// <summary>At a low frame rate the whole swipe and the lifting of the finger reach the list in one frame.</summary>
+    [Theory]
+    [InlineData(-300, 1)]
+    [InlineData(-120, 0)]
+    public void A_swipe_that_ends_in_the_frame_of_its_moves_still_turns_the_page_when_long(float distance, int page)
+    {
+        var (list, _) = AddPages();
+
+        Input.Press(Middle);
+        RunFrames();
+        Input.Move(Middle + new Vector2(distance / 2, 0));
+        Input.Move(Middle + new Vector2(distance, 0));
+        Input.Release(Middle + new Vector2(distance, 0));
+        RunSeconds(1);
+
+        Assert.Equal(page, list.CurrentPage);
+    }
+
     [Fact]
     public void Going_past_the_last_page_stops_there()
     {

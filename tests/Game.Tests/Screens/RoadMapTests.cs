@@ -180,6 +180,24 @@ public sealed class RoadMapTests : GameHost
         Assert.Equal(rest, CameraZ);
     }
 
+    /// <summary>At a low frame rate the finger's moves and its lifting reach the map in one frame.</summary>
+    [Fact]
+    public void A_drag_that_ends_in_the_frame_of_its_moves_still_moves_and_flings_the_map()
+    {
+        Open(15);
+        float start = CameraZ;
+        Input.Press(Side(0.8f));
+        RunFrames();
+        Input.Move(Side(0.5f));
+        Input.Move(Side(0.3f));
+        Input.Release(Side(0.3f));
+        RunFrames();
+        Assert.Equal(start + 0.6f, CameraZ, 0.05f);
+
+        RunSeconds(1.5);
+        Assert.True(CameraZ > start + 0.8f, $"the map stopped at {CameraZ - start} past its start");
+    }
+
     [Theory]
     [InlineData(false, -0.555f)]
     [InlineData(true, -0.46f)]

@@ -19,7 +19,8 @@ public abstract class Scroller(Vector2 forward) : Component, IDragHandler
         if (!CanvasGroup.AllowsUseOf(Object))
             return;
 
-        grabbedAt = Object.Rect.ScreenToLocal(touch.Position);
+        // From where the finger was as the frame began, so that a drag that set out and ended within one frame moves.
+        grabbedAt = Object.Rect.ScreenToLocal(touch.Position - touch.Delta);
         Motion.Grab();
     }
 

@@ -16,7 +16,12 @@ internal sealed class PointerRouter
             if (touch.Phase == TouchPhase.Began)
                 Begin(touch);
             else if (touch.IsLifted && gestures.Remove(touch.Finger, out var ended))
+            {
+                // The finger may have moved in the frame in which it lifted, as at a low frame rate: that still drags.
+                if (touch.Phase == TouchPhase.Ended && touch.Delta != Vector2.Zero)
+                    Continue(ended, touch);
                 End(ended, touch);
+            }
             else if (gestures.TryGetValue(touch.Finger, out var gesture))
                 Continue(gesture, touch);
         }

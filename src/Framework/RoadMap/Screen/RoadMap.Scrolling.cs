@@ -57,6 +57,11 @@ public sealed partial class RoadMap
     {
         if (touch.Phase == TouchPhase.Ended)
         {
+            // A finger that moved and lifted within one frame, as happens at a low frame rate, has still dragged: the
+            // fling's first step takes the map that far.
+            if (touch.Delta.Y != 0)
+                lastTouchDeltaPosition = touch.Delta.Y;
+
             cameraSpeed = GameTime.DeltaTime > 0 ? ToMapUnits(lastTouchDeltaPosition) / GameTime.DeltaTime : 0;
             return;
         }
