@@ -194,35 +194,79 @@ public sealed class NameTests : RaceHost
         Assert.True(sides.Distinct().Count() == 1, $"the name changed sides: {string.Join(' ', sides)}");
     }
 
-    /// <summary>A racer far up the picture, whose name reaches out of its top: the name shows whole or not at all.</summary>
-    [Fact]
-    public void A_name_at_the_top_edge_of_the_picture_shows_whole_or_not_at_all()
+    /// <summary>
+    /// A racer on a stage that rises far ahead, whose name reaches out of the top of the picture, and one that runs out of
+    /// a side of it: the name shows whole or not at all.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_name_at_an_edge_of_the_picture_shows_whole_or_not_at_all(bool sideways)
     {
         BootOn(2, Bridge);
         (Device.Width, Device.Height) = (338, 600);
+        Rival.SetName("longestname");
         RunSeconds(0.3);
 
         var camera = Camera.Main!;
         var away = (camera.Object.Forward with { Y = 0 }).Normalized;
+        var right = camera.Object.Rotation * Vector3.Right;
         List<string> faults = [];
         (int shown, int cut) = (0, 0);
         for (int frame = 0; frame <= 80; frame++)
         {
-            // On stages that rise far ahead, straight up the middle of the picture, clear of the top bar's pills, until
-            // the name reaches out of its top.
-            Rival.PlaceAt(Player.Object.Position + away * 12 + Vector3.Up * (frame * 0.6f), Quaternion.Identity);
+            // Up the middle of the picture, clear of the top bar's pills, or across it at the player's height.
+            Rival.PlaceAt(sideways
+                ? Player.Object.Position + right * (frame * 0.4f)
+                : Player.Object.Position + away * 12 + Vector3.Up * (frame * 0.6f), Quaternion.Identity);
             RunFrames();
 
             var box = NameBox(camera, Rival);
-            bool whole = box.Y >= 0 && box.Y + box.Height <= 1;
+            bool whole = box.X >= 0 && box.X + box.Width <= 1 && box.Y >= 0 && box.Y + box.Height <= 1;
             float alpha = Label(Rival).Color.A;
             (shown, cut) = (shown + (whole && alpha > 0 ? 1 : 0), cut + (whole ? 0 : 1));
             if (!whole && alpha > 0)
-                faults.Add($"at frame {frame} the name runs up to {box.Y + box.Height:0.###} at opacity {alpha:0.##}");
+                faults.Add($"at frame {frame} the name runs from {box.Min} to {box.Max} at opacity {alpha:0.##}");
         }
 
         Assert.True(shown > 0 && cut > 0, $"the name showed whole in {shown} frames and reached out in {cut}");
         Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// Two racers side by side, one a stride ahead of the other and then the other: their names keep the order in which
+    /// they stand rather than trade places whenever the racers do.
+    /// </summary>
+    [Fact]
+    public void The_names_of_racers_side_by_side_keep_their_order_while_the_racers_trade_a_stride()
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        var (left, right) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        left.SetName("longestname");
+        right.SetName("longername");
+        foreach (var racer in new[] { left, right })
+            racer.SetHeadgearSkin(SkinsManager.instance.FindSkin(SkinPacks.HAT, "chef")!);
+        var middle = FirstStage.Object.Position + new Vector3(0, 0, 2);
+        Player.PlaceAt(middle - new Vector3(0, 0, 4), Quaternion.Identity);
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var away = (camera.Object.Forward with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, away).Normalized * 0.4f;
+        List<int> orders = [];
+        for (int frame = 0; frame < 80; frame++)
+        {
+            var stride = away * ((frame / 10 % 2 == 0 ? 1 : -1) * 0.05f);
+            left.PlaceAt(middle - across + stride, Quaternion.Identity);
+            right.PlaceAt(middle + across - stride, Quaternion.Identity);
+            RunFrames();
+            if (frame >= 20)
+                orders.Add(MathF.Sign(NameBox(camera, left).Y - NameBox(camera, right).Y));
+        }
+
+        Assert.DoesNotContain(0, orders);
+        Assert.True(orders.Distinct().Count() == 1, $"the names traded places: {string.Join(' ', orders)}");
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace Steplings.Content;
 /// through room that is clear in that frame, so that it never runs through another name or a head on its way; where
 /// the way down is shut it drops at once. A racer at a side of the picture keeps its whole name inside it, and a name
 /// that would still run under a counter or button of the top bar fades out behind it rather than peek out beside it;
-/// one that the top or the bottom of the picture would cut is not shown at all until it is whole again. It
+/// one that an edge of the picture would cut, as that of a racer that has left it, is not shown at all until it is
+/// whole again. It
 /// runs once the camera has moved, and costs a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
@@ -49,11 +50,17 @@ internal sealed class NameSpacing : Component
     /// </summary>
     private const float ASIDE_RETURN_ROOM = 0.03f;
 
+    /// <summary>
+    /// How much lower than the name before it, in names' heights, a name must stand in the picture to go before it.
+    /// </summary>
+    private const float ORDER_MARGIN = 0.5f;
+
     /// <summary>An area that holds nothing yet: taking in a box makes it that box.</summary>
     private static readonly Area nowhere = new(0, 0, -1, -1);
 
     private readonly List<Name> names = [];
     private readonly List<Area> taken = [];
+    private readonly List<Character> order = [];
 
     protected override int HookOrder => 1;
 
@@ -63,7 +70,7 @@ internal sealed class NameSpacing : Component
             return;
 
         Gather(camera, cast);
-        names.Sort((one, other) => one.Box.Y.CompareTo(other.Box.Y));
+        SortSteadily();
         taken.Clear();
         foreach (var name in names)
         {
@@ -79,7 +86,7 @@ internal sealed class NameSpacing : Component
             var placed = name.Box with { Y = name.Box.Y + lift };
             var label = name.Text.Get<WorldLabel>();
             bool far = target - OwnLift(name) > name.Figure.Height;
-            bool cut = placed.Y < 0 || placed.Y + placed.Height > 1;
+            bool cut = placed.X < 0 || placed.X + placed.Width > 1 || placed.Y < 0 || placed.Y + placed.Height > 1;
             if (cut)
                 Hide(label);
             else if (!far || label.Color.A > 0)
@@ -132,6 +139,37 @@ internal sealed class NameSpacing : Component
             names.Add(new Name(racer, text, box, figure, stack, at.Z, shift, shown));
         }
     }
+
+    /// <summary>
+    /// Puts the lowest names first, but keeps the last frame's order between two whose racers stand at much the same
+    /// height in the picture: side by side, their order would flip with every stride, and their names trade places.
+    /// </summary>
+    private void SortSteadily()
+    {
+        for (int i = 1; i < names.Count; i++)
+        {
+            for (int j = i; j > 0 && Rank(names[j]) < Rank(names[j - 1]); j--)
+                (names[j], names[j - 1]) = (names[j - 1], names[j]);
+        }
+
+        // Swapping neighbours that stand out of order by more than the margin ends, since each swap undoes an inversion.
+        for (bool swapped = true; swapped;)
+        {
+            swapped = false;
+            for (int i = 1; i < names.Count; i++)
+            {
+                if (names[i].Box.Y < names[i - 1].Box.Y - names[i - 1].Box.Height * ORDER_MARGIN)
+                    ((names[i], names[i - 1]), swapped) = ((names[i - 1], names[i]), true);
+            }
+        }
+
+        order.Clear();
+        foreach (var name in names)
+            order.Add(name.Racer);
+    }
+
+    /// <summary>Where a name stood in the last frame's order; those that are new come after the rest.</summary>
+    private int Rank(in Name name) => order.IndexOf(name.Racer) is >= 0 and var rank ? rank : order.Count;
 
     /// <summary>
     /// How far up, from a lift to start from, the name must go to cover no name placed before it, no other racer and not
