@@ -94,7 +94,9 @@ public sealed class KnockDownTests : RaceHost
     public void A_figure_that_gets_up_walks_again_after_real_time_and_is_guarded_for_game_time(
         bool isPlayer, float guard)
     {
-        BootOn(2, Bridge);
+        // Two stages, so that the race is still on after the seconds it takes the rival to set off: a rival that won
+        // would stand the player on the podium.
+        BootOn(2, Bridge, Bridge);
         StartRace().LetGo();
         RunSeconds(3);
         var figure = isPlayer ? (Character)Player : Rival;
