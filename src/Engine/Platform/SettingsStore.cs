@@ -33,6 +33,9 @@ public sealed class SettingsStore
 
     public bool Has(string key) => values.ContainsKey(key);
 
+    /// <summary>Whether a change has not reached the file yet, as when writing it failed.</summary>
+    public bool HasUnsavedChanges => hasUnsavedChanges;
+
     /// <summary>The text under a key; the fallback when there is none or it holds something else.</summary>
     public string GetString(string key, string fallback = "") => Get(key, fallback);
 

@@ -8,6 +8,9 @@ public sealed class Preferences : Component
     private const string NOTIFICATIONS_KEY = "notifications";
     private const string VIBRATION_KEY = "vibration";
 
+    /// <summary>How often a change that could not be written through is tried again, as the save files are.</summary>
+    private const float RETRY_INTERVAL = 5;
+
     private bool initialized;
     private bool sound;
     private bool music;
@@ -108,6 +111,18 @@ public sealed class Preferences : Component
         notifications = LoadBool(NOTIFICATIONS_KEY);
         vibration = LoadBool(VIBRATION_KEY);
         initialized = true;
+        StartRoutine(RetryFailedWrites());
+    }
+
+    /// <summary>A change that the file could not take would otherwise wait for the next change or the end of the run.</summary>
+    private IEnumerator<Wait> RetryFailedWrites()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(RETRY_INTERVAL);
+            if (Store.HasUnsavedChanges)
+                Flush();
+        }
     }
 
     private void Save()

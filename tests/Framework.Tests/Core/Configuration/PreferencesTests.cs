@@ -43,4 +43,20 @@ public sealed class PreferencesTests : FrameworkHost
         Assert.Equal((false, true), (Preferences.IsSoundOn(), Preferences.IsVibrationOn()));
         Assert.Equal("Deutsch", Locales.Selected.Name);
     }
+
+    [Fact]
+    public void A_change_that_could_not_be_written_through_is_written_once_the_file_can_take_it()
+    {
+        Load();
+
+        Files.Fail(fromThenOn: true);
+        Preferences.SetSound(false);
+        RunSeconds(11);
+        Assert.Single(Log.TakeErrors(), error => error.StartsWith("Could not write settings.json"));
+        Files.Repair();
+        RunSeconds(6);
+
+        Assert.Contains("\"sound\": 0", Files.GetText("settings.json"));
+        Assert.Empty(Log.TakeErrors());
+    }
 }
