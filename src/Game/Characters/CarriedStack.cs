@@ -9,10 +9,6 @@ internal sealed class CarriedStack : IComponentPart
     private const float COLLECT_DURATION = 0.2f;
     private const int SPLASH_PARTICLE_COUNT = 11;
 
-    /// <summary>The least and the most of a throw aside, across, for the 2 to 3 that it goes up.</summary>
-    private const float ASIDE_LEAST = 2;
-    private const float ASIDE_MOST = 3;
-
     private Character figure = null!;
 
     public CarriedStack(Character figure) => this.figure = figure;
@@ -93,20 +89,13 @@ internal sealed class CarriedStack : IComponentPart
 
     /// <summary>Throws every block into the air. Nobody can pick these blocks up again.</summary>
     /// <param name="parent">Where they land: the figure's stage, or beside the map.</param>
-    /// <param name="aside">
-    /// To the left and the right, off the line of sight behind the figure: at the finish the stand rises there, and a
-    /// stack that rained down straight would cover the number of the winner's place.
-    /// </param>
-    public void ThrowOff(SceneObject? parent, bool aside = false)
+    public void ThrowOff(SceneObject? parent)
     {
         var random = HRandom.R;
         while (Holder.Children is [var bottom, ..])
         {
             var body = bottom.Get<Collectible>().Release(parent);
-            float across = random.Range(-1f, 1f);
-            if (aside)
-                across = MathF.CopySign(ASIDE_LEAST + (ASIDE_MOST - ASIDE_LEAST) * MathF.Abs(across), across);
-            var direction = new Vector3(across, random.Range(2f, 3f), random.Range(-1f, 1f)).Normalized;
+            var direction = new Vector3(random.Range(-1f, 1f), random.Range(2f, 3f), random.Range(-1f, 1f)).Normalized;
             body.AddImpulse(direction * random.Range(5f, 10f));
             body.AddAngularImpulse(random.InsideUnitSphere() * 360);
         }

@@ -71,8 +71,7 @@ public abstract partial class Character
     }
 
     /// <summary>Off the finish the blocks land on the figure's stage, and past it beside the map.</summary>
-    /// <param name="aside">Clear of the stand that comes up behind a winner.</param>
-    private void ThrowBlocksOff(bool aside = false) => stack.ThrowOff(Stage?.collectiblesParent ?? Object.Parent, aside);
+    private void ThrowBlocksOff() => stack.ThrowOff(Stage?.collectiblesParent ?? Object.Parent);
 
     protected virtual void OnBlockCollected() { }
 

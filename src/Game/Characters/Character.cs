@@ -194,7 +194,7 @@ public abstract partial class Character : Component, IRagdollOwner
         won = true;
         SetMovementComponentActive(false);
         StartRoutine(Celebration());
-        ThrowBlocksOff(aside: !LevelManager.instance.bonusActivated);
+        ThrowBlocksOff();
         OnFinished();
     }
 

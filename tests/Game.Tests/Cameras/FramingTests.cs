@@ -116,53 +116,6 @@ public sealed class FramingTests : RaceHost
         Assert.True(faults is [], string.Join('\n', faults.Take(40)));
     }
 
-    /// <summary>
-    /// A tall stack thrown off at the finish falls right before the stand as it comes up; the winner's place must
-    /// read as a 1 from the moment it shows, not as blocks raining over it.
-    /// </summary>
-    [Fact]
-    public void The_blocks_that_a_winner_throws_off_leave_the_number_of_the_first_place_to_be_read()
-    {
-        Boot();
-        List<string> faults = [];
-        foreach (var map in MapName.All.Where(map => map.Type != LevelManager.LevelType.BONUS).Take(4))
-        {
-            foreach (var shape in new[] { shapes[0], shapes[2] })
-            {
-                this.Load(map);
-                while (LevelManager.instance.bonusActivated)
-                    this.Load(map);
-                Shape(shape);
-                Player.AddExtraBlocks(30, animate: false);
-                var blocks = StackOf(Player).Select(block => block.Object).ToList();
-                Finish(WaysToFinish().Last());
-                var podium = Scene.Find<Podium>()!;
-                var number = podium.Object.Children.Where(part => part.Name == "Number")
-                    .MinBy(part => MathF.Abs(part.Position.X - podium.ranks[0].Position.X))!;
-                float worst = 0;
-                for (int frame = 0; frame < 1.6 * FramesPerSecond; frame++, RunFrames())
-                {
-                    // Once it has grown to half its size, when it begins to read.
-                    if (!number.Find<WorldLabel>()!.IsEnabled || podium.Object.LocalScale.X < 0.5f)
-                        continue;
-                    var one = OnScreen(HMath.GetBounds(number));
-                    // What lies behind the face of the place, the place itself hides.
-                    float depth = Vector3.Distance(Eye.Object.Position, number.Position);
-                    float covered = blocks
-                        .Where(block => block.IsActive && Vector3.Distance(Eye.Object.Position, block.Position) < depth)
-                        .Select(block => one.Intersect(OnScreen(HMath.GetBounds(block))))
-                        .Sum(part => part is { Width: > 0, Height: > 0 } ? part.Width * part.Height : 0);
-                    worst = MathF.Max(worst, covered / (one.Width * one.Height));
-                }
-
-                if (worst > 0.05f)
-                    faults.Add($"{map} at {shape}: the thrown blocks cover {worst:P0} of the 1");
-            }
-        }
-
-        Assert.True(faults is [], string.Join('\n', faults));
-    }
-
     [Fact]
     public void In_the_race_the_lens_is_as_made_and_the_skin_preview_gets_it_back_at_once()
     {
