@@ -86,6 +86,30 @@ public sealed class DailyMissionsTests : PeriodicHost
     }
 
     [Fact]
+    public void A_series_number_seeds_the_draw_of_its_kinds_and_of_each_missions_difficulty()
+    {
+        StartUp();
+        Type[] registered =
+        [
+            typeof(WinMission), typeof(CollectGemMission), typeof(UnlockSkinMission), typeof(OpenChestsMission),
+            typeof(SpinRouletteMission),
+        ];
+        for (int series = 1; series <= 8; series++)
+        {
+            Assert.Equal(series, Manager.MissionsSeries);
+            Assert.Equal(HRandom.Randoms(registered, 3, series * 100), Normal.Select(mission => mission.GetType()));
+            Assert.Equal(
+                Enumerable.Range(0, 3).Select(index => HRandom.Range(1, 5, DailyMissionsManager.GetSeed(series, index))),
+                Normal.Select(mission => mission.Difficulty));
+            Manager.ResetMissions(ad: false);
+        }
+
+        Assert.Equal((100, 102, 700), (GetSeed(1, 0), GetSeed(1, 2), GetSeed(7, 0)));
+
+        static int GetSeed(int series, int index) => DailyMissionsManager.GetSeed(series, index);
+    }
+
+    [Fact]
     public void Each_kind_counts_its_own_event_towards_its_target()
     {
         StartUp();

@@ -29,6 +29,25 @@ public sealed class DailyRewardTests : PeriodicHost
         Assert.True(Track.IsReady());
     }
 
+    [Theory]
+    [InlineData(false, 10 * 3600)]
+    [InlineData(true, 20)]
+    public void A_day_is_overdue_once_it_has_been_due_for_more_than_a_whole_wait(bool testMode, int waitSeconds)
+    {
+        Package.SetConfig("daily-reward", "waitHours", 10);
+        Package.SetConfig("daily-reward", "testMode", testMode);
+        StartUp();
+        Track.OnClaim(Today);
+
+        Clock.Now = Today.AddSeconds(waitSeconds);
+        Assert.Equal((true, false), (Track.IsReady(), Track.IsReadyAgain()));
+        Clock.Now = Today.AddSeconds(waitSeconds + 1);
+        Assert.True(Track.IsReadyAgain());
+
+        Track.OverrideSetReady();
+        Assert.Equal((Clock.Now.AddSeconds(waitSeconds), false), (Track.NextTime, Track.IsReady()));
+    }
+
     [Fact]
     public void The_hub_is_given_both_features_and_only_shows_them()
     {

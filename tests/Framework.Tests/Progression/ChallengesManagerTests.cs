@@ -53,5 +53,20 @@ public sealed class ChallengesManagerTests : ProgressionHost
         AssertSaved("challenges.bin", $"01000000 0F000000 0101 0100 {Untouched(13)} 00");
     }
 
+    [Fact]
+    public void Descriptions_come_from_the_data_given_and_a_wrong_count_of_it_is_logged_but_kept()
+    {
+        StartUp();
+        Challenges.SetChallengesData([new Described("Win once"), new Described("Win again")]);
+
+        Assert.Equal(["Challenge data must have 15 elements"], Log.TakeErrors());
+        Assert.Equal("Win again", Challenges.GetChallengeDescription(1));
+    }
+
     private static string Untouched(int challenges) => new('0', 4 * challenges);
+
+    private sealed class Described(string text) : ChallengeData
+    {
+        public override string GetDescription() => text;
+    }
 }

@@ -33,8 +33,18 @@ public sealed class OfferManagerTests : MonetizationHost
         Assert.Equal((false, 1), (MessageManager.AskBool("IsRateOfferReady"), Review.Launches));
     }
 
+    [Fact]
+    public void The_rating_is_due_from_the_level_that_the_configuration_names()
+    {
+        Package.SetConfig("progression", "rateOfferLevel", 7);
+        LoadAt(1);
+        AssertFile($"02000000 01 07000000 {Reserved} 01 06000000");
+        Assert.Equal((false, true), (offers.ShouldShowRateOffer(6), offers.ShouldShowRateOffer(7)));
+    }
+
     [Theory]
     [InlineData(8, $"00000000 {Rated}", "01 15000000")]
+    [InlineData(15, $"02000000 {Rated} {Reserved} 01 06000000", "01 15000000")]
     [InlineData(16, $"01000000 {Rated} {Reserved}", "00 06000000")]
     [InlineData(21, $"02000000 {Rated} 01 09000000 01 15000000", "01 47000000")]
     [InlineData(12, $"02000000 {Rated} {Reserved} 01 0A000000", "00 0A000000")]

@@ -146,6 +146,11 @@ public sealed class ChallengesMenuTests : FlowHost
         Load("level 20");
         Assert.Equal((true, true), Invitation());
 
+        // Only playing a challenge takes the invitation back, not a level set back.
+        Load("level 19");
+        Assert.True(IsVisible("Invitation"));
+        Load("level 20");
+
         Tap("ChallengesButton");
         StartFirstChallenge();
         Tap("HomeButton");

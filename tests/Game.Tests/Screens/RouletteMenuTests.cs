@@ -32,6 +32,42 @@ public sealed class RouletteMenuTests : DailyHost
     }
 
     [Fact]
+    public void The_wheel_rests_at_its_periods_angle_until_the_free_spin_and_stops_with_its_part_at_the_top()
+    {
+        BootUnlocked();
+        var spins = Record<Events.Roulette.Spin>();
+        Open("RouletteButton");
+        Assert.Equal(RestingAngle(0), Angle(), 0.01);
+
+        Spin();
+        int won = Wheel.GetUsedRewards()[0];
+        Assert.Equal(won * 45f % 360, Angle(), 0.01);
+        Reopen();
+        Assert.Equal(won * 45f % 360, Angle(), 0.01);
+
+        DoubleTap("ExtraSpinButton");
+        RunSeconds(SpinSeconds);
+        Reopen();
+        Assert.Equal(RestingAngle(1), Angle(), 0.01);
+        Assert.Equal(
+            [2, 1, 1],
+            [spins.Count, Count("Journey:RouletteMenu"), Count("Journey:RouletteSpin")]);
+
+        static float RestingAngle(int period) => HRandom.Range(0, 8, period) * 45 + 22.5f;
+
+        float Angle() => (WaitFor("RouletteMenu/Roulette/Parts").LocalEulerAngles.Z % 360 + 360) % 360;
+
+        int Count(string id) => AnalyticsService.Ids.Count(sent => sent == id);
+
+        void Reopen()
+        {
+            Tap("RouletteMenu/BackButton");
+            RunSeconds(1);
+            Open("RouletteButton");
+        }
+    }
+
+    [Fact]
     public void An_advert_that_ends_after_the_screen_was_left_does_not_use_up_the_spin()
     {
         OpenWheel();

@@ -16,10 +16,13 @@ public sealed class ChallengesNotificationController : Component
 
     protected override void BeforeFirstFrame() => SetShowing(false);
 
+    /// <summary>Once shown, it stays until a challenge has been played, even if the level is set back meanwhile.</summary>
     protected override void Frame()
     {
-        if (ShouldShow() != showing)
-            SetShowing(!showing);
+        if (!showing && ShouldShow())
+            SetShowing(true);
+        else if (showing && ChallengesManager.instance.HasAnyChallengeBeenPlayed())
+            SetShowing(false);
     }
 
     private void SetShowing(bool value)
