@@ -77,9 +77,13 @@ public class Texture(int width, int height, byte[] pixels)
         patches.Clear();
         stagedLength = 0;
 
-        // A burst such as a new screen's pictures is not worth keeping the room for, nor a picture that came whole.
-        if (staged.Length > MostStage || isPaintedOnce)
+        // A picture that came whole is written only once. A burst such as the first screen's pictures is not worth all
+        // its room, but the stage that is kept is the largest, so that a later screen's pictures, such as the win
+        // screen's, find room at once rather than in a chain of ever larger buffers in the very frame that they show.
+        if (isPaintedOnce)
             staged = [];
+        else if (staged.Length > MostStage)
+            staged = GC.AllocateUninitializedArray<byte>(MostStage);
     }
 
     /// <summary>Makes the display take <see cref="Pixels"/> again.</summary>

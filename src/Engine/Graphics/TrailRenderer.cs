@@ -9,12 +9,18 @@ public sealed class TrailRenderer : RibbonRenderer
 {
     private const float PointSpacing = 0.1f;
 
+    /// <summary>
+    /// The points that a short streak holds at 60 frames a second, which its lists have from the start: grown point by
+    /// point, they would leave garbage in the race's frames for every block whose trail is first switched on.
+    /// </summary>
+    private const int UsualPoints = 16;
+
     // Newest first. The first point moves with the object until it is far enough from the second to be left behind.
     [RunningState]
-    private readonly List<Vector3> points = [];
+    private readonly List<Vector3> points = new(UsualPoints);
 
     [RunningState]
-    private readonly List<double> times = [];
+    private readonly List<double> times = new(UsualPoints);
 
     /// <summary>How long a point stays, in seconds of game time.</summary>
     public float Lifetime { get; set; } = 0.25f;

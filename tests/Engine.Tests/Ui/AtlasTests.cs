@@ -43,4 +43,21 @@ public sealed class AtlasTests
             places);
         Assert.True(atlas.HasOverflowed);
     }
+
+    [Fact]
+    public void After_a_burst_of_pictures_the_atlas_keeps_room_for_the_next_one()
+    {
+        var atlas = new Atlas(2048);
+        byte[] picture = new byte[510 * 510 * 4];
+        for (int i = 0; i < 2; i++)
+            atlas.Add(510, 510, picture);
+        atlas.Texture.ForgetPatches();
+
+        // A screen that opens later, such as the win screen, paints its pictures in the frame in which it shows.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        atlas.Add(330, 330, picture);
+        atlas.Add(200, 100, picture);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

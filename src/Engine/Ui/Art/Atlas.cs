@@ -86,16 +86,17 @@ internal sealed class Atlas
 
     private (int Left, int Bottom)? Reserve(int width, int height)
     {
-        int index = shelves.FindIndex(shelf =>
-            shelf.Height >= height && shelf.Height <= height * 3 / 2 + 8 && shelf.Used + width <= Texture.Width);
-        if (index < 0)
+        // A loop rather than a search with a predicate, whose closure would be garbage for every picture put in.
+        int index = 0;
+        while (index < shelves.Count && !Fits(shelves[index], width, height))
+            index++;
+        if (index == shelves.Count)
         {
             int top = shelves.Count == 0 ? 0 : shelves[^1].Bottom + shelves[^1].Height;
             var fresh = new Shelf(top, (height + 15) / 16 * 16, 0);
             if (top + fresh.Height > Texture.Height || width > Texture.Width)
                 return null;
 
-            index = shelves.Count;
             shelves.Add(fresh);
         }
 
@@ -103,6 +104,9 @@ internal sealed class Atlas
         shelves[index] = chosen with { Used = chosen.Used + width };
         return (chosen.Used, chosen.Bottom);
     }
+
+    private bool Fits(Shelf shelf, int width, int height) =>
+        shelf.Height >= height && shelf.Height <= height * 3 / 2 + 8 && shelf.Used + width <= Texture.Width;
 
     private readonly record struct Shelf(int Bottom, int Height, int Used);
 }
