@@ -7,6 +7,19 @@ internal sealed class LayerMatrix
 
     public LayerMask MetBy(Layer layer) => new(~keptApart[layer.Index]);
 
+    /// <summary>The layers that meet at least one of the given layers.</summary>
+    public LayerMask Meeting(LayerMask layers)
+    {
+        uint meeting = 0;
+        for (int layer = 0; layer < keptApart.Length; layer++)
+        {
+            if ((~keptApart[layer] & layers.Bits) != 0)
+                meeting |= 1u << layer;
+        }
+
+        return new LayerMask(meeting);
+    }
+
     public void Set(Layer layer, LayerMask others, bool meet)
     {
         for (int other = 0; other < keptApart.Length; other++)

@@ -54,11 +54,18 @@ internal sealed class TriggerTracker(ColliderIndex index, LayerMatrix matrix)
                 touching.Add(pair);
         }
 
+        // Only a trigger and what meets one can be in a pair, so a figure's limbs that meet no trigger are neither
+        // worked out again nor searched around here, though they move in every step.
+        index.CatchUp(LayerMask.None, triggersAndLeavers: true);
+        var triggerLayers = index.TriggerLayers;
+        index.CatchUp(matrix.Meeting(triggerLayers));
+
         // A collider stays unexamined until its turn, so the later of two that changed is the one to find their pair.
-        index.CatchUp();
         foreach (var proxy in index.Unexamined)
         {
-            if (proxy.Room is not null)
+            var collider = proxy.Collider;
+            if (proxy.Room is not null
+                && (collider.IsTrigger || (matrix.MetBy(collider.Object.Layer).Bits & triggerLayers.Bits) != 0))
                 FindPairsOf(proxy);
             proxy.IsUnexamined = false;
         }

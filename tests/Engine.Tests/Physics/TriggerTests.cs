@@ -57,6 +57,35 @@ public sealed class TriggerTests : PhysicsHost
         Assert.Equal(["first enter block"], Step());
     }
 
+    [Fact]
+    public void The_steps_leave_a_collider_that_meets_no_trigger_alone_until_a_trigger_meets_it()
+    {
+        var limbs = Layer.Named("Limbs");
+        Physics.SetLayersMeet(limbs, LayerMask.All, false);
+        var hoop = Box(Vector3.Zero, new Vector3(5), "hoop");
+        (hoop.IsTrigger, hoop.Object.Layer) = (true, Layer.Ui);
+        var limb = new SceneObject("limb") { Layer = limbs }.Add<CountedBall>();
+        limb.Object.Add(new Ear { Heard = heard });
+
+        Assert.Empty(Step());
+        int placings = limb.Placings;
+
+        // The limb swings through the hoop in every step.
+        for (int i = 0; i < 4; i++)
+        {
+            limb.Object.Position = new Vector3(i % 2, 0, 0);
+            Assert.Empty(Step());
+        }
+
+        Assert.Equal(placings, limb.Placings);
+        Assert.True(Physics.CheckSphere(Vector3.Right, 0.1f, limbs));
+        Assert.Equal(placings + 1, limb.Placings);
+
+        Physics.SetLayersMeet(limbs, Layer.Ui, true);
+        limb.Object.Position = Vector3.Zero;
+        Assert.Equal(["limb enter hoop"], Step());
+    }
+
     private BoxCollider Listener(string name, Vector3 position, bool isTrigger)
     {
         var box = Box(position, Vector3.One, name);
@@ -70,6 +99,19 @@ public sealed class TriggerTests : PhysicsHost
         heard.Clear();
         RunFrames();
         return heard;
+    }
+
+    /// <summary>A ball of radius one half that counts how often its volume in the world is worked out.</summary>
+    private sealed class CountedBall : Collider
+    {
+        public int Placings { get; private set; }
+
+        private protected override Convex PieceInWorld(int index)
+        {
+            Placings++;
+            var center = Object.Position;
+            return Convex.Capsule(center, center, 0.5f * MathF.Abs(Object.Scale.X));
+        }
     }
 
     private sealed class Ear : Component

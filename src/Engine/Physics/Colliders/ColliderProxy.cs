@@ -14,6 +14,9 @@ internal sealed class ColliderProxy(Collider collider, int id) : IDynamicTreePro
     /// <summary>The room that the tree has set aside for the collider; null while it is not in the tree.</summary>
     public Bounds? Room { get; set; }
 
+    /// <summary>The index of the layer of the trigger that the tree holds; -1 while the tree holds no trigger for it.</summary>
+    public int FiledTriggerLayer { get; set; } = -1;
+
     /// <summary>Has changed since the tree was last brought up to date.</summary>
     public bool IsStale { get; set; }
 
