@@ -79,6 +79,13 @@ public sealed partial class Input
         Log.Info("Replaying");
     }
 
+    /// <summary>Does nothing: a recording lives in memory only, until the application quits.</summary>
+    /// <param name="win">Whether the recorded level was won.</param>
+    public void SaveRecording(bool win) { }
+
+    /// <summary>Does nothing: no recording outlives the run that made it.</summary>
+    public void LoadRecording() { }
+
     protected override void BeforeFirstFrame()
     {
         EventManager.AddListener<Events.Core.Init>(this, OnInit);

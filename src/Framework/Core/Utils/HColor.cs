@@ -54,6 +54,11 @@ public static class HColor
 
         public override string ToString() => FormattableString.Invariant($"L:{l} A:{a} B:{b}");
 
+        /// <summary>Whether the three components are exactly equal, as the numbers compare.</summary>
+        public readonly bool Equals(LABColor other) => l == other.l && a == other.a && b == other.b;
+
+        public override readonly int GetHashCode() => l.GetHashCode() ^ a.GetHashCode() ^ b.GetHashCode();
+
         // The exponent is 2.2 rather than the standard's 2.4; the rivals' colour thresholds are tuned to it.
         private static float Linearise(float c) => c > 0.04045f ? Pow((c + 0.055f) / 1.055f, 2.2f) : c / 12.92f;
 

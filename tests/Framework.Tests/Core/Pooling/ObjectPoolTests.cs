@@ -132,6 +132,17 @@ public sealed class ObjectPoolTests : FrameworkHost
             Log.TakeErrors());
     }
 
+    [Fact]
+    public void An_id_that_two_templates_carry_names_the_first()
+    {
+        var twin = Template.Create("Twin", gem => gem.Add(new Probe { id = "gem" }));
+        pool.pooledPrefabs = [.. pool.pooledPrefabs, new(twin, 1)];
+        Load();
+
+        Assert.NotSame(twin, pool.GetPrefab("gem"));
+        Assert.DoesNotContain(Take(11), gem => gem.Get<Probe>().prefab == twin);
+    }
+
     private SceneObject[] Take(int count) => [.. Enumerable.Range(0, count).Select(_ => pool.GetObject("gem")!)];
 
     private sealed class Pool : ObjectPool

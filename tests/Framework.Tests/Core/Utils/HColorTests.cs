@@ -28,4 +28,17 @@ public sealed class HColorTests
         Assert.Equal(expected, LABColor.Distance(new(l1, a1, b1), new(l2, a2, b2)), 0.01f);
         Assert.Equal(expected, LABColor.Distance(new(l2, a2, b2), new(l1, a1, b1)), 0.01f);
     }
+
+    [Fact]
+    public void Lab_values_are_equal_only_when_every_component_is()
+    {
+        var grey = new LABColor(50, 0, 0);
+        var unknown = new LABColor(float.NaN, 0, 0);
+
+        Assert.Equal("L:50 A:0 B:0", grey.ToString());
+        Assert.Equal(50f.GetHashCode() ^ 0f.GetHashCode() ^ 0f.GetHashCode(), grey.GetHashCode());
+        Assert.True(grey == new LABColor(50, 0, 0) && grey.Equals((object)new LABColor(50, 0, 0)));
+        Assert.False(grey.Equals((object)new LABColor(50, 0, 1)) || grey.Equals("L:50 A:0 B:0"));
+        Assert.False(unknown.Equals(unknown) || unknown == new LABColor(float.NaN, 0, 0));
+    }
 }

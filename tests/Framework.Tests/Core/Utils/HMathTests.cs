@@ -26,6 +26,17 @@ public sealed class HMathTests : TestHost
         Assert.Equal(Bounds.Around(new(2, 1, 3), new(0.25f, 2, 0.5f)), HMath.GetBounds(model, true));
     }
 
+    [Fact]
+    public void A_vector_turns_anticlockwise_and_nearness_is_strict()
+    {
+        var turned = HMath.RotateVector(new Vector2(2, 1), 90);
+
+        Assert.Equal(-1, turned.X, 1e-5f);
+        Assert.Equal(2, turned.Y, 1e-5f);
+        Assert.True(HMath.Equals(1, 1.0009f, 0.001f));
+        Assert.False(HMath.Equals(0, 0.5f, 0.5f));
+    }
+
     private static SceneObject Block(SceneObject? parent, Vector3 size) => new SceneObject("Block", parent)
         .Add(new MeshRenderer { Mesh = new Mesh("Diagonal") { Positions = [Vector3.Zero, size] } }).Object;
 }
