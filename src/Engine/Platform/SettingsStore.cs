@@ -23,6 +23,9 @@ public sealed class SettingsStore
 
     private bool hasToldFailure;
 
+    /// <summary>The file has been on the disk in this run, read or written.</summary>
+    private bool hasBeenOnDisk;
+
     private SettingsStore()
     {
         values = Read();
@@ -57,7 +60,7 @@ public sealed class SettingsStore
             if (isFileSound)
                 Backup.Take(files, FileName);
             files.WriteSafely(FileName, JsonSerializer.SerializeToUtf8Bytes(values, Format));
-            (hasUnsavedChanges, isFileSound, hasToldFailure) = (false, true, false);
+            (hasUnsavedChanges, isFileSound, hasToldFailure, hasBeenOnDisk) = (false, true, false, true);
         }
         catch (Exception exception) when (IFileSystem.IsFailure(exception))
         {
@@ -65,6 +68,19 @@ public sealed class SettingsStore
                 Log.Error($"Could not write {FileName}: {exception.Message}");
             hasToldFailure = true;
         }
+    }
+
+    /// <summary>
+    /// Writes the file again if it has gone from the disk since it was read or written, as when the data folder is
+    /// deleted under the game: what the store holds is what the next run must find.
+    /// </summary>
+    public void WriteAgainIfGone()
+    {
+        if (!hasBeenOnDisk || files.Exists(FileName))
+            return;
+
+        hasUnsavedChanges = true;
+        SaveChanges();
     }
 
     private T Get<T>(string key, T fallback) =>
@@ -83,6 +99,8 @@ public sealed class SettingsStore
             isFileSound = true;
             return [];
         }
+
+        hasBeenOnDisk = true;
 
         if (Parse(FileName) is { } stored)
         {

@@ -53,8 +53,12 @@ public sealed partial class GameSave
         var backup = new GameSave(Type.READ);
         backup.Take(bytes);
         T fromBackup = backup.Parse(version, parse);
+        if (!backup.readsCleanly && file.CanRead())
+            return parsed;
+
+        SaveFolder.Keep(name, bytes);
         if (!backup.readsCleanly)
-            return file.CanRead() ? parsed : fromBackup;
+            return fromBackup;
 
         Log.Error($"File \"{name}\" did not read cleanly but a backup was used successfully");
         SaveFolder.Distrust(name, mayReplace: true);

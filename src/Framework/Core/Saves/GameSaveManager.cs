@@ -20,6 +20,9 @@ public sealed class GameSaveManager : Component
     /// <summary>No frame is coming, or none may ever come, so a save cannot wait for one.</summary>
     private bool isSuspended;
 
+    /// <summary>The files that had gone are being saved again, and need not be looked for meanwhile.</summary>
+    private bool isWritingAgain;
+
     public static GameSaveManager instance => Singleton.Get<GameSaveManager>();
 
     /// <summary>Queues a write. If the file is already waiting, it keeps its place and gets the new bytes.</summary>
@@ -103,11 +106,42 @@ public sealed class GameSaveManager : Component
             SaveFolder.Written(element.name);
 
         // What the file cannot take its backup keeps, to be read in its place.
-        if (result.IsWritten || result.IsInBackup)
-            return true;
+        bool isKept = result.IsWritten || result.IsInBackup;
+        if (isKept)
+            SaveFolder.Keep(element.name, element.data);
+        else
+            saveQueue.TryAdd(element.name, element.data);
 
-        saveQueue.TryAdd(element.name, element.data);
-        return false;
+        WriteAgainWhatIsGone();
+        return isKept;
+    }
+
+    /// <summary>
+    /// Puts back every file of this run that has gone from the disk, and the settings, as they are now: the player may
+    /// have deleted the data folder or a file in it under the game, and the next start must still find all that the
+    /// game holds, and not only the files that change from now on.
+    /// </summary>
+    private void WriteAgainWhatIsGone()
+    {
+        if (isWritingAgain)
+            return;
+
+        SettingsStore.Current.WriteAgainIfGone();
+        var gone = SaveFolder.FindGone().Where(file => !saveQueue.ContainsKey(file.Name)).ToList();
+        if (gone.Count == 0)
+            return;
+
+        Log.Warning($"Writing again what has gone from the disk: {string.Join(", ", gone.Select(file => file.Name))}");
+        isWritingAgain = true;
+        try
+        {
+            foreach (var (name, bytes) in gone)
+                Save(name, bytes);
+        }
+        finally
+        {
+            isWritingAgain = false;
+        }
     }
 
     /// <summary>Tells of a failure, unless it was told already and nothing has gone right since.</summary>

@@ -15,6 +15,12 @@ internal static class SaveFolder
     /// </summary>
     private static readonly RuntimeLocal<Dictionary<string, bool>> distrusted = new(() => []);
 
+    /// <summary>
+    /// What each file that has been on the disk in this run holds by now, as it was read or last written: what the
+    /// game puts back when the file is found gone.
+    /// </summary>
+    private static readonly RuntimeLocal<Dictionary<string, byte[]>> kept = new(() => []);
+
     private static IFileSystem files => Host.Current.Files;
 
     public static string PathOf(string name) => $"{PATH}/{name}";
@@ -26,9 +32,12 @@ internal static class SaveFolder
     {
         try
         {
-            return files.ReadBytes(PathOf(name)) is [_, ..] bytes
+            var contents = files.ReadBytes(PathOf(name)) is [_, ..] bytes
                 ? new Contents(bytes, IsFromBackup: false)
                 : Recover(name);
+            if (contents is { } read)
+                Keep(name, read.Bytes);
+            return contents;
         }
         catch (Exception exception) when (IFileSystem.IsFailure(exception))
         {
@@ -63,6 +72,7 @@ internal static class SaveFolder
     public static void Delete(string name)
     {
         distrusted.Value.Remove(name);
+        kept.Value.Remove(name);
         Attempt(() => files.Delete(PathOf(name)), $"Could not delete \"{name}\"");
     }
 
@@ -74,6 +84,28 @@ internal static class SaveFolder
 
     /// <summary>The file has been written whole, so from now on it is worth a backup.</summary>
     public static void Written(string name) => distrusted.Value.Remove(name);
+
+    /// <summary>Holds what a file holds on the disk, or will hold once its write has ended.</summary>
+    public static void Keep(string name, byte[] bytes) => kept.Value[name] = bytes;
+
+    /// <summary>
+    /// The files that have been on the disk in this run and are gone from it, with what they held, as when the data
+    /// folder has been deleted under the game. Nothing guards such a file any more, so its next write goes to it.
+    /// </summary>
+    public static List<(string Name, byte[] Bytes)> FindGone()
+    {
+        List<(string, byte[])> gone = [];
+        foreach (var (name, bytes) in kept.Value)
+        {
+            if (files.Exists(PathOf(name)))
+                continue;
+
+            distrusted.Value.Remove(name);
+            gone.Add((name, bytes));
+        }
+
+        return gone;
+    }
 
     /// <summary>
     /// Replaces a file in one step; where the plan allows, its backup takes the bytes when the file cannot. It logs

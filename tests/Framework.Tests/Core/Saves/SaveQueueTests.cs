@@ -122,6 +122,30 @@ public sealed class SaveQueueTests : FrameworkHost
         Assert.True(nth > 10);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Files_gone_from_under_the_game_are_written_again_by_the_next_write_but_not_one_it_deleted(bool quits)
+    {
+        Files.SetHex("Saves/a", "00000000 01000000");
+        Load();
+        Assert.Equal(1, Read("a"));
+        Array.ForEach(["b", "c"], name => Save(name, 1));
+        RunSeconds(0.1);
+        GameSave.Delete("c");
+
+        Files.Contents.Clear();
+        Save("b", 2);
+        if (quits)
+            Relaunch();
+        else
+            RunSeconds(0.1);
+
+        // Nothing was there to be backed up.
+        Assert.Equal(["Saves/a", "Saves/b"], Files.Contents.Keys.Order());
+        Assert.Equal((1, 2), (Read("a"), Read("b")));
+    }
+
     private static void Save(string name, int value, bool instant = false)
     {
         var save = new GameSave(GameSave.Type.WRITE, 0);
