@@ -40,6 +40,17 @@ public sealed class FailMenuTests : FlowHost
     }
 
     [Fact]
+    public void The_banners_lettering_comes_with_it_even_where_it_was_left_off()
+    {
+        Boot();
+        StartRace();
+        var texts = Screens.Get<FailMenu>()!.Object.Child("Banner/Texts");
+        texts.SetActive(false);
+        Lose();
+        Assert.True(texts.IsActiveSelf);
+    }
+
+    [Fact]
     public void Each_race_has_two_second_chances()
     {
         Boot();

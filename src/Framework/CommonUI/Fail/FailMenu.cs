@@ -39,11 +39,14 @@ public sealed partial class FailMenu : UiElement
         var fail = (Fail)data;
         StopCountdown();
         backgroundGroup.Alpha = 1;
+        bannerText.SetActive(false);
         failStamp.SetActive(false);
 
         WriteTexts(fail.progressPercent);
         ShowRecord(!challengeActive && ScoreManager.instance.IsHighscore());
+        banner.SetActive(true);
         ResultBanner.Pop(banner, BANNER_POP_DURATION);
+        bannerText.SetActive(true);
         Ui.PlayAppearAnimation(bannerText);
         OfferSecondChance(fail.canRevive && hasReviveLeft && AdManager.instance.IsRewardedAdReady());
         AudioManager.Sfx.Play("fail-buzzer");

@@ -61,7 +61,7 @@ public sealed class BonusWinMenu : VictoryScreen
     {
         yield return Wait.RealSeconds(0.5f);
         Reveal(banner);
-        StartRoutine(PopBanner(BANNER_POP_DURATION));
+        StartRoutine(PopBanner(BANNER_POP_DURATION, depth: 1));
         yield return Wait.RealSeconds(0.9f);
         Reveal(collectedGroup);
         yield return Wait.RealSeconds(0.5f);

@@ -61,10 +61,11 @@ public abstract class VictoryScreen : UiElement
         };
     }
 
-    protected IEnumerator<Wait> PopBanner(float duration)
+    /// <param name="depth">The depth of the banner's scale while it grows.</param>
+    protected IEnumerator<Wait> PopBanner(float duration, float depth = 0)
     {
         Conceal(texts);
-        ResultBanner.Pop(banner, duration);
+        ResultBanner.Pop(banner, duration, depth);
         yield return Wait.RealSeconds(BANNER_TEXT_DELAY);
         Reveal(texts);
     }

@@ -8,6 +8,9 @@ public sealed partial class WinMenu
     private const int TOP_MULTIPLIER = 5;
     private const int ANGLE_DECIMALS = 3;
 
+    /// <summary>The squared distance below which two colours count as one.</summary>
+    private const float SAME_COLOUR = 1e-10f;
+
     private static readonly Color TOP_HIGHLIGHT = Color.Hex(0xFCB765);
     private static readonly Color HIGHLIGHT = Color.Hex(0xFAEE63);
 
@@ -43,11 +46,18 @@ public sealed partial class WinMenu
         claimButton.Get<Label>("Text").Text = $"+{levelRewardGems * oscillatorMultiplier}";
 
         bool isTop = oscillatorMultiplier == TOP_MULTIPLIER;
-        foreach (var label in multiplier.Child("Texts").Children)
+        foreach (var child in multiplier.Child("Texts").Children)
         {
-            bool isUnderNeedle = label.Name.Contains((char)('0' + oscillatorMultiplier))
-                && (isTop || label.Name.Contains(degrees >= 0 ? 'L' : 'R'));
-            label.Get<Label>().Color = !isUnderNeedle ? Color.White : isTop ? TOP_HIGHLIGHT : HIGHLIGHT;
+            bool isUnderNeedle = child.Name.Contains((char)('0' + oscillatorMultiplier))
+                && (isTop || child.Name.Contains(degrees >= 0 ? 'L' : 'R'));
+            var label = child.Get<Label>();
+            bool isWhite = Vector4.DistanceSquared(label.Color.ToVector(), Color.White.ToVector()) < SAME_COLOUR;
+
+            // Only white labels light up, so that one which the layout colours for good keeps its colour.
+            if (isUnderNeedle && isWhite)
+                label.Color = isTop ? TOP_HIGHLIGHT : HIGHLIGHT;
+            else if (!isUnderNeedle && !isWhite)
+                label.Color = Color.White;
         }
     }
 }

@@ -101,6 +101,7 @@ public sealed partial class WinMenu : VictoryScreen
     private IEnumerator<Wait> ShowPerfect(int reward)
     {
         yield return Wait.RealSeconds(0.4f);
+        perfectReward.Object.SetActive(true);
         perfectReward.Object.Get<Label>("Text").Text = $"+{reward}";
         perfectReward.Alpha = 0;
         perfectReward.TweenAlpha(1, PERFECT_FADE_DURATION).Delayed(0.3f);

@@ -100,6 +100,38 @@ public sealed class CounterTests : RewardHost
         Assert.Equal(["1/3"], TextsOf("Inventory/Keys"));
     }
 
+    [Fact]
+    public void A_loss_of_one_gem_shows_at_once_without_the_pop_that_a_gain_of_one_has()
+    {
+        var text = WaitFor("Inventory/Gems/Text");
+        var rest = text.LocalScale;
+        Add(5);
+        RunSeconds(3);
+
+        EventManager.Call(new SpendItem(BasicItems.GEM, 1));
+        RunFrames();
+        Assert.Equal(("4", rest), (ShownGems, text.LocalScale));
+        Add(1);
+        RunFrames();
+        Assert.Equal("5", ShownGems);
+        Assert.NotEqual(rest, text.LocalScale);
+    }
+
+    [Fact]
+    public void The_key_chime_greets_every_count_one_above_the_shown_one_and_nothing_else()
+    {
+        int chimes = 0;
+        foreach (int keys in (int[])[1, 1, 2, 3, 0])
+        {
+            EventManager.Call(new KeyCountChanged(keys));
+            RunSeconds(0.1);
+            Assert.Equal([$"{keys}/3"], TextsOf("Inventory/Keys"));
+            chimes = Audio.Heard.Count(name => name == "key-collect");
+        }
+
+        Assert.Equal(3, chimes);
+    }
+
     private static void Add(int gems) => EventManager.Call(new AddItem(BasicItems.GEM, gems));
 
     private static void Burst(int particles) => GemReward.FlyFrom(Screens.canvas!.Object, particles);

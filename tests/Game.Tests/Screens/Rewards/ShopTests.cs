@@ -51,6 +51,17 @@ public sealed class ShopTests : RewardHost
     }
 
     [Fact]
+    public void The_band_of_gems_drifts_ten_units_a_second_and_jumps_back_after_197()
+    {
+        var band = WaitFor("BuiltInShopMenu").FindAllBelow<BuiltInShopBackgroundGemGroup>().Single().Object.Rect;
+        float start = band.AnchoredPosition.X;
+        RunSeconds(10);
+        Assert.Equal(100, band.AnchoredPosition.X - start, 0);
+        RunSeconds(9.8);
+        Assert.InRange(band.AnchoredPosition.X - start, 0, 3);
+    }
+
+    [Fact]
     public void A_failed_purchase_pays_nothing()
     {
         IapProviderInterfaceBase.instance.Remove();

@@ -57,6 +57,30 @@ public sealed class WinMenuTests : RewardHost
     }
 
     [Fact]
+    public void A_label_that_the_dial_did_not_light_keeps_its_own_colour_under_the_needle()
+    {
+        Boot();
+        WinLevel();
+        var needle = WaitFor("Multiplier/Pointer");
+        var menu = Screens.Get<WinMenu>()!;
+        Tween.KillAll(menu);
+        var factors = needle.Parent!.Child("Texts").FindAllBelow<Label>();
+        var five = factors.Single(label => label.Object.Name == "5");
+        var own = new Color(0.2f, 0.4f, 1, 1);
+        five.Color = own;
+
+        needle.Tilted(0);
+        menu.OnOscillatorUpdate();
+        Assert.Equal(own, five.Color);
+
+        needle.Tilted(12);
+        menu.OnOscillatorUpdate();
+        var unlit = factors.Where(label => label.Object.Name is "5" or "R3");
+        Assert.Equal([Color.White, Color.White], unlit.Select(label => label.Color));
+        Assert.NotEqual(Color.White, factors.Single(label => label.Object.Name == "L3").Color);
+    }
+
+    [Fact]
     public void After_a_real_race_the_plain_claim_flies_to_the_counter_and_leads_to_the_next_level()
     {
         Boot();
@@ -159,6 +183,7 @@ public sealed class WinMenuTests : RewardHost
         Package.SetConfig("app", "ads", false);
         Boot();
         var bursts = HearBursts();
+        Screens.Get<WinMenu>()!.Object.Child("Perfect/Reward").SetActive(false);
         WinLevel(new Win(100, true, 25));
         WaitFor("WinMenu/RewardButton");
         RunSeconds(1);
@@ -258,6 +283,15 @@ public sealed class WinMenuTests : RewardHost
         Tap("BonusWinMenu/NoThanksButton");
         Assert.InRange(SecondsToNextLevel(), 0, 0.1);
         Assert.Equal((collected, false), (Gems, BonusWinMenu.instance!.Showing));
+    }
+
+    [Fact]
+    public void The_bonus_banner_grows_from_flat_at_its_full_depth()
+    {
+        PlayBonusLevel();
+        var banner = Screens.Get<BonusWinMenu>()!.Object.Child("Banner");
+        RunUntil(() => banner.IsActiveSelf && banner.LocalScale.X < 0.5f);
+        Assert.Equal(1, banner.LocalScale.Z);
     }
 
     /// <returns>The gems picked up in it.</returns>
