@@ -17,7 +17,9 @@ public sealed class WinFlashTests() : RaceHost(new OffscreenDisplay())
         EventManager.Call<Start>();
         RunSeconds(0.5);
         EventManager.Call(new Win(100, false, 0));
-        RunFrames();
+        RunSeconds(0.08);
+
+        // A few frames in, where the light is at its fullest.
         var lit = this.TakePicture();
 
         // The same frame without the flash: the race's buttons fade at the same time.
@@ -27,7 +29,7 @@ public sealed class WinFlashTests() : RaceHost(new OffscreenDisplay())
         float middle = Brightening(plain, lit, 0.35f, 0.4f, 0.3f, 0.2f);
         float corners = new[] { (0f, 0f), (0.8f, 0f), (0f, 0.88f), (0.8f, 0.88f) }
             .Max(corner => Brightening(plain, lit, corner.Item1, corner.Item2, 0.2f, 0.12f));
-        Assert.True(middle > 0.08f, $"the middle brightens by {middle:0.00}");
+        Assert.True(middle > 0.05f, $"the middle brightens by {middle:0.00}");
         Assert.True(corners < 0.04f, $"a corner brightens by {corners:0.00}");
 
         // The winner stands in the light, not washed out by it.
@@ -38,6 +40,41 @@ public sealed class WinFlashTests() : RaceHost(new OffscreenDisplay())
         var figure = Area.Between(corner.Aggregate(Vector2.Min), corner.Aggregate(Vector2.Max));
         float winner = Brightening(plain, lit, figure.X, figure.Y, figure.Width, figure.Height);
         Assert.True(winner < 0.12f, $"the winner's figure brightens by {winner:0.00}, the middle by {middle:0.00}");
+    }
+
+    /// <summary>
+    /// Shown at full strength in the first frame, the light washed the whole picture out, stairs and edges included, for
+    /// the frame or two before its fade had got going; it swells up round the winner over a few frames instead, and
+    /// spreads as it fades.
+    /// </summary>
+    [Fact]
+    public void The_light_of_a_win_swells_over_a_few_frames_and_never_washes_out_the_picture()
+    {
+        BootOn(racers: 1, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        FramesPerSecond = 35;
+        EventManager.Call<Start>();
+        RunSeconds(0.5);
+        EventManager.Call(new Win(100, false, 0));
+        var light = WaitFor("Flash/Light").Get<Image>();
+        var (brightening, washed) = (new List<float>(), new List<float>());
+        for (int frame = 0; frame < 8; frame++)
+        {
+            var lit = this.TakePicture();
+
+            // The same moment without the light: the world and the screens move on by a microsecond.
+            (light.IsEnabled, FramesPerSecond) = (false, 1e6);
+            var plain = this.TakePicture();
+            (light.IsEnabled, FramesPerSecond) = (true, 35);
+            brightening.Add(Brightening(plain, lit, 0, 0, 1, 1));
+            washed.Add(Washed(plain, lit));
+        }
+
+        string seen = string.Join(", ", brightening.Zip(washed, (b, w) => $"{b:0.000}/{w:P0}"));
+        Assert.True(brightening[1] > brightening[0] * 1.3f, $"the light does not grow after its first frame: {seen}");
+        Assert.True(brightening[0] < brightening.Max() * 0.7f, $"the first frame is already lit: {seen}");
+        Assert.True(brightening.Max() > 0.02f, $"the light hardly shows: {seen}");
+        Assert.True(washed.Max() < 0.15f, $"the light washes much of the picture out: {seen}");
     }
 
     /// <summary>
@@ -88,6 +125,22 @@ public sealed class WinFlashTests() : RaceHost(new OffscreenDisplay())
         float top = -Brightening(plain, veiled, 0, 0.62f, 0.1f, 0.25f);
         Assert.True(band < 0.12f, $"the podium's band darkens by {band:0.00}");
         Assert.True(top > 0.25f, $"the banner's backing darkens by {top:0.00}");
+    }
+
+    /// <summary>The share of a picture's pixels that a light has washed out, lifting them by a tenth or more.</summary>
+    private static float Washed(Texture before, Texture after)
+    {
+        int count = 0;
+        for (int row = 0; row < before.Height; row++)
+        {
+            for (int column = 0; column < before.Width; column++)
+            {
+                var (then, now) = (before.GetPixel(column, row).ToVector(), after.GetPixel(column, row).ToVector());
+                count += now.X + now.Y + now.Z - then.X - then.Y - then.Z > 3 * 0.1f ? 1 : 0;
+            }
+        }
+
+        return (float)count / (before.Width * before.Height);
     }
 
     /// <summary>How much brighter, on average over its pixels and channels, a part of the picture has become.</summary>

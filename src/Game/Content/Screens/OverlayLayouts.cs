@@ -13,11 +13,12 @@ internal static class OverlayLayouts
     /// The flash of a win, behind every screen: a burst of light round the winner at the finish line, while the
     /// counters and the win screen that comes in over it stay as crisp as before. A sheet over the whole picture would
     /// wash out its edges and read as a picture that failed to draw; the halo is brightest in a ring round the winner
-    /// and dim over it, which would otherwise turn white for a frame.
+    /// and dim over it, which would otherwise turn white for a frame, and it swells up rather than starting at full
+    /// strength.
     /// </summary>
     public static void BuildFlash(SceneObject canvas) =>
         canvas.AddScreen(new Flash()).Object.AddPicture("Light", "kit/halo").Sized(FLASH_SIZE, FLASH_SIZE)
-            .Tinted(Color.Hex(FLASH));
+            .Tinted(Color.Hex(FLASH)).With(new SwellingLight());
 
     public static void Build(SceneObject canvas)
     {
