@@ -36,6 +36,23 @@ public sealed class IapManagerTests : MonetizationHost
     }
 
     [Fact]
+    public void A_product_that_the_configuration_lacks_is_recorded_but_not_announced_or_consumed()
+    {
+        var purchased = Record<Events.Monetization.Purchased>();
+        Store.ConsumesManually = true;
+        Load();
+
+        Buy("gems-7");
+        RunSeconds(1);
+
+        Assert.Equal(["bought gems_7"], outcomes);
+        Assert.True(Iap.IsPurchased("gems-7"));
+        Assert.Equal(["Purchase successful!"], Screens.Messages);
+        Assert.Empty(purchased);
+        Assert.Empty(Store.Calls["consume"]);
+    }
+
+    [Fact]
     public void Buying_the_adverts_off_sets_the_flag_with_one_message_and_one_entry()
     {
         var removals = Record<Events.Monetization.NoAdsPurchased>();
