@@ -200,6 +200,24 @@ public sealed class IapManagerTests : MonetizationHost
     }
 
     [Fact]
+    public void A_product_that_an_adapter_reports_alone_is_kept_even_when_the_configuration_lacks_it()
+    {
+        var restored = Record<Events.Monetization.PurchaseRestored>();
+        Store.Owns("gems_9");
+        Load();
+        RunFrames(10);
+        Assert.False(Iap.IsPurchased("gems-9"));
+
+        Iap.RestorePurchase("gems_9");
+
+        AssertErrors(
+            "User owns product with ID \"gems-9\" that doesn't exist in current config.",
+            "User owns product with ID \"gems-9\" that doesn't exist in current config.");
+        Assert.Equal("gems-9", Assert.Single(restored).productId);
+        AssertSaved("02000000 00 01000000 06 67656D732D39");
+    }
+
+    [Fact]
     public void A_restore_that_the_player_asked_for_gives_up_after_ten_seconds()
     {
         Load();
