@@ -7,7 +7,10 @@ public sealed class TestAnalyticsExtensions : AnalyticsExtensionsBase
 
     public bool IsActive { get; set; } = true;
 
-    public override int GetPlaytimeEventValue() => 1;
+    /// <summary>Whether a playtime milestone carries the level reached, as by default, rather than 1.</summary>
+    public bool AsksLevelForPlaytime { get; set; }
+
+    public override int GetPlaytimeEventValue() => AsksLevelForPlaytime ? base.GetPlaytimeEventValue() : 1;
 
     public override bool IsAnalyticsActive() => IsActive;
 

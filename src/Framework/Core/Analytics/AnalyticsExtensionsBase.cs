@@ -7,9 +7,20 @@ public abstract class AnalyticsExtensionsBase : Component
 {
     public static AnalyticsExtensionsBase instance => Singleton.Get<AnalyticsExtensionsBase>();
 
-    /// <summary>The value of a playtime milestone: by default the level reached.</summary>
-    public virtual int GetPlaytimeEventValue() =>
-        Singleton.Find<MessageManager>() is null ? 1 : MessageManager.AskInt(Queries.COMMON_LEVEL);
+    /// <summary>The value of a playtime milestone: by default the level reached; 1 when that cannot be asked.</summary>
+    public virtual int GetPlaytimeEventValue()
+    {
+        try
+        {
+            return MessageManager.AskInt(Queries.COMMON_LEVEL);
+        }
+        catch (Exception exception)
+        {
+            // The milestone is sent only once, so it goes out with a stand-in rather than not at all.
+            Log.Warning($"Could not ask the level for a playtime milestone: {exception.Message}");
+            return 1;
+        }
+    }
 
     /// <summary>The value of a session event: by default the seconds played.</summary>
     public virtual int GetSessionEventValue() => PlaytimeManager.WholeSeconds;

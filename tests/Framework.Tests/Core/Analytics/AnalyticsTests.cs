@@ -69,6 +69,20 @@ public sealed class AnalyticsTests : FrameworkHost
     }
 
     [Fact]
+    public void Without_a_provider_the_start_is_told_and_nothing_fails()
+    {
+        Add<Analytics>();
+        Add<TestAnalyticsExtensions>();
+        Load();
+
+        SendShare();
+        EventManager.Call<Events.Progression.Start>();
+
+        Assert.Equal(["No analytics providers present"], Log.TakeErrors());
+        Assert.Empty(AnalyticsService.Events);
+    }
+
+    [Fact]
     public void A_provider_takes_each_event_by_the_operation_of_its_number_of_parts()
     {
         var recorder = Add<RecordingProvider>();

@@ -25,6 +25,20 @@ public sealed class EngagementTests : FrameworkHost
     }
 
     [Theory]
+    [InlineData("answers", 7)]
+    [InlineData("fails", 1)]
+    public void A_playtime_milestone_carries_the_level_reached_or_one_when_that_cannot_be_asked(string how, int value)
+    {
+        ((TestAnalyticsExtensions)AnalyticsExtensionsBase.instance).AsksLevelForPlaytime = true;
+        MessageManager.Listen("CommonLevel", () => how == "answers" ? 7 : throw new InvalidOperationException("gone"));
+        Load();
+        RunSeconds(2);
+
+        var milestones = AnalyticsService.Events.Where(sent => sent.Id.StartsWith("Engagement:Playtime:"));
+        Assert.Equal([value], milestones.Select(sent => sent.Value));
+    }
+
+    [Theory]
     [InlineData(0.5, 0.5)]
     [InlineData(1, 1)]
     [InlineData(5, 1)]

@@ -36,6 +36,23 @@ public sealed class IapManagerTests : MonetizationHost
     }
 
     [Fact]
+    public void A_product_that_the_configuration_lacks_is_recorded_but_not_announced_or_consumed()
+    {
+        var purchased = Record<Events.Monetization.Purchased>();
+        Store.ConsumesManually = true;
+        Load();
+
+        Buy("gems-7");
+        RunSeconds(1);
+
+        Assert.Equal(["bought gems_7"], outcomes);
+        Assert.True(Iap.IsPurchased("gems-7"));
+        Assert.Equal(["Purchase successful!"], Screens.Messages);
+        Assert.Empty(purchased);
+        Assert.Empty(Store.Calls["consume"]);
+    }
+
+    [Fact]
     public void Buying_the_adverts_off_sets_the_flag_with_one_message_and_one_entry()
     {
         var removals = Record<Events.Monetization.NoAdsPurchased>();
@@ -180,6 +197,24 @@ public sealed class IapManagerTests : MonetizationHost
         // One that the adapter reports on its own is saved, and with it what the restore added.
         Iap.RestorePurchase("gems_1");
         AssertSaved("02000000 00 03000000" + Gems2 + Gems2 + "06 67656D732D31");
+    }
+
+    [Fact]
+    public void A_product_that_an_adapter_reports_alone_is_kept_even_when_the_configuration_lacks_it()
+    {
+        var restored = Record<Events.Monetization.PurchaseRestored>();
+        Store.Owns("gems_9");
+        Load();
+        RunFrames(10);
+        Assert.False(Iap.IsPurchased("gems-9"));
+
+        Iap.RestorePurchase("gems_9");
+
+        AssertErrors(
+            "User owns product with ID \"gems-9\" that doesn't exist in current config.",
+            "User owns product with ID \"gems-9\" that doesn't exist in current config.");
+        Assert.Equal("gems-9", Assert.Single(restored).productId);
+        AssertSaved("02000000 00 01000000 06 67656D732D39");
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed partial class IapManager
     public void RestorePurchase(string storeProductId)
     {
         if (!IsPurchased(ConvertProductIdToStandard(storeProductId)))
-            TryRestore(new IapPurchase(storeProductId, null), [], save: true);
+            TryRestore(new IapPurchase(storeProductId, null), [], isReportedAlone: true);
     }
 
     private static void ShowRestoreFailed() => ShowMessage(
@@ -61,7 +61,7 @@ public sealed partial class IapManager
         List<string> unmatched = [.. purchaseHistory];
         bool hasRestored = false;
         foreach (var purchase in owned)
-            hasRestored |= TryRestore(purchase, unmatched, save: false);
+            hasRestored |= TryRestore(purchase, unmatched, isReportedAlone: false);
         restoreInProgress = false;
         if (silent)
             yield break;
@@ -74,21 +74,26 @@ public sealed partial class IapManager
     }
 
     /// <param name="unmatched">The entries of the history that no report has been matched to yet.</param>
-    /// <param name="save">
-    /// Whether a new entry is saved now. What a whole restore adds reaches the file with the next save.
+    /// <param name="isReportedAlone">
+    /// Whether an adapter reported the purchase on its own, rather than in the answer to a restore. Such a purchase is
+    /// kept even when this build does not sell the product, and saved at once; what a whole restore adds reaches the
+    /// file with the next save.
     /// </param>
     /// <returns>Whether the purchase was news.</returns>
-    private bool TryRestore(IapPurchase purchase, List<string> unmatched, bool save)
+    private bool TryRestore(IapPurchase purchase, List<string> unmatched, bool isReportedAlone)
     {
         string id = ConvertProductIdToStandard(purchase.storeProductId);
-        if (GetProduct(id) is not { } product)
+        var product = GetProduct(id);
+        if (product is null)
         {
             Log.Error($"User owns product with ID \"{id}\" that doesn't exist in current config.");
-            return false;
+            if (!isReportedAlone)
+                return false;
         }
-
-        if (product.type == IapProduct.Type.CONSUMABLE)
+        else if (product.type == IapProduct.Type.CONSUMABLE)
+        {
             purchasesToConsume.Add(purchase);
+        }
 
         bool wasKnown = unmatched.Remove(id);
         if (product is { id: NO_ADS_PRODUCT_ID, type: IapProduct.Type.NON_CONSUMABLE } && !noAdsPurchased)
@@ -101,7 +106,7 @@ public sealed partial class IapManager
             return false;
 
         purchaseHistory.Add(id);
-        if (save)
+        if (isReportedAlone)
             Save();
         EventManager.Call(new Events.Monetization.PurchaseRestored(id));
         return true;
