@@ -107,6 +107,40 @@ public sealed class BlockTests : RaceHost
     }
 
     [Fact]
+    public void A_swap_of_the_players_colour_with_a_rivals_leaves_a_third_figures_blocks_alone()
+    {
+        BootOn(3, Bridge);
+        var (old, taken, third) = (Player.color, Rival.color, Level.NonPlayers[1].color);
+        var blocks = (Of(old), Of(taken), Of(third));
+
+        EventManager.Call(new Events.Game.PlayerColorChange(old, taken));
+
+        Assert.Equal(blocks, (Of(taken), Of(old), Of(third)));
+
+        static string Of(Color color) => string.Join(',', FirstStage.GetColoredCollectibles(color).Select(block => block.InitialPosition));
+    }
+
+    [Fact]
+    public void A_loose_block_that_falls_out_of_the_world_is_put_away_and_a_carried_one_never()
+    {
+        BootOn(1, Bridge);
+        StartRace();
+        var block = FirstStage.GetColoredCollectibles(Player.color)[0];
+        block.SetCollected(Player.color);
+        block.Object.Position = Vector3.Down * 20;
+        RunFrames(2);
+        Assert.True(block.Object.IsActiveSelf);
+
+        block.SetFallen();
+        var model = block.Object.GetBelow<Block>();
+        Assert.Equal((true, true, CharacterColorManager.GRAY), (model.trigger.IsEnabled, model.physicsCollider.IsEnabled, block.Color));
+        Assert.True(block.CanBeCollected(Color.White));
+        block.Object.Position = Vector3.Down * 20;
+        RunFrames(2);
+        Assert.False(block.Object.IsActiveSelf);
+    }
+
+    [Fact]
     public void A_picked_up_block_settles_on_the_stack_in_a_fifth_of_a_second_and_splashes_in_the_figures_colour()
     {
         BootOn(1, Bridge);

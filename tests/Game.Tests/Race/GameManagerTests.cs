@@ -9,6 +9,24 @@ public sealed class GameManagerTests : RaceHost
     public void Times_are_cut_to_whole_minutes_and_seconds(float seconds, string text) =>
         Assert.Equal(text, LevelTimeController.GetTimeString(seconds));
 
+    [Theory]
+    [InlineData(0.3f, 0.3f, 0.3f, 0.8f, 0.8f, 0.8f)]
+    [InlineData(1, 0, 0, 0.9f, 0.702f, 0.702f)]
+    public void A_grey_floor_turns_light_grey_and_a_coloured_one_pale_and_neither_shows_through(
+        float r, float g, float b, float paleR, float paleG, float paleB)
+    {
+        BootOn(1, Bridge);
+        var ground = GameManager.instance.groundMaterial;
+        ground.Color = new Color(r, g, b, 0.4f);
+
+        GameManager.instance.OnInit();
+
+        var pale = ground.Color;
+        Assert.Equal(
+            (paleR, paleG, paleB, 1),
+            (MathF.Round(pale.R, 3), MathF.Round(pale.G, 3), MathF.Round(pale.B, 3), pale.A));
+    }
+
     [Fact]
     public void Every_level_starts_at_full_speed_on_a_pale_floor()
     {
@@ -40,6 +58,84 @@ public sealed class GameManagerTests : RaceHost
         RunUntil(() => State != GameManager.State.PLAYING);
 
         Assert.Equal(LevelTimeController.LEVEL_TIME + 0.75, Clock.Seconds - start, tolerance: 1.5 / fps);
+    }
+
+    [Fact]
+    public void The_countdown_reads_twenty_at_first_and_turns_orange_after_a_third_and_red_after_two_thirds()
+    {
+        Boot();
+        this.Load(new MapName(LevelManager.LevelType.BONUS, 1));
+        var label = UiManager.instance.Object.GetBelow<LevelTimer>(includeInactive: true).Object.GetBelow<Label>();
+        var first = label.Color;
+        StartRace().LetGo();
+        Assert.Equal("00:20", label.Text);
+
+        // Each warning fades in over a second from its third of the level on.
+        Color orange = new(1, 0.5f, 0, 1), red = new(1, 0, 0, 1);
+        (float Seconds, Color Color)[] shades = [(6.6f, first), (7.8f, orange), (13.2f, orange), (14.4f, red)];
+        foreach (var (seconds, color) in shades)
+        {
+            RunUntil(() => LevelTimeController.instance.GetTime() >= seconds);
+            Assert.Equal(color, label.Color);
+        }
+    }
+
+    [Fact]
+    public void A_bonus_level_that_is_skipped_stops_its_countdown_at_once()
+    {
+        Boot();
+        this.Load(new MapName(LevelManager.LevelType.BONUS, 1));
+        StartRace();
+        RunSeconds(1);
+
+        EventManager.Call<Halvorn.Framework.Events.Progression.SkipLevel>();
+        float stopped = LevelTimeController.instance.GetTime();
+        RunSeconds(1);
+
+        Assert.Equal((GameManager.State.WON, stopped), (State, LevelTimeController.instance.GetTime()));
+    }
+
+    [Fact]
+    public void Time_on_the_fail_screen_does_not_count_and_the_next_level_counts_from_nought()
+    {
+        BootOn(1, Bridge);
+        StartRace();
+        RunSeconds(2);
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Fail(0, false));
+        RunSeconds(3);
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Revive());
+        RunSeconds(63.5);
+
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Win(100, false, 0));
+        Assert.Equal(["01:05"], TextsOf("TimeCount"));
+        this.Load(new MapName(LevelManager.LevelType.COMMON, 1));
+        Assert.Equal(0, LevelTimeController.instance.GetTime());
+    }
+
+    [Fact]
+    public void Only_a_level_that_waits_to_start_is_started_by_a_tap_and_only_a_running_race_shows_adverts()
+    {
+        BootOn(1, Bridge);
+        var starts = Record<Halvorn.Framework.Events.Progression.Start>();
+        RunSeconds(35);
+        Assert.Equal(0, Adverts());
+        StartRace();
+        Tap();
+        Assert.Single(starts);
+
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Win(100, false, 0));
+        RunSeconds(35);
+        Tap();
+        Assert.Equal((0, 1), (Adverts(), starts.Count));
+
+        void Tap()
+        {
+            Thumb.Press();
+            RunFrames(2);
+            Thumb.Lift();
+        }
+
+        int Adverts() => AnalyticsService.Ids.Count(id => id.Contains("InterstitialAd:Start"));
     }
 
     [Fact]
