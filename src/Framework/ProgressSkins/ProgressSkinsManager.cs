@@ -22,7 +22,9 @@ public sealed class ProgressSkinsManager : Component
 
     public int GetSkinsPageCount() => 1;
 
-    public bool IsAnySpecialSkinAvailable() => SkinsMenuPagesManager.IsAnySpecialSkinLocked(PackId, 0);
+    /// <summary>Whether a gift is left to earn. None is until the skins screen, which holds them, has been built.</summary>
+    public bool IsAnySpecialSkinAvailable() =>
+        Singleton.Find<SkinsMenuPagesManager>() is not null && SkinsMenuPagesManager.IsAnySpecialSkinLocked(PackId, 0);
 
     /// <summary>Whether a gift can be claimed now.</summary>
     public bool IsSpecialSkinReady() =>
@@ -35,7 +37,8 @@ public sealed class ProgressSkinsManager : Component
         : (levelsWon + levelOffset) % config.LevelsPerSkin / (float)config.LevelsPerSkin;
 
     /// <summary>The gift that is being earned, or "none". A declined one waits for its next turn.</summary>
-    public string GetCurrentSkinId() => SkinsMenuPagesManager.GetLockedSpecialSkins(PackId) is { } locked
+    public string GetCurrentSkinId() =>
+        IsAnySpecialSkinAvailable() && SkinsMenuPagesManager.GetLockedSpecialSkins(PackId) is { } locked
         ? locked[Math.Max(0, levelsWon - 1) / config.LevelsPerSkin % locked.Count]
         : "none";
 
