@@ -126,5 +126,76 @@ public sealed class SkinsManagerTests : ProgressionHost
         Assert.Contains("Skin pack \"x\" not found", Log.Warnings);
     }
 
+    [Fact]
+    public void Wearing_asks_nothing_of_the_lock_and_wearing_the_worn_skin_or_no_skin_saves_nothing()
+    {
+        StartUp();
+        var events = (Record<SkinChanged>(), Record<SkinUnlocked>());
+        RunFrames(10);
+        Files.Contents.Remove("Saves/skins.bin");
+        Skins.SetCurrentSkin("hat", "default");
+        Skins.SetCurrentSkin("hat", "crown");
+        Skins.UnlockSkin("hat", "default");
+        RunFrames(10);
+        Assert.False(Files.Exists("Saves/skins.bin"));
+
+        // Whoever dresses the player in a skin unlocks it first.
+        Skins.SetCurrentSkin("hat", "fez");
+        Assert.Equal(("fez", true), (Assert.Single(events.Item1).skin.id, Skins.FindSkin("hat", "fez")!.locked));
+        Assert.Empty(events.Item2);
+        AssertSaved("skins.bin", $"{OnePack} {Fez} 03000000 {Default} {Worn} {Cap} {Locked} {Fez} 01 01 00000000");
+    }
+
+    [Fact]
+    public void The_console_changes_only_the_flags_and_leaves_the_worn_skin_and_the_won_challenge_alone()
+    {
+        StartUp();
+        Skins.FindChallenge("hat", "cap")!.SetProgress(1);
+        Skins.SetCurrentSkin("hat", "cap");
+        var events = (Record<SkinChanged>(), Record<SkinUnlocked>());
+
+        DebugConsole.Execute("lock hat cap");
+        Assert.Equal(("cap", 1), (Skins.GetCurrentSkin("hat")!.id, Skins.FindChallenge("hat", "cap")!.GetProgress()));
+        DebugConsole.Execute("unlockall");
+        DebugConsole.Execute("unlock hat crown");
+        DebugConsole.Execute("unlock x cap");
+
+        Assert.Equal((3, 0), (Skins.GetUnlockedSkinCount(), Skins.GetNewUnplayedSkinCount()));
+        Assert.Equal((0, 0), (events.Item1.Count, events.Item2.Count));
+        AssertSaved("skins.bin", $"{OnePack} {WearingTheCap[..^Locked.Length]}{Worn}");
+    }
+
+    [Fact]
+    public void A_legacy_file_is_announced_and_a_newer_file_wins_over_it()
+    {
+        Files.SetHex("Saves/hats.bin", $"03000000 {WearingTheCap}");
+        StartUp();
+        Assert.Contains(Log.Entries, entry =>
+            (entry.Level, entry.Message) == (LogLevel.Info, "Legacy skin save file found. Version: 3"));
+        Skins.SetCurrentSkin("hat", "default");
+        RunFrames(10);
+
+        Relaunch();
+        Files.SetHex("Saves/hats.bin", $"02000000 {WearingTheCap}");
+        StartUp();
+        Assert.Equal(("default", false), (Skins.GetCurrentSkin("hat")!.id, Files.Exists("Saves/hats.bin")));
+    }
+
+    [Fact]
+    public void A_file_loaded_again_is_laid_over_the_state_of_the_moment()
+    {
+        StartUp();
+        Skins.FindChallenge("hat", "cap")!.SetProgress(1);
+        RunFrames(10);
+        DebugConsole.Execute("lock hat cap");
+        DebugConsole.Execute("unlock hat fez");
+        Skins.SetCurrentSkin("hat", "fez");
+
+        // The file wears the fez and holds a record of the cap alone: the fez keeps what the console gave it.
+        Files.SetHex("Saves/skins.bin", $"{OnePack} {Fez} 01000000 {Cap} 00 00 01000000");
+        EventManager.Call<Events.DataStorage.CloudSaveLoaded>();
+        Assert.Equal(("fez", 3), (Skins.GetCurrentSkin("hat")!.id, Skins.GetUnlockedSkinCount()));
+    }
+
     protected override void AddManagers() => Add<SkinsManager>();
 }

@@ -1,3 +1,7 @@
+using Halvorn.Framework.Events.Progression;
+using Halvorn.Framework.Events.Skins;
+using Halvorn.Framework.Events.UI;
+
 namespace Steplings.Tests;
 
 public sealed class SkinsMenuTests : SkinsHost
@@ -130,6 +134,62 @@ public sealed class SkinsMenuTests : SkinsHost
         var draws = flashes.Append(bought).ToList();
         Assert.All(draws.Zip(draws.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
         Assert.DoesNotContain("default", flashes);
+    }
+
+    [Fact]
+    public void The_screen_tells_the_preview_the_wallet_and_the_milestones_what_it_does()
+    {
+        Boot();
+        LoadSecondLevel();
+        Command("addgems 300");
+        var (starts, ends) = (Record<SkinPreviewStart>(), Record<SkinPreviewEnd>());
+        var (spent, added, bursts) = (Record<SpendItem>(), Record<AddItem>(), Record<AddItemParticlesWorld>());
+        Press("SkinsButton");
+        Assert.All(starts, start => Assert.Equal("hat", start.type));
+        starts.Clear();
+        Press("hat-tab", "color-tab");
+        Assert.Equal(["color"], starts.Select(start => start.type));
+
+        Press("hat-tab", "BuyButton");
+        RunSeconds(2);
+        Press("SkinsMenu/AdButton");
+        Assert.Equal([("gem", 300L)], spent.Select(spend => (spend.id, spend.count)));
+        Assert.Equal([("gem", 150L)], added.Select(add => (add.id, add.count)));
+        Assert.Equal([50], bursts.Select(burst => burst.particleCount));
+        Assert.Equal(
+            ["Journey:SkinsMenu", "Journey:BuySkin"],
+            AnalyticsService.Ids.Where(id => id is "Journey:SkinsMenu" or "Journey:BuySkin"));
+
+        int clicks = Audio.Heard.Count(name => name == "click");
+        PressKey("escape");
+        RunSeconds(0.5);
+        Assert.Equal((1, false), (ends.Count, IsVisible("SkinsMenu")));
+        Assert.Equal(clicks + 1, Audio.Heard.Count(name => name == "click"));
+    }
+
+    [Fact]
+    public void The_reserved_pages_tell_which_of_their_skins_are_still_locked()
+    {
+        Boot();
+        var hats = Skins.GetSkinPack("hat")!.skins.Select(skin => skin.id).ToArray();
+        Assert.Equal(
+            [true, false, true], ((int[])[0, 1, 2]).Select(page => SkinsMenuPagesManager.IsPageBuyable("hat", page)));
+        Assert.Equal(-1, SkinsMenuPagesManager.GetNextBuyableSkinPageIndex());
+        Assert.Contains(SkinsMenuPagesManager.GetRandomLockedChestSkin("hat"), hats[9..18]);
+        Assert.Equal(hats[18..], SkinsMenuPagesManager.GetLockedSpecialSkins("hat", 0));
+        Assert.Equal(hats[9..18], SkinsMenuPagesManager.GetLockedSpecialSkins("hat", -1));
+
+        // The other packs have no page of gifts.
+        Assert.False(SkinsMenuPagesManager.IsAnySpecialSkinLocked("character", 0));
+        Assert.Null(SkinsMenuPagesManager.GetLockedSpecialSkins("character", 0));
+
+        Command("unlockpack hat");
+        Assert.Null(SkinsMenuPagesManager.GetRandomLockedChestSkin("hat"));
+        Assert.Null(SkinsMenuPagesManager.GetLockedSpecialSkins("hat", -1));
+        Assert.False(SkinsMenuPagesManager.IsAnyChestSkinLocked("hat"));
+        Assert.True(SkinsMenuPagesManager.IsAnyChestSkinLocked());
+        Command("unlockall");
+        Assert.False(SkinsMenuPagesManager.IsAnyChestSkinLocked());
     }
 
     [Fact]

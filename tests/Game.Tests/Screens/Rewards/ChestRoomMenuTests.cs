@@ -166,6 +166,8 @@ public sealed class ChestRoomMenuTests : RewardHost
         Enter();
 
         Assert.Equal(["BEST<size=46>\nPRIZES</size>"], TextsOf("ChestRoomMenu/TopBar"));
+        Assert.Contains("Journey:ChestRoomMenu", AnalyticsService.Ids);
+        Assert.DoesNotContain("Journey:ChestRoomChestOpen", AnalyticsService.Ids);
         var slots = WaitFor("TopBar/SpecialRewards").FindAllBelow<ChestRoomSpecialRewardController>();
         Assert.Equal([1, 1], slots.Select(slot => slot.Object.Child("Item").Children.Count));
 
@@ -179,6 +181,9 @@ public sealed class ChestRoomMenuTests : RewardHost
                 pair.First.Object.Child("Item").FindAllBelow<MeshRenderer>()
                     .Select(renderer => renderer.Mesh!.Triangles.Length));
         });
+        Open(1);
+        RunSeconds(0.1);
+        Assert.Contains("Journey:ChestRoomChestOpen", AnalyticsService.Ids);
     }
 
     [Fact]
