@@ -167,6 +167,26 @@ public sealed class SkinsMenuTests : SkinsHost
         Assert.Equal(clicks + 1, Audio.Heard.Count(name => name == "click"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_panel_slides_in_and_out_only_when_the_skins_settings_ask_for_it(bool slides)
+    {
+        Package.SetConfig("skins", "skinsMenuAppearAnimation", slides);
+        Boot();
+        LoadSecondLevel();
+        var panel = Screens.Get<SkinsMenu>()!.Object.Child("Panel").Rect;
+        Tap("SkinsButton");
+        RunFrames();
+        float coming = panel.AnchoredPosition.Y;
+        RunSeconds(1);
+        Assert.Equal((slides, 0f), (coming < -10, panel.AnchoredPosition.Y));
+
+        PressKey("escape");
+        RunFrames(2);
+        Assert.Equal(slides, panel.AnchoredPosition.Y < -1);
+    }
+
     [Fact]
     public void The_reserved_pages_tell_which_of_their_skins_are_still_locked()
     {
