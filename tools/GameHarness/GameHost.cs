@@ -9,16 +9,12 @@ public class GameHost : TestHost
     /// <summary>How long a player would wait for something to appear, in seconds.</summary>
     private const double Patience = 10;
 
-    /// <summary>
-    /// The game's store knows no prices, it has no overlay for a purchase under way, and the chest room registers
-    /// itself anew at each visit.
-    /// </summary>
+    /// <summary>The game's store knows no prices, and it has no overlay for a purchase under way.</summary>
     private static readonly string[] errorsByDesign =
     [
         "SKU details list is null",
         $"UI method \"{UiMethods.ON_IAP_REQUESTED}\" not found",
         $"UI method \"{UiMethods.ON_IAP_REQUEST_OVER}\" not found",
-        "Multiple instances of singleton ChestRoomMenu",
     ];
 
     /// <inheritdoc cref="TestHost(long, IDisplay, IFileSystem)"/>

@@ -27,7 +27,9 @@ public sealed partial class ChestRoomMenu : UiElement
 
     public override void OnShow()
     {
-        Singleton.SetInstance(this);
+        // Registered again at every visit, but it is the same screen, not a second one.
+        if (instance != this)
+            Singleton.SetInstance(this);
         Showing = true;
         Journey.Send("ChestRoomMenu");
         if (!initialized)
