@@ -169,17 +169,6 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         open();
     }
 
-    /// <summary>
-    /// A screen waits, as well, for the level to be revealed: the reveal begins about when the delay ends, and a screen
-    /// shown then came in under the fading cover, seen half grown.
-    /// </summary>
-    private static IEnumerator<Wait> OpenOnceRevealed(Action open)
-    {
-        yield return Wait.RealSeconds(OFFER_DELAY);
-        yield return Wait.Until(() => Singleton.Find<SceneTransitionManager>() is not { IsOverlayShowing: true });
-        open();
-    }
-
     private void OnLevelStart()
     {
         skinOfferCooldown--;
@@ -196,7 +185,7 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         else if (ShouldShowNoAdsOffer(currentLevel))
         {
             OnNoAdsOfferShown();
-            StartRoutine(OpenOnceRevealed(() => UiManagerBase.main?.Show("NoAdsOffer")));
+            StartRoutine(OpenShortly(() => UiManagerBase.main?.Show("NoAdsOffer")));
         }
     }
 }

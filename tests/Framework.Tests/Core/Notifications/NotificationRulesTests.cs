@@ -118,6 +118,19 @@ public sealed class NotificationRulesTests : NotificationHost
         Assert.False(new DailyHotSpot(0, 21).GetDateTime(out _));
     }
 
+    [Fact]
+    public void Sessions_either_side_of_midnight_share_the_slice_that_begins_at_eleven()
+    {
+        StartUp();
+        BeginSessionAt(Monday.AddHours(-24.5));
+        BeginSessionAt(Monday.AddHours(0.5));
+        Clock.Now = Monday.AddHours(12);
+
+        Assert.Equal([2, 0, 0, 0, 0, 0, 0, 0], UserHotSpot.GetBuckets());
+        Assert.True(new UserHotSpot(1).GetDateTime(out var date));
+        Assert.InRange(date, Monday.AddHours(23), Monday.AddHours(26).AddSeconds(-1));
+    }
+
     [Theory]
     [InlineData("{name} and {Level}", Feel.NONE, 0, @"^[A-Z][a-z]+ and [125]0+$")]
     [InlineData("a{xyz}{}{NONE}{1}b {open", Feel.NONE, 2, @"^ab \{open $")]

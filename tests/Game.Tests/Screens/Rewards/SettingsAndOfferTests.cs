@@ -163,26 +163,22 @@ public sealed class SettingsAndOfferTests : RewardHost
         RunUntil(IapManager.instance.IsNoAdsPurchased);
     }
 
-    /// <summary>It waits for the level to be revealed, where it grew under the fading overlay and was seen half grown.</summary>
     [Fact]
-    public void The_large_offer_comes_in_once_the_level_is_in_view()
+    public void The_large_offer_comes_three_tenths_of_a_second_after_the_level_begins()
     {
         Files.SetHex("Saves/offers.bin", "02000000 00 04000000 00 00000000 01 06000000");
         Boot();
+        double sinceInit = -1;
+        EventManager.AddListener<Events.Core.Init>(Screens, () => sinceInit = 0);
         Command("level 10");
-        RunFrames();
 
-        float fromCover = -1;
         RunUntil(() =>
         {
-            if (SceneTransitionManager.instance.IsOverlayShowing)
-                fromCover = 0;
-            else if (fromCover >= 0)
-                fromCover += (float)(1 / FramesPerSecond);
+            if (sinceInit >= 0)
+                sinceInit += Time.RealDelta;
             return IsVisible("NoAdsOffer");
         });
-        Assert.True(fromCover > 0, "the offer came in under the overlay");
-        Assert.InRange(fromCover, 0, 0.2);
+        Assert.Equal(0.3, sinceInit, 1 / FramesPerSecond + 0.001);
     }
 
     [Theory]
