@@ -12,6 +12,9 @@ internal sealed class ListenVerb : IVerb
     /// <summary>Below this, samples that stay equal are a quiet stretch rather than a flattened peak.</summary>
     private const float Loud = 0.5f;
 
+    /// <summary>A swell of the music by more than this, in decibels, is heard as the music pumping.</summary>
+    private const double SwellHeard = 2.5;
+
     public string Name => "listen";
 
     public string Usage => $"""
@@ -21,8 +24,10 @@ internal sealed class ListenVerb : IVerb
           the samples at or near the ceiling, the longest run of equal loud samples, how alike the sides are, and how
           often the effects are louder than the music: in 400 ms blocks, as a percentage of all blocks and of those in
           which an effect can be heard, where the fading tail of one counts too, and at the effects' starts; and how far
-          to one side the effects are heard as they start. With --out, writes the mix, the music alone and the effects
-          alone there as WAV files.
+          to one side the effects are heard as they start; and how far the effects turn the music down on average
+          and how often it swells up again by more than {SwellHeard} dB (and 1.5 dB) before the next goes down. With
+          --out, writes the mix, the music alone, the effects alone and the music with no effect over it there as WAV
+          files.
         """;
 
     public bool Run(Arguments arguments)
@@ -52,17 +57,21 @@ internal sealed class ListenVerb : IVerb
 
         string[] errors = Report.TakeErrors(game);
         var (mix, music, effects) = (From(capture.Mix), From(capture.Music), From(capture.Effects));
+        float[] undisturbed = From(capture.UndisturbedMusic);
         if (folder is not null)
         {
             Directory.CreateDirectory(folder);
             Wav.Write(Path.Combine(folder, "mix.wav"), mix);
             Wav.Write(Path.Combine(folder, "music.wav"), music);
             Wav.Write(Path.Combine(folder, "effects.wav"), effects);
+            Wav.Write(Path.Combine(folder, "music-undisturbed.wav"), undisturbed);
         }
 
         int blocks = Loudness.Blocks(mix).Length;
         var (sounding, over) = Prominence.InBlocks(effects, music);
         int[] starts = Prominence.Starts(effects);
+        double[] turnDown = Ducking.TurnDown(music, undisturbed);
+        int swells = Ducking.Swells(turnDown, SwellHeard);
         Report.Line(new
         {
             map = mapName,
@@ -91,6 +100,10 @@ internal sealed class ListenVerb : IVerb
             effectStarts = starts.Length,
             effectStartsOverMusicPercent = Percent(Prominence.OverMusic(starts, effects, music), starts.Length),
             effectStartsOffCentreDb = Round(Prominence.OffCentre(starts, effects)),
+            musicTurnedDownMeanDb = Round(turnDown.Where(double.IsFinite).DefaultIfEmpty(0).Average()),
+            musicSwellsOver2_5Db = swells,
+            musicSwellsOver1_5Db = Ducking.Swells(turnDown, 1.5),
+            secondsPerMusicSwell = swells == 0 ? (double?)null : Round((double)turnDown.Length * Prominence.Glance / Waveform.SampleRate / swells),
             errors,
         });
         return errors is [];
