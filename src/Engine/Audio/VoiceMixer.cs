@@ -36,8 +36,14 @@ public sealed class VoiceMixer(float gain = 1)
     /// <summary>The music goes down within a few hundredths of a second of an effect's start.</summary>
     private static readonly float DuckFallPerSample = 1 - MathF.Exp(-1 / (0.008f * Waveform.SampleRate));
 
-    /// <summary>It comes back up over about a second, so that it does not pump between effects in quick succession.</summary>
-    private static readonly float DuckRisePerSample = 1 - MathF.Exp(-1 / (0.3f * Waveform.SampleRate));
+    /// <summary>
+    /// How long the music stays as far down as the last effect took it, in frames: longer than the gaps between the
+    /// effects of a race, so that it sits steadily under them instead of swelling up in every gap and down again.
+    /// </summary>
+    public const int DuckHold = (int)(1.2f * Waveform.SampleRate);
+
+    /// <summary>After the hold it comes back up by 3 dB a second, too gently to be heard as a swell.</summary>
+    private static readonly float DuckRisePerSample = MathF.Pow(10, 3f / 20 / Waveform.SampleRate);
 
     /// <summary>Where the limiter starts to turn the mix down.</summary>
     private const float KneeStart = 0.85f * Ceiling;
@@ -63,6 +69,10 @@ public sealed class VoiceMixer(float gain = 1)
 
     private float leadLevel;
     private float duckGain = 1;
+
+    /// <summary>The gain that the music is held at, and for how many more frames.</summary>
+    private float heldDuck = 1;
+    private int duckHeldFor;
 
     /// <summary>Which voices go into the output.</summary>
     public enum Voices
@@ -161,8 +171,9 @@ public sealed class VoiceMixer(float gain = 1)
     }
 
     /// <summary>
-    /// Turns the ducking voices down by as much as the others are loud, at once when they grow loud and slowly back up
-    /// when they are quiet again, and adds them to the others, which makes the whole mix.
+    /// Turns the ducking voices down by as much as the others are loud, at once when they grow loud, holds them there
+    /// for a while after they are quiet again and then brings them slowly back up, and adds them to the others, which
+    /// makes the whole mix.
     /// </summary>
     private void Duck(Span<float> whole, Span<float> ducked)
     {
@@ -170,7 +181,14 @@ public sealed class VoiceMixer(float gain = 1)
         {
             leadLevel = MathF.Max(MathF.Max(MathF.Abs(whole[i]), MathF.Abs(whole[i + 1])), leadLevel * LeadKeptPerSample);
             float target = float.Lerp(1, DuckedGain, MathF.Min(1, leadLevel / FullDuckLevel));
-            duckGain += (target - duckGain) * (target < duckGain ? DuckFallPerSample : DuckRisePerSample);
+            if (target <= heldDuck || duckHeldFor == 0)
+                (heldDuck, duckHeldFor) = (target, target < 1 ? DuckHold : 0);
+            else
+                duckHeldFor--;
+
+            duckGain = heldDuck < duckGain
+                ? duckGain + (heldDuck - duckGain) * DuckFallPerSample
+                : MathF.Min(heldDuck, duckGain * DuckRisePerSample);
             (ducked[i], ducked[i + 1]) = (duckGain * ducked[i], duckGain * ducked[i + 1]);
             (whole[i], whole[i + 1]) = (whole[i] + ducked[i], whole[i + 1] + ducked[i + 1]);
         }
