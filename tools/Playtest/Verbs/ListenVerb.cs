@@ -18,9 +18,10 @@ internal sealed class ListenVerb : IVerb
     public string Name => "listen";
 
     public string Usage => $"""
-        [--map NAME] [--seed N] [--pilot good|casual|idle] [--out FOLDER]
+        [--map NAME] [--seed N] [--pilot good|casual|idle] [--steps FILE] [--out FOLDER]
           Races a map (Map1) once, with the sound rendered through the game's mixer at the desktop's loudness, and
-          measures the race and the {Celebration} s after it: the loudness of the mix, of the music and of the effects,
+          measures the race and the {Celebration} s after it; with --steps, plays the steps in FILE after the boot
+          instead, as the run verb does, and measures them. It measures the loudness of the mix, of the music and of the effects,
           the samples at or near the ceiling, the longest run of equal loud samples, how alike the sides are, and how
           often the effects are louder than the music: in 400 ms blocks, as a percentage of all blocks and of those in
           which an effect can be heard, where the fading tail of one counts too, and at the effects' starts; and how far
@@ -36,6 +37,7 @@ internal sealed class ListenVerb : IVerb
         int seed = arguments.Option("--seed", 1);
         var skill = arguments.Choice("--pilot", [Skill.Good, Skill.Casual, Skill.Idle])[0];
         string? folder = arguments.Option("--out");
+        string[]? steps = arguments.Option("--steps") is { } file ? RunVerb.Read(file) : null;
         arguments.End();
 
         using var game = new GameHost(seed);
@@ -46,6 +48,16 @@ internal sealed class ListenVerb : IVerb
         Report.Attempt(game, () =>
         {
             game.Boot();
+            if (steps is not null)
+            {
+                capture.CatchUp();
+                start = capture.Frames;
+                foreach (string step in steps)
+                    Steps.Play(game, step);
+                capture.CatchUp();
+                return;
+            }
+
             var map = MapName.Find(mapName) ?? throw new UsageException($"There is no map \"{mapName}\".");
             game.Load(map);
             capture.CatchUp();
@@ -74,10 +86,10 @@ internal sealed class ListenVerb : IVerb
         int swells = Ducking.Swells(turnDown, SwellHeard);
         Report.Line(new
         {
-            map = mapName,
+            map = steps is null ? mapName : null,
             seed,
             pilot = skill.Name,
-            ending = $"{result.Ending}",
+            ending = steps is null ? $"{result.Ending}" : null,
             seconds = Math.Round((double)mix.Length / VoiceMixer.Channels / Waveform.SampleRate, 1),
             lufs = Round(Loudness.Integrated(mix)),
             musicLufs = Round(Loudness.Integrated(music)),
@@ -103,16 +115,17 @@ internal sealed class ListenVerb : IVerb
             musicTurnedDownMeanDb = Round(turnDown.Where(double.IsFinite).DefaultIfEmpty(0).Average()),
             musicSwellsOver2_5Db = swells,
             musicSwellsOver1_5Db = Ducking.Swells(turnDown, 1.5),
-            secondsPerMusicSwell = swells == 0 ? (double?)null : Round((double)turnDown.Length * Prominence.Glance / Waveform.SampleRate / swells),
+            secondsPerMusicSwell = swells == 0 ? null : Round((double)turnDown.Length * Prominence.Glance / Waveform.SampleRate / swells),
             errors,
         });
         return errors is [];
 
         float[] From(float[] stereo) => stereo[(int)(start * VoiceMixer.Channels)..];
 
-        static double Round(double value) => Math.Round(value, 3);
+        // A figure of a sound too short or too quiet to have one, such as the correlation of silence, is left out.
+        static double? Round(double value) => double.IsFinite(value) ? Math.Round(value, 3) : null;
 
-        static double Percent(int part, int whole) => Round(100.0 * part / Math.Max(1, whole));
+        static double? Percent(int part, int whole) => Round(100.0 * part / Math.Max(1, whole));
     }
 
     /// <summary>The most successive samples of one side that are loud and all alike; none when no two are.</summary>
