@@ -21,14 +21,14 @@ internal sealed class ListenVerb : IVerb
         [--map NAME] [--seed N] [--pilot good|casual|idle] [--steps FILE] [--out FOLDER]
           Races a map (Map1) once, with the sound rendered through the game's mixer at the desktop's loudness, and
           measures the race and the {Celebration} s after it; with --steps, plays the steps in FILE after the boot
-          instead, as the run verb does, and measures them. It measures the loudness of the mix, of the music and of the effects,
-          the samples at or near the ceiling, the longest run of equal loud samples, how alike the sides are, and how
-          often the effects are louder than the music: in 400 ms blocks, as a percentage of all blocks and of those in
-          which an effect can be heard, where the fading tail of one counts too, and at the effects' starts; and how far
-          to one side the effects are heard as they start; and how far the effects turn the music down on average
-          and how often it swells up again by more than {SwellHeard} dB (and 1.5 dB) before the next goes down. With
-          --out, writes the mix, the music alone, the effects alone and the music with no effect over it there as WAV
-          files.
+          instead, as the run verb does, and measures those. It measures the loudness of the mix, of the music and of
+          the effects, the samples at or near the ceiling, the longest run of equal loud samples, how alike the sides
+          are, and how often the effects are louder than the music: in 400 ms blocks, as a percentage of all blocks and
+          of those in which an effect can be heard, where the fading tail of one counts too, and at the effects'
+          starts; how far to one side the effects are heard as they start; and how far the effects turn the music down
+          on average and how often it swells up again by more than {SwellHeard} dB (and 1.5 dB) before it goes down
+          again. With --out, writes the mix, the music alone, the effects alone and the music with no effect over it
+          there as WAV files.
         """;
 
     public bool Run(Arguments arguments)
@@ -83,14 +83,15 @@ internal sealed class ListenVerb : IVerb
         var (sounding, over) = Prominence.InBlocks(effects, music);
         int[] starts = Prominence.Starts(effects);
         double[] turnDown = Ducking.TurnDown(music, undisturbed);
+        double seconds = (double)mix.Length / VoiceMixer.Channels / Waveform.SampleRate;
         int swells = Ducking.Swells(turnDown, SwellHeard);
         Report.Line(new
         {
             map = steps is null ? mapName : null,
             seed,
-            pilot = skill.Name,
+            pilot = steps is null ? skill.Name : null,
             ending = steps is null ? $"{result.Ending}" : null,
-            seconds = Math.Round((double)mix.Length / VoiceMixer.Channels / Waveform.SampleRate, 1),
+            seconds = Math.Round(seconds, 1),
             lufs = Round(Loudness.Integrated(mix)),
             musicLufs = Round(Loudness.Integrated(music)),
             effectsLufs = Round(Loudness.Integrated(effects)),
@@ -115,7 +116,7 @@ internal sealed class ListenVerb : IVerb
             musicTurnedDownMeanDb = Round(turnDown.Where(double.IsFinite).DefaultIfEmpty(0).Average()),
             musicSwellsOver2_5Db = swells,
             musicSwellsOver1_5Db = Ducking.Swells(turnDown, 1.5),
-            secondsPerMusicSwell = swells == 0 ? null : Round((double)turnDown.Length * Prominence.Glance / Waveform.SampleRate / swells),
+            secondsPerMusicSwell = swells == 0 ? null : Round(seconds / swells),
             errors,
         });
         return errors is [];
