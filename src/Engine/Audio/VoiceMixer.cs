@@ -24,8 +24,11 @@ public sealed class VoiceMixer(float gain = 1)
     private const float GainChangePerSample = 1 / (0.01f * Waveform.SampleRate);
     private const float PeakKeptPerSample = 1 - 1 / (0.3f * Waveform.SampleRate);
 
-    /// <summary>What is left of a ducking voice while the others sound loudly: 6 dB less.</summary>
+    /// <summary>What is left of a ducking voice while the others sound loudly in succession: 6 dB less.</summary>
     public const float DuckedGain = 0.5f;
+
+    /// <summary>What is left of it under a lone effect, such as a click on a screen, which is heard well enough: 3 dB less.</summary>
+    public const float LoneDuckedGain = 0.7f;
 
     /// <summary>How loud the voices that do not duck must be for the others to be turned fully down.</summary>
     private const float FullDuckLevel = 0.1f;
@@ -36,8 +39,21 @@ public sealed class VoiceMixer(float gain = 1)
     /// <summary>The music goes down within a few hundredths of a second of an effect's start.</summary>
     private static readonly float DuckFallPerSample = 1 - MathF.Exp(-1 / (0.008f * Waveform.SampleRate));
 
-    /// <summary>It comes back up over about a second, so that it does not pump between effects in quick succession.</summary>
+    /// <summary>After a lone effect, such as a click on a screen, it comes straight back up, within about a second.</summary>
     private static readonly float DuckRisePerSample = 1 - MathF.Exp(-1 / (0.3f * Waveform.SampleRate));
+
+    /// <summary>
+    /// Effects that start within this many frames of each other come in succession, as they do in a race. Under them the
+    /// music stays as far down as the last one took it for as long again, so that it sits steadily under them instead
+    /// of swelling up in every gap and down again.
+    /// </summary>
+    public const int DuckHold = (int)(1.2f * Waveform.SampleRate);
+
+    /// <summary>After effects in succession it comes back up by 3 dB a second, too gently to be heard as a swell.</summary>
+    private static readonly float DuckReturnPerSample = MathF.Pow(10, 3f / 20 / Waveform.SampleRate);
+
+    /// <summary>An effect starts where the voices that do not duck grow as loud as this.</summary>
+    private const float EffectStartLevel = 0.5f * FullDuckLevel;
 
     /// <summary>Where the limiter starts to turn the mix down.</summary>
     private const float KneeStart = 0.85f * Ceiling;
@@ -63,6 +79,17 @@ public sealed class VoiceMixer(float gain = 1)
 
     private float leadLevel;
     private float duckGain = 1;
+
+    /// <summary>The gain that the music is held at, and for how many more frames.</summary>
+    private float heldDuck = 1;
+    private int duckHeldFor;
+
+    /// <summary>The frames since the last effect started, up to <see cref="DuckHold"/>; and whether it came in succession.</summary>
+    private int sinceEffectStart = DuckHold;
+    private bool inSuccession;
+
+    /// <summary>Whether the music is down from effects in succession, and so comes back gently, until it is all back.</summary>
+    private bool returnsGently;
 
     /// <summary>Which voices go into the output.</summary>
     public enum Voices
@@ -161,16 +188,38 @@ public sealed class VoiceMixer(float gain = 1)
     }
 
     /// <summary>
-    /// Turns the ducking voices down by as much as the others are loud, at once when they grow loud and slowly back up
-    /// when they are quiet again, and adds them to the others, which makes the whole mix.
+    /// Turns the ducking voices down by as much as the others are loud, at once when they grow loud, and adds them to
+    /// the others, which makes the whole mix. After a lone effect they come back up soon; under effects in succession
+    /// they are held down a while after each and then brought gently back up.
     /// </summary>
     private void Duck(Span<float> whole, Span<float> ducked)
     {
         for (int i = 0; i + 1 < whole.Length; i += Channels)
         {
-            leadLevel = MathF.Max(MathF.Max(MathF.Abs(whole[i]), MathF.Abs(whole[i + 1])), leadLevel * LeadKeptPerSample);
-            float target = float.Lerp(1, DuckedGain, MathF.Min(1, leadLevel / FullDuckLevel));
-            duckGain += (target - duckGain) * (target < duckGain ? DuckFallPerSample : DuckRisePerSample);
+            float lead = MathF.Max(MathF.Max(MathF.Abs(whole[i]), MathF.Abs(whole[i + 1])), leadLevel * LeadKeptPerSample);
+            if (leadLevel < EffectStartLevel && lead >= EffectStartLevel)
+            {
+                (inSuccession, sinceEffectStart) = (sinceEffectStart < DuckHold, 0);
+                returnsGently |= inSuccession;
+            }
+            else
+                sinceEffectStart = Math.Min(DuckHold, sinceEffectStart + 1);
+
+            leadLevel = lead;
+            float target = float.Lerp(1, inSuccession ? DuckedGain : LoneDuckedGain, MathF.Min(1, leadLevel / FullDuckLevel));
+            // The music does not come up while an effect sounds, such as a lone one while it is still down from others.
+            if (leadLevel >= EffectStartLevel)
+                target = MathF.Min(target, duckGain);
+
+            if (target <= heldDuck || duckHeldFor == 0)
+                (heldDuck, duckHeldFor) = (target, target < 1 && inSuccession ? DuckHold : 0);
+            else
+                duckHeldFor--;
+
+            duckGain = heldDuck < duckGain ? duckGain + (heldDuck - duckGain) * DuckFallPerSample
+                : returnsGently ? MathF.Min(heldDuck, duckGain * DuckReturnPerSample)
+                : duckGain + (heldDuck - duckGain) * DuckRisePerSample;
+            returnsGently &= duckGain < 1;
             (ducked[i], ducked[i + 1]) = (duckGain * ducked[i], duckGain * ducked[i + 1]);
             (whole[i], whole[i + 1]) = (whole[i] + ducked[i], whole[i + 1] + ducked[i + 1]);
         }

@@ -68,11 +68,9 @@ public sealed class VoiceMixerTests
     }
 
     [Fact]
-    public async Task The_music_gives_way_while_an_effect_sounds_and_comes_back_after_it()
+    public async Task The_music_gives_way_while_a_lone_effect_sounds_and_comes_back_after_it()
     {
-        var hum = await Hum();
-        var pop = new AudioClip("pop", 0.3f, sound => sound.Mix(Synth.Tone(0.3f, _ => 700, 0.4f)));
-        await pop.GetSamplesAsync();
+        var (hum, pop) = (await Hum(), await Pop());
         var musicAlone = new VoiceMixer { Heard = VoiceMixer.Voices.Ducking };
         foreach (var listener in new[] { mixer, musicAlone })
             listener.Play(hum, plain with { Loops = true, Ducks = true });
@@ -83,13 +81,50 @@ public sealed class VoiceMixerTests
         float[] during = Render(0.3f, musicAlone), after = Render(1.5f, musicAlone);
 
         Assert.Equal(0.5f, Peak(before, 0.5f, 1), 0.005f);
-        // Down within a few hundredths of a second, and held there while the effect sounds.
-        Assert.InRange(Peak(during, 0.02f, 0.04f), 0.2f, 0.45f);
-        Assert.InRange(Peak(during, 0.1f, 0.3f), 0.2f, 0.4f);
-        // Not straight back, so that it does not pump between effects in quick succession, but back within a second.
-        Assert.InRange(Peak(after, 0, 0.05f), 0.2f, 0.45f);
+        // Down by 3 dB within a few hundredths of a second, and held there while the effect sounds.
+        Assert.InRange(Peak(during, 0.02f, 0.04f), 0.34f, 0.45f);
+        Assert.Equal(0.5f * VoiceMixer.LoneDuckedGain, Peak(during, 0.1f, 0.3f), 0.005f);
+        // Not straight back, but back within a second: a click on a screen leaves the music as it was.
+        Assert.InRange(Peak(after, 0, 0.05f), 0.34f, 0.45f);
         Assert.Equal(0.5f, Peak(after, 1, 1.5f), 0.005f);
         float[] music = [.. before, .. during, .. after];
+        Assert.All(music.Zip(music.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.01));
+    }
+
+    [Fact]
+    public async Task The_music_sits_steadily_under_effects_in_succession_and_comes_back_gently_after_them()
+    {
+        // Four pops, each followed by half a second of nothing, as a race gives them.
+        var (hum, pop) = (await Hum(), await Pop());
+        var musicAlone = new VoiceMixer { Heard = VoiceMixer.Voices.Ducking };
+        foreach (var listener in new[] { mixer, musicAlone })
+            listener.Play(hum, plain with { Loops = true, Ducks = true });
+
+        Render(1, musicAlone);
+        var heard = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            foreach (var listener in new[] { mixer, musicAlone })
+                listener.Play(pop, plain);
+            heard.AddRange(Render(0.8f, musicAlone));
+        }
+
+        // A lone pop on the way back up neither lifts the music nor hurries it.
+        float[] after = Render(1.5f, musicAlone);
+        foreach (var listener in new[] { mixer, musicAlone })
+            listener.Play(pop, plain);
+        after = [.. after, .. Render(3.5f, musicAlone)];
+        float[] music = [.. heard, .. after];
+
+        // From the second pop on, held down all through the gaps, and after the last one for a while longer.
+        float[] levels = [.. Enumerable.Range(9, 31).Select(window => Peak(music, 0.1f * window, 0.1f * window + 0.1f))];
+        Assert.InRange(levels.Max() / levels.Min(), 1, 1.06f);
+        Assert.InRange(levels.Max(), 0.2f, 0.26f);
+        // Then back up by no more than about 3 dB a second, and all the way within a few seconds.
+        for (float from = 1; from + 1.1f < 4.5f; from += 0.1f)
+            Assert.InRange(Peak(after, from + 1, from + 1.1f) / Peak(after, from, from + 0.1f), 1, 1.5f);
+        Assert.InRange(Peak(after, 1.7f, 1.8f) / Peak(after, 1.4f, 1.5f), 0.99f, 1.01f);
+        Assert.Equal(0.5f, Peak(after, 4.5f, 5), 0.005f);
         Assert.All(music.Zip(music.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.01));
     }
 
@@ -114,7 +149,7 @@ public sealed class VoiceMixerTests
             // At 2.5 the whole mix is turned down by the limiter, and each part by as much.
             Assert.InRange(mix.Max(), gain > 1 ? 0.8f : 0.4f, VoiceMixer.Ceiling);
             Assert.InRange(effects.Max(), 0.19f * gain, 0.21f * gain);
-            Assert.InRange(music.Max(), 0.3f, 0.45f * gain);
+            Assert.InRange(music.Max(), 0.3f, 0.5f * gain);
             Assert.All(mix.Zip(music, effects), sample => Assert.Equal(sample.First, sample.Second + sample.Third, 1e-5));
         }
     }
@@ -169,6 +204,14 @@ public sealed class VoiceMixerTests
         float[] kept = Array.ConvertAll(await clip.GetSamplesAsync(), AudioClip.LevelOf);
 
         Assert.Equal([0.25f, -0.5f, 1, -1, 0], kept, (expected, actual) => MathF.Abs(expected - actual) < 1e-4f);
+    }
+
+    /// <summary>An effect: 0.3 s of 700 Hz.</summary>
+    private static async Task<AudioClip> Pop()
+    {
+        var clip = new AudioClip("pop", 0.3f, sound => sound.Mix(Synth.Tone(0.3f, _ => 700, 0.4f)));
+        await clip.GetSamplesAsync();
+        return clip;
     }
 
     /// <summary>One second of 100 Hz at half the full scale.</summary>

@@ -3,7 +3,8 @@ namespace Steplings.Playtest;
 /// <summary>
 /// A sound device that renders what the game plays through the game's own mixer, at the desktop's loudness, in step
 /// with the game's clock instead of the wall's. Beside the whole mix it renders the music alone and the effects alone,
-/// each as it is heard in the whole: the music turned down under the effects.
+/// each as it is heard in the whole: the music turned down under the effects. The music is also rendered as it would be
+/// heard with no effect over it, which shows how far the effects turn it down.
 /// </summary>
 /// <param name="now">The game's clock, in seconds.</param>
 internal sealed class MixCapture(Func<double> now) : IAudioDevice
@@ -11,7 +12,8 @@ internal sealed class MixCapture(Func<double> now) : IAudioDevice
     private readonly VoiceMixer whole = new(SdlAudioDevice.Loudness);
     private readonly VoiceMixer music = new(SdlAudioDevice.Loudness) { Heard = VoiceMixer.Voices.Ducking };
     private readonly VoiceMixer effects = new(SdlAudioDevice.Loudness) { Heard = VoiceMixer.Voices.Leading };
-    private readonly List<float> mix = [], musicAlone = [], effectsAlone = [];
+    private readonly VoiceMixer undisturbed = new(SdlAudioDevice.Loudness);
+    private readonly List<float> mix = [], musicAlone = [], effectsAlone = [], musicUndisturbed = [];
     private long frames;
     private bool isPaused;
 
@@ -22,10 +24,13 @@ internal sealed class MixCapture(Func<double> now) : IAudioDevice
 
     public float[] Effects => [.. effectsAlone];
 
+    /// <summary>The music as it sounds with no effect playing, so not turned down at all.</summary>
+    public float[] UndisturbedMusic => [.. musicUndisturbed];
+
     /// <summary>The frames rendered so far.</summary>
     public long Frames => frames;
 
-    private VoiceMixer[] Mixers => [whole, music, effects];
+    private VoiceMixer[] Mixers => [whole, music, effects, undisturbed];
 
     /// <summary>Renders up to the clock's time. A paused device gives nothing, as the desktop's does.</summary>
     public void CatchUp()
@@ -41,6 +46,7 @@ internal sealed class MixCapture(Func<double> now) : IAudioDevice
         Render(whole, mix);
         Render(music, musicAlone);
         Render(effects, effectsAlone);
+        Render(undisturbed, musicUndisturbed);
         frames = due;
 
         void Render(VoiceMixer mixer, List<float> into)
@@ -60,6 +66,7 @@ internal sealed class MixCapture(Func<double> now) : IAudioDevice
         // The mixers number their voices alike.
         music.Play(clip, settings);
         effects.Play(clip, settings);
+        undisturbed.Play(clip, MusicOnly(settings));
         return whole.Play(clip, settings);
     }
 
@@ -67,7 +74,7 @@ internal sealed class MixCapture(Func<double> now) : IAudioDevice
     {
         CatchUp();
         foreach (var mixer in Mixers)
-            mixer.Adjust(voice, settings);
+            mixer.Adjust(voice, mixer == undisturbed ? MusicOnly(settings) : settings);
     }
 
     public void Stop(int voice)
@@ -76,6 +83,9 @@ internal sealed class MixCapture(Func<double> now) : IAudioDevice
         foreach (var mixer in Mixers)
             mixer.Stop(voice);
     }
+
+    /// <summary>An effect is played unheard, so that the voices keep the same numbers in every mixer.</summary>
+    private static VoiceSettings MusicOnly(VoiceSettings settings) => settings.Ducks ? settings : settings with { Gain = 0 };
 
     public void SetPaused(bool paused)
     {

@@ -12,17 +12,23 @@ internal sealed class ListenVerb : IVerb
     /// <summary>Below this, samples that stay equal are a quiet stretch rather than a flattened peak.</summary>
     private const float Loud = 0.5f;
 
+    /// <summary>A swell of the music by more than this, in decibels, is heard as the music pumping.</summary>
+    private const double SwellHeard = 2.5;
+
     public string Name => "listen";
 
     public string Usage => $"""
-        [--map NAME] [--seed N] [--pilot good|casual|idle] [--out FOLDER]
+        [--map NAME] [--seed N] [--pilot good|casual|idle] [--steps FILE] [--out FOLDER]
           Races a map (Map1) once, with the sound rendered through the game's mixer at the desktop's loudness, and
-          measures the race and the {Celebration} s after it: the loudness of the mix, of the music and of the effects,
-          the samples at or near the ceiling, the longest run of equal loud samples, how alike the sides are, and how
-          often the effects are louder than the music: in 400 ms blocks, as a percentage of all blocks and of those in
-          which an effect can be heard, where the fading tail of one counts too, and at the effects' starts; and how far
-          to one side the effects are heard as they start. With --out, writes the mix, the music alone and the effects
-          alone there as WAV files.
+          measures the race and the {Celebration} s after it; with --steps, plays the steps in FILE after the boot
+          instead, as the run verb does, and measures those. It measures the loudness of the mix, of the music and of
+          the effects, the samples at or near the ceiling, the longest run of equal loud samples, how alike the sides
+          are, and how often the effects are louder than the music: in 400 ms blocks, as a percentage of all blocks and
+          of those in which an effect can be heard, where the fading tail of one counts too, and at the effects'
+          starts; how far to one side the effects are heard as they start; and how far the effects turn the music down
+          on average and how often it swells up again by more than {SwellHeard} dB (and 1.5 dB) before it goes down
+          again. With --out, writes the mix, the music alone, the effects alone and the music with no effect over it
+          there as WAV files.
         """;
 
     public bool Run(Arguments arguments)
@@ -31,6 +37,7 @@ internal sealed class ListenVerb : IVerb
         int seed = arguments.Option("--seed", 1);
         var skill = arguments.Choice("--pilot", [Skill.Good, Skill.Casual, Skill.Idle])[0];
         string? folder = arguments.Option("--out");
+        string[]? steps = arguments.Option("--steps") is { } file ? RunVerb.Read(file) : null;
         arguments.End();
 
         using var game = new GameHost(seed);
@@ -41,6 +48,16 @@ internal sealed class ListenVerb : IVerb
         Report.Attempt(game, () =>
         {
             game.Boot();
+            if (steps is not null)
+            {
+                capture.CatchUp();
+                start = capture.Frames;
+                foreach (string step in steps)
+                    Steps.Play(game, step);
+                capture.CatchUp();
+                return;
+            }
+
             var map = MapName.Find(mapName) ?? throw new UsageException($"There is no map \"{mapName}\".");
             game.Load(map);
             capture.CatchUp();
@@ -52,24 +69,29 @@ internal sealed class ListenVerb : IVerb
 
         string[] errors = Report.TakeErrors(game);
         var (mix, music, effects) = (From(capture.Mix), From(capture.Music), From(capture.Effects));
+        float[] undisturbed = From(capture.UndisturbedMusic);
         if (folder is not null)
         {
             Directory.CreateDirectory(folder);
             Wav.Write(Path.Combine(folder, "mix.wav"), mix);
             Wav.Write(Path.Combine(folder, "music.wav"), music);
             Wav.Write(Path.Combine(folder, "effects.wav"), effects);
+            Wav.Write(Path.Combine(folder, "music-undisturbed.wav"), undisturbed);
         }
 
         int blocks = Loudness.Blocks(mix).Length;
         var (sounding, over) = Prominence.InBlocks(effects, music);
         int[] starts = Prominence.Starts(effects);
+        double[] turnDown = Ducking.TurnDown(music, undisturbed);
+        double seconds = (double)mix.Length / VoiceMixer.Channels / Waveform.SampleRate;
+        int swells = Ducking.Swells(turnDown, SwellHeard);
         Report.Line(new
         {
-            map = mapName,
+            map = steps is null ? mapName : null,
             seed,
-            pilot = skill.Name,
-            ending = $"{result.Ending}",
-            seconds = Math.Round((double)mix.Length / VoiceMixer.Channels / Waveform.SampleRate, 1),
+            pilot = steps is null ? skill.Name : null,
+            ending = steps is null ? $"{result.Ending}" : null,
+            seconds = Math.Round(seconds, 1),
             lufs = Round(Loudness.Integrated(mix)),
             musicLufs = Round(Loudness.Integrated(music)),
             effectsLufs = Round(Loudness.Integrated(effects)),
@@ -91,15 +113,20 @@ internal sealed class ListenVerb : IVerb
             effectStarts = starts.Length,
             effectStartsOverMusicPercent = Percent(Prominence.OverMusic(starts, effects, music), starts.Length),
             effectStartsOffCentreDb = Round(Prominence.OffCentre(starts, effects)),
+            musicTurnedDownMeanDb = Round(turnDown.Where(double.IsFinite).DefaultIfEmpty(0).Average()),
+            musicSwellsOver2_5Db = swells,
+            musicSwellsOver1_5Db = Ducking.Swells(turnDown, 1.5),
+            secondsPerMusicSwell = swells == 0 ? null : Round(seconds / swells),
             errors,
         });
         return errors is [];
 
         float[] From(float[] stereo) => stereo[(int)(start * VoiceMixer.Channels)..];
 
-        static double Round(double value) => Math.Round(value, 3);
+        // A figure of a sound too short or too quiet to have one, such as the correlation of silence, is left out.
+        static double? Round(double value) => double.IsFinite(value) ? Math.Round(value, 3) : null;
 
-        static double Percent(int part, int whole) => Round(100.0 * part / Math.Max(1, whole));
+        static double? Percent(int part, int whole) => Round(100.0 * part / Math.Max(1, whole));
     }
 
     /// <summary>The most successive samples of one side that are loud and all alike; none when no two are.</summary>

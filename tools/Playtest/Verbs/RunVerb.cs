@@ -31,7 +31,8 @@ internal sealed class RunVerb : IVerb
         return Play(game, "quit", game.Quit) && wentWell;
     }
 
-    private static string[] Read(string file) =>
+    /// <summary>The steps of a file, or of standard input for "-".</summary>
+    public static string[] Read(string file) =>
     [
         .. (file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file))
             .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
