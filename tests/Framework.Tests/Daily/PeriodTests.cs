@@ -49,6 +49,44 @@ public sealed class PeriodTests : PeriodicHost
         Assert.All(Timers, timer => Assert.True(timer.IsReady(), timer.Name));
     }
 
+    [Theory]
+    [InlineData(7 * 24)]
+    [InlineData(20 * 365 * 24)]
+    public void A_clock_put_back_and_set_right_again_in_the_same_run_leaves_every_period_to_end_when_it_would_have(
+        int hoursBack)
+    {
+        StartUp();
+        BeginPeriods();
+        var missions = Daily.instance.DailyMissions;
+        missions.GetMissionByIndex(0).AddProgress(1);
+        var (ends, series, progress) = (Ends(), missions.MissionsSeries, missions.GetMissionByIndex(0).Progress);
+
+        // As on a machine that starts with a lost date and fetches the right one a few minutes later.
+        Clock.Now = Today.AddHours(-hoursBack);
+        RunSeconds(2);
+        AssertWithinADay();
+        Clock.Now = Today.AddMinutes(3);
+        RunSeconds(2);
+
+        Assert.Equal(ends, Ends());
+        Assert.Contains(ends[0], Notifications.Pending.Where(pending => pending.Title.StartsWith("Your free spin"))
+            .Select(pending => pending.FireTime));
+        StartUpAgain();
+        missions = Daily.instance.DailyMissions;
+        Assert.Equal(ends, Ends());
+        Assert.Equal((series, progress), (missions.MissionsSeries, missions.GetMissionByIndex(0).Progress));
+
+        // A clock that stays wrong while time runs on is no reason to go back to the end that was given up.
+        Clock.Now = Today.AddHours(-hoursBack);
+        RunSeconds(2);
+        AssertWithinADay();
+        Clock.Advance(hoursBack * 3600.0);
+        RunFrames();
+        Assert.All(Timers, timer => Assert.True(timer.IsReady(), timer.Name));
+
+        static DateTime[] Ends() => [.. Timers.Select(timer => timer.NextTime())];
+    }
+
     private void BeginPeriods()
     {
         Roulette.instance.OnNormalSpin();

@@ -6,6 +6,9 @@ namespace Halvorn.Framework;
 /// </summary>
 public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOwner(fileName, fileVersion)
 {
+    /// <summary>A wall clock that leaps by this much against real time has been set, not run on.</summary>
+    private static readonly TimeSpan SET_RIGHT = TimeSpan.FromMinutes(1);
+
     private DateTime nextTime;
 
     /// <summary>Whether the file is being read, when an end that is brought forward waits to be saved.</summary>
@@ -13,29 +16,42 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
 
     private bool savePending;
 
+    /// <summary>The end that a clock put back made way for, and how far the wall clock then ran ahead of real time.</summary>
+    private (DateTime End, TimeSpan Lead)? endGivenUp;
+
     /// <summary>
     /// When the current period ends: never more than a period from now. A clock that was put forward and back again
-    /// would otherwise leave an end far ahead, so such an end is brought to a period from the moment it is seen.
+    /// would otherwise leave an end far ahead, so such an end is brought to a period from the moment it is seen. When
+    /// the clock is set right again in the same run, the end that was given up holds once more, as if the clock had
+    /// never been wrong.
     /// </summary>
     public DateTime NextTime
     {
         get
         {
-            if (WithinPeriod(nextTime) is var end && end != nextTime)
+            if (endGivenUp is var (givenUp, lead) && wallClockLead - lead >= SET_RIGHT
+                && givenUp - Now <= Period)
             {
+                (nextTime, endGivenUp) = (givenUp, null);
+                ChangeEnd();
+            }
+            else if (WithinPeriod(nextTime) is var end && end != nextTime)
+            {
+                if (nextTime - end >= SET_RIGHT)
+                    endGivenUp ??= (nextTime, wallClockLead);
                 nextTime = end;
-                if (loading)
-                    savePending = true;
-                else
-                    KeepEnd();
+                ChangeEnd();
             }
 
             return nextTime;
         }
-        protected set => nextTime = value;
+        protected set => (nextTime, endGivenUp) = (value, null);
     }
 
     protected static DateTime Now => Host.Current.Clock.Now;
+
+    /// <summary>How far the wall clock stands ahead of the steady one; it changes only when someone sets it.</summary>
+    private static TimeSpan wallClockLead => TimeSpan.FromTicks(Now.Ticks) - TimeSpan.FromSeconds(Time.RealSinceStartup);
 
     protected abstract TimeSpan Period { get; }
 
@@ -78,6 +94,14 @@ public abstract class PeriodicFeature(string fileName, int fileVersion) : SaveOw
 
     public virtual void ScheduleNotification(DateTime date) => NotificationManager.Schedule(
         Reminder.Id, date, Reminder.Title, "Don't miss your chance!", NotificationConfig.Feel.PRIZE);
+
+    private void ChangeEnd()
+    {
+        if (loading)
+            savePending = true;
+        else
+            KeepEnd();
+    }
 
     private void KeepEnd()
     {
