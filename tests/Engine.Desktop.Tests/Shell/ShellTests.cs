@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Halvorn.Engine.Desktop.Tests;
 
 public sealed class ShellTests : IDisposable
@@ -69,6 +71,31 @@ public sealed class ShellTests : IDisposable
         }
 
         new DataFolderClaim(data).Dispose();
+    }
+
+    [Fact]
+    public void A_copy_that_runs_hears_each_knock_once_and_only_while_its_door_is_open()
+    {
+        string data = Path.Join(folder, "Steplings");
+        Assert.False(FrontDoor.Knock(data));
+
+        // A door left by a copy that ended gives no answer, and the next copy opens it anew.
+        using (var left = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+            left.Bind(new UnixDomainSocketEndPoint(FrontDoor.PathOf(data)));
+        Assert.False(FrontDoor.Knock(data));
+
+        using (var door = FrontDoor.Open(data))
+        {
+            Assert.NotNull(door);
+            Assert.False(door.HasKnocked());
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FrontDoor.PathOf(data)));
+            Assert.True(FrontDoor.Knock(data) && FrontDoor.Knock(data));
+            Assert.Equal([true, false], [door.HasKnocked(), door.HasKnocked()]);
+        }
+
+        Assert.False(FrontDoor.Knock(data));
+        Assert.False(File.Exists(FrontDoor.PathOf(data)));
     }
 
     [Fact]
