@@ -114,7 +114,7 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
             runtime.Tick();
             window.Apply(host.DisplaySettings);
             display.Present();
-            Thread.Sleep(limiter.EndFrame(MathF.Min(host.DisplaySettings.TargetFrameRate, host.Device.RefreshRate)));
+            Thread.Sleep(limiter.EndFrame(FrameLimiter.PaceFor(host.DisplaySettings, host.Device.RefreshRate)));
         }
     }
 
