@@ -86,6 +86,14 @@ internal sealed unsafe class AppWindow : IDisposable
         SDL_StartTextInput(Handle);
     }
 
+    /// <summary>Shows the window again if it is minimised, puts it above the others and asks for the focus.</summary>
+    public void BringToFront()
+    {
+        if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+            SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     /// <summary>Brings a device up to date with the window and the screen that it is on.</summary>
     public void Describe(Device device)
     {

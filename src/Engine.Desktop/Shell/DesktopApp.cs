@@ -16,20 +16,27 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
     private string DataPath =>
         Path.Join(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), info.ProductName);
 
-    /// <summary>Runs until the application quits. If it fails, one line on standard error says why.</summary>
+    /// <summary>
+    /// Runs until the application quits. If it fails, one line on standard error says why. A copy that already runs on
+    /// the same data folder is brought to the front instead, and this one ends at once.
+    /// </summary>
     /// <returns>The process's exit code.</returns>
     public int Run()
     {
+        if (FrontDoor.Knock(DataPath))
+            return 0;
+
         string? failure;
         try
         {
             using var signals = new QuitSignals();
             using var claim = new DataFolderClaim(DataPath);
+            using var door = FrontDoor.Open(DataPath);
             using var window = new AppWindow(info);
             using var audio = SdlAudioDevice.TryOpen();
             if (audio is null)
                 Console.Error.WriteLine($"{info.ProductName}: There is no sound device, so it plays without sound.");
-            failure = RunIn(window, audio, signals);
+            failure = RunIn(window, audio, signals, door);
         }
         catch (CannotStartException exception)
         {
@@ -44,7 +51,7 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
     }
 
     /// <returns>Why the run failed, if it did.</returns>
-    private string? RunIn(AppWindow window, IAudioDevice? audio, QuitSignals signals)
+    private string? RunIn(AppWindow window, IAudioDevice? audio, QuitSignals signals, FrontDoor? door)
     {
         var files = new DataFolder(DataPath);
         var log = new LogFile(files, clock);
@@ -69,7 +76,7 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
                 runtime.Tick();
 
             window.Show(Sprite.Load(icon));
-            Loop(runtime, window, display, signals);
+            Loop(runtime, window, display, signals, door);
         }
         catch (Exception exception)
         {
@@ -83,13 +90,19 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
         return runtime.Failure;
     }
 
-    private void Loop(Runtime runtime, AppWindow window, GlDisplay display, QuitSignals signals)
+    private void Loop(Runtime runtime, AppWindow window, GlDisplay display, QuitSignals signals, FrontDoor? door)
     {
         var host = runtime.Host;
         var events = new EventPump(window, runtime);
         var limiter = new FrameLimiter(clock);
         for (events.Deliver(); !runtime.IsQuitRequested && !signals.HasArrived; events.Deliver())
         {
+            if (door?.HasKnocked() == true)
+            {
+                Log.Info("Started again while it runs, so it comes to the front");
+                window.BringToFront();
+            }
+
             runtime.SetPaused(window.IsUnseen);
             if (runtime.IsPaused)
             {
@@ -101,7 +114,7 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
             runtime.Tick();
             window.Apply(host.DisplaySettings);
             display.Present();
-            Thread.Sleep(limiter.EndFrame(MathF.Min(host.DisplaySettings.TargetFrameRate, host.Device.RefreshRate)));
+            Thread.Sleep(limiter.EndFrame(FrameLimiter.PaceFor(host.DisplaySettings, host.Device.RefreshRate)));
         }
     }
 

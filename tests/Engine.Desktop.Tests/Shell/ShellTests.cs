@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Halvorn.Engine.Desktop.Tests;
 
 public sealed class ShellTests : IDisposable
@@ -39,6 +41,41 @@ public sealed class ShellTests : IDisposable
         Assert.Equal([0.015, 0.008, 0, 0.015], [Frame(0.005), Frame(0.012), Frame(3), Frame(0.005)]);
     }
 
+    /// <summary>
+    /// A display in step with the frames shows each one from the first refresh after its drawing is done, until the
+    /// next frame's. The frames take 2 ms of work each.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(120)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void Frames_in_step_with_the_display_stay_on_it_for_one_refresh_each(double refreshRate)
+    {
+        var settings = new DisplaySettings { TargetFrameRate = 120, VerticalSync = true };
+        double refresh = 1 / refreshRate;
+        var clock = new ManualClock();
+        var limiter = new FrameLimiter(clock);
+        List<double> shownAt = [];
+        for (int frame = 0; frame < 200; frame++)
+        {
+            clock.Advance(0.002);
+            clock.Advance((Math.Floor(clock.Seconds / refresh + 1e-9) + 1) * refresh - clock.Seconds);
+            shownAt.Add(clock.Seconds);
+            clock.Advance(limiter.EndFrame(FrameLimiter.PaceFor(settings, refreshRate)).TotalSeconds);
+        }
+
+        var refreshes = shownAt.Skip(100).Zip(shownAt.Skip(101), (a, b) => (int)Math.Round((b - a) / refresh));
+        Assert.All(refreshes, count => Assert.Equal(1, count));
+    }
+
+    [Theory]
+    [InlineData(false, 60, 60)]
+    [InlineData(false, 144, 120)]
+    [InlineData(true, 144, 144)]
+    public void The_target_frame_rate_holds_out_of_step_with_the_display(bool verticalSync, float refresh, double pace) =>
+        Assert.Equal(pace, FrameLimiter.PaceFor(new() { TargetFrameRate = 120, VerticalSync = verticalSync }, refresh));
+
     [Fact]
     public void Pointer_events_beyond_the_limit_are_dropped_and_no_button_is_left_held()
     {
@@ -69,6 +106,31 @@ public sealed class ShellTests : IDisposable
         }
 
         new DataFolderClaim(data).Dispose();
+    }
+
+    [Fact]
+    public void A_copy_that_runs_hears_each_knock_once_and_only_while_its_door_is_open()
+    {
+        string data = Path.Join(folder, "Steplings");
+        Assert.False(FrontDoor.Knock(data));
+
+        // A door left by a copy that ended gives no answer, and the next copy opens it anew.
+        using (var left = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+            left.Bind(new UnixDomainSocketEndPoint(FrontDoor.PathOf(data)));
+        Assert.False(FrontDoor.Knock(data));
+
+        using (var door = FrontDoor.Open(data))
+        {
+            Assert.NotNull(door);
+            Assert.False(door.HasKnocked());
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FrontDoor.PathOf(data)));
+            Assert.True(FrontDoor.Knock(data) && FrontDoor.Knock(data));
+            Assert.Equal([true, false], [door.HasKnocked(), door.HasKnocked()]);
+        }
+
+        Assert.False(FrontDoor.Knock(data));
+        Assert.False(File.Exists(FrontDoor.PathOf(data)));
     }
 
     [Fact]

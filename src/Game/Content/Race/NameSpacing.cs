@@ -32,8 +32,11 @@ internal sealed class NameSpacing : Component
     /// <summary>Between a name and a side of the picture, as a share of the picture's width.</summary>
     private const float SIDE_MARGIN = 0.01f;
 
-    /// <summary>The share of the way to its new place that a name makes each second, so that it never jumps.</summary>
-    private const float SPEED = 14;
+    /// <summary>
+    /// How quickly a name glides to its new place, so that it never jumps: the way left shrinks by a factor e in this
+    /// share of a second, at any frame rate.
+    /// </summary>
+    private const float SPEED = 16;
 
     /// <summary>How much of its opacity a name gains or loses each second as it leaves or meets the top bar.</summary>
     private const float FADE_SPEED = 8;
@@ -75,7 +78,7 @@ internal sealed class NameSpacing : Component
         foreach (var name in names)
         {
             float target = LiftClear(name, 0);
-            float glide = float.Lerp(name.Shown, target, MathF.Min(1, SPEED * Time.RealDelta));
+            float glide = float.Lerp(name.Shown, target, 1 - MathF.Exp(-SPEED * Time.RealDelta));
             float lift = LiftClear(name, glide);
             if (target < name.Shown && lift >= name.Shown)
                 lift = target;
