@@ -29,4 +29,53 @@ public sealed class NoticeTests : GameHost
 
         static Image Head(SceneObject card) => card.Get<Image>("Face/Band");
     }
+
+    /// <summary>
+    /// A message's veil came and went in one frame, a dark flash over the panel beneath it, while its box popped in and
+    /// shrank away; it fades with the box both ways, in a few steps even at a slow rate.
+    /// </summary>
+    [Theory]
+    [InlineData(35, 0.25f)]
+    [InlineData(10, 0.6f)]
+    public void A_message_s_veil_fades_in_and_out_with_its_box(int framesPerSecond, float largestStep)
+    {
+        Boot();
+        WaitForLevel();
+        FramesPerSecond = framesPerSecond;
+        var veil = Screens.Get<MessageBox>()!.Object.Child("Background");
+        float full = veil.Get<Image>().Color.A;
+        float Shown() => Ui.IsActive(veil) ? veil.Parent!.Get<CanvasGroup>().Alpha * full : 0;
+
+        UiManagerBase.main!.Invoke("ShowMessage", "Purchase successful!");
+        var coming = Follow(Shown);
+
+        // Pressed by hand, so that the frames of the press are watched too.
+        var close = WaitFor("MessageBox/CloseButton");
+        var middle = close.Rect.LocalToScreen(close.Rect.Area.Center);
+        Input.Press(middle);
+        Input.Release(middle);
+        var going = Follow(Shown);
+
+        Assert.Equal(full, coming[^1], 0.01f);
+        Assert.Equal(0, going[^1], 0.01f);
+        foreach (var (steps, name) in new[] { (coming, "comes"), (going, "goes") })
+        {
+            float before = name == "comes" ? 0 : full;
+            float step = steps.Prepend(before).Zip(steps, (a, b) => Math.Abs(b - a)).Max();
+            Assert.True(step < largestStep * full, $"the veil {name} in a step of {step / full:P0}: {string.Join(", ", steps)}");
+        }
+    }
+
+    /// <summary>A measure in each of the next frames, until it has held still for a few.</summary>
+    private List<float> Follow(Func<float> measure)
+    {
+        var seen = new List<float> { measure() };
+        for (int frame = 0; frame < 60 && (seen.Count < 4 || seen[^1] != seen[^4]); frame++)
+        {
+            RunFrames();
+            seen.Add(measure());
+        }
+
+        return seen;
+    }
 }
