@@ -59,15 +59,19 @@ internal sealed class LevelEndScreens(UiManager screens)
         counters.ShowGems();
     }
 
+    /// <summary>
+    /// The room fades in over the win, which goes once it is covered: cut in at once, the room took the podium's place
+    /// in one frame.
+    /// </summary>
     public void OpenChestRoom()
     {
-        screens.Show<ChestRoomMenu>(animated: false);
+        screens.Show<ChestRoomMenu>(fade: true, animated: false);
         counters.ShowGemsIfUsed();
         counters.HideKeysIfUsed();
         screens.HideProgressBar();
         screens.HideScoreGroup();
-        screens.Hide<WinMenu>(animated: false);
         screens.Hide<TimeCount>(animated: false);
+        Tween.Timer(Ui.FADE_DURATION, () => screens.Hide<WinMenu>(animated: false)).For(screens).InRealTime();
     }
 
     /// <summary>
