@@ -31,29 +31,32 @@ public sealed class NoticeTests : GameHost
     }
 
     /// <summary>
-    /// A message's veil came and went in one frame, a dark flash over the panel beneath it, while its box popped in and
-    /// shrank away; it fades with the box both ways, in a few steps even at a slow rate.
+    /// The veils of a message and of the settings came in one frame, a dark flash over what lay beneath, while their
+    /// panels popped in; and a message's veil went in one frame too. They fade with their panels both ways, in a few
+    /// steps even at a slow rate.
     /// </summary>
     [Theory]
-    [InlineData(35, 0.25f)]
-    [InlineData(10, 0.6f)]
-    public void A_message_s_veil_fades_in_and_out_with_its_box(int framesPerSecond, float largestStep)
+    [InlineData("MessageBox", "", "MessageBox/CloseButton", 35, 0.25f)]
+    [InlineData("MessageBox", "", "MessageBox/CloseButton", 10, 0.6f)]
+    [InlineData("SettingsMenu", "SettingsButton", "SettingsMenu/Panel/CloseButton", 35, 0.25f)]
+    [InlineData("SettingsMenu", "SettingsButton", "SettingsMenu/Panel/CloseButton", 10, 0.6f)]
+    public void A_veil_fades_in_and_out_with_its_panel(
+        string screen, string opener, string closer, int framesPerSecond, float largestStep)
     {
         Boot();
         WaitForLevel();
         FramesPerSecond = framesPerSecond;
-        var veil = Screens.Get<MessageBox>()!.Object.Child("Background");
+        var veil = (screen == "MessageBox" ? Screens.Get<MessageBox>()!.Object : Screens.Get<SettingsMenu>()!.Object)
+            .Child("Background");
         float full = veil.Get<Image>().Color.A;
         float Shown() => Ui.IsActive(veil) ? veil.Parent!.Get<CanvasGroup>().Alpha * full : 0;
 
-        UiManagerBase.main!.Invoke("ShowMessage", "Purchase successful!");
+        if (opener == "")
+            UiManagerBase.main!.Invoke("ShowMessage", "Purchase successful!");
+        else
+            PressByHand(opener);
         var coming = Follow(Shown);
-
-        // Pressed by hand, so that the frames of the press are watched too.
-        var close = WaitFor("MessageBox/CloseButton");
-        var middle = close.Rect.LocalToScreen(close.Rect.Area.Center);
-        Input.Press(middle);
-        Input.Release(middle);
+        PressByHand(closer);
         var going = Follow(Shown);
 
         Assert.Equal(full, coming[^1], 0.01f);
@@ -64,6 +67,16 @@ public sealed class NoticeTests : GameHost
             float step = steps.Prepend(before).Zip(steps, (a, b) => Math.Abs(b - a)).Max();
             Assert.True(step < largestStep * full, $"the veil {name} in a step of {step / full:P0}: {string.Join(", ", steps)}");
         }
+    }
+
+    /// <summary>Presses and releases without running frames, so that the frames of the press are watched too.</summary>
+    private void PressByHand(string path)
+    {
+        var button = WaitFor(path);
+        RunUntil(() => IsReachable(button));
+        var middle = button.Rect.LocalToScreen(button.Rect.Area.Center);
+        Input.Press(middle);
+        Input.Release(middle);
     }
 
     /// <summary>A measure in each of the next frames, until it has held still for a few.</summary>
