@@ -77,8 +77,8 @@ internal sealed class LevelEndScreens(UiManager screens)
     /// <summary>
     /// The gift follows the win or the chest room, and fades in only once that screen has made room. The win, through
     /// which the podium shows, fades away first; the chest room, which hides the world, shrinks its panel and buttons
-    /// away and goes only once the gift covers its backdrop. Faded in at once, the gift's heading stood over the win's banner, and the chest
-    /// room, hidden at once, let the world show between the two.
+    /// away and goes only once the gift covers its backdrop. Faded in at once, the gift's heading stood over the win's
+    /// banner, and the chest room, hidden at once, let the world show between the two.
     /// </summary>
     public void OpenSkinProgress()
     {
