@@ -59,21 +59,54 @@ internal sealed class LevelEndScreens(UiManager screens)
         counters.ShowGems();
     }
 
+    /// <summary>
+    /// The room fades in over the win, which goes once it is covered: cut in at once, the room took the podium's place
+    /// in one frame.
+    /// </summary>
     public void OpenChestRoom()
     {
-        screens.Show<ChestRoomMenu>(animated: false);
+        screens.Show<ChestRoomMenu>(fade: true, animated: false);
         counters.ShowGemsIfUsed();
         counters.HideKeysIfUsed();
         screens.HideProgressBar();
         screens.HideScoreGroup();
-        screens.Hide<WinMenu>(animated: false);
         screens.Hide<TimeCount>(animated: false);
+        Tween.Timer(Ui.FADE_DURATION, () => screens.Hide<WinMenu>(animated: false)).For(screens).InRealTime();
     }
 
+    /// <summary>
+    /// The gift follows the win or the chest room, and fades in only once that screen has made room. The win, through
+    /// which the podium shows, fades away first; the chest room, which hides the world, shrinks its panel and buttons
+    /// away and goes only once the gift covers its backdrop. Faded in at once, the gift's heading stood over the win's
+    /// banner, and the chest room, hidden at once, let the world show between the two.
+    /// </summary>
     public void OpenSkinProgress()
     {
         screens.Hide<TimeCount>();
-        screens.Show<ProgressSkinsMenu>(fade: true);
+        var room = screens.IsActive<ChestRoomMenu>() ? screens.Get<ChestRoomMenu>()!.Object : null;
+        if (room is null)
+        {
+            screens.Hide<WinMenu>(fade: true);
+        }
+        else
+        {
+            room.Get<CanvasGroup>().BlocksPointer = false;
+            Ui.PlayDisappearAnimation(room);
+            room.Child("Panel").TweenScale(0, Ui.DISAPPEAR_DURATION).Eased(Ease.InBack).InRealTime();
+        }
+
+        Tween.Timer(Ui.DISAPPEAR_DURATION, () =>
+        {
+            screens.Show<ProgressSkinsMenu>(fade: true);
+            if (room is not null)
+                Tween.Timer(Ui.FADE_DURATION, () => LeaveRoom(room)).For(screens).InRealTime();
+        }).For(screens).InRealTime();
+    }
+
+    private void LeaveRoom(SceneObject room)
+    {
+        screens.Hide<ChestRoomMenu>(animated: false);
+        room.Child("Panel").LocalScale = Vector3.One;
     }
 
     /// <summary>The flash is no open screen: it neither takes the back button nor hears the end of the level.</summary>

@@ -29,4 +29,66 @@ public sealed class NoticeTests : GameHost
 
         static Image Head(SceneObject card) => card.Get<Image>("Face/Band");
     }
+
+    /// <summary>
+    /// The veils of a message and of the settings came in one frame, a dark flash over what lay beneath, while their
+    /// panels popped in; and a message's veil went in one frame too. They fade with their panels both ways, in a few
+    /// steps even at a slow rate.
+    /// </summary>
+    [Theory]
+    [InlineData("MessageBox", "", "MessageBox/CloseButton", 35, 0.25f)]
+    [InlineData("MessageBox", "", "MessageBox/CloseButton", 10, 0.6f)]
+    [InlineData("SettingsMenu", "SettingsButton", "SettingsMenu/Panel/CloseButton", 35, 0.25f)]
+    [InlineData("SettingsMenu", "SettingsButton", "SettingsMenu/Panel/CloseButton", 10, 0.6f)]
+    public void A_veil_fades_in_and_out_with_its_panel(
+        string screen, string opener, string closer, int framesPerSecond, float largestStep)
+    {
+        Boot();
+        WaitForLevel();
+        FramesPerSecond = framesPerSecond;
+        var veil = (screen == "MessageBox" ? Screens.Get<MessageBox>()!.Object : Screens.Get<SettingsMenu>()!.Object)
+            .Child("Background");
+        float full = veil.Get<Image>().Color.A;
+        float Shown() => Ui.IsActive(veil) ? veil.Parent!.Get<CanvasGroup>().Alpha * full : 0;
+
+        if (opener == "")
+            UiManagerBase.main!.Invoke("ShowMessage", "Purchase successful!");
+        else
+            PressByHand(opener);
+        var coming = Follow(Shown);
+        PressByHand(closer);
+        var going = Follow(Shown);
+
+        Assert.Equal(full, coming[^1], 0.01f);
+        Assert.Equal(0, going[^1], 0.01f);
+        foreach (var (steps, name) in new[] { (coming, "comes"), (going, "goes") })
+        {
+            float before = name == "comes" ? 0 : full;
+            float step = steps.Prepend(before).Zip(steps, (a, b) => Math.Abs(b - a)).Max();
+            Assert.True(step < largestStep * full, $"the veil {name} in a step of {step / full:P0}: {string.Join(", ", steps)}");
+        }
+    }
+
+    /// <summary>Presses and releases without running frames, so that the frames of the press are watched too.</summary>
+    private void PressByHand(string path)
+    {
+        var button = WaitFor(path);
+        RunUntil(() => IsReachable(button));
+        var middle = button.Rect.LocalToScreen(button.Rect.Area.Center);
+        Input.Press(middle);
+        Input.Release(middle);
+    }
+
+    /// <summary>A measure in each of the next frames, until it has held still for a few.</summary>
+    private List<float> Follow(Func<float> measure)
+    {
+        var seen = new List<float> { measure() };
+        for (int frame = 0; frame < 60 && (seen.Count < 4 || seen[^1] != seen[^4]); frame++)
+        {
+            RunFrames();
+            seen.Add(measure());
+        }
+
+        return seen;
+    }
 }

@@ -192,6 +192,28 @@ public sealed class RouletteMenuTests : DailyHost
             .Single(part => Vector3.Dot(part.Up, (pointer - part.Position).Normalized) > 0.999);
     }
 
+    /// <summary>From the first frame in which it shows, a wheel whose spin is due says so over its clock.</summary>
+    [Fact]
+    public void A_due_spin_is_told_from_the_wheel_s_first_frame()
+    {
+        BootUnlocked();
+        FramesPerSecond = 10;
+        var button = Visible("RouletteButton").First(IsReachable);
+        var middle = button.Rect.LocalToScreen(button.Rect.Area.Center);
+        Input.Press(middle);
+        Input.Release(middle);
+        var captions = new List<string>();
+        for (int frame = 0; frame < 10; frame++)
+        {
+            RunFrames();
+            if (IsVisible("RouletteMenu/Time/Caption"))
+                captions.Add(TextsOf("RouletteMenu/Time/Caption").Single());
+        }
+
+        Assert.NotEmpty(captions);
+        Assert.All(captions, caption => Assert.Equal("Your free spin is here!", caption));
+    }
+
     private void SetPrizes(Func<int, object> prize) =>
         Package.SetConfig("roulette", "prizes", Enumerable.Range(0, RouletteConfig.PART_COUNT).Select(prize));
 

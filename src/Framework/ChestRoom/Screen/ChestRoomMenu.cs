@@ -111,9 +111,10 @@ public sealed partial class ChestRoomMenu : UiElement
 
         Showing = false;
         LevelManager.instance.OnChestRoomJustClosed();
+        // The gift takes the room's place and hides the room once it covers it; what the room holds is paid now.
         if (MessageManager.AskBool(Queries.IS_ANY_PROGRESS_SKIN_AVAILABLE))
         {
-            UiManagerBase.main?.Hide<ChestRoomMenu>(animated: false);
+            PayAllPrizes();
             UiManagerBase.main?.Invoke(UiMethods.SHOW_SPECIAL_SKIN_PROGRESS_MENU);
         }
         else

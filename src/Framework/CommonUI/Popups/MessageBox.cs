@@ -5,7 +5,8 @@ public sealed class MessageBox : UiElement
 {
     public void ShowMessage(string text) => Object.Get<Label>("Box/Text").Text = text;
 
-    public void Hide() => UiManagerBase.main?.Hide<MessageBox>();
+    /// <summary>The box shrinks away as its veil fades, which it also does as it comes.</summary>
+    public void Hide() => UiManagerBase.main?.Hide<MessageBox>(fade: true);
 
     public override bool HandleBackButton()
     {

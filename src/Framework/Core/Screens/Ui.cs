@@ -5,8 +5,11 @@ namespace Halvorn.Framework;
 /// <summary>Shows, hides and fades canvas groups, on real time. Each call takes over from the one before.</summary>
 public static class Ui
 {
-    private const float FADE_DURATION = 0.2f;
-    private const float DISAPPEAR_DURATION = 0.2f;
+    /// <summary>How long a fade from nothing to full takes, at speed 1.</summary>
+    public const float FADE_DURATION = 0.2f;
+
+    /// <summary>How long a hidden screen's parts take to shrink away before it goes.</summary>
+    public const float DISAPPEAR_DURATION = 0.2f;
 
     public static void Show(CanvasGroup group, bool fade = false, bool animated = true, float fadeSpeed = 1)
     {

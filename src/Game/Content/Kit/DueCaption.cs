@@ -18,6 +18,10 @@ internal sealed class DueCaption : Component
     protected override void BeforeFirstFrame() =>
         (clock, caption) = (Object.Parent!.Get<Label>("Text"), Object.Get<LocalizedLabel>());
 
-    protected override void LateFrame() =>
+    /// <remarks>
+    /// Before the label's own late frame, which puts the words of the key on it: chosen after it, the words of the
+    /// countdown stood over a spin that was due for the first frame of the screen.
+    /// </remarks>
+    protected override void Frame() =>
         caption.Key = clock.Text.EndsWith(ZERO, StringComparison.Ordinal) ? DueKey : CountingKey;
 }

@@ -276,6 +276,36 @@ public sealed class ChestRoomMenuTests : RewardHost
         Assert.Equal((expected, 2), ((Gems, OwnedSkins), Keys));
     }
 
+    /// <summary>Cut in at once, the room took the podium's place in one frame; it fades in over the win instead.</summary>
+    [Theory]
+    [InlineData(35, 0.25f)]
+    [InlineData(10, 0.6f)]
+    public void The_room_fades_in_over_the_win(int framesPerSecond, float largestStep)
+    {
+        Boot();
+        Command("setkeys 3");
+        WinLevel();
+        Tap("ClaimNoThanksButton");
+        var button = WaitFor("ChestRoomOffer/Button");
+        RunUntil(() => IsReachable(button));
+        var middle = button.Rect.LocalToScreen(button.Rect.Area.Center);
+        FramesPerSecond = framesPerSecond;
+        Input.Press(middle);
+        Input.Release(middle);
+        var backdrop = new List<float> { 0 };
+        for (int frame = 0; frame < framesPerSecond && backdrop[^1] < 1; frame++)
+        {
+            RunFrames();
+            backdrop.Add(IsVisible("ChestRoomMenu/Background") ? Screens.Get<ChestRoomMenu>()!.Object.Get<CanvasGroup>().Alpha : 0);
+        }
+
+        float step = backdrop.Zip(backdrop.Skip(1), (a, b) => b - a).Max();
+        Assert.True(step < largestStep, $"the room comes in steps of up to {step:P0}: {string.Join(", ", backdrop)}");
+        Assert.Equal(1, backdrop[^1]);
+        RunSeconds(0.1);
+        Assert.False(IsVisible("WinMenu"));
+    }
+
     private void OfferOnly(string type) => Package.SetConfig("chest-room", "rewards", new[]
     {
         new { type, coefficient = 1, commonValue = 100 },

@@ -91,6 +91,78 @@ public sealed class ProgressSkinsTests : RewardHost
         Assert.Equal(180, AngleBetween(start, halo.LocalRotation), tolerance: 2);
     }
 
+    /// <summary>
+    /// The gift comes after the win or the chest room. Faded in at once over the win, its heading stood over the win's
+    /// banner; the chest room, hidden at once, left the world in sight between the two. Watched frame by frame at the
+    /// game's usual rate and at a slow one, from the press that hands over.
+    /// </summary>
+    [Theory]
+    [InlineData(35)]
+    [InlineData(10)]
+    public void The_gift_comes_in_once_the_win_or_the_chest_room_has_made_room(int framesPerSecond)
+    {
+        Boot();
+        GoTo("level 1");
+        this.WaitUntilReady();
+        WinLevel();
+        WaitFor("ClaimNoThanksButton");
+        var crossing = WatchHandOver("ClaimNoThanksButton", framesPerSecond, () =>
+            Math.Min(Seen("WinMenu/Banner/Texts/Text"), Seen("ProgressSkinsMenu/Heading")));
+        Assert.True(crossing.Max() < 0.1f, $"the win's title and the gift's heading show together: {crossing.Max():0.00}");
+
+        Tap("ProgressSkinsMenu/NextButton");
+        WaitForLevel();
+        Command("setkeys 3");
+        WinLevel();
+        Tap("ClaimNoThanksButton");
+        Tap("ChestRoomOffer/Button");
+        RunSeconds(1.2);
+        Array.ForEach([1, 2, 3], chest => Tap($"Chest{chest}"));
+        WaitFor("NoThanksButton", timeout: 8);
+        var covered = new List<float>();
+        crossing = WatchHandOver("NoThanksButton", framesPerSecond, () =>
+        {
+            covered.Add(1 - (1 - Seen("ChestRoomMenu/Background")) * (1 - Seen("ProgressSkinsMenu/Background")));
+            return Math.Min(Seen("ChestRoomMenu/Panel/ChestRect/Title"), Seen("ProgressSkinsMenu/Heading"));
+        });
+        Assert.True(covered.Min() > 0.98f, $"the world shows between the chest room and the gift: {covered.Min():0.00}");
+        Assert.True(crossing.Max() < 0.1f, $"the room's title and the gift's heading show together: {crossing.Max():0.00}");
+        RunSeconds(0.1);
+        Assert.False(IsVisible("ChestRoomMenu"));
+    }
+
+    /// <summary>Presses a button and follows a measure in each frame until the gift has fully come in.</summary>
+    private List<float> WatchHandOver(string button, int framesPerSecond, Func<float> measure)
+    {
+        var target = Visible(button).First(IsReachable);
+        var middle = target.Rect.LocalToScreen(target.Rect.Area.Center);
+        (double usual, FramesPerSecond) = (FramesPerSecond, framesPerSecond);
+        Input.Press(middle);
+        Input.Release(middle);
+        var seen = new List<float>();
+        for (int frame = 0; frame < 4 * framesPerSecond && Seen("ProgressSkinsMenu/Heading") < 0.99f; frame++)
+        {
+            RunFrames();
+            seen.Add(measure());
+        }
+
+        FramesPerSecond = usual;
+        Assert.True(Seen("ProgressSkinsMenu/Heading") >= 0.99f, "the gift never came in");
+        return seen;
+    }
+
+    /// <summary>How much of a part shows: its groups' opacity times its own scale and that of what holds it.</summary>
+    private static float Seen(string path)
+    {
+        if (Visible(path).FirstOrDefault() is not { } part)
+            return 0;
+
+        float seen = 1;
+        for (var at = part; at is not null; at = at.Parent)
+            seen *= (at.Find<CanvasGroup>()?.Alpha ?? 1) * Math.Min(Math.Abs(at.LocalScale.X), Math.Abs(at.LocalScale.Y));
+        return seen;
+    }
+
     private static float AngleBetween(Quaternion from, Quaternion to) =>
         float.RadiansToDegrees(2 * MathF.Acos(Math.Min(1, Math.Abs(Quaternion.Dot(from, to)))));
 
