@@ -74,25 +74,50 @@ internal sealed class NameSpacing : Component
         taken.Clear();
         foreach (var name in names)
         {
-            float target = LiftClear(name, 0);
-            float glide = float.Lerp(name.Shown, target, MathF.Min(1, SPEED * Time.RealDelta));
-            float lift = LiftClear(name, glide);
-            if (target < name.Shown && lift >= name.Shown)
-                lift = target;
-
-            // A name that finds room only more than its racer's height above it, over the stack, would read as the
-            // name of a racer that it climbed over: it fades out until there is room nearer, and once gone leaves that
-            // room to the others.
-            var placed = name.Box with { Y = name.Box.Y + lift };
             var label = name.Text.Get<WorldLabel>();
-            bool far = target - OwnLift(name) > name.Figure.Height;
-            bool cut = placed.X < 0 || placed.X + placed.Width > 1 || placed.Y < 0 || placed.Y + placed.Height > 1;
+            float target = LiftClear(name, 0);
+
+            // A name that finds room only more than its racer's height above it, over the others, would read as the
+            // name of a racer that it climbed over; and one that changes sides of its stack, or goes from beside it to
+            // over its top, would leap across it. Neither shows on its way: it fades out where it stood, if that is
+            // still clear, else goes at once, and shows at its new place only once it has gone.
+            bool far = target - OwnLift(name) > name.Figure.Height, gone = false;
+            if ((far || name.Leaps) && label.Color.A > 0)
+            {
+                var stood = name.Box with { X = name.Box.X - name.Shift + name.ShiftShown, Y = name.Box.Y + name.Shown };
+                if (Cut(stood) || Covers(stood, name))
+                {
+                    Hide(label);
+                    gone = true;
+                }
+                else
+                {
+                    taken.Add(stood);
+                    Place(camera, name with { Shift = name.ShiftShown }, name.Shown);
+                    Fade(label, 0);
+                    continue;
+                }
+            }
+
+            // Unseen, a name goes straight to its place; seen, it glides there through room that is clear in this frame.
+            float lift = target;
+            if (label.Color.A > 0)
+            {
+                float glide = float.Lerp(name.Shown, target, MathF.Min(1, SPEED * Time.RealDelta));
+                lift = LiftClear(name, glide);
+                if (target < name.Shown && lift >= name.Shown)
+                    lift = target;
+            }
+
+            var placed = name.Box with { Y = name.Box.Y + lift };
+            bool cut = Cut(placed);
             if (cut)
                 Hide(label);
-            else if (!far || label.Color.A > 0)
+            else if (!far)
                 taken.Add(placed);
             Place(camera, name, lift);
-            Fade(label, far || cut || UnderTopBar(placed) ? 0 : 1);
+            if (!gone)
+                Fade(label, far || cut || UnderTopBar(placed) ? 0 : 1);
         }
     }
 
@@ -119,13 +144,15 @@ internal sealed class NameSpacing : Component
             var unitsPerShare = camera.ViewSizeAt(at.Z);
             var offset = text.Position - racer.nameTransform.Position;
             float shown = Vector3.Dot(offset, camera.Object.Up) / unitsPerShare.Y;
-            float wasAside = Vector3.Dot(offset, camera.Object.Rotation * Vector3.Right) / unitsPerShare.X - shift;
+            float shiftShown = Vector3.Dot(offset, camera.Object.Rotation * Vector3.Right) / unitsPerShare.X;
+            float wasAside = shiftShown - shift;
 
             // A stack that runs out of the top of the picture, or up to the top bar, leaves no room above it where the
             // name would show: the name stays by the head, and steps aside off the stack. Once aside, it comes back
             // over the stack only with room to spare, and keeps its side while that side has room, so that a stack
             // that sways or bobs at the edge does not toss it about from frame to frame.
             var stack = StackBox(camera, racer);
+            var blocks = stack;
             bool isAside = MathF.Abs(wasAside) > ASIDE_SETTLED;
             float spare = isAside ? ASIDE_RETURN_ROOM : 0;
             var above = box with { Y = stack.Y + stack.Height + GAP };
@@ -136,12 +163,14 @@ internal sealed class NameSpacing : Component
                 (box, shift, stack) = (box with { X = box.X + aside }, shift + aside, default);
             }
 
-            names.Add(new Name(racer, text, box, figure, stack, at.Z, shift, shown));
+            // Following a swaying stack it moves a little each frame; changing sides, or going over the top, it would leap.
+            bool leaps = MathF.Abs(shift - shiftShown) > size.X / 2;
+            names.Add(new Name(racer, text, box, figure, stack, blocks, at.Z, shift, shown, shiftShown, leaps));
         }
     }
 
     /// <summary>
-    /// Puts the lowest names first, but keeps the last frame's order between two whose racers stand at much the same
+    /// Puts the player's name first and then the lowest names, but keeps the last frame's order between two whose racers stand at much the same
     /// height in the picture: side by side, their order would flip with every stride, and their names trade places.
     /// </summary>
     private void SortSteadily()
@@ -162,6 +191,12 @@ internal sealed class NameSpacing : Component
                     ((names[i], names[i - 1]), swapped) = ((names[i - 1], names[i]), true);
             }
         }
+
+        // The player's own name goes first, and the others make room round it: it is the one that is looked for, and
+        // another name over the player's head, or over its stack, would read as the player's.
+        int player = names.FindIndex(name => name.Racer is PlayerCharacter);
+        for (int i = player; i > 0; i--)
+            (names[i], names[i - 1]) = (names[i - 1], names[i]);
 
         order.Clear();
         foreach (var name in names)
@@ -185,10 +220,7 @@ internal sealed class NameSpacing : Component
             foreach (var other in taken)
                 moved |= Clear(box, other, ref lift);
             foreach (var other in names)
-            {
-                if (other.Racer != name.Racer)
-                    moved |= Clear(box, other.Figure, ref lift);
-            }
+                moved |= ClearOther(box, name, other, ref lift);
 
             moved |= Clear(box, name.Stack, ref lift);
 
@@ -198,6 +230,37 @@ internal sealed class NameSpacing : Component
 
         return lift;
     }
+
+    /// <summary>Whether a box covers a name placed before it, a racer or a stack.</summary>
+    private bool Covers(Area box, in Name name)
+    {
+        float lift = 0;
+        bool covers = Clear(box, name.Blocks, ref lift);
+        foreach (var other in taken)
+            covers |= Clear(box, other, ref lift);
+        foreach (var other in names)
+            covers |= ClearOther(box, name, other, ref lift);
+
+        return covers;
+    }
+
+    /// <summary>
+    /// How far up the name must go to clear another racer and its stack, where it must. No name keeps off a racer that
+    /// the stack of its own racer hides, and the player's name keeps off no stack behind the player: climbing over them it
+    /// would leave the room over its own racer to another name, and the player's is the one that is looked for.
+    /// </summary>
+    private static bool ClearOther(Area box, in Name name, in Name other, ref float lift)
+    {
+        if (other.Racer == name.Racer)
+            return false;
+
+        bool behind = other.Distance > name.Distance;
+        bool hidden = behind && name.Blocks.Contains(other.Figure.Center);
+        return (!hidden && Clear(box, other.Figure, ref lift))
+            | (!(behind && name.Racer is PlayerCharacter) && Clear(box, other.Blocks, ref lift));
+    }
+
+    private static bool Cut(Area box) => box.X < 0 || box.X + box.Width > 1 || box.Y < 0 || box.Y + box.Height > 1;
 
     /// <summary>How far up the name must go to clear its own racer's stack alone.</summary>
     private static float OwnLift(in Name name)
@@ -337,9 +400,15 @@ internal sealed class NameSpacing : Component
     }
 
     /// <param name="Figure">Where the racer itself stands on screen, which other names keep off.</param>
-    /// <param name="Stack">Where the racer's stack stands on screen, which its own name keeps off.</param>
+    /// <param name="Stack">Where the racer's stack stands on screen, which its own name keeps off; nothing for a name
+    /// that stands aside of it.</param>
+    /// <param name="Blocks">Where the racer's stack stands on screen, which the other names keep off: a name written
+    /// across it would read as that racer's.</param>
     /// <param name="Shift">How far across the name moves to stay inside the picture, as a share of the picture's width.</param>
     /// <param name="Shown">How far up the name was shown in the last frame, as a share of the picture's height.</param>
+    /// <param name="ShiftShown">How far across it was shown in the last frame, as a share of the picture's width.</param>
+    /// <param name="Leaps">Whether its new place lies across the stack from where it was shown.</param>
     private readonly record struct Name(
-        Character Racer, SceneObject Text, Area Box, Area Figure, Area Stack, float Distance, float Shift, float Shown);
+        Character Racer, SceneObject Text, Area Box, Area Figure, Area Stack, Area Blocks, float Distance, float Shift,
+        float Shown, float ShiftShown, bool Leaps);
 }
