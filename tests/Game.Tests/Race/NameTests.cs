@@ -195,20 +195,23 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
-    /// A rival running past the player from the camera's side to beyond it, a little to one side or the other, while the
-    /// player stands with a stack on its back: whether fading in, out or whole, the rival's name never lies across the
+    /// A rival running past the player from the camera's side to beyond it, a little to one side or the other, or with a
+    /// stack of its own up to just before the player, while the player stands with a stack on its back: whether fading in, out or whole, the rival's name never lies across the
     /// player, its stack or its name, where it would read as the player's.
     /// </summary>
     [Theory]
-    [InlineData(1f)]
-    [InlineData(-1.1f)]
-    public void A_rival_running_past_the_player_never_shows_its_name_over_the_player_its_stack_or_its_name(float aside)
+    [InlineData(1f, 0, -6)]
+    [InlineData(-1.1f, 0, -6)]
+    [InlineData(0.2f, 16, 1.6f)]
+    public void A_rival_running_past_the_player_never_shows_its_name_over_the_player_its_stack_or_its_name(
+        float aside, int rivalBlocks, float stop)
     {
         BootOn(2, Bridge);
         (Device.Width, Device.Height) = (396, 704);
         EventManager.Call<Halvorn.Framework.Events.Progression.Start>();
         StandBeforeBridge(12);
         Rival.SetName("universal");
+        Rival.AddExtraBlocks(rivalBlocks, animate: false);
         RunSeconds(0.8);
 
         var camera = Camera.Main!;
@@ -218,7 +221,7 @@ public sealed class NameTests : RaceHost
         List<string> faults = [];
         for (int frame = 0; frame <= 120; frame++)
         {
-            Rival.PlaceAt(at + towardsCamera * (6 - frame * 0.1f) + across, Quaternion.Identity);
+            Rival.PlaceAt(at + towardsCamera * MathF.Max(stop, 6 - frame * 0.1f) + across, Quaternion.Identity);
             RunFrames();
 
             var name = NameBox(camera, Rival);
@@ -229,6 +232,12 @@ public sealed class NameTests : RaceHost
                 faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, covers the player");
             if (alpha > 0 && Overlap(name, NameBox(camera, Player)))
                 faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, covers the player's name");
+
+            // From before the player, a name over the player's head has climbed over the player and reads as its.
+            var body = BodyBox(camera, Player);
+            bool before = Vector3.Dot(Rival.Object.Position - at, towardsCamera) > 0.5f;
+            if (alpha > 0 && before && name.Y > Top(body) && name.X < body.X + body.Width && body.X < name.X + name.Width)
+                faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, shows over the player's head");
         }
 
         Assert.True(faults is [], string.Join('\n', faults));

@@ -62,6 +62,9 @@ internal sealed class NameSpacing : Component
     private readonly List<Area> taken = [];
     private readonly List<Character> order = [];
 
+    /// <summary>Where the player's name stands in this frame, once placed.</summary>
+    private Area playerName = nowhere;
+
     protected override int HookOrder => 1;
 
     protected override void LateFrame()
@@ -72,16 +75,17 @@ internal sealed class NameSpacing : Component
         Gather(camera, cast);
         SortSteadily();
         taken.Clear();
+        playerName = nowhere;
         foreach (var name in names)
         {
             var label = name.Text.Get<WorldLabel>();
-            float target = LiftClear(name, 0);
+            float target = LiftClear(name, 0, out bool overPlayer);
 
-            // A name that finds room only more than its racer's height above it, over the others, would read as the
-            // name of a racer that it climbed over; and one that changes sides of its stack, or goes from beside it to
+            // A name that finds room only more than its racer's height above it, over the others, or only over the
+            // player, would read as the name of a racer that it climbed over; and one that changes sides of its stack, or goes from beside it to
             // over its top, would leap across it. Neither shows on its way: it fades out where it stood, if that is
             // still clear, else goes at once, and shows at its new place only once it has gone.
-            bool far = target - OwnLift(name) > name.Figure.Height, gone = false;
+            bool far = overPlayer || target - OwnLift(name) > name.Figure.Height, gone = false;
             if ((far || name.Leaps) && label.Color.A > 0)
             {
                 var stood = name.Box with { X = name.Box.X - name.Shift + name.ShiftShown, Y = name.Box.Y + name.Shown };
@@ -93,6 +97,8 @@ internal sealed class NameSpacing : Component
                 else
                 {
                     taken.Add(stood);
+                    if (name.Racer is PlayerCharacter)
+                        playerName = stood;
                     Place(camera, name with { Shift = name.ShiftShown }, name.Shown);
                     Fade(label, 0);
                     continue;
@@ -115,6 +121,8 @@ internal sealed class NameSpacing : Component
                 Hide(label);
             else if (!far)
                 taken.Add(placed);
+            if (name.Racer is PlayerCharacter)
+                playerName = cut || far ? nowhere : placed;
             Place(camera, name, lift);
             if (!gone)
                 Fade(label, far || cut || UnderTopBar(placed) ? 0 : 1);
@@ -210,17 +218,29 @@ internal sealed class NameSpacing : Component
     /// How far up, from a lift to start from, the name must go to cover no name placed before it, no other racer and not
     /// its own racer's stack.
     /// </summary>
-    private float LiftClear(in Name name, float start)
+    private float LiftClear(in Name name, float start) => LiftClear(name, start, out _);
+
+    /// <param name="overPlayer">Whether the name climbed over the player, its stack or its name on the way: another
+    /// name over the player's head reads as the player's.</param>
+    private float LiftClear(in Name name, float start, out bool overPlayer)
     {
         float lift = start;
+        overPlayer = false;
         for (int round = 0; round <= names.Count * 2; round++)
         {
             bool moved = false;
             var box = name.Box with { Y = name.Box.Y + lift };
             foreach (var other in taken)
-                moved |= Clear(box, other, ref lift);
+            {
+                bool cleared = Clear(box, other, ref lift);
+                (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other == playerName));
+            }
+
             foreach (var other in names)
-                moved |= ClearOther(box, name, other, ref lift);
+            {
+                bool cleared = ClearOther(box, name, other, ref lift);
+                (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other.Racer is PlayerCharacter));
+            }
 
             moved |= Clear(box, name.Stack, ref lift);
 
