@@ -3,14 +3,15 @@ using System.Collections.Immutable;
 namespace Steplings.Content;
 
 /// <summary>
-/// Keeps the racers' names apart, and off the other racers, when they bunch: a name that would cover another name or
-/// another racer is lifted on screen just clear of it, the lowest names first. A name glides to its place, but only
-/// through room that is clear in that frame, so that it never runs through another name or a head on its way; where
-/// the way down is shut it drops at once. A racer at a side of the picture keeps its whole name inside it, and a name
-/// that would still run under a counter or button of the top bar fades out behind it rather than peek out beside it;
-/// one that an edge of the picture would cut, as that of a racer that has left it, is not shown at all until it is
-/// whole again. It
-/// runs once the camera has moved, and costs a few dozen rectangle tests a frame.
+/// Keeps the racers' names apart, and off the other racers and their stacks, when they bunch: a name that would cover
+/// another name, another racer or its stack is lifted on screen just clear of it, the player's name first and then the
+/// lowest names. A name glides to its place, but only through room that is clear in that frame, so that it never runs
+/// through another name or a head on its way; where the way down is shut it drops at once. A name that would have to
+/// climb far, or over the player, or leap across its own stack, fades out where it stood and shows again only at its
+/// new place. A racer at a side of the picture keeps its whole name inside it, and a name that would still run under a
+/// counter or button of the top bar fades out behind it rather than peek out beside it; one that an edge of the picture
+/// would cut, as that of a racer that has left it, is not shown at all until it is whole again. It runs once the camera
+/// has moved, and costs a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -82,9 +83,9 @@ internal sealed class NameSpacing : Component
             float target = LiftClear(name, 0, out bool overPlayer);
 
             // A name that finds room only more than its racer's height above it, over the others, or only over the
-            // player, would read as the name of a racer that it climbed over; and one that changes sides of its stack, or goes from beside it to
-            // over its top, would leap across it. Neither shows on its way: it fades out where it stood, if that is
-            // still clear, else goes at once, and shows at its new place only once it has gone.
+            // player, would read as the name of a racer that it climbed over; and one that changes sides of its stack,
+            // or goes from beside it to over its top, would leap across it. Neither shows on its way: it fades out where
+            // it stood, if that is still clear, else goes at once, and shows at its new place only once it has gone.
             bool far = overPlayer || target - OwnLift(name) > name.Figure.Height, gone = false;
             if ((far || name.Leaps) && label.Color.A > 0)
             {
@@ -178,8 +179,9 @@ internal sealed class NameSpacing : Component
     }
 
     /// <summary>
-    /// Puts the player's name first and then the lowest names, but keeps the last frame's order between two whose racers stand at much the same
-    /// height in the picture: side by side, their order would flip with every stride, and their names trade places.
+    /// Puts the player's name first and then the lowest names, but keeps the last frame's order between two whose racers
+    /// stand at much the same height in the picture: side by side, their order would flip with every stride, and their
+    /// names trade places.
     /// </summary>
     private void SortSteadily()
     {
@@ -215,8 +217,8 @@ internal sealed class NameSpacing : Component
     private int Rank(in Name name) => order.IndexOf(name.Racer) is >= 0 and var rank ? rank : order.Count;
 
     /// <summary>
-    /// How far up, from a lift to start from, the name must go to cover no name placed before it, no other racer and not
-    /// its own racer's stack.
+    /// How far up, from a lift to start from, the name must go to cover no name placed before it, no other racer or its
+    /// stack, and not its own racer's stack.
     /// </summary>
     private float LiftClear(in Name name, float start) => LiftClear(name, start, out _);
 
