@@ -30,6 +30,12 @@ internal sealed class NameSpacing : Component
     /// <summary>Half the widest part of a racer, its head, with the outline round it.</summary>
     private const float FIGURE_HALF_WIDTH = 0.66f;
 
+    /// <summary>
+    /// How high the legs reach, and half how deep they are: far less deep than the head, so that seen from above a box
+    /// round the figure does not reach below its feet in the picture.
+    /// </summary>
+    private const float LEGS_HEIGHT = 0.9f, LEGS_HALF_DEPTH = 0.35f;
+
     /// <summary>Between a name and a side of the picture, as a share of the picture's width.</summary>
     private const float SIDE_MARGIN = 0.01f;
 
@@ -340,14 +346,17 @@ internal sealed class NameSpacing : Component
 
     /// <summary>
     /// Where a racer stands on screen, from its feet to the top of its head or hat, with its ring. The head is taken as
-    /// deep as it is wide: from above, its back stands higher in the picture than its crown.
+    /// deep as it is wide: from above, its back stands higher in the picture than its crown; the legs as deep as they are.
     /// </summary>
     internal static Area FigureBox(Camera camera, Character racer)
     {
         var feet = racer.Object.Position;
         float top = MathF.Max(feet.Y + FIGURE_HEIGHT, racer.activeCharacterModel.HatTop ?? float.MinValue);
-        var box = Projected(camera, new Bounds(feet - new Vector3(FIGURE_HALF_WIDTH, 0, FIGURE_HALF_WIDTH),
-            new Vector3(feet.X + FIGURE_HALF_WIDTH, top, feet.Z + FIGURE_HALF_WIDTH)), nowhere);
+        var upper = new Bounds(new Vector3(feet.X - FIGURE_HALF_WIDTH, feet.Y + LEGS_HEIGHT, feet.Z - FIGURE_HALF_WIDTH),
+            new Vector3(feet.X + FIGURE_HALF_WIDTH, top, feet.Z + FIGURE_HALF_WIDTH));
+        var legs = new Bounds(new Vector3(feet.X - FIGURE_HALF_WIDTH, feet.Y, feet.Z - LEGS_HALF_DEPTH),
+            new Vector3(feet.X + FIGURE_HALF_WIDTH, feet.Y + LEGS_HEIGHT, feet.Z + LEGS_HALF_DEPTH));
+        var box = Projected(camera, legs, Projected(camera, upper, nowhere));
         if (box.Width < 0)
             return default;
 
