@@ -144,6 +144,29 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
             }
         }
 
+        // A few pixels under the feet, past the air round the outline, the joystick shows: a hole that reached below the feet would read
+        // as a bite out of the knob.
+        int low = int.MaxValue;
+        for (int y = (int)(feet.Y - padRadius); y < feet.Y + padRadius; y++)
+        {
+            for (int x = figure.Min.X; x < figure.Max.X; x++)
+            {
+                if (Vector3.Distance(Rgb(bare.GetPixel(x, y)), Rgb(empty.GetPixel(x, y))) > 0.5f)
+                    low = Math.Min(low, y);
+            }
+        }
+
+        (int under, int changedUnder) = (0, 0);
+        for (int y = low - 12; y < low - 6; y++)
+        {
+            for (int x = figure.Min.X; x < figure.Max.X; x++)
+            {
+                bool changed = Vector3.Distance(Rgb(shown.GetPixel(x, y)), Rgb(bare.GetPixel(x, y))) > 0.04f;
+                (under, changedUnder) = (under + 1, changedUnder + (changed ? 1 : 0));
+            }
+        }
+
+        Assert.True(changedUnder > under * 3 / 4, $"the joystick shows in only {changedUnder} of {under} pixels under the feet");
         Assert.True(onFigure > 200 && round > 200, $"{onFigure} pixels of the pad lie on the figure, {round} off it");
         Assert.True(changedOnFigure < onFigure / 50, $"the joystick changes {changedOnFigure} of {onFigure} pixels of the figure");
         Assert.True(changedRound > round / 2, $"the joystick changes only {changedRound} of {round} pixels round the figure");

@@ -195,6 +195,93 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// A rival running past the player from the camera's side to beyond it, a little to one side or the other, or with a
+    /// stack of its own up to just before the player, while the player stands with a stack on its back: whether fading in, out or whole, the rival's name never lies across the
+    /// player, its stack or its name, where it would read as the player's.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0, -6)]
+    [InlineData(-1.1f, 0, -6)]
+    [InlineData(0.2f, 16, 1.6f)]
+    public void A_rival_running_past_the_player_never_shows_its_name_over_the_player_its_stack_or_its_name(
+        float aside, int rivalBlocks, float stop)
+    {
+        BootOn(2, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        EventManager.Call<Halvorn.Framework.Events.Progression.Start>();
+        StandBeforeBridge(12);
+        Rival.SetName("universal");
+        Rival.AddExtraBlocks(rivalBlocks, animate: false);
+        RunSeconds(0.8);
+
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - Player.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized * aside;
+        var at = Player.Object.Position;
+        List<string> faults = [];
+        for (int frame = 0; frame <= 120; frame++)
+        {
+            Rival.PlaceAt(at + towardsCamera * MathF.Max(stop, 6 - frame * 0.1f) + across, Quaternion.Identity);
+            RunFrames();
+
+            var name = NameBox(camera, Rival);
+            float alpha = Label(Rival).Color.A;
+            if (alpha > 0 && Overlap(name, StackBox(camera, Player)))
+                faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, lies across the player's stack");
+            if (alpha > 0 && Overlap(name, BodyBox(camera, Player)))
+                faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, covers the player");
+            if (alpha > 0 && Overlap(name, NameBox(camera, Player)))
+                faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, covers the player's name");
+
+            // From before the player, a name over the player's head has climbed over the player and reads as its.
+            var body = BodyBox(camera, Player);
+            bool before = Vector3.Dot(Rival.Object.Position - at, towardsCamera) > 0.5f;
+            if (alpha > 0 && before && name.Y > Top(body) && name.X < body.X + body.Width && body.X < name.X + name.Width)
+                faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, shows over the player's head");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// Blocks laid or gathered at once, so that the stack's top leaves the picture or comes back into it: the name goes
+    /// from beside the stack to over its top, or back, without leaping across the stack in a frame while it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 10)]
+    [InlineData(10, 30)]
+    public void A_name_going_between_beside_a_stack_and_over_it_never_leaps_there_while_it_shows(int before, int after)
+    {
+        BootOn(1, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        EventManager.Call<Halvorn.Framework.Events.Progression.Start>();
+        StandBeforeBridge(before);
+        RunSeconds(0.8);
+        var camera = Camera.Main!;
+        var first = NameBox(camera, Player).Center;
+
+        Player.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        Player.AddExtraBlocks(after, animate: false);
+        List<string> faults = [];
+        var (was, wasShown) = (first, true);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            RunFrames();
+            var at = NameBox(camera, Player).Center;
+            bool shown = Label(Player).Color.A > 0;
+            var step = (at - was) * Device.Size;
+            if (shown && wasShown && step.Length() > 12)
+                faults.Add($"at frame {frame} the name leapt {step.Length():0} px while it showed");
+            (was, wasShown) = (at, shown);
+        }
+
+        var last = NameBox(camera, Player).Center;
+        Assert.True((last - first).Length() > 0.05f, "the name did not change places");
+        Assert.Equal(1, Label(Player).Color.A);
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// A racer on a stage that rises far ahead, whose name reaches out of the top of the picture, and one that runs out of
     /// a side of it: the name shows whole or not at all.
     /// </summary>
@@ -391,6 +478,11 @@ public sealed class NameTests : RaceHost
             feet.Z + ((i & 4) == 0 ? -halfWidth : halfWidth))).XY).ToList();
         return Area.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
+
+    private static Area StackBox(Camera camera, Character racer) =>
+        StackOf(racer).SelectMany(block => block.Object.FindAllBelow<MeshRenderer>())
+            .Select(brick => OnScreen(camera, brick.Bounds))
+            .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
 
     private static Area OnScreen(Camera camera, Bounds box)
     {

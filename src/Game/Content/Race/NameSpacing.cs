@@ -3,14 +3,15 @@ using System.Collections.Immutable;
 namespace Steplings.Content;
 
 /// <summary>
-/// Keeps the racers' names apart, and off the other racers, when they bunch: a name that would cover another name or
-/// another racer is lifted on screen just clear of it, the lowest names first. A name glides to its place, but only
-/// through room that is clear in that frame, so that it never runs through another name or a head on its way; where
-/// the way down is shut it drops at once. A racer at a side of the picture keeps its whole name inside it, and a name
-/// that would still run under a counter or button of the top bar fades out behind it rather than peek out beside it;
-/// one that an edge of the picture would cut, as that of a racer that has left it, is not shown at all until it is
-/// whole again. It
-/// runs once the camera has moved, and costs a few dozen rectangle tests a frame.
+/// Keeps the racers' names apart, and off the other racers and their stacks, when they bunch: a name that would cover
+/// another name, another racer or its stack is lifted on screen just clear of it, the player's name first and then the
+/// lowest names. A name glides to its place, but only through room that is clear in that frame, so that it never runs
+/// through another name or a head on its way; where the way down is shut it drops at once. A name that would have to
+/// climb far, or over the player, or leap across its own stack, fades out where it stood and shows again only at its
+/// new place. A racer at a side of the picture keeps its whole name inside it, and a name that would still run under a
+/// counter or button of the top bar fades out behind it rather than peek out beside it; one that an edge of the picture
+/// would cut, as that of a racer that has left it, is not shown at all until it is whole again. It runs once the camera
+/// has moved, and costs a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -29,12 +30,18 @@ internal sealed class NameSpacing : Component
     /// <summary>Half the widest part of a racer, its head, with the outline round it.</summary>
     private const float FIGURE_HALF_WIDTH = 0.66f;
 
+    /// <summary>
+    /// How high the legs reach, and half how deep they are: far less deep than the head, so that seen from above a box
+    /// round the figure does not reach below its feet in the picture.
+    /// </summary>
+    private const float LEGS_HEIGHT = 0.9f, LEGS_HALF_DEPTH = 0.35f;
+
     /// <summary>Between a name and a side of the picture, as a share of the picture's width.</summary>
     private const float SIDE_MARGIN = 0.01f;
 
     /// <summary>
-    /// How quickly a name glides to its new place, so that it never jumps: the way left shrinks by a factor e in this
-    /// share of a second, at any frame rate.
+    /// How quickly a name glides to its new place, so that it never jumps: at any frame rate, the way left shrinks by a
+    /// factor of e in one such share of a second.
     /// </summary>
     private const float SPEED = 16;
 
@@ -65,6 +72,9 @@ internal sealed class NameSpacing : Component
     private readonly List<Area> taken = [];
     private readonly List<Character> order = [];
 
+    /// <summary>Where the player's name stands in this frame, once placed.</summary>
+    private Area playerName = nowhere;
+
     protected override int HookOrder => 1;
 
     protected override void LateFrame()
@@ -75,27 +85,57 @@ internal sealed class NameSpacing : Component
         Gather(camera, cast);
         SortSteadily();
         taken.Clear();
+        playerName = nowhere;
         foreach (var name in names)
         {
-            float target = LiftClear(name, 0);
-            float glide = float.Lerp(name.Shown, target, 1 - MathF.Exp(-SPEED * Time.RealDelta));
-            float lift = LiftClear(name, glide);
-            if (target < name.Shown && lift >= name.Shown)
-                lift = target;
-
-            // A name that finds room only more than its racer's height above it, over the stack, would read as the
-            // name of a racer that it climbed over: it fades out until there is room nearer, and once gone leaves that
-            // room to the others.
-            var placed = name.Box with { Y = name.Box.Y + lift };
             var label = name.Text.Get<WorldLabel>();
-            bool far = target - OwnLift(name) > name.Figure.Height;
-            bool cut = placed.X < 0 || placed.X + placed.Width > 1 || placed.Y < 0 || placed.Y + placed.Height > 1;
+            float target = LiftClear(name, 0, out bool overPlayer);
+
+            // A name that finds room only more than its racer's height above it, over the others, or only over the
+            // player, would read as the name of a racer that it climbed over; and one that changes sides of its stack,
+            // or goes from beside it to over its top, would leap across it. Neither shows on its way: it fades out where
+            // it stood, if that is still clear, else goes at once, and shows at its new place only once it has gone.
+            bool far = overPlayer || target - OwnLift(name) > name.Figure.Height, gone = false;
+            if ((far || name.Leaps) && label.Color.A > 0)
+            {
+                var stood = name.Box with { X = name.Box.X - name.Shift + name.ShiftShown, Y = name.Box.Y + name.Shown };
+                if (Cut(stood) || Covers(stood, name))
+                {
+                    Hide(label);
+                    gone = true;
+                }
+                else
+                {
+                    taken.Add(stood);
+                    if (name.Racer is PlayerCharacter)
+                        playerName = stood;
+                    Place(camera, name with { Shift = name.ShiftShown }, name.Shown);
+                    Fade(label, 0);
+                    continue;
+                }
+            }
+
+            // Unseen, a name goes straight to its place; seen, it glides there through room that is clear in this frame.
+            float lift = target;
+            if (label.Color.A > 0)
+            {
+                float glide = float.Lerp(name.Shown, target, 1 - MathF.Exp(-SPEED * Time.RealDelta));
+                lift = LiftClear(name, glide);
+                if (target < name.Shown && lift >= name.Shown)
+                    lift = target;
+            }
+
+            var placed = name.Box with { Y = name.Box.Y + lift };
+            bool cut = Cut(placed);
             if (cut)
                 Hide(label);
-            else if (!far || label.Color.A > 0)
+            else if (!far)
                 taken.Add(placed);
+            if (name.Racer is PlayerCharacter)
+                playerName = cut || far ? nowhere : placed;
             Place(camera, name, lift);
-            Fade(label, far || cut || UnderTopBar(placed) ? 0 : 1);
+            if (!gone)
+                Fade(label, far || cut || UnderTopBar(placed) ? 0 : 1);
         }
     }
 
@@ -122,13 +162,15 @@ internal sealed class NameSpacing : Component
             var unitsPerShare = camera.ViewSizeAt(at.Z);
             var offset = text.Position - racer.nameTransform.Position;
             float shown = Vector3.Dot(offset, camera.Object.Up) / unitsPerShare.Y;
-            float wasAside = Vector3.Dot(offset, camera.Object.Rotation * Vector3.Right) / unitsPerShare.X - shift;
+            float shiftShown = Vector3.Dot(offset, camera.Object.Rotation * Vector3.Right) / unitsPerShare.X;
+            float wasAside = shiftShown - shift;
 
             // A stack that runs out of the top of the picture, or up to the top bar, leaves no room above it where the
             // name would show: the name stays by the head, and steps aside off the stack. Once aside, it comes back
             // over the stack only with room to spare, and keeps its side while that side has room, so that a stack
             // that sways or bobs at the edge does not toss it about from frame to frame.
             var stack = StackBox(camera, racer);
+            var blocks = stack;
             bool isAside = MathF.Abs(wasAside) > ASIDE_SETTLED;
             float spare = isAside ? ASIDE_RETURN_ROOM : 0;
             var above = box with { Y = stack.Y + stack.Height + GAP };
@@ -139,13 +181,16 @@ internal sealed class NameSpacing : Component
                 (box, shift, stack) = (box with { X = box.X + aside }, shift + aside, default);
             }
 
-            names.Add(new Name(racer, text, box, figure, stack, at.Z, shift, shown));
+            // Following a swaying stack it moves a little each frame; changing sides, or going over the top, it would leap.
+            bool leaps = MathF.Abs(shift - shiftShown) > size.X / 2;
+            names.Add(new Name(racer, text, box, figure, stack, blocks, at.Z, shift, shown, shiftShown, leaps));
         }
     }
 
     /// <summary>
-    /// Puts the lowest names first, but keeps the last frame's order between two whose racers stand at much the same
-    /// height in the picture: side by side, their order would flip with every stride, and their names trade places.
+    /// Puts the player's name first and then the lowest names, but keeps the last frame's order between two whose racers
+    /// stand at much the same height in the picture: side by side, their order would flip with every stride, and their
+    /// names trade places.
     /// </summary>
     private void SortSteadily()
     {
@@ -166,6 +211,12 @@ internal sealed class NameSpacing : Component
             }
         }
 
+        // The player's own name goes first, and the others make room round it: it is the one that is looked for, and
+        // another name over the player's head, or over its stack, would read as the player's.
+        int player = names.FindIndex(name => name.Racer is PlayerCharacter);
+        for (int i = player; i > 0; i--)
+            (names[i], names[i - 1]) = (names[i - 1], names[i]);
+
         order.Clear();
         foreach (var name in names)
             order.Add(name.Racer);
@@ -175,22 +226,31 @@ internal sealed class NameSpacing : Component
     private int Rank(in Name name) => order.IndexOf(name.Racer) is >= 0 and var rank ? rank : order.Count;
 
     /// <summary>
-    /// How far up, from a lift to start from, the name must go to cover no name placed before it, no other racer and not
-    /// its own racer's stack.
+    /// How far up, from a lift to start from, the name must go to cover no name placed before it, no other racer or its
+    /// stack, and not its own racer's stack.
     /// </summary>
-    private float LiftClear(in Name name, float start)
+    private float LiftClear(in Name name, float start) => LiftClear(name, start, out _);
+
+    /// <param name="overPlayer">Whether the name climbed over the player, its stack or its name on the way: another
+    /// name over the player's head reads as the player's.</param>
+    private float LiftClear(in Name name, float start, out bool overPlayer)
     {
         float lift = start;
+        overPlayer = false;
         for (int round = 0; round <= names.Count * 2; round++)
         {
             bool moved = false;
             var box = name.Box with { Y = name.Box.Y + lift };
             foreach (var other in taken)
-                moved |= Clear(box, other, ref lift);
+            {
+                bool cleared = Clear(box, other, ref lift);
+                (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other == playerName));
+            }
+
             foreach (var other in names)
             {
-                if (other.Racer != name.Racer)
-                    moved |= Clear(box, other.Figure, ref lift);
+                bool cleared = ClearOther(box, name, other, ref lift);
+                (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other.Racer is PlayerCharacter));
             }
 
             moved |= Clear(box, name.Stack, ref lift);
@@ -201,6 +261,37 @@ internal sealed class NameSpacing : Component
 
         return lift;
     }
+
+    /// <summary>Whether a box covers a name placed before it, a racer or a stack.</summary>
+    private bool Covers(Area box, in Name name)
+    {
+        float lift = 0;
+        bool covers = Clear(box, name.Blocks, ref lift);
+        foreach (var other in taken)
+            covers |= Clear(box, other, ref lift);
+        foreach (var other in names)
+            covers |= ClearOther(box, name, other, ref lift);
+
+        return covers;
+    }
+
+    /// <summary>
+    /// How far up the name must go to clear another racer and its stack, where it must. No name keeps off a racer that
+    /// the stack of its own racer hides, and the player's name keeps off no stack behind the player: climbing over them it
+    /// would leave the room over its own racer to another name, and the player's is the one that is looked for.
+    /// </summary>
+    private static bool ClearOther(Area box, in Name name, in Name other, ref float lift)
+    {
+        if (other.Racer == name.Racer)
+            return false;
+
+        bool behind = other.Distance > name.Distance;
+        bool hidden = behind && name.Blocks.Contains(other.Figure.Center);
+        return (!hidden && Clear(box, other.Figure, ref lift))
+            | (!(behind && name.Racer is PlayerCharacter) && Clear(box, other.Blocks, ref lift));
+    }
+
+    private static bool Cut(Area box) => box.X < 0 || box.X + box.Width > 1 || box.Y < 0 || box.Y + box.Height > 1;
 
     /// <summary>How far up the name must go to clear its own racer's stack alone.</summary>
     private static float OwnLift(in Name name)
@@ -258,14 +349,17 @@ internal sealed class NameSpacing : Component
 
     /// <summary>
     /// Where a racer stands on screen, from its feet to the top of its head or hat, with its ring. The head is taken as
-    /// deep as it is wide: from above, its back stands higher in the picture than its crown.
+    /// deep as it is wide: from above, its back stands higher in the picture than its crown; the legs as deep as they are.
     /// </summary>
     internal static Area FigureBox(Camera camera, Character racer)
     {
         var feet = racer.Object.Position;
         float top = MathF.Max(feet.Y + FIGURE_HEIGHT, racer.activeCharacterModel.HatTop ?? float.MinValue);
-        var box = Projected(camera, new Bounds(feet - new Vector3(FIGURE_HALF_WIDTH, 0, FIGURE_HALF_WIDTH),
-            new Vector3(feet.X + FIGURE_HALF_WIDTH, top, feet.Z + FIGURE_HALF_WIDTH)), nowhere);
+        var upper = new Bounds(new Vector3(feet.X - FIGURE_HALF_WIDTH, feet.Y + LEGS_HEIGHT, feet.Z - FIGURE_HALF_WIDTH),
+            new Vector3(feet.X + FIGURE_HALF_WIDTH, top, feet.Z + FIGURE_HALF_WIDTH));
+        var legs = new Bounds(new Vector3(feet.X - FIGURE_HALF_WIDTH, feet.Y, feet.Z - LEGS_HALF_DEPTH),
+            new Vector3(feet.X + FIGURE_HALF_WIDTH, feet.Y + LEGS_HEIGHT, feet.Z + LEGS_HALF_DEPTH));
+        var box = Projected(camera, legs, Projected(camera, upper, nowhere));
         if (box.Width < 0)
             return default;
 
@@ -340,9 +434,15 @@ internal sealed class NameSpacing : Component
     }
 
     /// <param name="Figure">Where the racer itself stands on screen, which other names keep off.</param>
-    /// <param name="Stack">Where the racer's stack stands on screen, which its own name keeps off.</param>
+    /// <param name="Stack">Where the racer's stack stands on screen, which its own name keeps off; nothing for a name
+    /// that stands aside of it.</param>
+    /// <param name="Blocks">Where the racer's stack stands on screen, which the other names keep off: a name written
+    /// across it would read as that racer's.</param>
     /// <param name="Shift">How far across the name moves to stay inside the picture, as a share of the picture's width.</param>
     /// <param name="Shown">How far up the name was shown in the last frame, as a share of the picture's height.</param>
+    /// <param name="ShiftShown">How far across it was shown in the last frame, as a share of the picture's width.</param>
+    /// <param name="Leaps">Whether its new place lies across the stack from where it was shown.</param>
     private readonly record struct Name(
-        Character Racer, SceneObject Text, Area Box, Area Figure, Area Stack, float Distance, float Shift, float Shown);
+        Character Racer, SceneObject Text, Area Box, Area Figure, Area Stack, Area Blocks, float Distance, float Shift,
+        float Shown, float ShiftShown, bool Leaps);
 }
