@@ -40,8 +40,8 @@ internal sealed class NameSpacing : Component
     private const float SIDE_MARGIN = 0.01f;
 
     /// <summary>
-    /// How quickly a name glides to its new place, so that it never jumps: at any frame rate, the way left shrinks by a
-    /// factor of e in one such share of a second.
+    /// How quickly a name glides to its new place, so that it never jumps: the way left shrinks by a factor of e every
+    /// 1 / SPEED seconds, at any frame rate.
     /// </summary>
     private const float SPEED = 16;
 
