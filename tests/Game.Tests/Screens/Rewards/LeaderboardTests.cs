@@ -140,6 +140,38 @@ public sealed class LeaderboardTests : RewardHost
         Assert.Equal((50, first.Item2, first.Item3), scored);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_gain_that_changes_the_place_swells_the_players_row_and_scrolls_the_rivals(bool keepsPlace)
+    {
+        Boot();
+        OwnAllGifts();
+        var ranking = LeaderboardsManager.instance;
+        ranking.ResetIteration();
+        int[] scores = [.. Enumerable.Range(0, 20).Select(_ => NextScore())];
+        int step = Enumerable.Range(4, 16).First(k => scores[k] - scores[k - 1] >= 2);
+        int before = keepsPlace ? scores[step] - 1 : 0;
+        EventManager.Call(new Halvorn.Framework.Events.Leaderboards.AddScore(before));
+        EventManager.Call(new Halvorn.Framework.Events.Leaderboards.AddScore(keepsPlace ? 1 : 50));
+        ShowPanel();
+
+        var player = Visible("PlayerRow").Single();
+        var container = WaitFor("Leaderboards/Panel/List/Container").Rect;
+        RunSeconds(1.7);
+        Assert.Equal(keepsPlace ? 1 : 1.05f, player.LocalScale.X, 0.001f);
+        RunSeconds(2.5);
+        Assert.Equal(keepsPlace, container.AnchoredPosition.Y == 0);
+        Assert.Equal($"{(keepsPlace ? before + 1 : 50):n0}", Rows[3][2]);
+        Assert.Equal(keepsPlace, ranking.GetPreviousRank() == ranking.GetCurrentRank());
+
+        int NextScore()
+        {
+            ranking.Iterate();
+            return ranking.GetCurrentIterationScore();
+        }
+    }
+
     [Fact]
     public void A_typed_name_is_plain_text_of_sixteen_characters_and_is_saved()
     {
