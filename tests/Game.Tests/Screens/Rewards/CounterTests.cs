@@ -132,6 +132,65 @@ public sealed class CounterTests : RewardHost
         Assert.Equal(3, chimes);
     }
 
+    [Fact]
+    public void A_change_of_one_during_a_roll_up_ends_it_on_the_exact_count()
+    {
+        Add(500);
+        RunSeconds(2.2);
+        Assert.InRange(int.Parse(ShownGems), 1, 499);
+
+        Add(1);
+        RunFrames();
+        Assert.Equal("501", ShownGems);
+        RunSeconds(1);
+        Assert.Equal("501", ShownGems);
+    }
+
+    [Fact]
+    public void A_burst_leaves_two_gems_at_a_time_and_gives_its_effect_back_when_empty_after_two_and_a_half_seconds()
+    {
+        var systems = WaitFor("GemParticleSystems").Children;
+        Burst(5);
+        var system = systems.Single(child => child.IsActiveSelf).Get<ParticleEmitter>();
+        List<int> live = [];
+        for (int frame = 0; frame < 6; frame++)
+        {
+            live.Add(system.Particles.Length);
+            RunFrames();
+        }
+
+        Assert.Equal([2, 2, 4, 4, 5, 5], live);
+        RunSeconds(3);
+        Assert.DoesNotContain(systems, child => child.IsActiveSelf);
+
+        Burst(0);
+        RunFrames();
+        Assert.Single(systems, child => child.IsActiveSelf);
+        RunSeconds(2.45);
+        Assert.Single(systems, child => child.IsActiveSelf);
+        RunSeconds(0.1);
+        Assert.DoesNotContain(systems, child => child.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_key_sets_off_from_where_the_world_point_shows_in_the_space_of_the_screens()
+    {
+        var world = Camera.Main!.ViewportToWorld(new Vector3(0.3f, 0.8f, 20));
+        var viewport = Camera.Main.WorldToViewport(world);
+        var ui = WaitFor("UICamera");
+        var camera = ui.Get<Camera>();
+        float size = camera.OrthographicSize * 2;
+        var expected = new Vector2(
+            ui.Position.X + camera.Aspect * ((viewport.X - 0.5f) * size), ui.Position.Y + (viewport.Y - 0.5f) * size);
+        Assert.True(Vector2.Distance(expected, InventoryEffectsManager.WorldToUi(world)) < 1e-3);
+
+        var keys = WaitFor("KeyParticles");
+        float depth = keys.Position.Z;
+        InventoryEffectsManager.instance.AddKey(world);
+        Assert.Equal(new Vector3(InventoryEffectsManager.WorldToUi(world), depth), keys.Position);
+        Assert.Equal(1, keys.Get<ParticleEmitter>().Particles.Length);
+    }
+
     private static void Add(int gems) => EventManager.Call(new AddItem(BasicItems.GEM, gems));
 
     private static void Burst(int particles) => GemReward.FlyFrom(Screens.canvas!.Object, particles);

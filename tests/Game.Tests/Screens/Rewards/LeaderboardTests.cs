@@ -95,6 +95,83 @@ public sealed class LeaderboardTests : RewardHost
         }
     }
 
+    /// <summary>
+    /// The mean points per place, rounded half to even: from 1 a round of 0 up to twice it, below 1 ten ones among
+    /// zeros, one in every round of 1 over the mean, and at least one in two.
+    /// </summary>
+    [Theory]
+    [InlineData(2500, 5, 10)]
+    [InlineData(1500, 5, 10)]
+    [InlineData(600, 3, 3)]
+    [InlineData(500, 20, 10)]
+    [InlineData(300, 30, 10)]
+    [InlineData(100, 100, 10)]
+    public void A_round_of_increments_follows_from_the_mean_points_per_place(int maxScore, int round, int points)
+    {
+        Package.SetConfig("common-ui", "leaderboardsStartingRank", 1000);
+        Package.SetConfig("common-ui", "leaderboardsMaxScore", maxScore);
+        Boot();
+        var ranking = LeaderboardsManager.instance;
+        ranking.ResetIteration();
+        int[] scores = [.. Enumerable.Range(0, 3 + 2 * round).Select(_ => NextScore())];
+        Assert.Equal((0, points, 2 * points), (scores[2], scores[2 + round], scores[2 + 2 * round]));
+
+        int NextScore()
+        {
+            ranking.Iterate();
+            return ranking.GetCurrentIterationScore();
+        }
+    }
+
+    [Fact]
+    public void A_rival_without_points_stands_a_place_lower_except_at_the_lowest_place_with_points()
+    {
+        Boot();
+        var ranking = LeaderboardsManager.instance;
+        ranking.SetCurrentIteration(7, 174342, 0);
+        var first = (ranking.GetCurrentIterationRank(), ranking.GetCurrentIterationName(), ranking.GetCurrentIterationFlag());
+        ranking.SetCurrentIteration(7, 174339, 0);
+        int lowestWithPoints = ranking.GetCurrentIterationRank();
+        ranking.SetCurrentIteration(7, 50, 3);
+        var scored = (ranking.GetCurrentIterationRank(), ranking.GetCurrentIterationName(), ranking.GetCurrentIterationFlag());
+
+        Assert.Equal(174343, first.Item1);
+        Assert.Equal(174339, lowestWithPoints);
+        Assert.Equal((50, first.Item2, first.Item3), scored);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_gain_that_changes_the_place_swells_the_players_row_and_scrolls_the_rivals(bool keepsPlace)
+    {
+        Boot();
+        OwnAllGifts();
+        var ranking = LeaderboardsManager.instance;
+        ranking.ResetIteration();
+        int[] scores = [.. Enumerable.Range(0, 20).Select(_ => NextScore())];
+        int step = Enumerable.Range(4, 16).First(k => scores[k] - scores[k - 1] >= 2);
+        int before = keepsPlace ? scores[step] - 1 : 0;
+        EventManager.Call(new Halvorn.Framework.Events.Leaderboards.AddScore(before));
+        EventManager.Call(new Halvorn.Framework.Events.Leaderboards.AddScore(keepsPlace ? 1 : 50));
+        ShowPanel();
+
+        var player = Visible("PlayerRow").Single();
+        var container = WaitFor("Leaderboards/Panel/List/Container").Rect;
+        RunSeconds(1.7);
+        Assert.Equal(keepsPlace ? 1 : 1.05f, player.LocalScale.X, 0.001f);
+        RunSeconds(2.5);
+        Assert.Equal(keepsPlace, container.AnchoredPosition.Y == 0);
+        Assert.Equal($"{(keepsPlace ? before + 1 : 50):n0}", Rows[3][2]);
+        Assert.Equal(keepsPlace, ranking.GetPreviousRank() == ranking.GetCurrentRank());
+
+        int NextScore()
+        {
+            ranking.Iterate();
+            return ranking.GetCurrentIterationScore();
+        }
+    }
+
     [Fact]
     public void A_typed_name_is_plain_text_of_sixteen_characters_and_is_saved()
     {

@@ -23,6 +23,23 @@ public sealed class SettingsAndOfferTests : RewardHost
     }
 
     [Theory]
+    [InlineData(false, "fr")]
+    [InlineData(true, "de")]
+    public void The_language_button_starts_from_the_first_language_or_does_nothing_with_only_one(
+        bool onlyEnglish, string stored)
+    {
+        if (onlyEnglish)
+            Package.SetConfig("app", "enabledLocales", new[] { new { localeName = "en" } });
+        Boot();
+        Preferences.instance.language = stored;
+        Tap("SettingsButton");
+        RunSeconds(1);
+        Tap("Language/Button");
+        Assert.Equal(["English"], TextsOf("Language/Button"));
+        Assert.Equal(onlyEnglish ? stored : "en", Preferences.instance.language);
+    }
+
+    [Theory]
     [InlineData("Sound", "SoundButton")]
     [InlineData("Vibration", "VibrationButton")]
     [InlineData("Notifications", "NotificationsButton")]
@@ -126,6 +143,7 @@ public sealed class SettingsAndOfferTests : RewardHost
 
         Tap("RestorePurchasesButton");
         WaitFor("MessageBox");
+        Assert.Contains("Unable to restore purchases at the moment. Please try again later.", TextsOf("MessageBox"));
     }
 
     [Fact]
