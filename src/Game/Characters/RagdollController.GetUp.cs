@@ -3,7 +3,11 @@ namespace Steplings;
 // The blend from the pose in which the ragdoll lay into the get-up animation.
 public sealed partial class RagdollController
 {
-    private const float RAGDOLL_TO_ANIMATION_BLEND_TIME = 0.2f;
+    /// <summary>Seconds, at the animator's own pace, in which the fallen pose gives way to the get-up animation.</summary>
+    public const float RAGDOLL_TO_ANIMATION_BLEND_TIME = 0.2f;
+
+    /// <summary>Seconds, at the animator's own pace, from the end of the ragdoll to the start of the blend.</summary>
+    public const float ANIMATION_TO_GET_UP_TRANSITION_TIME = 0;
     private const float GROUND_SEARCH_HEIGHT = 20;
     private const float GROUND_SEARCH_DEPTH = 35;
 
@@ -19,11 +23,12 @@ public sealed partial class RagdollController
         if (ragdollState != RagdollState.BLEND_TO_ANIM)
             return;
 
-        if (Time.Elapsed <= ragdollingEndTime)
+        double blendStart = ragdollingEndTime + (ANIMATION_TO_GET_UP_TRANSITION_TIME / animator.Speed);
+        if (Time.Elapsed <= blendStart)
             PlaceRootUnderHips();
 
         float duration = RAGDOLL_TO_ANIMATION_BLEND_TIME / animator.Speed;
-        float weight = Maths.Clamp01(1 - (float)(Time.Elapsed - ragdollingEndTime) / duration);
+        float weight = Maths.Clamp01(1 - (float)(Time.Elapsed - blendStart) / duration);
         hips.Position = Vector3.Lerp(hips.Position, ragdolledHipPosition, weight);
         foreach (var (transform, storedRotation) in bodyParts)
             transform.Rotation = Quaternion.Slerp(transform.Rotation, storedRotation, weight);

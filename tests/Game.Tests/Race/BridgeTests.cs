@@ -126,6 +126,25 @@ public sealed class BridgeTests : RaceHost
     }
 
     [Fact]
+    public void A_climber_whose_movement_is_switched_off_holds_still_on_the_ladder_without_a_climbing_pace()
+    {
+        BootOn(1, LongLadder);
+        StartRace();
+        StandBeforeBridge(blocks: 6);
+        Push(0, 1, seconds: 0.8);
+        Assert.True(Player.isClimbingLadder && Player.controlable);
+        var animator = Player.activeCharacterModel.Animator;
+
+        Player.SetMovementComponentActive(false);
+        animator.SetFloat("climbSpeed", 0.5f);
+        Player.ladderBlockY = Player.Object.Position.Y - 0.3f;
+        var place = Player.Object.Position;
+        Push(0, 1, seconds: 0.3);
+
+        Assert.Equal((place, 0.5f), (Player.Object.Position, animator.GetFloat("climbSpeed")));
+    }
+
+    [Fact]
     public void Rivals_keep_to_their_own_bridge_then_take_an_untouched_one_and_then_avoid_the_players()
     {
         BootOn(2, """{ "size": [18, 18], "steps": 6, "bridges": [-4, 0, 4] }""");

@@ -16,4 +16,12 @@ public sealed class NameGeneratorTests : TestHost
         Assert.NotEmpty(years);
         Assert.All(years, year => Assert.InRange(int.Parse(year.Value), now - 70, now));
     }
+
+    [Fact]
+    public void The_tables_hold_212_first_names_and_1310_adjectives_of_their_lengths()
+    {
+        Assert.Equal((212, 1310), (NameGenerator.NAMES.Count, NameGenerator.ADJECTIVES.Count));
+        Assert.All(NameGenerator.NAMES, name => Assert.Matches("^[A-Za-z]{2,9}$", name));
+        Assert.All(NameGenerator.ADJECTIVES, adjective => Assert.InRange(adjective.Length, 3, 15));
+    }
 }

@@ -84,6 +84,10 @@ public sealed partial class PlayerCharacter
     /// <summary>Forwards on the joystick is up.</summary>
     private void HandleLadderClimbMovement()
     {
+        // A figure that has been stopped stays as it is; a snap onto the ladder, out of control, still climbs.
+        if (!characterController.IsEnabled && controlable)
+            return;
+
         var movement = steering.Displacement;
         Animator.SetFloat(ClimbSpeedAnimationFloat, MathF.Sign(movement.Z));
         characterController.Move(new Vector3(movement.X, movement.Z, 0));
