@@ -25,7 +25,9 @@ void main()
     result *= clamp(maskRadius - length(pastCorner) + 0.5, 0.0, 1.0);
 #endif
 #ifdef HOLED
-    vec2 pastHoleCorner = max(abs(gl_FragCoord.xy - hole.xy) - hole.zw + holeRadius, 0.0);
-    result *= clamp(length(pastHoleCorner) - holeRadius + 0.5, 0.0, 1.0);
+    // The distance from the hole's edge, negative inside it, so that a hole with square corners is wholly empty.
+    vec2 fromHoleCorner = abs(gl_FragCoord.xy - hole.xy) - hole.zw + holeRadius;
+    float outside = length(max(fromHoleCorner, 0.0)) + min(max(fromHoleCorner.x, fromHoleCorner.y), 0.0);
+    result *= clamp(outside - holeRadius + 0.5, 0.0, 1.0);
 #endif
 }

@@ -1,9 +1,9 @@
 namespace Halvorn.Engine;
 
 /// <summary>
-/// Leaves a hole in the flat pictures and letters below its object, where what lies under them shows untouched: for
-/// something drawn over the world that must step back from a thing in it. The pointer passes as before. The innermost
-/// cutout above an element is the one that holds.
+/// Leaves a hole in the flat pictures and letters of its object and below it, where what lies under them shows
+/// untouched: for something drawn over the world that must step back from a thing in it. The pointer passes as before.
+/// The innermost cutout above an element is the one that holds.
 /// </summary>
 public sealed class Cutout : Component
 {

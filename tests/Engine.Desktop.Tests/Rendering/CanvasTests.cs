@@ -126,6 +126,24 @@ public sealed class CanvasTests : DrawingHost
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void A_cutout_empties_its_whole_hole_in_its_own_picture_and_those_below_it(float cornerRadius)
+    {
+        // The picture is 100 pixels square and ten units high: the hole is the middle four units.
+        var cover = Add(sheet, new Image { Color = Red }, 10);
+        cover.Add(new Cutout { Area = new Area(30, 30, 40, 40), CornerRadius = cornerRadius });
+        Add(cover, new Image { Color = Blue }, 6);
+
+        var picture = this.TakePicture();
+
+        AssertShows(Color.Black, picture);
+        AssertShows(Color.Black, picture, 1.5f, -1.5f);
+        AssertShows(Blue, picture, 2.5f);
+        AssertShows(Red, picture, 4, 4);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_letter_has_its_face_inside_its_outline(bool isInWorld)

@@ -85,6 +85,9 @@ public sealed class CanvasPainter
         if (!element.IsActive || !Gate(element, ref alpha, out var mask, out var cutout))
             return;
 
+        if (cutout is not null)
+            clip = clip.Without(cutout.Area, cutout.CornerRadius);
+
         for (int i = 0; i < element.Components.Count; i++)
         {
             switch (element.Components[i])
@@ -103,9 +106,6 @@ public sealed class CanvasPainter
             var matrix = ToPixels(element);
             clip = clip.Within(Cover(mask.Opening, matrix), mask.CornerRadius * matrix.Y.Length());
         }
-
-        if (cutout is not null)
-            clip = clip.Without(cutout.Area, cutout.CornerRadius);
 
         for (int i = 0; i < element.Children.Count; i++)
             Visit(element.Children[i], clip, alpha);

@@ -109,15 +109,17 @@ internal static class ChestRoomLayout
         reward.AddElement("Special").At(0, -3);
 
         var gem = reward.AddElement("Gem");
-        gem.AddGemPile("Pile", rows: 2, gemSize: 62).At(0, 18);
-        gem.AddText("Text", "", 44).At(0, -46).Sized(140, 54);
+        // The count sits a little apart below the pile, whose lowest tips would touch its figures.
+        gem.AddGemPile("Pile", rows: 2, gemSize: 60).At(0, 26);
+        gem.AddText("Text", "", 42).At(0, -50).Sized(140, 52);
     }
 
     private static void AddKeys(SceneObject screen)
     {
         screen.AddText("KeysText", "", 38).At(0, -384).Sized(480, 50).InRoomTable("keys").With(new CanvasGroup())
             .With(new WhileAnyLit { Row = "Keys" });
-        screen.AddPill("Keys", 380, 124).At(0, -482).With(new CanvasGroup()).WithKeys(size: 96, pitch: 108);
+        screen.AddPill("Keys", 380, 124).At(0, -482).With(new CanvasGroup()).With(new Cutout()).With(new KeysGiveWay())
+            .WithKeys(size: 96, pitch: 108);
     }
 
     private static void AddButtons(SceneObject screen)

@@ -12,7 +12,7 @@ internal static class OfferLayouts
 
     private static void BuildNoAdsOffer(NoAdsOffer offer)
     {
-        offer.Object.AddDimmer();
+        offer.Object.With(new OfferOverCover()).AddDimmer();
         var box = offer.Object.AddDialog("Box", "no-ads-offer.title", Theme.Violet, 500, 700);
         var showcase = box.AddRounded("Showcase", Theme.Violet.Face, 30).Across(Anchor.Top, -220, 290, margin: 30)
             .With(new Mask { CornerRadius = 30 });

@@ -7,5 +7,6 @@ internal static class TransitionOverlayLayout
         .AddRootCanvas(CanvasOrder.TRANSITION).Object
         .With(new DoNotDestroyOnLoad())
         .With(new CanvasGroup())
-        .With(new Image { Color = Theme.Sky, BlocksPointer = true });
+        .With(new Image { Color = Theme.Sky, BlocksPointer = true })
+        .With(new Cutout());
 }

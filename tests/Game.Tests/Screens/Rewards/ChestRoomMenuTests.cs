@@ -306,6 +306,29 @@ public sealed class ChestRoomMenuTests : RewardHost
         Assert.False(IsVisible("WinMenu"));
     }
 
+    /// <summary>The button that offers more keys fades in where the spent keys fade out, and stood over their grey.</summary>
+    [Fact]
+    public void The_spent_keys_leave_out_the_button_that_offers_more_while_both_show()
+    {
+        Enter();
+        Open(1, 2, 3);
+        var (keys, button) = (WaitFor("ChestRoomMenu/Keys"), WaitFor("KeyRefillButton"));
+        int together = 0;
+        for (int frame = 0; frame < 120; frame++, RunFrames())
+        {
+            if (!button.IsActive || button.Get<CanvasGroup>().Alpha <= 0 || keys.Get<CanvasGroup>().Alpha <= 0)
+                continue;
+
+            together++;
+            var (hole, outline) = (keys.Get<Cutout>().Area, OnScreen(button.Rect));
+            Assert.True(
+                hole.Contains(outline.Min) && hole.Contains(outline.Max - new Vector2(0.01f)),
+                $"the keys leave out {hole}, the button is at {outline}");
+        }
+
+        Assert.True(together > 0, "the button never came in while the keys faded");
+    }
+
     private void OfferOnly(string type) => Package.SetConfig("chest-room", "rewards", new[]
     {
         new { type, coefficient = 1, commonValue = 100 },

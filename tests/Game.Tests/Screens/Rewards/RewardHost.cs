@@ -5,7 +5,7 @@ using Halvorn.Framework.Tests;
 namespace Steplings.Tests;
 
 /// <summary>The whole game, with short ways to the screens that pay gems.</summary>
-public abstract class RewardHost : GameHost
+public abstract class RewardHost(IDisplay? display = null) : GameHost(display: display)
 {
     protected static string ShownGems => TextsOf("Inventory/Gems").Single();
 
