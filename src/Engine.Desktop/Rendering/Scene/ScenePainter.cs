@@ -33,6 +33,14 @@ public sealed class ScenePainter
 
     internal GpuCache<Mesh, GpuMesh> Meshes => batches.Meshes;
 
+    /// <summary>The renderers drawn into the shadow map since <see cref="ResetCounts"/>.</summary>
+    internal int ShadowCasters { get; private set; }
+
+    /// <summary>The triangles drawn into the shadow map since <see cref="ResetCounts"/>.</summary>
+    internal int ShadowTriangles { get; private set; }
+
+    internal void ResetCounts() => (ShadowCasters, ShadowTriangles) = (0, 0);
+
     /// <summary>
     /// Draws one renderer at once into the bound target, within its scissor and against its depths. It changes the
     /// program, the vertex array and the texture of unit 0, and leaves the state of <see cref="Gpu.UseFlatState"/>.
@@ -202,8 +210,11 @@ public sealed class ScenePainter
             }
         }
 
+        ShadowCasters += casters.Count;
+        int trianglesBefore = gpu.Triangles;
         batches.SetView(new ViewUniforms(shadowMap.Matrix));
         batches.Draw(casters, camera);
+        ShadowTriangles += gpu.Triangles - trianglesBefore;
     }
 
     private void DrawSky(in ViewUniforms view)
