@@ -199,11 +199,14 @@ public sealed class ScenePainter
         shadowMap.Fit(camera, light);
         shadowMap.Begin();
         var frustum = new Frustum(shadowMap.Matrix);
+        var reach = new ShadowReach(camera, light.Object.Forward, light.ShadowDistance, shadowMap.Parameters.W);
         var renderers = Renderer.Live;
         for (int i = 0; i < renderers.Count; i++)
         {
+            // Much of the map's square lies outside the view, and what casts only there would be drawn in vain.
             if (renderers[i] is MeshRenderer { CastsShadows: true, Materials: [{ Blend: Blend.Opaque }, ..] } caster
-                && IsSeenBy(camera, caster) && frustum.MaySee(caster.DrawnBounds))
+                && IsSeenBy(camera, caster) && caster.DrawnBounds is var bounds
+                && frustum.MaySee(bounds) && reach.MayShadow(bounds))
             {
                 var item = DrawItem.Of(caster, DrawStyle.ShadowCaster, default);
                 casters.Add(caster.ShadowMesh is { } standIn ? item with { Mesh = standIn } : item, 0);
