@@ -46,6 +46,7 @@ public sealed class GlDisplay : IDisplay
     {
         FreeUnusedResources();
         gpu.ResetCounts();
+        painter.ResetCounts();
         timer.Begin();
         compositor.BeginPicture(Host.Current.Device.Size, window.IsOpen ? window.PixelSize : null);
         SortCameras();
@@ -58,7 +59,8 @@ public sealed class GlDisplay : IDisplay
 
         cameras.Clear();
         isPictureNew = true;
-        Statistics = new FrameStatistics(gpu.DrawCalls, gpu.Triangles, timer.End());
+        Statistics = new FrameStatistics(
+            gpu.DrawCalls, gpu.Triangles, timer.End(), painter.ShadowCasters, painter.ShadowTriangles);
     }
 
     /// <summary>Shows the last frame in the window, between bars if that is wider or narrower. May wait for the screen.</summary>

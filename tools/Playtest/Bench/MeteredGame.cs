@@ -68,6 +68,8 @@ internal sealed class MeteredGame : GameHost
             elapsed.TotalMilliseconds,
             bytes,
             Screen.Statistics.DrawCalls,
-            (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds));
+            (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds,
+            Screen.Statistics.ShadowCasters,
+            Screen.Statistics.ShadowTriangles));
     }
 }

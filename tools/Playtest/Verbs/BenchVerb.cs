@@ -61,6 +61,8 @@ internal sealed class BenchVerb : IVerb
             frameProcessorP99Ms = Round(Percentile(drawn.Select(frame => frame.ProcessorMilliseconds), 99)),
             emptyFrameMs = Round(emptyFrame),
             drawCalls = drawn.Max(frame => frame.DrawCalls),
+            shadowCasters = Round(drawn.Average(frame => frame.ShadowCasters)),
+            shadowTriangles = Math.Round(drawn.Average(frame => frame.ShadowTriangles)),
             bytesPerFrame = Math.Round(drawn.Average(frame => frame.Bytes)),
             startSeconds = Round(startSeconds),
             levelBuildMs = Round(change.Max(frame => frame.Milliseconds)),

@@ -33,6 +33,14 @@ public sealed class ScenePainter
 
     internal GpuCache<Mesh, GpuMesh> Meshes => batches.Meshes;
 
+    /// <summary>The renderers drawn into the shadow map since <see cref="ResetCounts"/>.</summary>
+    internal int ShadowCasters { get; private set; }
+
+    /// <summary>The triangles drawn into the shadow map since <see cref="ResetCounts"/>.</summary>
+    internal int ShadowTriangles { get; private set; }
+
+    internal void ResetCounts() => (ShadowCasters, ShadowTriangles) = (0, 0);
+
     /// <summary>
     /// Draws one renderer at once into the bound target, within its scissor and against its depths. It changes the
     /// program, the vertex array and the texture of unit 0, and leaves the state of <see cref="Gpu.UseFlatState"/>.
@@ -191,19 +199,25 @@ public sealed class ScenePainter
         shadowMap.Fit(camera, light);
         shadowMap.Begin();
         var frustum = new Frustum(shadowMap.Matrix);
+        var reach = new ShadowReach(camera, light.Object.Forward, light.ShadowDistance, shadowMap.Parameters.W);
         var renderers = Renderer.Live;
         for (int i = 0; i < renderers.Count; i++)
         {
+            // Much of the map's square lies outside the view, and what casts only there would be drawn in vain.
             if (renderers[i] is MeshRenderer { CastsShadows: true, Materials: [{ Blend: Blend.Opaque }, ..] } caster
-                && IsSeenBy(camera, caster) && frustum.MaySee(caster.DrawnBounds))
+                && IsSeenBy(camera, caster) && caster.DrawnBounds is var bounds
+                && frustum.MaySee(bounds) && reach.MayShadow(bounds))
             {
                 var item = DrawItem.Of(caster, DrawStyle.ShadowCaster, default);
                 casters.Add(caster.ShadowMesh is { } standIn ? item with { Mesh = standIn } : item, 0);
             }
         }
 
+        ShadowCasters += casters.Count;
+        int trianglesBefore = gpu.Triangles;
         batches.SetView(new ViewUniforms(shadowMap.Matrix));
         batches.Draw(casters, camera);
+        ShadowTriangles += gpu.Triangles - trianglesBefore;
     }
 
     private void DrawSky(in ViewUniforms view)
