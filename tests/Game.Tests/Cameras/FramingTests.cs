@@ -78,6 +78,38 @@ public sealed class FramingTests : RaceHost
         Assert.True(faults is [], string.Join('\n', faults.Take(40)));
     }
 
+    /// <summary>
+    /// From the frame in which the player crosses the finish, at a slow frame rate as at a quick one: its name, with the
+    /// stack it stood on, must not lie across the stand while the stand shows.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(10)]
+    public void The_players_name_lies_across_the_podium_in_no_frame_of_the_finish(int fps)
+    {
+        FramesPerSecond = fps;
+        Boot();
+        Shape((9, 20));
+        Player.AddExtraBlocks(12, animate: false);
+        Finish(WaysToFinish().First());
+        var podium = Scene.Find<Podium>()!;
+        var numbers = podium.Object.FindAllBelow<MeshRenderer>();
+        var label = Player.nameTransform.Get<WorldLabel>("Text");
+        List<string> faults = [];
+        for (int frame = 0; frame < fps; frame++)
+        {
+            var text = label.Object;
+            if (numbers.Any(part => part.IsEnabled) && text.IsActive && text.LocalScale.X > 0.05f
+                && label.Color.A > 0.05f
+                && OnScreen(HMath.GetBounds(text)).Intersect(OnScreen(HMath.GetBounds(podium.Object)))
+                    is { Width: > 0, Height: > 0 })
+                faults.Add($"frame {frame}: the player's name, at size {text.LocalScale.X:0.##}, lies across the podium");
+            RunFrames();
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
     [Fact]
     public void A_rival_that_wins_stands_before_the_podium_under_the_fail_screens_banner()
     {

@@ -413,6 +413,42 @@ public sealed class NameTests : RaceHost
         Assert.Equal(1, Label(Rival).OutlineColor.A);
     }
 
+    /// <summary>
+    /// The joystick held where a rival's name stands, as where the finger lands below the player while a rival runs
+    /// there: the ring would cut through the name's letters, so the name fades out behind it, as behind a counter, and
+    /// shows again once the joystick is let go. The player's own name stays.
+    /// </summary>
+    [Fact]
+    public void A_rivals_name_under_the_held_joystick_hides_behind_it_and_shows_again_once_let_go()
+    {
+        BootOn(2, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        EventManager.Call<Halvorn.Framework.Events.Progression.Start>();
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - Player.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        RunSeconds(0.5);
+        var spot = Player.Object.Position + towardsCamera * 3.5f + across * 2.5f;
+        for (double end = Clock.Seconds + 0.5; Clock.Seconds < end; RunFrames())
+            Rival.PlaceAt(spot, Quaternion.Identity);
+        Assert.Equal(1, Label(Rival).Color.A);
+
+        var finger = NameBox(camera, Rival).Center * Device.Size;
+        Input.Press(finger);
+        for (double end = Clock.Seconds + 0.5; Clock.Seconds < end; RunFrames())
+            Rival.PlaceAt(spot, Quaternion.Identity);
+        var (center, radius) = Steplings.Content.JoystickOverFigure.Pad;
+        Assert.True(radius > 0 && Vector2.Distance(center, finger) < radius, "the joystick does not show at the finger");
+        Assert.Equal(0, Label(Rival).Color.A);
+        Assert.Equal(0, Label(Rival).OutlineColor.A);
+        Assert.Equal(1, Label(Player).Color.A);
+
+        Input.Release(finger);
+        for (double end = Clock.Seconds + 0.8; Clock.Seconds < end; RunFrames())
+            Rival.PlaceAt(spot, Quaternion.Identity);
+        Assert.Equal(1, Label(Rival).Color.A);
+    }
+
     private static WorldLabel Label(Character racer) => racer.nameTransform.Get<WorldLabel>("Text");
 
     /// <summary>

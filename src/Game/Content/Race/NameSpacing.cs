@@ -135,7 +135,7 @@ internal sealed class NameSpacing : Component
                 playerName = cut || far ? nowhere : placed;
             Place(camera, name, lift);
             if (!gone)
-                Fade(label, far || cut || UnderTopBar(placed) ? 0 : 1);
+                Fade(label, far || cut || UnderTopBar(placed) || UnderJoystick(placed, name) ? 0 : 1);
         }
     }
 
@@ -325,6 +325,22 @@ internal sealed class NameSpacing : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether a rival's name runs under the joystick's ring, which would cut through its letters: it fades out behind
+    /// it, as behind a counter of the top bar. The player's own name is the one looked for, and the ring leaves out the
+    /// player's figure besides.
+    /// </summary>
+    private static bool UnderJoystick(Area box, in Name name)
+    {
+        var (center, radius) = JoystickOverFigure.Pad;
+        if (radius <= 0 || name.Racer is PlayerCharacter)
+            return false;
+
+        var size = Host.Current.Device.Size;
+        var nearest = Vector2.Clamp(center, box.Min * size, box.Max * size);
+        return Vector2.Distance(nearest, center) < radius;
     }
 
     /// <summary>A name that an edge of the picture would cut goes at once: a name shows whole or not at all.</summary>
