@@ -12,6 +12,8 @@ public sealed partial class DynamicResolutionManager : Component
     /// <summary>From here up, scaling would blur the picture for next to no gain.</summary>
     private const float NEARLY_FULL_SCALE = 0.95f;
 
+    private static readonly RuntimeLocal<float> currentScaleFactor = new(() => 0.5f);
+
     private State state;
 
     public enum State
@@ -22,8 +24,15 @@ public sealed partial class DynamicResolutionManager : Component
 
     public static DynamicResolutionManager instance => Singleton.Get<DynamicResolutionManager>();
 
-    /// <summary>Where the resolution lies between the least acceptable density (0) and the greatest (1).</summary>
-    public float CurrentScaleFactor { get; private set; } = 0.5f;
+    /// <summary>
+    /// Where the resolution lies between the least acceptable density (0) and the greatest (1); half way until the
+    /// first level starts. One for the whole game, like the render buffers that it sizes.
+    /// </summary>
+    public static float CurrentScaleFactor
+    {
+        get => currentScaleFactor.Value;
+        private set => currentScaleFactor.Value = value;
+    }
 
     private bool SystemEnabled { get; set; } = true;
 
@@ -50,7 +59,7 @@ public sealed partial class DynamicResolutionManager : Component
 
     public static void ResetScale()
     {
-        instance.CurrentScaleFactor = 1;
+        CurrentScaleFactor = 1;
         ResizeBuffers(MaxScaleFactor);
     }
 

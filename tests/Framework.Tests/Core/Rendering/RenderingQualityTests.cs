@@ -39,6 +39,7 @@ public sealed class RenderingQualityTests : FrameworkHost
         Add<DynamicResolutionManager>();
 
         Load();
+        Assert.Equal(0.5f, DynamicResolutionManager.CurrentScaleFactor);
         Assert.Equal(isSupported, DynamicResolutionManager.IsSupportedOnPlatform());
         Assert.Equal(isSupported, DynamicResolutionManager.IsEnabled());
         if (isSupported)
@@ -63,28 +64,28 @@ public sealed class RenderingQualityTests : FrameworkHost
     [Fact]
     public void A_slow_frame_lowers_the_scale_at_once_and_fast_ones_raise_it_slowly()
     {
-        var manager = StartMeasuring();
+        StartMeasuring();
 
         DrawFrames(1, Budget * 1.4);
         DrawFrames(1, Budget * 0.7);
-        Assert.Equal(0.6, manager.CurrentScaleFactor, 3);
+        Assert.Equal(0.6, DynamicResolutionManager.CurrentScaleFactor, 3);
         Assert.Equal(0.9, Screen.SceneScale, 3);
 
         // The frame that was faster than the one before counts 10, each steady one 3.
         DrawFrames(117, Budget * 0.7);
-        Assert.Equal(0.6, manager.CurrentScaleFactor, 3);
+        Assert.Equal(0.6, DynamicResolutionManager.CurrentScaleFactor, 3);
         RunFrames();
-        Assert.Equal(0.6219, manager.CurrentScaleFactor, 3);
+        Assert.Equal(0.6219, DynamicResolutionManager.CurrentScaleFactor, 3);
     }
 
     [Fact]
     public void A_frame_that_grows_by_more_than_the_headroom_left_lowers_the_scale_before_it_overruns()
     {
-        var manager = StartMeasuring();
+        StartMeasuring();
 
         DrawFrames(2, Budget * 0.8);
 
-        Assert.Equal(0.7, manager.CurrentScaleFactor, 3);
+        Assert.Equal(0.7, DynamicResolutionManager.CurrentScaleFactor, 3);
     }
 
     [Theory]
@@ -107,17 +108,17 @@ public sealed class RenderingQualityTests : FrameworkHost
     [Fact]
     public void A_levels_first_second_is_judged_by_its_work_not_by_the_screens_pace_or_its_building()
     {
-        var manager = StartMeasuring();
+        StartMeasuring();
         BeginLevel();
         Screen.WhileDrawing = () => Clock.Advance(0.09);
         RunFrames();
         Screen.WhileDrawing = null;
         DrawFrames(20, 40);
-        Assert.Equal(1, manager.CurrentScaleFactor);
+        Assert.Equal(1, DynamicResolutionManager.CurrentScaleFactor);
 
         Screen.WhileDrawing = () => Clock.Advance(Budget * 1.25 / 1000);
         RunFrames(2);
-        Assert.Equal(0.75, manager.CurrentScaleFactor, 3);
+        Assert.Equal(0.75, DynamicResolutionManager.CurrentScaleFactor, 3);
     }
 
     [Fact]
@@ -157,13 +158,12 @@ public sealed class RenderingQualityTests : FrameworkHost
         Assert.Equal(LightMode.Automatic, light.Mode);
     }
 
-    private DynamicResolutionManager StartMeasuring()
+    private void StartMeasuring()
     {
-        var manager = Add<DynamicResolutionManager>();
+        Add<DynamicResolutionManager>();
         Load();
         BeginLevel();
         DrawFrames(70, Budget / 2);
-        return manager;
     }
 
     /// <summary>A frame's drawing time is judged in the frame after it.</summary>
