@@ -102,6 +102,8 @@ public sealed partial class CorvelAdManager
             new HttpRequest(address) { TimeoutSeconds = DOWNLOAD_TIMEOUT, MaxBodyBytes = MAX_VIDEO_BYTES });
         yield return call.Done;
 
+        // A refusal waits as a lost connection does: asked again at once, a server that keeps refusing the same
+        // video would be asked as fast as it answers, and every answer reported.
         downloadHandlerRemainingTimeForLoop = DOWNLOAD_ADS_INTERVAL;
         if (call.Reply.IsOk)
             yield return Wait.For(Store(adId, call.Reply.Body));
