@@ -92,6 +92,18 @@ public sealed class MusicManagerTests : FrameworkHost
     }
 
     [Fact]
+    public void After_a_stop_the_next_track_starts_at_once_without_its_silence()
+    {
+        Music.Stop();
+        RunSeconds(0.5);
+        Assert.Equal((0, false), (Gain, Audio.Voices[^1].WasStopped));
+
+        Music.Play("boss");
+
+        Assert.Equal(0, RunUntil(() => Audio.Heard.Contains("boss")), 0.02);
+    }
+
+    [Fact]
     public void The_sound_setting_mutes_the_music_without_stopping_it()
     {
         Preferences.SetSound(false);

@@ -64,6 +64,26 @@ public sealed class SfxManagerTests : FrameworkHost
     }
 
     [Fact]
+    public void With_every_source_a_playing_loop_the_oldest_makes_way()
+    {
+        var playing = Enumerable.Range(0, SfxManager.SOURCE_COUNT).Select(i => sfx.Play("game", $"long-{i}")!).ToList();
+        playing.ForEach(effect => effect.source.Loops = true);
+
+        Assert.Same(playing[0].source, sfx.Play("game", "long-39")!.source);
+    }
+
+    [Fact]
+    public void A_source_whose_sound_is_over_is_not_free_again_while_the_game_stands_still()
+    {
+        var playing = Enumerable.Range(0, SfxManager.SOURCE_COUNT).Select(i => sfx.Play("game", $"long-{i}")!).ToList();
+        sfx.Stop(playing[20]);
+        Time.Scale = 0;
+        RunSeconds(0.5);
+
+        Assert.Same(playing[0].source, sfx.Play("game", "long-39")!.source);
+    }
+
+    [Fact]
     public void Switching_the_sound_off_silences_what_is_playing_and_what_starts()
     {
         sfx.Play("game", "long-0");

@@ -75,6 +75,7 @@ public sealed class SharingTests : FrameworkHost
         RunSeconds(1);
 
         var shared = Assert.Single(ShareSheet.Shared);
+        Assert.Equal(("Share Steplings", "Steplings"), (shared.Title, shared.Subject));
         Assert.StartsWith("Have you ever played Steplings?\nDownload it for free from here:\nhttps://", shared.Text);
         Assert.EndsWith($"{link}\n\n#Steplings", shared.Text);
         Assert.Equal("/data/SharePictures/Icon.jpg", shared.FilePath);

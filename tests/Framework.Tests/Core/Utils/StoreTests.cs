@@ -4,6 +4,7 @@ public sealed class StoreTests : FrameworkHost
 {
     [Theory]
     [InlineData(App.Store.UNDEFINED, true, "", "")]
+    [InlineData(App.Store.APP_STORE, true, "", "")]
     [InlineData(App.Store.GOOGLE_PLAY, false, "market://details?id=ID", "market://details?id=ID")]
     [InlineData(App.Store.CAFE_BAZAAR, true, "View bazaar://details?id=ID", "Edit bazaar://details?id=ID")]
     [InlineData(App.Store.MYKET, true, "View myket://details?id=ID", "View myket://comment?id=ID")]
