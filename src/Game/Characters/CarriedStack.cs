@@ -40,6 +40,8 @@ internal sealed class CarriedStack : IComponentPart
     /// <param name="animate">Whether they pop in one after another.</param>
     public void AddFresh(int count, bool animate)
     {
+        // Each takes the place above the blocks already carried, with or without the pop: counted from the bottom of
+        // the stack, as they could be for a figure that carries nothing, they would sink into those.
         float height = animate ? LevelGenerator.instance.CollectibleHeight : LevelGenerator.MeasureCollectibleHeight();
         var pops = animate ? new Sequence().For(figure) : null;
         for (int i = 0; i < count; i++)

@@ -22,7 +22,9 @@ public sealed class EnvironmentTests : GameHost
         {
             Assert.InRange(MathF.Abs(building.Position.X), 7, 67);
             Assert.InRange(building.LocalScale.X, 5, 10);
+            Assert.Equal(building.LocalScale.X, building.LocalScale.Z);
             Assert.InRange(building.LocalScale.Y, 75, 125);
+            Assert.InRange(building.LocalPosition.Y, -58, -55.6f);
             Assert.Contains(building.Get<MeshRenderer>().Mesh, NightWorld.Design.Buildings);
         });
         float firstBridge = LevelGenerator.instance.LevelStages[0].Bridges[0].Object.Position.Z;

@@ -250,4 +250,25 @@ public sealed class BridgeTests : RaceHost
             return local == Vector3.Clamp(local, bounds.Min, bounds.Max);
         }
     }
+
+    [Fact]
+    public void Only_a_step_and_a_door_of_the_figures_own_stage_let_it_on_and_a_door_that_may_be_gone_back_through_never()
+    {
+        BootOn(1, TwoBridges, Bridge);
+        StartRace();
+        var bridge = StandBeforeBridge(blocks: 2);
+        var ahead = Level.LevelStages[1].Bridges[0];
+
+        Player.Craft(ahead.Pieces[0]);
+        Player.PassBridgeDoor(ahead);
+        bridge.canReturn = true;
+        Player.PassBridgeDoor(bridge);
+        Assert.Equal((0, 2, false), (Player.currentStage, Player.GetCollectiblesCount(), ahead.Pieces[0].Active));
+        Assert.DoesNotContain(Audio.Voices, voice => voice.Clip.Name == "door");
+
+        bridge.canReturn = false;
+        Player.PassBridgeDoor(bridge);
+        Assert.Equal(1, Player.currentStage);
+        Assert.Single(Audio.Voices, voice => voice.Clip.Name == "door");
+    }
 }

@@ -213,6 +213,27 @@ public sealed class HudTests : FlowHost
         Assert.Equal(ends, label.Object.LocalScale.X < 0.001f);
     }
 
+    [Fact]
+    public void Praise_of_a_tier_that_has_no_words_says_nice_and_earns_nothing_at_the_same_size()
+    {
+        BootWithScore();
+        StartRace();
+        var group = Screens.Get<ScoreGroup>()!;
+        var label = group.Object.Get<Label>("VerbalReward");
+        float size = label.FontSize;
+        var (points, given) = (new List<int>(), new List<int>());
+        EventManager.AddListener<AddScore>(this, score => points.Add(score.count));
+        EventManager.AddListener<VerbalRewardGiven>(this, praise => given.Add(praise.tier));
+
+        group.ShowVerbalReward(4);
+        Assert.Equal(("Nice!", size), (label.Text, label.FontSize));
+        group.ShowVerbalReward(2);
+        Assert.Equal(size * 1.15f, label.FontSize, 0.01);
+
+        Assert.Equal([0, 50], points);
+        Assert.Equal([4, 2], given);
+    }
+
     private void BootWithScore()
     {
         Package.SetConfig("screens", "hasScoreGroup", true);

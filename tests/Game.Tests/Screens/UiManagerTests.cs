@@ -261,4 +261,58 @@ public sealed class UiManagerTests : FlowHost
         PressKey("escape");
         Assert.True(Host.Current.DisplaySettings.WantsBackground);
     }
+
+    [Fact]
+    public void The_challenges_screen_covers_the_world_and_the_key_counter_and_gives_both_back()
+    {
+        Boot();
+        Load("level 8");
+        var (covered, uncovered) = (0, 0);
+        EventManager.AddListener<Events.UI.WorldOccluded>(this, () => covered++);
+        EventManager.AddListener<Events.UI.WorldNoLongerOccluded>(this, () => uncovered++);
+
+        Screens.Invoke("ShowChallengesMenu");
+        RunSeconds(0.5);
+        Assert.Equal((1, 0, false), (covered, uncovered, IsVisible("Inventory/Keys")));
+
+        Screens.Invoke("HideChallengesMenu");
+        RunSeconds(0.5);
+        Assert.Equal((1, 1, true), (covered, uncovered, IsVisible("Inventory/Keys")));
+        Assert.Equal(["StartMenu", "LevelNumberIndicator"], Open);
+    }
+
+    /// <summary>Unlike the other menus, the daily missions hide and show the key counter whatever the game uses.</summary>
+    [Fact]
+    public void Leaving_the_daily_missions_shows_the_key_counter_even_where_the_game_does_not_use_it()
+    {
+        Package.SetConfig("screens", "hasKeyGroup", false);
+        Boot();
+        Load("level 8");
+        Assert.False(IsVisible("Inventory/Keys"));
+
+        Screens.Invoke("ShowDailyMissionsMenu");
+        RunSeconds(1);
+        Screens.Invoke("HideDailyMissionsMenu");
+        RunSeconds(1);
+        Assert.True(IsVisible("Inventory/Keys"));
+    }
+
+    [Fact]
+    public void A_challenge_is_briefed_three_tenths_after_it_begins_and_its_second_chance_brings_no_race_screen_back()
+    {
+        Boot();
+        double begun = 0;
+        EventManager.AddListener<Events.Core.Init>(this, () => begun = Clock.Seconds);
+        Command("challenge 1");
+        RunUntil(() => Open.Contains("ChallengeStartMenu"));
+        Assert.Equal(0.3, Clock.Seconds - begun, 0.05);
+        Assert.False(IsVisible("Inventory/Keys") || IsVisible("Inventory/Gems"));
+
+        WaitForLevel();
+        StartRace();
+        Lose(canRevive: true);
+        EventManager.Call(new Halvorn.Framework.Events.Progression.Revive());
+        RunSeconds(1);
+        Assert.Empty(Open);
+    }
 }
