@@ -5,6 +5,9 @@ namespace Halvorn.Framework;
 // bus and the console reach.
 public sealed partial class ChestRoomManager
 {
+    public const string SAVE_FILE_NAME = "chestroom.bin";
+    public const int SAVE_FILE_VERSION = 0;
+
     /// <summary>The keys that open the chest room; the limit is fixed.</summary>
     public const int MAX_KEYS = 3;
 

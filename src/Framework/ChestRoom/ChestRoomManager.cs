@@ -6,9 +6,6 @@ namespace Halvorn.Framework;
 /// <summary>Keeps the keys to the chest room, decides in which levels one may be found, and draws the prizes.</summary>
 public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "chestroom.bin";
-    private const int SAVE_FILE_VERSION = 0;
-
     /// <summary>Common levels since the last key was picked up.</summary>
     private int sessionsAfterLastKey;
 

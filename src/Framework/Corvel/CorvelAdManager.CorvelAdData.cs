@@ -2,7 +2,7 @@ namespace Halvorn.Framework;
 
 public sealed partial class CorvelAdManager
 {
-    private const int MAX_AD_SHOW_COUNT = int.MaxValue;
+    public const int MAX_AD_SHOW_COUNT = int.MaxValue;
 
     /// <summary>One promoted game and its video.</summary>
     public sealed class CorvelAdData

@@ -5,8 +5,8 @@ namespace Halvorn.Framework;
 // Asking the server for the list, once a run, and downloading the videos one at a time.
 public sealed partial class CorvelAdManager
 {
-    private const float REFRESH_DATA_INTERVAL = 5;
-    private const float DOWNLOAD_ADS_INTERVAL = 7;
+    public const float REFRESH_DATA_INTERVAL = 5;
+    public const float DOWNLOAD_ADS_INTERVAL = 7;
     private const float DOWNLOAD_TIMEOUT = 180;
     private const int MAX_VIDEO_BYTES = 32 << 20;
 

@@ -5,8 +5,8 @@ namespace Halvorn.Framework;
 // The card's turn, from the moment a level is loaded until its race starts.
 public sealed partial class CorvelAdManager
 {
-    private const float AD_DELAY = 0.25f;
-    private const float CHECK_ADS_EXIST_INTERVAL = 0.2f;
+    public const float AD_DELAY = 0.25f;
+    public const float CHECK_ADS_EXIST_INTERVAL = 0.2f;
 
     private CorvelAd? ad;
     private Routine? turn;

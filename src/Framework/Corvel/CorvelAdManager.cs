@@ -8,8 +8,8 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class CorvelAdManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "corvel.bin";
-    private const int SAVE_FILE_VERSION = 2;
+    public const string SAVE_FILE_NAME = "corvel.bin";
+    public const int SAVE_FILE_VERSION = 2;
 
     private CorvelAdData[] corvelAdDataList = [];
     private string storePath = "";

@@ -5,7 +5,7 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed class ProgressSkinsManager : Component
 {
-    private const bool ENABLED = true;
+    public const bool ENABLED = true;
 
     public static ProgressSkinsManager instance => Singleton.Get<ProgressSkinsManager>();
 

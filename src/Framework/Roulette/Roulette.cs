@@ -11,8 +11,8 @@ public sealed partial class Roulette() : PeriodicFeature(SAVE_FILE_NAME, SAVE_FI
     /// <summary>The id of the reminder.</summary>
     public const string NOTIFICATION_ID = "roulette";
 
-    private const string SAVE_FILE_NAME = "roulette.bin";
-    private const int SAVE_FILE_VERSION = 0;
+    public const string SAVE_FILE_NAME = "roulette.bin";
+    public const int SAVE_FILE_VERSION = 0;
 
     /// <summary>In test mode, what is left of a period at start-up.</summary>
     private const int TEST_START_UP_SECONDS = 20;

@@ -4,6 +4,9 @@ namespace Halvorn.Framework;
 // call them, some by name; each hands its work to the private core in the other files.
 public sealed partial class SkinsManager
 {
+    public const string SAVE_FILE_NAME = "skins.bin";
+    public const int SAVE_FILE_VERSION = 100;
+
     public static SkinsManager instance => Singleton.Get<SkinsManager>();
 
     public SkinsConfig config => field ??= ConfigFiles.Load<SkinsConfig>("skins");

@@ -3,9 +3,6 @@ namespace Halvorn.Framework;
 // The save file, and the older files of one pack each that it replaces.
 public sealed partial class SkinsManager
 {
-    private const string SAVE_FILE_NAME = "skins.bin";
-    private const int SAVE_FILE_VERSION = 100;
-
     /// <summary>A pack's own file is a legacy file only below this version.</summary>
     private const int SAVE_FILE_VERSION_MODULAR_START = 100;
 

@@ -10,14 +10,14 @@ public sealed class EnvironmentController : Component
     /// <summary>No building stands closer than this to the track's centre line.</summary>
     private const float CLEARANCE = 7;
 
-    private const float ISLAND_MIN_Y = -8;
-    private const float ISLAND_MAX_Y = -5.6f;
+    public const float ISLAND_MIN_Y = -8;
+    public const float ISLAND_MAX_Y = -5.6f;
     private const float DROP = 50;
 
-    private const int DECORATION_COUNT = 3;
-    private const float DECORATION_SIZE = 4;
-    private const float DECORATION_SIZE_VARIATION = 1;
-    private const float MIN_DECORATIONS_DISTANCE = 6.6f;
+    public const int DECORATION_COUNT = 3;
+    public const float DECORATION_SIZE = 4;
+    public const float DECORATION_SIZE_VARIATION = 1;
+    public const float MIN_DECORATIONS_DISTANCE = 6.6f;
     private const int MAX_DECORATION_DRAWS = 50;
 
     private readonly List<SceneObject> islands = [];

@@ -4,6 +4,8 @@ namespace Steplings;
 // figures call them; each hands its work to the private core in the other file.
 public sealed partial class CraftPiece
 {
+    public const int ANIMATED_MATERIALS_POOL_SIZE = 10;
+
     /// <summary>The invisible wall that keeps the player off the step.</summary>
     public Collider blocker { get; set; } = null!;
 

@@ -3,7 +3,6 @@ namespace Steplings;
 /// <summary>One step of a bridge. It is invisible until a figure lays it; any other may repaint it.</summary>
 public sealed partial class CraftPiece : Component
 {
-    private const int ANIMATED_MATERIALS_POOL_SIZE = 10;
     private const float FLASH_DURATION = 0.5f;
 
     /// <summary>The material that all settled steps of a colour share.</summary>

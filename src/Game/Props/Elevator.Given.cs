@@ -4,6 +4,8 @@ namespace Steplings;
 // parts.
 public sealed partial class Elevator
 {
+    public const float SPEED = 5;
+
     public enum State
     {
         DOWN,

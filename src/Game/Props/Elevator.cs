@@ -6,7 +6,6 @@ namespace Steplings;
 /// </summary>
 public sealed partial class Elevator : Component
 {
-    private const float SPEED = 5;
     private const float DOOR_SECONDS = 0.25f;
 
     private PlayerCharacter? player;

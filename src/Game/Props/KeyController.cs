@@ -3,12 +3,12 @@ namespace Steplings;
 /// <summary>A chest-room key that bobs and sways on a stage until the player takes it.</summary>
 public sealed class KeyController : ReusableObject
 {
-    private const float Y_MOVEMENT = 0.5f;
-    private const float MOVE_DURATION = 2;
-    private const float ANGLE_CHANGE = 30;
+    public const float Y_MOVEMENT = 0.5f;
+    public const float MOVE_DURATION = 2;
+    public const float ANGLE_CHANGE = 30;
 
     /// <summary>Out of step with the bobbing, so that the motion never quite repeats.</summary>
-    private const float ROTATE_DURATION = 1.1560694f;
+    public const float ROTATE_DURATION = 1.1560694f;
 
     private bool initialized;
     private SceneObject model = null!;

@@ -3,13 +3,13 @@ namespace Halvorn.Framework;
 /// <summary>One of the chests. It spins in, then turns and breathes until it is opened; all on real time.</summary>
 public sealed partial class ChestRoomChestController : Component
 {
-    private const float ANIMATION_RETURN_DURATION = 0.2f;
+    public const float ANIMATION_RETURN_DURATION = 0.2f;
 
     /// <summary>The seconds by which each chest follows its neighbour.</summary>
-    private const float ELEMENT_DELAY = 0.03f;
+    public const float ELEMENT_DELAY = 0.03f;
 
-    private const float BREATHE_SCALE_CHANGE = 0.1f;
-    private const float APPEAR_DURATION = 0.7f;
+    public const float BREATHE_SCALE_CHANGE = 0.1f;
+    public const float APPEAR_DURATION = 0.7f;
     private const int LAST_INDEX = 8;
 
     private static readonly Vector3 BREATH = new Vector3(1, -1, 0) * BREATHE_SCALE_CHANGE / 2;

@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 /// <summary>Keeps the model of a prize moving, on real time.</summary>
 public sealed class ChestRoomSpecialRewardController : Component
 {
-    private const float ROTATE_DURATION = 4;
+    public const float ROTATE_DURATION = 4;
 
     private Tween? tween;
 

@@ -8,8 +8,6 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class FailMenu : UiElement
 {
-    private const int MAX_REVIVE_USE_COUNT = 2;
-    private const float SECOND_CHANCE_TIMEOUT = 10;
     private const float SECOND_CHANCE_FADE_DURATION = 0.3f;
     private const float BANNER_POP_DURATION = 0.25f;
 

@@ -6,7 +6,7 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed class InGameMenu : UiElement
 {
-    private const float JOYSTICK_FADE_DURATION = 0.1f;
+    public const float JOYSTICK_FADE_DURATION = 0.1f;
     private const float PAD_SIZE_IN_RADII = 3.5f;
     private const float KNOB_SIZE_IN_RADII = 1.5f;
 

@@ -3,11 +3,6 @@ namespace Halvorn.Framework;
 // The pops, chimes and taps that greet each gem. They are throttled, since dozens can arrive in one frame.
 public sealed partial class GemGroup
 {
-    private const float GEM_PITCH_STEP = 0.02f;
-    private const float GEM_PITCH_TIMEOUT = 0.5f;
-    private const float GEM_SOUND_MIN_INTERVAL = 0.03f;
-    private const float GEM_SCALE_MIN_INTERVAL = 0.03f;
-    private const float GEM_PARTICLE_VIBRATE_MIN_INTERVAL = 0.05f;
     private const float TEXT_POP_DURATION = 0.2f;
     private const float ICON_POP_DURATION = 0.05f;
 

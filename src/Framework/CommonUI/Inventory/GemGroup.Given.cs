@@ -6,6 +6,13 @@ namespace Halvorn.Framework;
 // and the bus call them; each hands its work to the private core in the other files.
 public sealed partial class GemGroup
 {
+    public const float MAX_PARTICLE_WAIT = 2;
+    public const float GEM_PITCH_STEP = 0.02f;
+    public const float GEM_PITCH_TIMEOUT = 0.5f;
+    public const float GEM_SOUND_MIN_INTERVAL = 0.03f;
+    public const float GEM_SCALE_MIN_INTERVAL = 0.03f;
+    public const float GEM_PARTICLE_VIBRATE_MIN_INTERVAL = 0.05f;
+
     public static GemGroup? instance => Singleton.Find<GemGroup>();
 
     /// <summary>The screen manager calls it at the start of every level.</summary>

@@ -8,7 +8,6 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class GemGroup : InventoryCounter
 {
-    private const float MAX_PARTICLE_WAIT = 2;
     private const float ROLL_UP_DURATION = 0.75f;
     private const float ROLL_DOWN_DURATION = 0.4f;
 

@@ -5,7 +5,7 @@ namespace Halvorn.Framework;
 /// </summary>
 public abstract class InventoryCounter : UiElement
 {
-    private const float APPEAR_SPEED = 3;
+    public const float APPEAR_SPEED = 3;
 
     protected Label text => field ??= Object.Get<Label>("Text");
 

@@ -6,6 +6,8 @@ namespace Halvorn.Framework;
 // pickups and the bus call them; each hands its work to the private core in the other file.
 public sealed partial class InventoryEffectsManager
 {
+    public const int GEM_PARTICLE_SYSTEMS_POOL_SIZE = 3;
+
     public static InventoryEffectsManager instance => Singleton.Get<InventoryEffectsManager>();
 
     /// <summary>The point in the space of the screens that covers a point of the 3D world.</summary>

@@ -8,7 +8,6 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class InventoryEffectsManager : Component
 {
-    private const int GEM_PARTICLE_SYSTEMS_POOL_SIZE = 3;
     private const int GEMS_PER_EMISSION = 2;
     private const float EMISSION_INTERVAL = 0.03f;
 

@@ -4,6 +4,8 @@ namespace Halvorn.Framework;
 // the bus call them; each hands its work to the private core in the other file.
 public sealed partial class Leaderboards
 {
+    public const float MOVEMENT_DURATION = 3;
+
     /// <summary>The height of a row's slot.</summary>
     public const float MOVEMENT_PER_RANK = 45;
 

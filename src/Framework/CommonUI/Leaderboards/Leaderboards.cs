@@ -7,7 +7,6 @@ namespace Halvorn.Framework;
 public sealed partial class Leaderboards : UiElement
 {
     private const float MOVEMENT_DELAY = 1;
-    private const float MOVEMENT_DURATION = 3;
     private const float GIVE_WAY_DURATION = 0.25f;
 
     private static readonly Ease RANK_EASE = Ease.InOutExpo;

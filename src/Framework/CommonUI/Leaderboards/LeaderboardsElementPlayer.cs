@@ -5,7 +5,7 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed class LeaderboardsElementPlayer : LeaderboardsElementBase
 {
-    private const float ENLARGED_SIZE = 1.05f;
+    public const float ENLARGED_SIZE = 1.05f;
 
     private TextField nameField => Object.Get<TextField>("Player/NameField");
 

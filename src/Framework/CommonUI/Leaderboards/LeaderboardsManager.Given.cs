@@ -4,6 +4,9 @@ namespace Halvorn.Framework;
 // the bus call them; each hands its work to the private core in the other file.
 public sealed partial class LeaderboardsManager
 {
+    public const string SAVE_FILE_NAME = "leaderboards.bin";
+    public const int SAVE_FILE_VERSION = 0;
+
     public const int OPPONENTS_BELOW_PLAYER_COUNT = 3;
 
     public static LeaderboardsManager instance => Singleton.Get<LeaderboardsManager>();

@@ -8,9 +8,6 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class LeaderboardsManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "leaderboards.bin";
-    private const int SAVE_FILE_VERSION = 0;
-
     /// <summary>
     /// The scores of the rivals just below the player that are still to be supplied, the lowest first.
     /// </summary>

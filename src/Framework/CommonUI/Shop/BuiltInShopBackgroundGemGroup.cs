@@ -9,7 +9,7 @@ public sealed class BuiltInShopBackgroundGemGroup : Component
     public const float MAX_MOVEMENT = 197;
 
     /// <summary>In canvas units per second of real time.</summary>
-    private const float SPEED = 10;
+    public const float SPEED = 10;
 
     private float currentMovement;
     private Vector2 initialPosition;

@@ -4,7 +4,7 @@ namespace Halvorn.Framework;
 public sealed partial class StartMenu
 {
     /// <summary>How far the bar goes down to hide, beyond its own height.</summary>
-    private const float BAR_HIDE_OFFSET = 60;
+    public const float BAR_HIDE_OFFSET = 60;
 
     private const float BAR_Y_WITHOUT_BANNER = 15;
     private const float BAR_SLIDE_DURATION = 0.2f;

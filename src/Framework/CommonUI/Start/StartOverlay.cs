@@ -3,10 +3,10 @@ namespace Halvorn.Framework;
 /// <summary>A layer over the start screen that starts the level when it is tapped. Its child "Text" breathes.</summary>
 public sealed class StartOverlay : Component
 {
-    private const float TEXT_SCALE_CHANGE_X = 0.08f;
-    private const float TEXT_SCALE_CHANGE_Y = 0.064f;
-    private const float TEXT_ANIMATION_STEP = 0.2f;
-    private const float TEXT_ANIMATION_INTERVAL = 0.75f;
+    public const float TEXT_SCALE_CHANGE_X = 0.08f;
+    public const float TEXT_SCALE_CHANGE_Y = 0.064f;
+    public const float TEXT_ANIMATION_STEP = 0.2f;
+    public const float TEXT_ANIMATION_INTERVAL = 0.75f;
     private const float TEXT_SETTLE_DURATION = 0.25f;
 
     private SceneObject text = null!;

@@ -5,7 +5,7 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed class BonusWinMenu : VictoryScreen
 {
-    private const int CLAIM_MULTIPLIER = 10;
+    public const int CLAIM_MULTIPLIER = 10;
     private const int CLAIM_PARTICLES = 75;
     private const float BANNER_POP_DURATION = 0.2f;
 

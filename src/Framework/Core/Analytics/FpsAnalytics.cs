@@ -5,10 +5,10 @@ namespace Halvorn.Framework;
 /// <summary>Measures the frame rate and reports it once a minute.</summary>
 public sealed class FpsAnalytics : Component
 {
-    private const float MIN_MEASURED_FRAME_TIME = 0.001f;
-    private const float MAX_MEASURED_FRAME_TIME = 0.1f;
-    private const float MEASURE_START_DELAY = 10;
-    private const float SEND_INTERVAL = 60;
+    public const float MIN_MEASURED_FRAME_TIME = 0.001f;
+    public const float MAX_MEASURED_FRAME_TIME = 0.1f;
+    public const float MEASURE_START_DELAY = 10;
+    public const float SEND_INTERVAL = 60;
     private const float RATE_TOLERANCE = 0.001f;
 
     private float frameTime;

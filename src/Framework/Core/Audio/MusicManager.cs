@@ -5,7 +5,7 @@ public sealed class MusicManager : Component
 {
     internal const string SOURCE_NAME = "MusicSource";
 
-    private const float FADE_OUT_DURATION = 0.1f;
+    public const float FADE_OUT_DURATION = 0.1f;
 
     private MusicConfig? config;
     private AudioSource musicSource = null!;

@@ -11,8 +11,8 @@ public sealed class SfxManager : Component
     internal const int SOURCE_COUNT = 32;
     internal const string SOURCES_NAME = "SFXSource";
 
-    private const float VOLUME_MULTIPLIER = 0.5f;
-    private const float BUSY_SOURCES_UPDATE_INTERVAL = 0.1f;
+    public const float VOLUME_MULTIPLIER = 0.5f;
+    public const float BUSY_SOURCES_UPDATE_INTERVAL = 0.1f;
 
     private readonly List<SfxConfig> sfxConfigs = [];
 

@@ -3,7 +3,7 @@ namespace Halvorn.Framework.HInternal;
 /// <summary>Lines of text over the game that are worked out afresh in every frame.</summary>
 public sealed class DynamicLogManager : Component
 {
-    private const int MAX_LOG_COUNT = 16;
+    public const int MAX_LOG_COUNT = 16;
 
     private readonly List<Func<string>> logs = [];
     private readonly List<Label> texts = [];

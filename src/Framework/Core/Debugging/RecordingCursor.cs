@@ -3,9 +3,9 @@ namespace Halvorn.Framework;
 /// <summary>A hand that follows the pointer, so that a screen recording shows what the player does.</summary>
 public sealed class RecordingCursor : Component
 {
-    private const float FADE_DURATION = 0.15f;
-    private const float PRESSED_SCALE = 0.8f;
-    private const float PRESSED_SCALE_DURATION = 0.15f;
+    public const float FADE_DURATION = 0.15f;
+    public const float PRESSED_SCALE = 0.8f;
+    public const float PRESSED_SCALE_DURATION = 0.15f;
 
     private Canvas canvas = null!;
     private CanvasGroup canvasGroup = null!;

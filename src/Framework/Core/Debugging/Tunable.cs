@@ -5,7 +5,7 @@ namespace Halvorn.Framework;
 /// <summary>A row that tunes one number, with a "Slider" and the labels "Name", "Value", "Min", "Max".</summary>
 public sealed class Tunable : Component
 {
-    private const string FLOAT_FORMAT = "0.00";
+    public const string FLOAT_FORMAT = "0.00";
 
     private Action<float>? setter;
 

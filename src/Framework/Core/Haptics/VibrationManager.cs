@@ -5,7 +5,7 @@ namespace Halvorn.Framework;
 /// <summary>The haptic presets. They play only while the player allows it, and never in quick succession.</summary>
 public sealed class VibrationManager : Component
 {
-    private const float ANDROID_VIBRATE_MIN_INTERVAL = 0.1f;
+    public const float ANDROID_VIBRATE_MIN_INTERVAL = 0.1f;
     private const int TAP_MILLISECONDS = 30;
 
     private static readonly Vibration beat = new(40, 255);

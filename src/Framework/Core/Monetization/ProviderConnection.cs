@@ -6,9 +6,9 @@ namespace Halvorn.Framework;
 /// <param name="logException">Writes the line about an adapter that threw.</param>
 internal sealed class ProviderConnection(string provider, string service, Action<string> logException)
 {
-    private const float INIT_TIMEOUT = 30;
-    private const float INIT_RETRY_INTERVAL_BASE = 2.8125f;
-    private const int INIT_MAX_RETRY_INTERVAL_FACTOR = 32;
+    public const float INIT_TIMEOUT = 30;
+    public const float INIT_RETRY_INTERVAL_BASE = 2.8125f;
+    public const int INIT_MAX_RETRY_INTERVAL_FACTOR = 32;
 
     private bool loading;
 

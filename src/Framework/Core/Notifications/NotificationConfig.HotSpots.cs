@@ -6,8 +6,8 @@ namespace Halvorn.Framework;
 // The candidate moments at which a player is likely to have time.
 public sealed partial class NotificationConfig
 {
-    private const int USER_HOTSPOT_BUCKET_SIZE = 3;
-    private const int USER_HOTSPOT_MIN_BUCKET_COUNT_POSSIBLE = 2;
+    public const int USER_HOTSPOT_BUCKET_SIZE = 3;
+    public const int USER_HOTSPOT_MIN_BUCKET_COUNT_POSSIBLE = 2;
 
     private static readonly TimeSpan HOTSPOT_DURATION = TimeSpan.FromHours(2);
     private static readonly TimeSpan HOTSPOT_MARGIN = TimeSpan.FromHours(2);

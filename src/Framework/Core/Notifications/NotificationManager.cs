@@ -8,8 +8,8 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class NotificationManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "notifications.bin";
-    private const int SAVE_FILE_VERSION = 1;
+    public const string SAVE_FILE_NAME = "notifications.bin";
+    public const int SAVE_FILE_VERSION = 1;
 
     private NotificationSave save = new();
     private bool customUpdatedJustNow;

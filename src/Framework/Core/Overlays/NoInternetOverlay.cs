@@ -9,10 +9,10 @@ namespace Halvorn.Framework;
 public sealed class NoInternetOverlay : Component
 {
     private const float REQUIREMENT_POLL_INTERVAL = 0.5f;
-    private const float DISCONNECTED_RETRY_INTERVAL = 1;
-    private const float CONNECTED_MONITOR_INTERVAL = 20;
-    private const float CONNECTION_TIMEOUT = 10;
-    private const float FADE_DURATION = 0.25f;
+    public const float DISCONNECTED_RETRY_INTERVAL = 1;
+    public const float CONNECTED_MONITOR_INTERVAL = 20;
+    public const float CONNECTION_TIMEOUT = 10;
+    public const float FADE_DURATION = 0.25f;
 
     private CanvasGroup overlay = null!;
     private Camera camera = null!;

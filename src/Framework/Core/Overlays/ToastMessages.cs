@@ -9,10 +9,10 @@ public sealed class ToastMessages : ObjectPool
     /// <summary>The id of the pooled template.</summary>
     public const string TOAST_ID = "toast-message";
 
-    private const float APPEAR_DURATION = 0.25f;
-    private const float STAY_DURATION = 1;
-    private const float DISAPPEAR_DURATION = 0.25f;
-    private const float FORCE_DISAPPEAR_DURATION = 0.15f;
+    public const float APPEAR_DURATION = 0.25f;
+    public const float STAY_DURATION = 1;
+    public const float DISAPPEAR_DURATION = 0.25f;
+    public const float FORCE_DISAPPEAR_DURATION = 0.15f;
     private const float RISE = 100;
 
     private static readonly Vector2 PANEL_PADDING = new(20, 10);

@@ -4,6 +4,10 @@ namespace Halvorn.Framework;
 // users, the loading queue and the bus call them; each hands its work to the private core in the other files.
 public abstract partial class ObjectPool
 {
+    public const float EXPAND_THRESHOLD_RATIO = 0.5f;
+    public const float POOL_SIZE_INCREMENT_RATIO = 1;
+    public const float MAX_INCREASED_POOL_SIZE_RATIO = 10;
+
     public PooledPrefab[] pooledPrefabs { get; set; } = [];
 
     /// <summary>Whether an object that is switched off is switched on as it is handed out.</summary>

@@ -5,10 +5,6 @@ namespace Halvorn.Framework;
 // Keeps the number of idle objects in step with demand: grown a little at a time in play, trimmed between levels.
 public abstract partial class ObjectPool
 {
-    private const float EXPAND_THRESHOLD_RATIO = 0.5f;
-    private const float POOL_SIZE_INCREMENT_RATIO = 1;
-    private const float MAX_INCREASED_POOL_SIZE_RATIO = 10;
-
     private readonly List<Routine> refills = [];
 
     private void TrimAndRefill()

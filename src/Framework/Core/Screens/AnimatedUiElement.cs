@@ -6,7 +6,7 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class AnimatedUiElement : Component
 {
-    private const float PRESSED_SCALE = 0.9f;
+    public const float PRESSED_SCALE = 0.9f;
     private const float PRESS_DURATION = 0.1f;
 
     /// <summary>How long an element takes to shrink away.</summary>

@@ -3,11 +3,11 @@ namespace Halvorn.Framework;
 /// <summary>Saves pictures of the screen as numbered files in the data folder.</summary>
 public sealed class ScreenshotManager : Component
 {
-    private const string SCREENSHOT_DIRECTORY_NAME = "Screenshots";
-    private const string SCREENSHOT_FILE_NAME_PREFIX = "Screenshot-";
-    private const string SCREENSHOT_FILE_EXTENSION = ".png";
-    private const int OUTPUT_FILE_NAME_START_INDEX = 1;
-    private const int OUTPUT_FILE_CHECK_EXISTING_CHUNK_SIZE = 10;
+    public const string SCREENSHOT_DIRECTORY_NAME = "Screenshots";
+    public const string SCREENSHOT_FILE_NAME_PREFIX = "Screenshot-";
+    public const string SCREENSHOT_FILE_EXTENSION = ".png";
+    public const int OUTPUT_FILE_NAME_START_INDEX = 1;
+    public const int OUTPUT_FILE_CHECK_EXISTING_CHUNK_SIZE = 10;
     private const float SETTLE_DURATION = 0.3f;
 
     /// <summary>The names taken by captures under way, whose files may not be there yet.</summary>

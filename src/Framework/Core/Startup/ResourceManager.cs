@@ -12,8 +12,8 @@ public sealed class ResourceManager : Component
     /// <summary>The priority after <see cref="FIRST"/>.</summary>
     public const uint SECOND = uint.MaxValue - 1;
 
-    private const float LOADING_QUEUE_UPDATE_INTERVAL = 0.01f;
-    private const int RUNTIME_QUEUE_UPDATE_INTERVAL_FRAMES = 2;
+    public const float LOADING_QUEUE_UPDATE_INTERVAL = 0.01f;
+    public const int RUNTIME_QUEUE_UPDATE_INTERVAL_FRAMES = 2;
 
     private readonly List<LoadingQueueElement> loadingQueue = [];
     private readonly Queue<Action> runtimeQueue = new();

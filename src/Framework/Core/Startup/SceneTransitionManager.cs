@@ -13,9 +13,9 @@ public sealed class SceneTransitionManager : Component
     /// <summary>Logged once a run, when the first level is uncovered and takes input.</summary>
     public const string READY_MESSAGE = "Ready to play";
 
-    private const float OVERLAY_ALPHA_CHANGE_SPEED = 4;
-    private const float LOADING_SCREEN_MIN_MAIN_DURATION = 0.1f;
-    private const float LOADING_SCREEN_END_DELAY = 0.05f;
+    public const float OVERLAY_ALPHA_CHANGE_SPEED = 4;
+    public const float LOADING_SCREEN_MIN_MAIN_DURATION = 0.1f;
+    public const float LOADING_SCREEN_END_DELAY = 0.05f;
 
     private CanvasGroup overlay = null!;
     private Canvas overlayCanvas = null!;

@@ -8,7 +8,7 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed class AdIcon : Component
 {
-    private const float LOADING_ICON_FADE_DURATION = 0.075f;
+    public const float LOADING_ICON_FADE_DURATION = 0.075f;
     private const float FIRST_POLL_DELAY = 0.1f;
     private const float POLL_INTERVAL = 0.2f;
     private const float SPIN_INTERVAL = 0.1f;

@@ -5,8 +5,8 @@ namespace Halvorn.Framework;
 // The kinds of mission, and how a series is drawn from them.
 public sealed partial class DailyMissionsManager
 {
-    private const int MIN_DIFFICULTY = 1;
-    private const int MAX_DIFFICULTY = 4;
+    public const int MIN_DIFFICULTY = 1;
+    public const int MAX_DIFFICULTY = 4;
 
     private static readonly RuntimeLocal<List<Type>> registeredMissions = new(() => []);
 

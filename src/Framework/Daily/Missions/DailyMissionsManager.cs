@@ -13,8 +13,8 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
     /// <summary>The id of the reminder.</summary>
     public const string NOTIFICATION_ID = "daily-missions";
 
-    private const string SAVE_FILE_NAME = "daily-missions.bin";
-    private const int SAVE_FILE_VERSION = 0;
+    public const string SAVE_FILE_NAME = "daily-missions.bin";
+    public const int SAVE_FILE_VERSION = 0;
 
     private readonly List<IDailyMission> missions = [];
 

@@ -6,8 +6,8 @@ public sealed partial class DailyReward() : PeriodicFeature(SAVE_FILE_NAME, SAVE
     /// <summary>The id of the reminder.</summary>
     public const string NOTIFICATION_ID = "daily-reward";
 
-    private const string SAVE_FILE_NAME = "daily-reward.bin";
-    private const int SAVE_FILE_VERSION = 0;
+    public const string SAVE_FILE_NAME = "daily-reward.bin";
+    public const int SAVE_FILE_VERSION = 0;
 
     /// <summary>A reminder set before the screens were there to say whether one of them opens the track.</summary>
     private DateTime? unsentReminder;

@@ -4,8 +4,8 @@ namespace Halvorn.Framework;
 public sealed class ChallengesManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
     public const int CHALLENGE_COUNT = 15;
-    private const string SAVE_FILE_NAME = "challenges.bin";
-    private const int SAVE_FILE_VERSION = 1;
+    public const string SAVE_FILE_NAME = "challenges.bin";
+    public const int SAVE_FILE_VERSION = 1;
 
     private Challenge[] challenges = [];
     private ChallengeData[] challengesData = [];

@@ -6,6 +6,9 @@ namespace Halvorn.Framework;
 // call them, some by name; the counting is done by the private core in the other files, which the bus reaches.
 public sealed partial class InventoryManager
 {
+    public const string SAVE_FILE_NAME = "gems.bin";
+    public const int SAVE_FILE_VERSION = 1;
+
     public static InventoryManager instance => Singleton.Get<InventoryManager>();
 
     public long GetItemCount(string id)

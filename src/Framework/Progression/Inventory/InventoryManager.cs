@@ -8,9 +8,6 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "gems.bin";
-    private const int SAVE_FILE_VERSION = 1;
-
     // In the order in which the ids were first seen, which the file and the announcements follow.
     private readonly OrderedDictionary<string, long> items = [];
     private readonly Dictionary<string, long> currentLevelItemsCollected = [];

@@ -6,6 +6,9 @@ namespace Halvorn.Framework;
 // call them, some by name; the scoring is done by the private core in the other file, which the bus reaches.
 public sealed partial class ScoreManager
 {
+    public const string SAVE_FILE_NAME = "score.bin";
+    public const int SAVE_FILE_VERSION = 0;
+
     public static ScoreManager instance => Singleton.Get<ScoreManager>();
 
     public int score { get; private set; }

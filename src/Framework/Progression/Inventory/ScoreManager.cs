@@ -5,9 +5,6 @@ namespace Halvorn.Framework;
 /// <summary>Keeps a score that runs on until a fail, and the best one. Challenges do not count.</summary>
 public sealed partial class ScoreManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "score.bin";
-    private const int SAVE_FILE_VERSION = 0;
-
     /// <summary>Within each range, every level whose number is a multiple of the interval adds 1.</summary>
     private static readonly (int Start, int End, int Interval)[] MULTIPLIER_RANGES =
         [(1, 10, 1), (11, 30, 2), (31, 60, 3), (61, 100, 4), (101, 200, 5), (201, int.MaxValue, 10)];

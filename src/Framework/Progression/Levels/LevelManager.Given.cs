@@ -4,6 +4,9 @@ namespace Halvorn.Framework;
 // call them, some by name; the decisions are taken by the private core in the other files.
 public sealed partial class LevelManager
 {
+    public const string SAVE_FILE_NAME = "progress.bin";
+    public const int SAVE_FILE_VERSION = 0;
+
     public static LevelManager instance => Singleton.Get<LevelManager>();
 
     /// <summary>From 1; it counts on past the last authored level, and advances at the moment of a win.</summary>

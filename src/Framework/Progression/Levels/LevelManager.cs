@@ -5,9 +5,6 @@ namespace Halvorn.Framework;
 /// <summary>Decides at every level start which level is built, and keeps the player's progress through them.</summary>
 public sealed partial class LevelManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "progress.bin";
-    private const int SAVE_FILE_VERSION = 0;
-
     /// <summary>A year of play without a break. More is damage, and further than the road map can count.</summary>
     private const int MAX_LEVEL = 1_000_000;
 

@@ -8,12 +8,12 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "offers.bin";
-    private const int SAVE_FILE_VERSION = 2;
+    public const string SAVE_FILE_NAME = "offers.bin";
+    public const int SAVE_FILE_VERSION = 2;
 
-    private const int INSTAGRAM_OFFER_FIRST_LEVEL = 6;
-    private const int INSTAGRAM_OFFER_SECOND_LEVEL = 21;
-    private const int INSTAGRAM_OFFER_LONG_TERM_INTERVAL = 50;
+    public const int INSTAGRAM_OFFER_FIRST_LEVEL = 6;
+    public const int INSTAGRAM_OFFER_SECOND_LEVEL = 21;
+    public const int INSTAGRAM_OFFER_LONG_TERM_INTERVAL = 50;
 
     /// <summary>A player who first sees the social offer after this level does not see it again.</summary>
     private const int INSTAGRAM_OFFER_LATEST_FIRST_SHOWING = 15;

@@ -3,10 +3,10 @@ namespace Halvorn.Framework;
 // The marker over the current level, and those at the screen's edges that lead back to it.
 public sealed partial class RoadMap
 {
-    private const float PLAYER_MARKER_HOVER_DISTANCE = 0.1f;
-    private const float PLAYER_MARKER_HOVER_MOVEMENT = 0.05f;
-    private const float PLAYER_MARKER_HOVER_DURATION = 1;
-    private const float LOST_MARKER_APPEAR_DISTANCE = 2;
+    public const float PLAYER_MARKER_HOVER_DISTANCE = 0.1f;
+    public const float PLAYER_MARKER_HOVER_MOVEMENT = 0.05f;
+    public const float PLAYER_MARKER_HOVER_DURATION = 1;
+    public const float LOST_MARKER_APPEAR_DISTANCE = 2;
     private const float PIN_RIM_SHARE = 0.6f;
     private const float PIN_LEAN = 30;
     private const float LOST_MARKER_FADE_DURATION = 0.15f;

@@ -4,16 +4,16 @@ namespace Halvorn.Framework;
 public sealed partial class RoadMap
 {
     /// <summary>The share of its speed that a fling loses in a second.</summary>
-    private const float CAMERA_DRAG_COEFFICIENT = 5;
+    public const float CAMERA_DRAG_COEFFICIENT = 5;
 
     /// <summary>Map units for a drag of one screen height.</summary>
-    private const float CAMERA_SCROLL_COEFFICIENT = 1.2f;
+    public const float CAMERA_SCROLL_COEFFICIENT = 1.2f;
 
-    private const float CAMERA_STOP_THRESHOLD = 0.01f;
-    private const float CAMERA_MIN_Z_ADS = -0.555f;
-    private const float CAMERA_MIN_Z_NO_ADS = -0.46f;
-    private const float CHUNK_GENERATION_MARGIN = 0.1f;
-    private const float CHUNK_DEPTH = 1;
+    public const float CAMERA_STOP_THRESHOLD = 0.01f;
+    public const float CAMERA_MIN_Z_ADS = -0.555f;
+    public const float CAMERA_MIN_Z_NO_ADS = -0.46f;
+    public const float CHUNK_GENERATION_MARGIN = 0.1f;
+    public const float CHUNK_DEPTH = 1;
 
     /// <summary>In order of their indexes, without gaps.</summary>
     private readonly List<RoadMapChunk> chunks = [];

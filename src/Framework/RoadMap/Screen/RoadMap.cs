@@ -11,7 +11,7 @@ public sealed partial class RoadMap : Component
     /// <summary>The layer that only the map's camera draws.</summary>
     public const string LAYER = "RoadMap";
 
-    private const float INPUT_TARGET_RADIUS_MULTIPLIER = 1.5f;
+    public const float INPUT_TARGET_RADIUS_MULTIPLIER = 1.5f;
 
     private int lastShowLevel = -1;
     private bool worldOccluded;

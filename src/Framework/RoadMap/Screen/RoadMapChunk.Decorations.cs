@@ -5,8 +5,8 @@ namespace Halvorn.Framework;
 // Scattering the world's decorations clear of the road, and letting them breathe.
 public sealed partial class RoadMapChunk
 {
-    private const int MAX_DECORATION_TRY_COUNT = 20;
-    private const float BREATHE_SCALE_CHANGE = 0.075f;
+    public const int MAX_DECORATION_TRY_COUNT = 20;
+    public const float BREATHE_SCALE_CHANGE = 0.075f;
 
     /// <summary>The shape of screen on which the decorations spread over a width of 1.</summary>
     private const float REFERENCE_ASPECT = 9f / 16;

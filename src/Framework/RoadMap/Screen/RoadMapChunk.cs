@@ -7,7 +7,7 @@ public sealed partial class RoadMapChunk : ReusableObject
 {
     public const int LEVEL_COUNT = 10;
 
-    private const float BUTTON_SCALE = 0.1f;
+    public const float BUTTON_SCALE = 0.1f;
 
     private static readonly HRandom.Domain<float> BUTTON_SCALE_MULTIPLIER_RANGE = new(0.8f, 1);
 

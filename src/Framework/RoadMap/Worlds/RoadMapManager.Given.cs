@@ -4,6 +4,9 @@ namespace Halvorn.Framework;
 // map, the level and the bus call them; each hands its work to the private core in the other files.
 public sealed partial class RoadMapManager
 {
+    public const int DECORATION_POOL_SIZE = 25;
+    public const int CHUNK_POOL_SIZE = 5;
+
     public const int LEVELS_PER_WORLD = 10;
 
     public static RoadMapManager instance => Singleton.Get<RoadMapManager>();

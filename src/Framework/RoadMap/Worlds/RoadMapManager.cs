@@ -6,9 +6,6 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class RoadMapManager : ObjectPool
 {
-    private const int DECORATION_POOL_SIZE = 25;
-    private const int CHUNK_POOL_SIZE = 5;
-
     private World? currentWorld;
     private int currentWorldIndex;
 

@@ -5,7 +5,7 @@ public sealed class SkinsMenu : UiElement
 {
     public const int SKINS_PER_PAGE = 9;
 
-    private const float APPEAR_DURATION = 0.25f;
+    public const float APPEAR_DURATION = 0.25f;
 
     public static SkinsMenu instance => Singleton.Get<SkinsMenu>();
 

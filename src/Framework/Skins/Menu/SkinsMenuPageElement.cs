@@ -6,8 +6,8 @@ public sealed class SkinsMenuPageElement : Component
     /// <summary>In degrees a second.</summary>
     private const float ROTATION_SPEED = 60;
 
-    private const float SELECTION_GLOW_ALPHA_CHANGE_SPEED = 4;
-    private const float OUTLINE_FADE_DURATION = 0.15f;
+    public const float SELECTION_GLOW_ALPHA_CHANGE_SPEED = 4;
+    public const float OUTLINE_FADE_DURATION = 0.15f;
     private const float LOCKED_ALPHA = 0.5f;
 
     private static readonly Color SELECTED_OUTLINE_COLOR = Color.Hex(0x71FBF9);

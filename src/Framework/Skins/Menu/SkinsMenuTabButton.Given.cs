@@ -4,6 +4,8 @@ namespace Halvorn.Framework;
 // tab's button and the bus call them; each hands its work to the private core in the other file.
 public sealed partial class SkinsMenuTabButton
 {
+    public const float FADE_DURATION = 0.15f;
+
     public Color inactiveStrokeColor { get; init; } = Color.Hex(0x6CCAFE);
 
     /// <param name="index">The pack's place in the configuration; the first starts active.</param>

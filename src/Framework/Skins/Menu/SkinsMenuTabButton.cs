@@ -3,8 +3,6 @@ namespace Halvorn.Framework;
 /// <summary>The tab of one pack. It comes in its active colours; while inactive, base and text swap theirs.</summary>
 public sealed partial class SkinsMenuTabButton : Component
 {
-    private const float FADE_DURATION = 0.15f;
-
     private Color activeColor;
     private Color inactiveColor;
     private Color activeStrokeColor;

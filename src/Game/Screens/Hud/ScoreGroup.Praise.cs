@@ -5,10 +5,10 @@ namespace Steplings;
 // A word of praise below the score, the same in every language, and the points that come with it.
 internal sealed partial class ScoreGroup
 {
-    private const float VERBAL_REWARD_DURATION = 1;
-    private const float VERBAL_REWARD_SCALE_TIER_1 = 1;
-    private const float VERBAL_REWARD_SCALE_TIER_2 = 1.15f;
-    private const float VERBAL_REWARD_SCALE_TIER_3 = 1.3f;
+    public const float VERBAL_REWARD_DURATION = 1;
+    public const float VERBAL_REWARD_SCALE_TIER_1 = 1;
+    public const float VERBAL_REWARD_SCALE_TIER_2 = 1.15f;
+    public const float VERBAL_REWARD_SCALE_TIER_3 = 1.3f;
 
     private static readonly string[] VERBAL_REWARDS_TIER_1 =
     [

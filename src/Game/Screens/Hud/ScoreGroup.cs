@@ -5,7 +5,7 @@ namespace Steplings;
 /// <summary>The score, which jumps when it changes, and until the race starts the high score below it.</summary>
 internal sealed partial class ScoreGroup : UiElement
 {
-    private const float FADE_DURATION = 0.3f;
+    public const float FADE_DURATION = 0.3f;
     private const float PUNCH_DURATION = 0.2f;
 
     private static readonly Vector3 ADD_SCORE_SCALE = new(1.3f, 1.3f, 1);

@@ -7,7 +7,7 @@ namespace Steplings;
 internal sealed class VerbalReward : UiElement
 {
     private const float POP_DURATION = 0.25f;
-    private const float FADE_DURATION = 1;
+    public const float FADE_DURATION = 1;
 
     private static readonly string[] VERBAL_REWARDS_TIER_1 = ["Good!", "Okay!", "Not bad!"];
 

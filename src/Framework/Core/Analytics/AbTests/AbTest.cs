@@ -6,8 +6,8 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class AbTest : Component
 {
-    private const string SAVE_FILE_NAME = "test.bin";
-    private const int SAVE_FILE_VERSION = 1;
+    public const string SAVE_FILE_NAME = "test.bin";
+    public const int SAVE_FILE_VERSION = 1;
 
     private readonly OrderedDictionary<string, SavedValue> savedValues = [];
     private Test[] tests = [];

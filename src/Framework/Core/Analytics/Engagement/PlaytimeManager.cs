@@ -3,11 +3,11 @@ namespace Halvorn.Framework;
 /// <summary>Counts the time in the foreground since installation, and reports each threshold that it passes.</summary>
 public sealed class PlaytimeManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "playtime.bin";
-    private const int SAVE_FILE_VERSION = 0;
+    public const string SAVE_FILE_NAME = "playtime.bin";
+    public const int SAVE_FILE_VERSION = 0;
     private const uint LOADING_PRIORITY = 1000;
-    private const float SAVE_INTERVAL = 10;
-    private const float MAX_STARTUP_TIME = 60;
+    public const float SAVE_INTERVAL = 10;
+    public const float MAX_STARTUP_TIME = 60;
     private const float MAX_FRAME_TIME = 1;
     private const float MILESTONE_START_DELAY = 1;
     private const float MILESTONE_INTERVAL = 0.1f;

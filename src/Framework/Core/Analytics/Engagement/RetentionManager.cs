@@ -3,8 +3,8 @@ namespace Halvorn.Framework;
 /// <summary>Counts the consecutive days on which the game has run.</summary>
 public sealed class RetentionManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "retention.bin";
-    private const int SAVE_FILE_VERSION = 0;
+    public const string SAVE_FILE_NAME = "retention.bin";
+    public const int SAVE_FILE_VERSION = 0;
     private const float CHECK_INTERVAL = 5;
 
     private DateTime firstTime;

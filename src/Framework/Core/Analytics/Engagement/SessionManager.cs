@@ -3,9 +3,9 @@ namespace Halvorn.Framework;
 /// <summary>Numbers the sessions. One begins with the first level after launch, and after every long pause.</summary>
 public sealed class SessionManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "session.bin";
-    private const int SAVE_FILE_VERSION = 0;
-    private const float NEW_SESSION_PAUSE_THRESHOLD = 90;
+    public const string SAVE_FILE_NAME = "session.bin";
+    public const int SAVE_FILE_VERSION = 0;
+    public const float NEW_SESSION_PAUSE_THRESHOLD = 90;
 
     private bool firstSessionSent;
 

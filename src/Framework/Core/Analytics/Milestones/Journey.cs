@@ -3,8 +3,8 @@ namespace Halvorn.Framework;
 /// <summary>Milestones of a player's life with the game, each reported once per installation.</summary>
 public sealed class Journey() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "journey.bin";
-    private const int SAVE_FILE_VERSION = 0;
+    public const string SAVE_FILE_NAME = "journey.bin";
+    public const int SAVE_FILE_VERSION = 0;
 
     private readonly OneTimeEvents milestones = new(Analytics.SendJourneyEvent);
 

@@ -3,8 +3,8 @@ namespace Halvorn.Framework;
 /// <summary>Funnels: a state is reported once per installation, when it and all states before it hold.</summary>
 public sealed class Query() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "query.bin";
-    private const int SAVE_FILE_VERSION = 0;
+    public const string SAVE_FILE_NAME = "query.bin";
+    public const int SAVE_FILE_VERSION = 0;
     private const float PASS_INTERVAL = 0.1f;
 
     private readonly OrderedDictionary<string, List<string>> sentEvents = [];

@@ -6,8 +6,8 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed class RedFlags() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
-    private const string SAVE_FILE_NAME = "red-flags.bin";
-    private const int SAVE_FILE_VERSION = 0;
+    public const string SAVE_FILE_NAME = "red-flags.bin";
+    public const int SAVE_FILE_VERSION = 0;
 
     private readonly OneTimeEvents baseQueue = new(name => Analytics.SendRedFlagEvent(name, "Base"));
     private readonly OneTimeEvents redFlagQueue = new(name => Analytics.SendRedFlagEvent(name, "RedFlag"));

@@ -8,12 +8,12 @@ namespace Halvorn.Framework;
 public abstract class AdConfigBase : Component
 {
     private const string NO_LETTERS = "none";
-    private const float DEFAULT_INTERSTITIAL_AD_INTERVAL = 0;
-    private const int DEFAULT_INTERSTITIAL_AD_START_LEVEL = 0;
-    private const float DEFAULT_REWARDED_AD_INTERSTITIAL_SILENCE_TIME = 30;
-    private const float DEFAULT_BANNER_REFRESH_INTERVAL = 60;
+    public const float DEFAULT_INTERSTITIAL_AD_INTERVAL = 0;
+    public const int DEFAULT_INTERSTITIAL_AD_START_LEVEL = 0;
+    public const float DEFAULT_REWARDED_AD_INTERSTITIAL_SILENCE_TIME = 30;
+    public const float DEFAULT_BANNER_REFRESH_INTERVAL = 60;
 
-    private const InterstitialLocation DEFAULT_INTERSTITIAL_LOCATIONS =
+    public const InterstitialLocation DEFAULT_INTERSTITIAL_LOCATIONS =
         InterstitialLocation.SCENE_START | InterstitialLocation.MANUAL;
 
     public static AdConfigBase instance => Singleton.Get<AdConfigBase>();

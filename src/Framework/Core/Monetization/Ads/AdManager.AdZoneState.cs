@@ -4,9 +4,6 @@ namespace Halvorn.Framework;
 
 public sealed partial class AdManager
 {
-    private const float REWARDED_AD_LOAD_REQUEST_TIMEOUT = 20;
-    private const float INTERSTITIAL_AD_LOAD_REQUEST_TIMEOUT = 20;
-
     /// <summary>The pace of the interstitial zones too.</summary>
     private const float REWARDED_AD_LOAD_TRY_INTERVAL = 5.5f;
 

@@ -5,6 +5,9 @@ namespace Halvorn.Framework;
 // bus reaches them through the private core in the other file.
 public sealed partial class AdManager
 {
+    public const float REWARDED_AD_LOAD_REQUEST_TIMEOUT = 20;
+    public const float INTERSTITIAL_AD_LOAD_REQUEST_TIMEOUT = 20;
+
     /// <summary>The id of a zone that the network does not have.</summary>
     public const string AD_ZONE_ID_UNDEFINED = "undefined";
 

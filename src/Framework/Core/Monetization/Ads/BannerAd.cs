@@ -4,7 +4,7 @@ namespace Halvorn.Framework;
 internal sealed class BannerAd(AdManager owner)
 {
     private const string BANNER_ZONE = "banner";
-    private const float BANNER_AD_LOAD_TRY_INTERVAL = 5;
+    public const float BANNER_AD_LOAD_TRY_INTERVAL = 5;
 
     private Routine? bannerRoutine;
     private bool bannerAdLoading;

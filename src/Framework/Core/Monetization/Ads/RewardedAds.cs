@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 /// <summary>Adverts that the player chooses to watch for a reward, and the requests that wait for their answers.</summary>
 internal sealed class RewardedAds(AdManager owner)
 {
-    private const int REWARDED_ZONE_COUNT = 3;
+    public const int REWARDED_ZONE_COUNT = 3;
 
     private readonly List<AdManager.AdZoneState> rewardedAdZoneStates = [];
 

@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 // Buying, one product at a time.
 public sealed partial class IapManager
 {
-    private const float BUY_TIMEOUT = 5;
+    public const float BUY_TIMEOUT = 5;
     private const float BUY_TIMEOUT_GRACE = 0.1f;
     private const string PREMIUM = "Premium";
 

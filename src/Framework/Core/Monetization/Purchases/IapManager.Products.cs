@@ -5,7 +5,7 @@ namespace Halvorn.Framework;
 // What is on sale, and at what price.
 public sealed partial class IapManager
 {
-    private const float PRICE_UPDATE_TIMEOUT = 10;
+    public const float PRICE_UPDATE_TIMEOUT = 10;
 
     private readonly Dictionary<string, string> prices = [];
 

@@ -3,8 +3,8 @@ namespace Halvorn.Framework;
 // Catching up with what the store says the player owns, and consuming what is used up.
 public sealed partial class IapManager
 {
-    private const float RESTORE_TIMEOUT = 10;
-    private const float CONSUME_TIMEOUT = 20;
+    public const float RESTORE_TIMEOUT = 10;
+    public const float CONSUME_TIMEOUT = 20;
 
     private readonly List<IapPurchase> purchasesToConsume = [];
     private bool restoreInProgress;

@@ -9,8 +9,8 @@ public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_V
 {
     public const string NO_ADS_PRODUCT_ID = "no-ads-0";
 
-    private const string SAVE_FILE_NAME = "iap.bin";
-    private const int SAVE_FILE_VERSION = 2;
+    public const string SAVE_FILE_NAME = "iap.bin";
+    public const int SAVE_FILE_VERSION = 2;
     private const int FIRST_VERSION_WITH_HISTORY = 2;
 
     private readonly ProviderConnection connection = new("IAB", "IAB", Log.Error);

@@ -8,7 +8,7 @@ namespace Halvorn.Framework;
 internal sealed class StoreQuery<T>(
     Action<Action<List<T>?>, Action<string>> ask, float timeout, string failureComplaint, string exceptionComplaint)
 {
-    private const float REQUEST_RETRY_INTERVAL = 10;
+    public const float REQUEST_RETRY_INTERVAL = 10;
 
     private bool answered;
     private bool succeeded;

@@ -3,8 +3,8 @@ namespace Halvorn.Framework;
 /// <summary>Shows the frames per second in its label, without making garbage.</summary>
 public sealed class FpsMeter : UiElement
 {
-    private const int MAX_CACHED_NUMBER = 120;
-    private const float UPDATE_INTERVAL = 0.5f;
+    public const int MAX_CACHED_NUMBER = 120;
+    public const float UPDATE_INTERVAL = 0.5f;
 
     private static readonly string[] cachedNumberStrings =
         [.. Enumerable.Range(0, MAX_CACHED_NUMBER + 1).Select(number => $"{number}")];

@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 /// <summary>A badge that invites a seasoned player to the challenges, until one has been played.</summary>
 public sealed class ChallengesNotificationController : Component
 {
-    private const int MIN_LEVEL = 20;
+    public const int MIN_LEVEL = 20;
 
     private bool showing;
 
