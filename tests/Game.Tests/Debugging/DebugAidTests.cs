@@ -34,6 +34,10 @@ public sealed class DebugAidTests : GameHost
 
         Assert.Equal([14, 15, 15], rows[^3..]);
         Assert.Equal(Enumerable.Range(2, 16).Select(line => $"{line} new"), TextsOf("DynamicLogCanvas"));
+
+        // The first log is written on the template itself, so that the sixteen rows are all that the list holds.
+        var list = WaitFor("DynamicLogCanvas/Logs").Children;
+        Assert.Equal((16, "17 new"), (list.Count, list[15].Get<Label>("Text").Text));
     }
 
     [Fact]

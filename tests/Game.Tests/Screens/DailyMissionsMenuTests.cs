@@ -203,6 +203,21 @@ public sealed class DailyMissionsMenuTests : DailyHost
     }
 
     [Fact]
+    public void A_row_set_back_from_collected_drops_its_check_mark_and_its_cover()
+    {
+        OpenMissions();
+        var row = WaitFor("Mission").Get<DailyMissionItem>();
+        row.SetCollected();
+        RunSeconds(0.5);
+        Assert.True(IsShown(row.Object.Child("CheckMark")) && IsShown(row.Object.Child("Overlay")));
+
+        row.SetReady();
+        RunSeconds(0.5);
+        Assert.False(IsShown(row.Object.Child("CheckMark")) || IsShown(row.Object.Child("Overlay")));
+        Assert.True(IsShown(row.Object.Child("AdButton")));
+    }
+
+    [Fact]
     public void The_clock_shows_the_last_seconds_of_a_series_with_two_digits_each()
     {
         OpenMissions();

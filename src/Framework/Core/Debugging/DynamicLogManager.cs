@@ -31,7 +31,7 @@ public sealed class DynamicLogManager : Component
     protected override void Created()
     {
         Singleton.SetInstance(this);
-        rows = new DebugRows(Object.Child("DynamicLogCanvas/Logs"));
+        rows = new DebugRows(Object.Child("DynamicLogCanvas/Logs"), templateIsFirstRow: true);
     }
 
     protected override void LateFrame()

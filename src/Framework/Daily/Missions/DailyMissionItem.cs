@@ -115,6 +115,8 @@ public sealed partial class DailyMissionItem : Component
         Object.Child("CheckMark").SetActive(state == State.COLLECTED);
         if (state == State.COLLECTED)
             Ui.FadeIn(overlay);
+        else
+            Ui.MakeInvisible(overlay);
 
         if (isSpecial)
             ShowSpecialState();

@@ -41,6 +41,50 @@ public sealed class AnimatedUiElementTests : ScreenHost
     }
 
     [Fact]
+    public void It_pops_in_shrinks_and_bounces_in_its_own_times_and_stays_put_when_told_not_to_appear()
+    {
+        RunFrames();
+        element.DoAppear = false;
+        element.Appear();
+        element.Disappear();
+        Assert.Equal(Vector3.One, element.Object.LocalScale);
+
+        element.Appear(force: true);
+        Assert.Equal(new Vector3(0, 0, 1), element.Object.LocalScale);
+        RunSeconds(0.6);
+        Assert.Equal(1, element.Object.LocalScale.Y, 0.02f);
+        RunSeconds(0.07);
+        Assert.Equal(Vector3.One, element.Object.LocalScale, Near.Vector(0.02f));
+
+        element.Disappear(force: true);
+        RunSeconds(0.17);
+        Assert.Equal(Vector3.Zero, element.Object.LocalScale);
+
+        element.KillAnimation();
+        element.OnToggle();
+        RunSeconds(0.075);
+        Assert.Equal(0.9f, element.Object.LocalScale.X, 0.02f);
+        RunSeconds(0.41);
+        Assert.Equal(1, element.Object.LocalScale.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_press_on_a_screen_that_takes_no_input_clicks_without_a_squeeze()
+    {
+        RunFrames();
+        element.Object.Parent!.Add<CanvasGroup>().IsInteractable = false;
+        var place = element.Object.Rect.LocalToScreen(Vector2.Zero);
+
+        Input.Press(place);
+        RunSeconds(0.2);
+
+        Assert.Equal(Vector3.One, element.Object.LocalScale);
+        Assert.Contains("click", Audio.Voices.Select(voice => voice.Clip.Name));
+        Input.Release(place);
+        RunFrames(3);
+    }
+
+    [Fact]
     public void Its_animations_leave_the_tweens_of_others_on_the_same_object_running()
     {
         var turn = element.Object.TweenLocalRotation(new Vector3(0, 0, -360), 4, Turn.AddLocal)

@@ -70,6 +70,60 @@ public sealed class UiManagerBaseTests : ScreenHost
     }
 
     [Fact]
+    public void Only_the_first_manager_at_the_root_is_main_and_a_level_end_leaves_the_open_screens_open()
+    {
+        new SceneObject("Other").Add<UiManagerBase>();
+        new SceneObject("Nested", new SceneObject("Holder")).Add<UiManagerBase>();
+        RunFrames();
+        Assert.Same(Screens, UiManagerBase.main);
+        Assert.Equal(["Two UI managers qualify for main"], Log.TakeErrors());
+
+        Screens.Show("First");
+        EventManager.Call<Events.Core.End>();
+        Assert.Equal(["show", "hide"], first.Calls);
+        Assert.Equal([first], Screens.stack);
+        Assert.True(Ui.IsActive(first.Object));
+    }
+
+    [Fact]
+    public void A_screen_whose_show_hook_fails_is_visible_but_not_open()
+    {
+        var failing = AddScreen(new Failing());
+
+        Assert.Throws<FormatException>(() => Screens.Show<Failing>());
+
+        Assert.True(Ui.IsActive(failing.Object));
+        Assert.DoesNotContain(failing, Screens.stack);
+    }
+
+    [Fact]
+    public void A_screen_with_a_canvas_of_its_own_is_hidden_by_that_canvas_and_its_parts_leave_the_ui_layer()
+    {
+        var own = Sheet.AddElement("Own").With(new CanvasGroup()).With(new Canvas());
+        var part = own.AddElement("Part");
+
+        Ui.MakeInvisible(own.Get<CanvasGroup>());
+        Assert.Equal((true, false, Layer.Default), (own.IsActive, Ui.IsActive(part), part.Layer));
+
+        own.Get<CanvasGroup>().IsInteractable = false;
+        Ui.MakeVisible(own.Get<CanvasGroup>());
+        Assert.Equal((true, Layer.Ui, false), (Ui.IsActive(part), part.Layer, own.Get<CanvasGroup>().IsInteractable));
+    }
+
+    [Theory]
+    [InlineData(480, 30)]
+    [InlineData(120, 10)]
+    public void The_drag_threshold_grows_with_the_density_of_the_screen_but_never_shrinks(float dpi, int expected)
+    {
+        Device.DotsPerInch = dpi;
+
+        BeginLevel();
+        BeginLevel();
+
+        Assert.Equal(expected, UiPointer.DragThreshold);
+    }
+
+    [Fact]
     public void An_absent_argument_array_invokes_a_method_without_arguments() =>
         Screens.Invoke("GetUiCamera", null);
 
@@ -121,6 +175,11 @@ public sealed class UiManagerBaseTests : ScreenHost
         public override void OnShow() => Calls.Add("show");
         public override void OnShow(object data) => Calls.Add($"show {data}");
         public override void OnHide() => Calls.Add("hide");
+    }
+
+    private sealed class Failing : UiElement
+    {
+        public override void OnShow() => throw new FormatException("no");
     }
 
     private sealed class Fussy : UiElement
