@@ -11,7 +11,7 @@ internal sealed class MenuScreens(UiManager screens)
     public void OpenSettings()
     {
         screens.HideStartScreen(fade: true);
-        screens.Show<SettingsMenu>(fade: true);
+        screens.Show<SettingsMenu>();
         CorvelAdManager.HideAd();
     }
 

@@ -18,7 +18,7 @@ internal sealed partial class UiManager
     /// <returns>Whether one of them took it.</returns>
     public bool HandleBackButtonPress() => OfferBackButton();
 
-    public void ShowMessage(string text) => Show<MessageBox>(fade: true)?.ShowMessage(text);
+    public void ShowMessage(string text) => Show<MessageBox>()?.ShowMessage(text);
 
     public void ShowVerbalReward(int tier) => Show<VerbalReward>()?.ShowMessage(tier);
 

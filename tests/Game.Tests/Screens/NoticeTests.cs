@@ -49,7 +49,7 @@ public sealed class NoticeTests : GameHost
         var veil = (screen == "MessageBox" ? Screens.Get<MessageBox>()!.Object : Screens.Get<SettingsMenu>()!.Object)
             .Child("Background");
         float full = veil.Get<Image>().Color.A;
-        float Shown() => Ui.IsActive(veil) ? veil.Parent!.Get<CanvasGroup>().Alpha * full : 0;
+        float Shown() => Ui.IsActive(veil) ? veil.Parent!.Get<CanvasGroup>().Alpha * veil.Get<Image>().Color.A : 0;
 
         if (opener == "")
             UiManagerBase.main!.Invoke("ShowMessage", "Purchase successful!");
@@ -67,6 +67,27 @@ public sealed class NoticeTests : GameHost
             float step = steps.Prepend(before).Zip(steps, (a, b) => Math.Abs(b - a)).Max();
             Assert.True(step < largestStep * full, $"the veil {name} in a step of {step / full:P0}: {string.Join(", ", steps)}");
         }
+    }
+
+    /// <summary>A message and the settings show at once, as the screen manager shows them; only their veils ease in.</summary>
+    [Fact]
+    public void A_message_and_the_settings_show_at_once_and_only_their_veils_ease_in()
+    {
+        Boot();
+        WaitForLevel();
+        UiManagerBase.main!.Invoke("ShowMessage", "Purchase successful!");
+        var message = Screens.Get<MessageBox>()!.Object;
+        Assert.Equal(1, message.Get<CanvasGroup>().Alpha);
+        Assert.Equal(0, message.Get<Image>("Background").Color.A);
+
+        PressByHand("MessageBox/CloseButton");
+        RunSeconds(1);
+        var settings = Screens.Get<SettingsMenu>()!.Object;
+        float full = settings.Get<Image>("Background").Color.A;
+        PressByHand("SettingsButton");
+        RunUntil(() => Ui.IsActive(settings));
+        Assert.Equal(1, settings.Get<CanvasGroup>().Alpha);
+        Assert.InRange(settings.Get<Image>("Background").Color.A, 0, 0.5f * full);
     }
 
     /// <summary>Presses and releases without running frames, so that the frames of the press are watched too.</summary>

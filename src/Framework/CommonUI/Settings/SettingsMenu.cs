@@ -9,6 +9,8 @@ public sealed class SettingsMenu : UiElement
 
     private int consoleButtonPressCount;
 
+    private float? veilAlpha;
+
     private ToggleButton soundButton => Object.Get<ToggleButton>("Panel/Sound/SoundButton");
 
     private ToggleButton vibrationButton => Object.Get<ToggleButton>("Panel/Vibration/VibrationButton");
@@ -19,6 +21,8 @@ public sealed class SettingsMenu : UiElement
 
     public override void OnShow()
     {
+        var veil = Object.Get<Image>("Background");
+        Ui.FadeInVeil(veil, veilAlpha ??= veil.Alpha);
         soundButton.SetState(Preferences.IsSoundOn());
         vibrationButton.SetState(Preferences.IsVibrationOn());
         notificationsButton.SetState(Preferences.AreNotificationsOn());

@@ -110,6 +110,17 @@ public static class Ui
         }
     }
 
+    /// <summary>
+    /// Lets the dimming veil of a screen that shows at once come in over a fade's time, so that the dark does not
+    /// fall over the screen beneath in one frame. <paramref name="alpha"/> is the veil's own, as laid out.
+    /// </summary>
+    public static void FadeInVeil(Graphic veil, float alpha)
+    {
+        Tween.KillAll(veil);
+        veil.Alpha = 0;
+        veil.TweenAlpha(alpha, FADE_DURATION).Eased(Ease.Linear).InRealTime();
+    }
+
     public static bool IsPointerOverGameObject() => UiPointer.HitTest(Input.mousePosition) is not null;
 
     /// <summary>The springy ease with which things pop onto the screen.</summary>
