@@ -57,11 +57,49 @@ public sealed class InventoryTests : ProgressionHost
         AssertSaved("gems.bin", $"01000000 02000000 {records}");
     }
 
+    [Fact]
+    public void A_pickup_of_nothing_is_tallied_and_the_end_of_a_level_tells_every_item_in_order()
+    {
+        Files.SetHex("Saves/gems.bin", "01000000 02000000 04 636F696E 0500000000000000 03 67656D 0A00000000000000");
+        StartUp();
+        var changes = Record<ItemCountChanged>();
+
+        EventManager.Call(new AddItem("gem", 0));
+        EventManager.Call(new AddItem("gem", -3));
+        Assert.Equal(2, Inventory.GetCurrentLevelCollectedItemCount("heart") + Inventory.GetCurrentLevelCollectedGemCount());
+        AssertSaved("gems.bin", "01000000 02000000 04 636F696E 0500000000000000 03 67656D 0A00000000000000");
+        Win();
+
+        Assert.Equal(["gem 10", "gem 7", "coin 5", "gem 7", "heart 0"], changes.Select(c => $"{c.id} {c.count}"));
+        AssertSaved(
+            "gems.bin",
+            "01000000 03000000 04 636F696E 0500000000000000 03 67656D 0700000000000000 05 6865617274 0000000000000000");
+    }
+
+    [Fact]
+    public void Saves_from_the_cloud_overwrite_only_the_items_that_they_hold_and_tell_nobody()
+    {
+        StartUp();
+        EventManager.Call(new AddItem("coin", 5));
+        EventManager.Call(new AddItem("gem", 9));
+        RunFrames(10);
+        Files.SetHex("Saves/gems.bin", "01000000 01000000 03 67656D 0700000000000000");
+        var changes = Record<ItemCountChanged>();
+
+        EventManager.Call<Events.DataStorage.CloudSaveLoaded>();
+
+        Assert.Empty(changes);
+        Assert.Equal((7, 5), (Inventory.GetGemCount(), Inventory.GetItemCount("coin")));
+    }
+
     [Theory]
     [InlineData("setgems 300", 300, 1)]
     [InlineData("setgems -5", 0, 0)]
     [InlineData("addgems -1", 101, 0)]
     [InlineData("spendgems 1000", 0, 0)]
+    [InlineData("spendgems -5", 95, 0)]
+    [InlineData("setgems 100", 100, 0)]
+    [InlineData("addgems 2", 102, 1)]
     public void The_console_changes_the_balance(string command, long gems, int particleBursts)
     {
         StartUp();
@@ -71,6 +109,7 @@ public sealed class InventoryTests : ProgressionHost
         DebugConsole.Execute(command);
 
         Assert.Equal((gems, particleBursts), (Inventory.GetGemCount(), bursts.Count));
+        Assert.All(bursts, burst => Assert.Equal((new Vector3(100, 100, 0), 20), (burst.position, burst.particleCount)));
     }
 
     protected override void AddManagers() => Add<InventoryManager>();
