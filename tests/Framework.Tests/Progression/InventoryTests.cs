@@ -30,6 +30,21 @@ public sealed class InventoryTests : ProgressionHost
     }
 
     [Fact]
+    public void Pickups_outlast_a_pause_and_a_quit_before_the_level_ends()
+    {
+        StartUp();
+        EventManager.Call(new AddItem("gem", 1));
+
+        Runtime.SetPaused(true);
+        Assert.True(Files.HoldsHex("Saves/gems.bin", $"{OneGemRecord} 0100000000000000"));
+        Runtime.SetPaused(false);
+        EventManager.Call(new AddItem("gem", 1));
+        StartUpAgain();
+
+        Assert.Equal(2, Inventory.GetGemCount());
+    }
+
+    [Fact]
     public void An_old_file_is_taken_over_and_only_what_is_there_can_be_spent()
     {
         Files.SetHex("Saves/gems.bin", "00000000 FA000000");
