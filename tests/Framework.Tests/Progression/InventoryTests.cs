@@ -92,7 +92,7 @@ public sealed class InventoryTests : ProgressionHost
     }
 
     [Fact]
-    public void Saves_from_the_cloud_overwrite_only_the_items_that_they_hold_and_tell_nobody()
+    public void A_load_over_the_state_overwrites_only_the_items_that_the_file_holds_and_tells_nobody()
     {
         StartUp();
         EventManager.Call(new AddItem("coin", 5));
@@ -103,8 +103,12 @@ public sealed class InventoryTests : ProgressionHost
 
         EventManager.Call<Events.DataStorage.CloudSaveLoaded>();
 
-        Assert.Empty(changes);
         Assert.Equal((7, 5), (Inventory.GetGemCount(), Inventory.GetItemCount("coin")));
+        Files.SetHex("Saves/gems.bin", "00000000 03000000");
+        Inventory.Load();
+
+        Assert.Empty(changes);
+        Assert.Equal((3, 5), (Inventory.GetGemCount(), Inventory.GetItemCount("coin")));
     }
 
     [Theory]
