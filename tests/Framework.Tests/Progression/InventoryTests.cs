@@ -30,6 +30,21 @@ public sealed class InventoryTests : ProgressionHost
     }
 
     [Fact]
+    public void Pickups_outlast_a_pause_and_a_quit_before_the_level_ends()
+    {
+        StartUp();
+        EventManager.Call(new AddItem("gem", 1));
+
+        Runtime.SetPaused(true);
+        Assert.True(Files.HoldsHex("Saves/gems.bin", $"{OneGemRecord} 0100000000000000"));
+        Runtime.SetPaused(false);
+        EventManager.Call(new AddItem("gem", 1));
+        StartUpAgain();
+
+        Assert.Equal(2, Inventory.GetGemCount());
+    }
+
+    [Fact]
     public void An_old_file_is_taken_over_and_only_what_is_there_can_be_spent()
     {
         Files.SetHex("Saves/gems.bin", "00000000 FA000000");
@@ -57,11 +72,53 @@ public sealed class InventoryTests : ProgressionHost
         AssertSaved("gems.bin", $"01000000 02000000 {records}");
     }
 
+    [Fact]
+    public void A_pickup_of_nothing_is_tallied_and_the_end_of_a_level_tells_every_item_in_order()
+    {
+        Files.SetHex("Saves/gems.bin", "01000000 02000000 04 636F696E 0500000000000000 03 67656D 0A00000000000000");
+        StartUp();
+        var changes = Record<ItemCountChanged>();
+
+        EventManager.Call(new AddItem("gem", 0));
+        EventManager.Call(new AddItem("gem", -3));
+        Assert.Equal(2, Inventory.GetCurrentLevelCollectedItemCount("heart") + Inventory.GetCurrentLevelCollectedGemCount());
+        AssertSaved("gems.bin", "01000000 02000000 04 636F696E 0500000000000000 03 67656D 0A00000000000000");
+        Win();
+
+        Assert.Equal(["gem 10", "gem 7", "coin 5", "gem 7", "heart 0"], changes.Select(c => $"{c.id} {c.count}"));
+        AssertSaved(
+            "gems.bin",
+            "01000000 03000000 04 636F696E 0500000000000000 03 67656D 0700000000000000 05 6865617274 0000000000000000");
+    }
+
+    [Fact]
+    public void A_load_over_the_state_overwrites_only_the_items_that_the_file_holds_and_tells_nobody()
+    {
+        StartUp();
+        EventManager.Call(new AddItem("coin", 5));
+        EventManager.Call(new AddItem("gem", 9));
+        RunFrames(10);
+        Files.SetHex("Saves/gems.bin", "01000000 01000000 03 67656D 0700000000000000");
+        var changes = Record<ItemCountChanged>();
+
+        EventManager.Call<Events.DataStorage.CloudSaveLoaded>();
+
+        Assert.Equal((7, 5), (Inventory.GetGemCount(), Inventory.GetItemCount("coin")));
+        Files.SetHex("Saves/gems.bin", "00000000 03000000");
+        Inventory.Load();
+
+        Assert.Empty(changes);
+        Assert.Equal((3, 5), (Inventory.GetGemCount(), Inventory.GetItemCount("coin")));
+    }
+
     [Theory]
     [InlineData("setgems 300", 300, 1)]
     [InlineData("setgems -5", 0, 0)]
     [InlineData("addgems -1", 101, 0)]
     [InlineData("spendgems 1000", 0, 0)]
+    [InlineData("spendgems -5", 95, 0)]
+    [InlineData("setgems 100", 100, 0)]
+    [InlineData("addgems 2", 102, 1)]
     public void The_console_changes_the_balance(string command, long gems, int particleBursts)
     {
         StartUp();
@@ -71,6 +128,7 @@ public sealed class InventoryTests : ProgressionHost
         DebugConsole.Execute(command);
 
         Assert.Equal((gems, particleBursts), (Inventory.GetGemCount(), bursts.Count));
+        Assert.All(bursts, burst => Assert.Equal((new Vector3(100, 100, 0), 20), (burst.position, burst.particleCount)));
     }
 
     protected override void AddManagers() => Add<InventoryManager>();

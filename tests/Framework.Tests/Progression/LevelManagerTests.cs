@@ -67,6 +67,47 @@ public sealed class LevelManagerTests : ProgressionHost
     }
 
     [Fact]
+    public void Without_bonus_levels_every_level_is_a_common_one()
+    {
+        Package.SetConfig("progression", "bonusLevelCount", 0);
+        StartUp();
+
+        Assert.Equal(["COMMON 2", "COMMON 3", "COMMON 4"], "WWW".Select(Play));
+    }
+
+    [Fact]
+    public void A_failed_bonus_level_leaves_the_best_progress_alone_and_a_failed_challenge_counts()
+    {
+        Files.SetHex("Saves/progress.bin", "00000000 05000000 0A000000 01000000");
+        StartUp();
+        Assert.Equal(["COMMON 6", "BONUS 1"], "WW".Select(Play));
+
+        Fail(70);
+        AssertSaved("progress.bin", "00000000 07000000 00000000 01000000");
+        Assert.Equal("BONUS 1", NextLevel());
+        Win();
+        Assert.Equal("CHALLENGE 2", LevelAfter("challenge 2"));
+        Fail(55);
+        Win();
+        AssertSaved("progress.bin", "00000000 07000000 37000000 02000000");
+    }
+
+    [Fact]
+    public void The_console_ends_a_level_with_the_events_of_the_menus()
+    {
+        StartUp();
+        var fails = Record<Events.Progression.Fail>();
+        var skips = Record<Events.Progression.SkipLevel>();
+        var restarts = Record<Events.Progression.Restart>();
+
+        foreach (string command in new[] { "fail", "win", "restart" })
+            DebugConsole.Execute(command);
+
+        Assert.Equivalent(new[] { new Events.Progression.Fail(0, canRevive: true) }, fails, strict: true);
+        Assert.Equal((1, 1), (skips.Count, restarts.Count));
+    }
+
+    [Fact]
     public void A_restart_forgets_a_due_bonus_level_and_the_wins_towards_one()
     {
         StartUp();

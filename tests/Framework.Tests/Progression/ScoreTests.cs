@@ -31,6 +31,23 @@ public sealed class ScoreTests : ProgressionHost
     }
 
     [Fact]
+    public void Only_an_addition_is_told_and_a_win_keeps_the_best_score()
+    {
+        Files.SetHex("Saves/progress.bin", "00000000 0C000000 00000000 01000000");
+        Files.SetHex("Saves/score.bin", "00000000 0A000000 05000000");
+        StartUp();
+        var changes = Record<ScoreChanged>();
+        EventManager.Call<Start>();
+
+        EventManager.Call(new AddScore(2));
+        Win();
+        AssertSaved("score.bin", "00000000 20000000 20000000");
+        Fail();
+
+        Assert.Equal([32], changes.Select(change => change.score));
+    }
+
+    [Fact]
     public void A_score_at_the_top_of_its_range_stays_there()
     {
         Files.SetHex("Saves/progress.bin", "00000000 D2000000 00000000 01000000");

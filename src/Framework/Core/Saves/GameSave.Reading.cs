@@ -71,8 +71,11 @@ public sealed partial class GameSave
         if (type == Type.WRITE)
         {
             Log.Warning("Load() called on WRITE game save.");
+            return;
         }
-        else if (!Exists(name))
+
+        version = 0;
+        if (!Exists(name))
         {
             Log.Warning($"Attempted to load nonexistent save file \"{name}\".");
         }

@@ -26,9 +26,12 @@ public sealed partial class GameSave
             writer = new BinaryWriter(data);
             writer.Write(version);
         }
-        else if (version >= 0)
+        else
         {
-            Log.Error("You should not provide a version number for a READ game save file");
+            if (version >= 0)
+                Log.Error("You should not provide a version number for a READ game save file");
+            // Until a file has been loaded, there is no version to give.
+            this.version = -1;
         }
     }
 
@@ -68,7 +71,9 @@ public sealed partial class GameSave
         SaveFolder.Delete(name);
     }
 
-    /// <summary>The version given for writing or read from the file; 0 when nothing could be loaded.</summary>
+    /// <summary>
+    /// The version given for writing or read from the file; -1 before a load, and 0 when nothing could be loaded.
+    /// </summary>
     public int GetVersion() => version;
 
     public void WriteBool(bool value) => Writer()?.Write(value);

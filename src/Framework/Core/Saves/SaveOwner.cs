@@ -20,14 +20,14 @@ public abstract class SaveOwner(string fileName, int fileVersion) : Component
     protected override void BeforeFirstFrame()
     {
         QueueInit(Init);
-        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, Load);
+        EventManager.AddListener<Events.DataStorage.CloudSaveLoaded>(this, ReadFile);
     }
 
     /// <summary>Queues the loading step; override it for a priority or dependencies.</summary>
     protected virtual void QueueInit(Action init) => ResourceManager.AddToLoadingQueue(init, GetType());
 
     /// <summary>The loading step.</summary>
-    protected virtual void Init() => Load();
+    protected virtual void Init() => ReadFile();
 
     /// <summary>
     /// Reads the values of a file and gives what applies them, changing nothing itself: a file that does not read
@@ -37,7 +37,8 @@ public abstract class SaveOwner(string fileName, int fileVersion) : Component
 
     protected abstract void Write(GameSave save);
 
-    private void Load()
+    /// <summary>Reads the file over the current state, or takes the state of a new installation if there is none.</summary>
+    protected void ReadFile()
     {
         if (GameSave.Open(fileName, fileVersion, Read) is { } apply)
             apply();

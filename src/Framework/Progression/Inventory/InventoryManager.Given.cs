@@ -29,6 +29,9 @@ public sealed partial class InventoryManager
     /// <inheritdoc cref="GetCurrentLevelCollectedItemCount"/>
     public long GetCurrentLevelCollectedGemCount() => GetCurrentLevelCollectedItemCount(BasicItems.GEM);
 
+    /// <inheritdoc cref="SaveOwner.ReadFile"/>
+    public void Load() => ReadFile();
+
     public void OnAddItem(AddItem item) => Add(item);
 
     public void OnSpendItem(SpendItem item) => Spend(item);

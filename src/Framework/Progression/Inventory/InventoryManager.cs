@@ -4,13 +4,16 @@ namespace Halvorn.Framework;
 
 /// <summary>
 /// Counts what the player owns; it changes only through <see cref="AddItem"/> and <see cref="SpendItem"/>. Rewards and
-/// purchases are saved at once, single pickups when the level ends.
+/// purchases are saved at once, single pickups when the level ends, or before, when the game is paused or closed.
 /// </summary>
 public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION)
 {
     // In the order in which the ids were first seen, which the file and the announcements follow.
     private readonly OrderedDictionary<string, long> items = [];
     private readonly Dictionary<string, long> currentLevelItemsCollected = [];
+
+    /// <summary>Single pickups that the file does not hold yet.</summary>
+    private bool hasUnsavedPickups;
 
     protected override void Created() => Singleton.SetInstance(this);
 
@@ -23,6 +26,11 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         EventManager.AddListener<Win>(this, OnLevelEnd);
         EventManager.AddListener<Fail>(this, OnLevelEnd);
     }
+
+    // A race cut short by a pause that the system ends, or by closing the window, would lose its pickups.
+    protected override void ApplicationPaused() => SavePickups();
+
+    protected override void ApplicationQuitting() => SavePickups();
 
     protected override void Init()
     {
@@ -47,6 +55,7 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
 
     protected override void Write(GameSave save)
     {
+        hasUnsavedPickups = false;
         save.WriteList(items, item =>
         {
             save.WriteString(item.Key);
@@ -60,9 +69,15 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
     {
         items[item.id] = GetItemCount(item.id) + item.count;
         if (item.count >= 2)
+        {
             Save();
+        }
         else
+        {
             currentLevelItemsCollected[item.id] = GetCurrentLevelCollectedItemCount(item.id) + 1;
+            hasUnsavedPickups |= item.count != 0;
+        }
+
         Announce(item.id);
     }
 
@@ -74,6 +89,12 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         items[item.id] -= item.count;
         Save();
         Announce(item.id);
+    }
+
+    private void SavePickups()
+    {
+        if (hasUnsavedPickups)
+            Save();
     }
 
     /// <summary>The pickups of the new race are counted from 0.</summary>

@@ -33,6 +33,9 @@ public sealed partial class ScoreManager
 
     public void UpdateHighscore() => highscore = Math.Max(highscore, score);
 
+    /// <inheritdoc cref="SaveOwner.ReadFile"/>
+    public void Load() => ReadFile();
+
     public void OnStart() => BeginRace();
 
     public void OnAddScore(AddScore added) => Add(added);

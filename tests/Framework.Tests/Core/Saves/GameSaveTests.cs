@@ -34,6 +34,35 @@ public sealed class GameSaveTests : FrameworkHost
     }
 
     [Fact]
+    public void A_save_used_against_its_mode_is_told_and_changes_nothing()
+    {
+        var unversioned = new GameSave(GameSave.Type.WRITE, -3);
+        unversioned.Load("a.bin");
+        unversioned.Save("a.bin", instant: true);
+        var read = new GameSave(GameSave.Type.READ, 2);
+        int versionBeforeLoad = read.GetVersion();
+        read.WriteInt(1);
+        read.Save("b.bin", instant: true);
+        read.Load("b.bin");
+
+        Assert.Equal((-1, 0, 4), (versionBeforeLoad, read.GetVersion(), read.ReadInt(4)));
+        Assert.True(Files.HoldsHex(Path, "FDFFFFFF"));
+        Assert.False(GameSave.Exists("b.bin"));
+        Assert.Equal(
+            [
+                "You should provide a valid version number for a WRITE game save file",
+                "You should not provide a version number for a READ game save file",
+            ],
+            Log.TakeErrors());
+        Assert.Equal(
+            [
+                "Load() called on WRITE game save.", "Game save not ready to write.",
+                "Save() called on READ game save.", "Attempted to load nonexistent save file \"b.bin\".",
+            ],
+            Log.Warnings);
+    }
+
+    [Fact]
     public void A_short_file_gives_fallbacks_with_an_error_for_each()
     {
         Files.SetHex(Path, "02000000 0100");
