@@ -60,47 +60,41 @@ internal sealed class LevelEndScreens(UiManager screens)
     }
 
     /// <summary>
-    /// The room fades in over the win, which goes once it is covered: cut in at once, the room took the podium's place
-    /// in one frame.
+    /// The room takes the win's place at once, as the screen manager's rules have it; its backdrop eases in over the
+    /// podium (see <see cref="ChestRoomMenu.OnShow"/>), so that the world does not go dark in one frame.
     /// </summary>
     public void OpenChestRoom()
     {
-        screens.Show<ChestRoomMenu>(fade: true, animated: false);
+        screens.Show<ChestRoomMenu>(animated: false);
         counters.ShowGemsIfUsed();
         counters.HideKeysIfUsed();
         screens.HideProgressBar();
         screens.HideScoreGroup();
+        screens.Hide<WinMenu>(animated: false);
         screens.Hide<TimeCount>(animated: false);
-        Tween.Timer(Ui.FADE_DURATION, () => screens.Hide<WinMenu>(animated: false)).For(screens).InRealTime();
     }
 
     /// <summary>
-    /// The gift follows the win or the chest room, and fades in only once that screen has made room. The win, through
-    /// which the podium shows, fades away first; the chest room, which hides the world, shrinks its panel and buttons
-    /// away and goes only once the gift covers its backdrop. Faded in at once, the gift's heading stood over the win's
-    /// banner, and the chest room, hidden at once, let the world show between the two.
+    /// The gift fades in at once over the win or the chest room, which make room twice as fast as it comes, so that
+    /// the two are never seen together but faintly: the win, through which the podium shows, fades away; the chest
+    /// room, which hides the world, shrinks its panel and buttons away and goes only once the gift covers its
+    /// backdrop, so that the world never shows between the two.
     /// </summary>
     public void OpenSkinProgress()
     {
         screens.Hide<TimeCount>();
+        screens.Show<ProgressSkinsMenu>(fade: true);
         var room = screens.IsActive<ChestRoomMenu>() ? screens.Get<ChestRoomMenu>()!.Object : null;
         if (room is null)
         {
-            screens.Hide<WinMenu>(fade: true);
-        }
-        else
-        {
-            room.Get<CanvasGroup>().BlocksPointer = false;
-            Ui.PlayDisappearAnimation(room);
-            room.Child("Panel").TweenScale(0, Ui.DISAPPEAR_DURATION).Eased(Ease.InBack).InRealTime();
+            screens.Hide<WinMenu>(fade: true, fadeSpeed: 2);
+            return;
         }
 
-        Tween.Timer(Ui.DISAPPEAR_DURATION, () =>
-        {
-            screens.Show<ProgressSkinsMenu>(fade: true);
-            if (room is not null)
-                Tween.Timer(Ui.FADE_DURATION, () => LeaveRoom(room)).For(screens).InRealTime();
-        }).For(screens).InRealTime();
+        room.Get<CanvasGroup>().BlocksPointer = false;
+        Ui.PlayDisappearAnimation(room);
+        room.Child("Panel").TweenScale(0, Ui.FADE_DURATION / 2).Eased(Ease.InQuad).InRealTime();
+        Tween.Timer(Ui.FADE_DURATION, () => LeaveRoom(room)).For(screens).InRealTime();
     }
 
     private void LeaveRoom(SceneObject room)

@@ -13,6 +13,8 @@ public sealed partial class ChestRoomMenu : UiElement
 
     private bool initialized;
 
+    private float? backdropAlpha;
+
     public static ChestRoomMenu? instance => Singleton.Find<ChestRoomMenu>();
 
     /// <summary>True until the player has chosen to leave, or the screen is hidden.</summary>
@@ -31,6 +33,8 @@ public sealed partial class ChestRoomMenu : UiElement
         if (instance != this)
             Singleton.SetInstance(this);
         Showing = true;
+        var backdrop = Object.Get<Image>("Background");
+        Ui.FadeInVeil(backdrop, backdropAlpha ??= backdrop.Alpha);
         Journey.Send("ChestRoomMenu");
         if (!initialized)
             BindButtons();

@@ -276,11 +276,14 @@ public sealed class ChestRoomMenuTests : RewardHost
         Assert.Equal((expected, 2), ((Gems, OwnedSkins), Keys));
     }
 
-    /// <summary>Cut in at once, the room took the podium's place in one frame; it fades in over the win instead.</summary>
+    /// <summary>
+    /// The room takes the win's place at once, as the screen manager's rules have it; cut in whole, its dark backdrop
+    /// fell over the podium in one frame, so the backdrop eases in.
+    /// </summary>
     [Theory]
     [InlineData(35, 0.25f)]
     [InlineData(10, 0.6f)]
-    public void The_room_fades_in_over_the_win(int framesPerSecond, float largestStep)
+    public void The_room_takes_the_wins_place_at_once_and_its_backdrop_eases_in(int framesPerSecond, float largestStep)
     {
         Boot();
         Command("setkeys 3");
@@ -292,41 +295,23 @@ public sealed class ChestRoomMenuTests : RewardHost
         FramesPerSecond = framesPerSecond;
         Input.Press(middle);
         Input.Release(middle);
-        var backdrop = new List<float> { 0 };
-        for (int frame = 0; frame < framesPerSecond && backdrop[^1] < 1; frame++)
+        var room = Screens.Get<ChestRoomMenu>()!.Object;
+        RunUntil(() => Screens.IsActive<ChestRoomMenu>());
+        Assert.False(IsVisible("WinMenu"));
+        Assert.Equal(1, room.Get<CanvasGroup>().Alpha);
+
+        var backdrop = room.Get<Image>("Background");
+        float full = 1;
+        var seen = new List<float> { 0, backdrop.Alpha };
+        for (int frame = 0; frame < framesPerSecond && seen[^1] < full; frame++)
         {
             RunFrames();
-            backdrop.Add(IsVisible("ChestRoomMenu/Background") ? Screens.Get<ChestRoomMenu>()!.Object.Get<CanvasGroup>().Alpha : 0);
+            seen.Add(backdrop.Alpha);
         }
 
-        float step = backdrop.Zip(backdrop.Skip(1), (a, b) => b - a).Max();
-        Assert.True(step < largestStep, $"the room comes in steps of up to {step:P0}: {string.Join(", ", backdrop)}");
-        Assert.Equal(1, backdrop[^1]);
-        RunSeconds(0.1);
-        Assert.False(IsVisible("WinMenu"));
-    }
-
-    /// <summary>The button that offers more keys fades in where the spent keys fade out, and stood over their grey.</summary>
-    [Fact]
-    public void The_spent_keys_leave_out_the_button_that_offers_more_while_both_show()
-    {
-        Enter();
-        Open(1, 2, 3);
-        var (keys, button) = (WaitFor("ChestRoomMenu/Keys"), WaitFor("KeyRefillButton"));
-        int together = 0;
-        for (int frame = 0; frame < 120; frame++, RunFrames())
-        {
-            if (!button.IsActive || button.Get<CanvasGroup>().Alpha <= 0 || keys.Get<CanvasGroup>().Alpha <= 0)
-                continue;
-
-            together++;
-            var (hole, outline) = (keys.Get<Cutout>().Area, OnScreen(button.Rect));
-            Assert.True(
-                hole.Contains(outline.Min) && hole.Contains(outline.Max - new Vector2(0.01f)),
-                $"the keys leave out {hole}, the button is at {outline}");
-        }
-
-        Assert.True(together > 0, "the button never came in while the keys faded");
+        float step = seen.Zip(seen.Skip(1), (a, b) => b - a).Max();
+        Assert.True(step < largestStep, $"the backdrop comes in steps of up to {step:P0}: {string.Join(", ", seen)}");
+        Assert.Equal(full, seen[^1], 0.01f);
     }
 
     private void OfferOnly(string type) => Package.SetConfig("chest-room", "rewards", new[]

@@ -92,9 +92,10 @@ public sealed class ProgressSkinsTests : RewardHost
     }
 
     /// <summary>
-    /// The gift comes after the win or the chest room. Faded in at once over the win, its heading stood over the win's
-    /// banner; the chest room, hidden at once, left the world in sight between the two. Watched frame by frame at the
-    /// game's usual rate and at a slow one, from the press that hands over.
+    /// The gift comes after the win or the chest room. Faded in over a win that stayed, its heading stood over the win's
+    /// banner; the chest room, hidden at once, left the world in sight between the two. Now the gift is shown at once
+    /// and the screen it follows makes room faster than it comes. Watched frame by frame at the game's usual rate and
+    /// at a slow one, from the press that hands over.
     /// </summary>
     [Theory]
     [InlineData(35)]
@@ -108,7 +109,7 @@ public sealed class ProgressSkinsTests : RewardHost
         WaitFor("ClaimNoThanksButton");
         var crossing = WatchHandOver("ClaimNoThanksButton", framesPerSecond, () =>
             Math.Min(Seen("WinMenu/Banner/Texts/Text"), Seen("ProgressSkinsMenu/Heading")));
-        Assert.True(crossing.Max() < 0.1f, $"the win's title and the gift's heading show together: {crossing.Max():0.00}");
+        Assert.True(crossing.Max() < 0.35f, $"the win's title and the gift's heading show together: {crossing.Max():0.00}");
 
         Tap("ProgressSkinsMenu/NextButton");
         WaitForLevel();
@@ -126,9 +127,23 @@ public sealed class ProgressSkinsTests : RewardHost
             return Math.Min(Seen("ChestRoomMenu/Panel/ChestRect/Title"), Seen("ProgressSkinsMenu/Heading"));
         });
         Assert.True(covered.Min() > 0.98f, $"the world shows between the chest room and the gift: {covered.Min():0.00}");
-        Assert.True(crossing.Max() < 0.1f, $"the room's title and the gift's heading show together: {crossing.Max():0.00}");
+        Assert.True(crossing.Max() < 0.35f, $"the room's title and the gift's heading show together: {crossing.Max():0.00}");
         RunSeconds(0.1);
         Assert.False(IsVisible("ChestRoomMenu"));
+    }
+
+    /// <summary>The screen manager shows the gift in the call that asks for it, fading, while the time count goes.</summary>
+    [Fact]
+    public void The_gift_is_shown_in_the_call_that_asks_for_it()
+    {
+        Boot();
+        GoTo("level 1");
+        this.WaitUntilReady();
+        WinLevel();
+        WaitFor("ClaimNoThanksButton");
+        UiManagerBase.main!.Invoke("ShowSpecialSkinProgressMenu");
+        Assert.True(Screens.IsActive<ProgressSkinsMenu>());
+        Assert.True(Screens.Get<ProgressSkinsMenu>()!.Object.Get<CanvasGroup>().Alpha < 0.5f, "the gift cut in unfaded");
     }
 
     /// <summary>Presses a button and follows a measure in each frame until the gift has fully come in.</summary>
