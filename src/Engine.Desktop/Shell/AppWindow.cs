@@ -44,6 +44,7 @@ internal sealed unsafe class AppWindow : IDisposable
             // capture asks the server for a grab at every press and waits for the answer, and Xlib keeps every event
             // that arrives in the meantime, in memory that it never gives back: a flood of clicks grows it for good.
             SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "0");
+            X11MissingExtensions.Quieten();
         }
 
         Surface = new GlWindow(app.ProductName, 9 * 40, 16 * 40);
