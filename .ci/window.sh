@@ -33,10 +33,10 @@ eventually() {
   done
 }
 
-# start_display WIDTHxHEIGHT
+# start_display WIDTHxHEIGHT [OPTION...]: the options are the display server's.
 start_display() {
   rm -f "$scratch/display"
-  Xvfb -displayfd 3 -screen 0 "$1x24" -noreset 3>"$scratch/display" 2>/dev/null &
+  Xvfb -displayfd 3 -screen 0 "$1x24" "${@:2}" -noreset 3>"$scratch/display" 2>/dev/null &
   display_pid=$!
   eventually "the display is up" test -s "$scratch/display"
   export DISPLAY=":$(<"$scratch/display")"

@@ -18,6 +18,9 @@ internal sealed unsafe class AppWindow : IDisposable
     private readonly X11Visibility? x11;
     private (bool VerticalSync, bool PreventsSleep)? applied;
 
+    /// <summary>The window is to come to the front once it lies on the desktop in view.</summary>
+    private bool isFrontDue;
+
     /// <exception cref="CannotStartException">There is no display, or it has no OpenGL 3.3.</exception>
     public AppWindow(AppInfo app)
     {
@@ -41,6 +44,7 @@ internal sealed unsafe class AppWindow : IDisposable
             // capture asks the server for a grab at every press and waits for the answer, and Xlib keeps every event
             // that arrives in the meantime, in memory that it never gives back: a flood of clicks grows it for good.
             SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "0");
+            X11MissingExtensions.Quieten();
         }
 
         Surface = new GlWindow(app.ProductName, 9 * 40, 16 * 40);
@@ -86,9 +90,26 @@ internal sealed unsafe class AppWindow : IDisposable
         SDL_StartTextInput(Handle);
     }
 
-    /// <summary>Shows the window again if it is minimised, puts it above the others and asks for the focus.</summary>
+    /// <summary>
+    /// Shows the window again if it is minimised or on another desktop, puts it above the others and asks for the
+    /// focus. A window on another desktop is first moved to the one in view, and the rest waits for
+    /// <see cref="FinishBringingToFront"/> to find it there: a window manager shows no window that lies elsewhere,
+    /// and SDL would wait for good for it to show.
+    /// </summary>
     public void BringToFront()
     {
+        isFrontDue = true;
+        if (x11?.MoveToDesktopInView() != true)
+            FinishBringingToFront();
+    }
+
+    /// <summary>Call once a frame, also while the window is unseen.</summary>
+    public void FinishBringingToFront()
+    {
+        if (!isFrontDue || x11?.IsOnDesktopInView() == false)
+            return;
+
+        isFrontDue = false;
         if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
             SDL_RestoreWindow(Handle);
         SDL_RaiseWindow(Handle);

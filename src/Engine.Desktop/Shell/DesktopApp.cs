@@ -103,6 +103,8 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
                 window.BringToFront();
             }
 
+            window.FinishBringingToFront();
+
             runtime.SetPaused(window.IsUnseen);
             if (runtime.IsPaused)
             {

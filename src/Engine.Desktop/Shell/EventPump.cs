@@ -62,11 +62,12 @@ internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
         if (button.button != SDL_BUTTON_LEFT)
             return;
 
-        // A press on one of the bars is no touch.
+        // A press on one of the bars, beside the picture or above and below it, is no touch.
         var position = window.ToPicture(button.x, button.y);
+        var device = runtime.Host.Device;
         if (!button.down)
             input.Release(position);
-        else if (position.X >= 0 && position.X < runtime.Host.Device.Width)
+        else if (position.X >= 0 && position.X < device.Width && position.Y >= 0 && position.Y < device.Height)
             input.Press(position);
     }
 

@@ -6,11 +6,19 @@ namespace Halvorn.Engine.Desktop;
 
 /// <summary>
 /// Whether an X11 window is mapped and all its ancestors too. A window manager that is asked to hide a window takes
-/// it out of its frame, which SDL takes for a mere change of parent and so goes on calling shown.
+/// it out of its frame, which SDL takes for a mere change of parent and so goes on calling shown. It does the same to
+/// the windows on the desktops that are not in view.
 /// </summary>
 internal sealed unsafe partial class X11Visibility
 {
+    private const string Library = "libX11.so.6";
     private const int IsViewable = 2;
+    private const int ClientMessage = 33, FormatOfLongs = 32;
+    private const nuint Cardinal = 6, OnEveryDesktop = 0xFFFFFFFF;
+    private const nint SubstructureNotifyMask = 1 << 19, SubstructureRedirectMask = 1 << 20;
+
+    /// <summary>Tells a window manager that an ordinary application asks, rather than a pager on the user's behalf.</summary>
+    private const nint FromApplication = 1;
 
     private X11Visibility(nint display, nuint window) => (Display, Window) = (display, window);
 
@@ -34,8 +42,98 @@ internal sealed unsafe partial class X11Visibility
         return XGetWindowAttributes(Display, Window, &attributes) == 0 || attributes.MapState == IsViewable;
     }
 
-    [LibraryImport("libX11.so.6")]
+    /// <summary>
+    /// Whether the window lies on the desktop in view, or on all of them, as a window manager that follows the common
+    /// hints for desktops keeps it. One that follows none keeps it on the only one there is.
+    /// </summary>
+    public bool IsOnDesktopInView() => Desktops() is not var (inView, own) || IsOn(inView, own);
+
+    /// <summary>
+    /// Asks the window manager to move the window to the desktop in view, if it lies on another. It neither shows nor
+    /// activates a window that lies elsewhere.
+    /// </summary>
+    /// <returns>Whether it was asked; the window shows once it has done so.</returns>
+    public bool MoveToDesktopInView()
+    {
+        if (Desktops() is not var (inView, own) || IsOn(inView, own))
+            return false;
+
+        var message = new ClientMessageEvent
+        {
+            Type = ClientMessage,
+            Window = Window,
+            MessageType = XInternAtom(Display, "_NET_WM_DESKTOP", 0),
+            Format = FormatOfLongs,
+            Data0 = (nint)inView,
+            Data1 = FromApplication,
+        };
+        XSendEvent(Display, XDefaultRootWindow(Display), 0, SubstructureRedirectMask | SubstructureNotifyMask, &message);
+        XFlush(Display);
+        return true;
+    }
+
+    private static bool IsOn(nuint inView, nuint own) => own == inView || own == OnEveryDesktop;
+
+    /// <summary>The desktop in view and the window's, which cost two round trips to the display server.</summary>
+    private (nuint InView, nuint Own)? Desktops() =>
+        ReadCardinal(XDefaultRootWindow(Display), "_NET_CURRENT_DESKTOP") is { } inView
+        && ReadCardinal(Window, "_NET_WM_DESKTOP") is { } own
+            ? (inView, own)
+            : null;
+
+    /// <returns>Nothing if the window has no such property, or the display has not even a name for it.</returns>
+    private nuint? ReadCardinal(nuint window, string property)
+    {
+        nuint atom = XInternAtom(Display, property, 1);
+        nuint type, items, left;
+        int format;
+        byte* data = null;
+        bool isRead = atom != 0
+            && XGetWindowProperty(Display, window, atom, 0, 1, 0, Cardinal, &type, &format, &items, &left, &data) == 0
+            && type == Cardinal && format == FormatOfLongs && items == 1;
+
+        // Xlib hands the values of 32 bits out in longs.
+        nuint? value = isRead ? (nuint)(uint)*(nint*)data : null;
+        if (data is not null)
+            XFree(data);
+        return value;
+    }
+
+    [LibraryImport(Library)]
     private static partial int XGetWindowAttributes(nint display, nuint window, WindowAttributes* attributes);
+
+    [LibraryImport(Library)]
+    private static partial nuint XDefaultRootWindow(nint display);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport(Library)]
+    private static partial int XGetWindowProperty(nint display, nuint window, nuint property, nint offset, nint length,
+        int delete, nuint requestedType, nuint* type, int* format, nuint* items, nuint* bytesLeft, byte** data);
+
+    [LibraryImport(Library)]
+    private static partial int XFree(void* data);
+
+    [LibraryImport(Library)]
+    private static partial int XSendEvent(nint display, nuint window, int propagate, nint mask, ClientMessageEvent* sent);
+
+    [LibraryImport(Library)]
+    private static partial int XFlush(nint display);
+
+    /// <summary>XClientMessageEvent with longs, in the room of a whole XEvent, which Xlib copies.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 24 * 8)]
+    private struct ClientMessageEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Window;
+        public nuint MessageType;
+        public int Format;
+        public nint Data0, Data1, Data2, Data3, Data4;
+    }
 
     /// <summary>XWindowAttributes, of which only the map state is read.</summary>
     [StructLayout(LayoutKind.Sequential)]
