@@ -129,6 +129,44 @@ public sealed class VoiceMixerTests
     }
 
     [Fact]
+    public async Task A_held_output_fades_out_and_back_in_and_every_voice_goes_on_from_where_it_was()
+    {
+        // In blocks as short as a device asks for, so that what a block goes on sounding after the fade is little.
+        var heard = new List<float>();
+        void Listen(float seconds)
+        {
+            float[] block = new float[2 * 256];
+            for (int frames = 0; frames < Waveform.ToSamples(seconds); frames += 256)
+            {
+                mixer.Render(block);
+                heard.AddRange(block.Where((_, i) => i % 2 == 0));
+            }
+        }
+
+        var hum = await Hum();
+        mixer.Play(hum, plain);
+        Listen(0.3f);
+        mixer.IsHeld = true;
+        Listen(0.5f);
+        // Started while held, it waits as well.
+        mixer.Play(hum, plain with { Gain = 0.5f, Pitch = 1.2f });
+        Listen(0.5f);
+        int released = heard.Count;
+        mixer.IsHeld = false;
+        Listen(1.2f);
+
+        float[] output = [.. heard], after = output[released..];
+        Assert.All(output.Zip(output.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.012));
+        Assert.All(output[Waveform.ToSamples(0.32f)..released], sample => Assert.Equal(0, sample));
+        // Both sound together after the hold; the first lasts its second, less the little that the fade took, and the
+        // other all of its own.
+        Assert.Equal(0.75f, Peak(after, 0.1f, 0.6f), 0.01f);
+        Assert.Equal(0.25f, Peak(after, 0.72f, 0.8f), 0.01f);
+        double ends = (Array.FindLastIndex(after, sample => sample != 0) - VoiceMixer.LookAhead) / (double)Waveform.SampleRate;
+        Assert.Equal(1 / 1.2, ends, 0.01);
+    }
+
+    [Fact]
     public async Task The_music_alone_and_the_effects_alone_add_up_to_the_whole_mix_also_where_the_limiter_acts()
     {
         var pop = new AudioClip("pop", 0.3f, sound => sound.Mix(Synth.Tone(0.3f, _ => 700, 0.4f)));
