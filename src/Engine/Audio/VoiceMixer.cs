@@ -25,7 +25,7 @@ public sealed class VoiceMixer(float gain = 1)
     private const float PeakKeptPerSample = 1 - 1 / (0.3f * Waveform.SampleRate);
 
     /// <summary>What is left of a ducking voice while the others sound loudly in succession: 6 dB less.</summary>
-    public const float DuckedGain = 0.5f;
+    public const float DuckedGain = 0.6f;
 
     /// <summary>What is left of it under a lone effect, such as a click on a screen, which is heard well enough: 3 dB less.</summary>
     public const float LoneDuckedGain = 0.7f;

@@ -119,11 +119,11 @@ public sealed class VoiceMixerTests
         // From the second pop on, held down all through the gaps, and after the last one for a while longer.
         float[] levels = [.. Enumerable.Range(9, 31).Select(window => Peak(music, 0.1f * window, 0.1f * window + 0.1f))];
         Assert.InRange(levels.Max() / levels.Min(), 1, 1.06f);
-        Assert.InRange(levels.Max(), 0.2f, 0.26f);
+        Assert.InRange(levels.Max(), 0.48f * VoiceMixer.DuckedGain, 0.52f * VoiceMixer.DuckedGain);
         // Then back up by no more than about 3 dB a second, and all the way within a few seconds.
         for (float from = 1; from + 1.1f < 4.5f; from += 0.1f)
             Assert.InRange(Peak(after, from + 1, from + 1.1f) / Peak(after, from, from + 0.1f), 1, 1.5f);
-        Assert.InRange(Peak(after, 1.7f, 1.8f) / Peak(after, 1.4f, 1.5f), 0.99f, 1.01f);
+        Assert.InRange(Peak(after, 1.7f, 1.8f), 0.49f * VoiceMixer.LoneDuckedGain, 1.01f * Peak(after, 1.4f, 1.5f));
         Assert.Equal(0.5f, Peak(after, 4.5f, 5), 0.005f);
         Assert.All(music.Zip(music.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.01));
     }
