@@ -24,7 +24,10 @@ public sealed class VoiceMixer(float gain = 1)
     private const float GainChangePerSample = 1 / (0.01f * Waveform.SampleRate);
     private const float PeakKeptPerSample = 1 - 1 / (0.3f * Waveform.SampleRate);
 
-    /// <summary>What is left of a ducking voice while the others sound loudly in succession: 6 dB less.</summary>
+    /// <summary>
+    /// What is left of a ducking voice while the others sound loudly in succession: 4.4 dB less, low enough for every
+    /// effect to stand out and not so low that the music seems gone.
+    /// </summary>
     public const float DuckedGain = 0.6f;
 
     /// <summary>What is left of it under a lone effect, such as a click on a screen, which is heard well enough: 3 dB less.</summary>
