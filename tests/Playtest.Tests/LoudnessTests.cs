@@ -23,6 +23,16 @@ public sealed class LoudnessTests
         Assert.Equal([-20, -20, -20, -20, -20], Loudness.Blocks(loud), (a, b) => Math.Abs(a - b) < 0.2);
     }
 
+    [Fact]
+    public void The_treble_is_the_share_of_the_power_above_the_notes_of_a_tune()
+    {
+        float[] low = Tone(500, 0.1f, 0.1f, 1), high = Tone(8000, 0.1f, 0.1f, 1);
+
+        Assert.InRange(Loudness.Treble(low), -32, -24);
+        Assert.InRange(Loudness.Treble(high), -4.5, -2);
+        Assert.InRange(Loudness.Treble([.. low.Zip(high, (a, b) => a + b)]), -7.5, -5);
+    }
+
     private static float[] Tone(float frequency, float left, float right, float seconds)
     {
         var stereo = new float[2 * Waveform.ToSamples(seconds)];

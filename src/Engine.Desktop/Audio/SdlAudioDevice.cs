@@ -16,7 +16,18 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     /// </summary>
     public const float Loudness = 2;
 
+    /// <summary>
+    /// How long a paused output goes on giving silence before the device stops: long enough for the fade-out to have
+    /// been heard through the system's buffers, which a device that stops at once would cut off in the middle.
+    /// </summary>
+    private static readonly TimeSpan StopAfterFade = TimeSpan.FromSeconds(0.25);
+
     private readonly VoiceMixer mixer = new(Loudness);
+    private readonly Lock pausing = new();
+    private Timer? stopping;
+
+    /// <summary>Counts the pauses, so that a stop meant for an earlier one is not made.</summary>
+    private int pauses;
     private GCHandle<VoiceMixer> mixerHandle;
     private SDL_AudioStream* stream;
 
@@ -56,8 +67,32 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
 
     public void Stop(int voice) => mixer.Stop(voice);
 
-    public void SetPaused(bool paused) =>
-        _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
+    /// <summary>Fades the output out and then stops the device, or starts it again and fades the output back in.</summary>
+    public void SetPaused(bool paused)
+    {
+        mixer.IsHeld = paused;
+        lock (pausing)
+        {
+            stopping?.Dispose();
+            stopping = null;
+            if (!paused)
+            {
+                pauses++;
+                SDL_ResumeAudioStreamDevice(stream);
+                return;
+            }
+
+            int pause = ++pauses;
+            stopping = new Timer(_ =>
+            {
+                lock (pausing)
+                {
+                    if (stream is not null && pause == pauses && mixer.IsHeld)
+                        SDL_PauseAudioStreamDevice(stream);
+                }
+            }, null, StopAfterFade, Timeout.InfiniteTimeSpan);
+        }
+    }
 
     public void Dispose()
     {
@@ -65,8 +100,14 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
             return;
 
         // Destroying the stream waits for a running callback, so the handle is not in use afterwards.
-        SDL_DestroyAudioStream(stream);
-        stream = null;
+        lock (pausing)
+        {
+            stopping?.Dispose();
+            stopping = null;
+            SDL_DestroyAudioStream(stream);
+            stream = null;
+        }
+
         mixerHandle.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }

@@ -24,8 +24,11 @@ public sealed class VoiceMixer(float gain = 1)
     private const float GainChangePerSample = 1 / (0.01f * Waveform.SampleRate);
     private const float PeakKeptPerSample = 1 - 1 / (0.3f * Waveform.SampleRate);
 
-    /// <summary>What is left of a ducking voice while the others sound loudly in succession: 6 dB less.</summary>
-    public const float DuckedGain = 0.5f;
+    /// <summary>
+    /// What is left of a ducking voice while the others sound loudly in succession: 4.4 dB less, low enough for every
+    /// effect to stand out and not so low that the music seems gone.
+    /// </summary>
+    public const float DuckedGain = 0.6f;
 
     /// <summary>What is left of it under a lone effect, such as a click on a screen, which is heard well enough: 3 dB less.</summary>
     public const float LoneDuckedGain = 0.7f;
@@ -60,6 +63,11 @@ public sealed class VoiceMixer(float gain = 1)
 
     /// <summary>The limiter has caught up with a rising peak by the time it is heard, a look-ahead later.</summary>
     private static readonly float EnvelopeRisePerSample = 1 - MathF.Exp(-5f / LookAhead);
+
+    private bool isHeld;
+
+    /// <summary>The factor on the output that fades it out while it is held and back in afterwards.</summary>
+    private float heldGain = 1;
 
     private readonly Lock gate = new();
     private readonly List<Voice> voices = new(64);
@@ -106,6 +114,17 @@ public sealed class VoiceMixer(float gain = 1)
     /// <summary>All of them, or one part of the mix for a listen to it alone.</summary>
     public Voices Heard { get; init; }
 
+    /// <summary>
+    /// Whether the output is held, as while the game is paused: it fades out within a few milliseconds, as a stop does,
+    /// and then gives silence while every voice waits where it was; a voice started meanwhile waits to begin. When the
+    /// hold ends, all of them go on from there and the output fades back in, so that neither end clicks.
+    /// </summary>
+    public bool IsHeld
+    {
+        get => Volatile.Read(ref isHeld);
+        set => Volatile.Write(ref isHeld, value);
+    }
+
     /// <summary>Starts a voice. If the clip's samples are not ready yet, it begins as soon as they are.</summary>
     public int Play(AudioClip clip, VoiceSettings settings)
     {
@@ -115,6 +134,7 @@ public sealed class VoiceMixer(float gain = 1)
             Sides = clip.Channels,
             Settings = settings,
             Gain = settings.Gain,
+            WaitsForRelease = IsHeld,
         };
         lock (gate)
         {
@@ -145,16 +165,27 @@ public sealed class VoiceMixer(float gain = 1)
     /// <param name="output">Left and right in turn; an even number of samples.</param>
     public void Render(Span<float> output)
     {
+        bool held = IsHeld;
+        output.Clear();
+        if (held && heldGain == 0)
+            return;
+
         if (ducking.Length < output.Length)
             ducking = new float[output.Length];
         var ducked = ducking.AsSpan(0, output.Length);
-        output.Clear();
         ducked.Clear();
         lock (gate)
         {
             for (int i = voices.Count - 1; i >= 0; i--)
             {
                 ref var voice = ref CollectionsMarshal.AsSpan(voices)[i];
+                if (voice.WaitsForRelease)
+                {
+                    if (held)
+                        continue;
+                    voice.WaitsForRelease = false;
+                }
+
                 if (!voice.AddTo(voice.Settings.Ducks ? ducked : output))
                     voices.RemoveAt(i);
             }
@@ -174,6 +205,14 @@ public sealed class VoiceMixer(float gain = 1)
             Voices.Leading => leading.AsSpan(0, output.Length),
             _ => output,
         }, output);
+        if (held || heldGain < 1)
+        {
+            for (int i = 0; i + 1 < output.Length; i += Channels)
+            {
+                heldGain = Maths.MoveTowards(heldGain, held ? 0 : 1, GainChangePerSample);
+                (output[i], output[i + 1]) = (heldGain * output[i], heldGain * output[i + 1]);
+            }
+        }
     }
 
     private int IndexOf(int voice)
@@ -274,6 +313,10 @@ public sealed class VoiceMixer(float gain = 1)
 
         public VoiceSettings Settings;
         public bool IsStopping;
+
+        /// <summary>Started while the output was held, and so not begun yet.</summary>
+        public bool WaitsForRelease;
+
         public float Gain;
         private double position;
 

@@ -119,13 +119,51 @@ public sealed class VoiceMixerTests
         // From the second pop on, held down all through the gaps, and after the last one for a while longer.
         float[] levels = [.. Enumerable.Range(9, 31).Select(window => Peak(music, 0.1f * window, 0.1f * window + 0.1f))];
         Assert.InRange(levels.Max() / levels.Min(), 1, 1.06f);
-        Assert.InRange(levels.Max(), 0.2f, 0.26f);
+        Assert.InRange(levels.Max(), 0.48f * VoiceMixer.DuckedGain, 0.52f * VoiceMixer.DuckedGain);
         // Then back up by no more than about 3 dB a second, and all the way within a few seconds.
         for (float from = 1; from + 1.1f < 4.5f; from += 0.1f)
             Assert.InRange(Peak(after, from + 1, from + 1.1f) / Peak(after, from, from + 0.1f), 1, 1.5f);
-        Assert.InRange(Peak(after, 1.7f, 1.8f) / Peak(after, 1.4f, 1.5f), 0.99f, 1.01f);
+        Assert.InRange(Peak(after, 1.7f, 1.8f), 0.49f * VoiceMixer.LoneDuckedGain, 1.01f * Peak(after, 1.4f, 1.5f));
         Assert.Equal(0.5f, Peak(after, 4.5f, 5), 0.005f);
         Assert.All(music.Zip(music.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.01));
+    }
+
+    [Fact]
+    public async Task A_held_output_fades_out_and_back_in_and_every_voice_goes_on_from_where_it_was()
+    {
+        // In blocks as short as a device asks for, so that what a block goes on sounding after the fade is little.
+        var heard = new List<float>();
+        void Listen(float seconds)
+        {
+            float[] block = new float[2 * 256];
+            for (int frames = 0; frames < Waveform.ToSamples(seconds); frames += 256)
+            {
+                mixer.Render(block);
+                heard.AddRange(block.Where((_, i) => i % 2 == 0));
+            }
+        }
+
+        var hum = await Hum();
+        mixer.Play(hum, plain);
+        Listen(0.3f);
+        mixer.IsHeld = true;
+        Listen(0.5f);
+        // Started while held, it waits as well.
+        mixer.Play(hum, plain with { Gain = 0.5f, Pitch = 1.2f });
+        Listen(0.5f);
+        int released = heard.Count;
+        mixer.IsHeld = false;
+        Listen(1.2f);
+
+        float[] output = [.. heard], after = output[released..];
+        Assert.All(output.Zip(output.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.012));
+        Assert.All(output[Waveform.ToSamples(0.32f)..released], sample => Assert.Equal(0, sample));
+        // Both sound together after the hold; the first lasts its second, less the little that the fade took, and the
+        // other all of its own.
+        Assert.Equal(0.75f, Peak(after, 0.1f, 0.6f), 0.01f);
+        Assert.Equal(0.25f, Peak(after, 0.72f, 0.8f), 0.01f);
+        double ends = (Array.FindLastIndex(after, sample => sample != 0) - VoiceMixer.LookAhead) / (double)Waveform.SampleRate;
+        Assert.Equal(1 / 1.2, ends, 0.01);
     }
 
     [Fact]

@@ -111,6 +111,34 @@ public sealed class SoundTests
         Assert.All(sides, side => Assert.InRange(side, -9, 9));
     }
 
+    [Fact]
+    public async Task The_music_and_the_effects_are_bright_enough_above_the_notes_of_the_tune()
+    {
+        // Struck bars and bells give little above 2.5 kHz, and without it the whole sounds dull and far away.
+        double music = TrebleOf(Mid(await LevelsOf(MainTheme.Clip)));
+        var clips = configs.SelectMany(config => config.soundEffects).SelectMany(effect => effect.clips);
+        double[] effects = await Task.WhenAll(clips.Select(async clip => TrebleOf(Mid(await LevelsOf(clip.audioClip)))));
+
+        Assert.InRange(music, -20.5, -12);
+        Assert.InRange(effects.Average(), -18, -10);
+    }
+
+    /// <summary>The share of a sound's power above about 2.5 kHz, in decibels.</summary>
+    private static double TrebleOf(float[] samples)
+    {
+        float kept = 1 / (1 + MathF.Tau * 2500 / Waveform.SampleRate);
+        float[] high = samples;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float[] from = high;
+            high = new float[from.Length];
+            for (int i = 1; i < from.Length; i++)
+                high[i] = kept * (high[i - 1] + from[i] - from[i - 1]);
+        }
+
+        return 10 * Math.Log10(Energy(high) / Energy(samples));
+    }
+
     /// <summary>The strongest pitch from 300 to 900 Hz between two times: where the sound best matches itself.</summary>
     private static double PitchOf(float[] samples, float from, float to)
     {

@@ -94,4 +94,31 @@ internal static class Loudness
             samples[i] = y;
         }
     }
+
+    /// <summary>
+    /// How bright a sound is: the power of what both sides share above about 2.5 kHz, where the ear hears the edge and
+    /// sparkle of a sound, against the power of all they share, in decibels; a mix that sounds dull measures low.
+    /// </summary>
+    public static double Treble(float[] stereo)
+    {
+        const int passes = 2;
+        float kept = 1 / (1 + MathF.Tau * 2500 / Waveform.SampleRate);
+        var high = new float[passes];
+        var previous = new float[passes];
+        double all = 0, treble = 0;
+        for (int i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            float sample = stereo[i] + stereo[i + 1];
+            all += sample * sample;
+            for (int pass = 0; pass < passes; pass++)
+            {
+                float filtered = kept * (high[pass] + sample - previous[pass]);
+                (previous[pass], high[pass], sample) = (sample, filtered, filtered);
+            }
+
+            treble += sample * sample;
+        }
+
+        return 10 * Math.Log10(treble / all);
+    }
 }

@@ -23,7 +23,7 @@ internal sealed class ListenVerb : IVerb
           measures the race and the {Celebration} s after it; with --steps, plays the steps in FILE after the boot
           instead, as the run verb does, and measures those. It measures the loudness of the mix, of the music and of
           the effects, the samples at or near the ceiling, the longest run of equal loud samples, how alike the sides
-          are, and how often the effects are louder than the music: in 400 ms blocks, as a percentage of all blocks and
+          are, how bright each is (the share of its power above 2.5 kHz), and how often the effects are louder than the music: in 400 ms blocks, as a percentage of all blocks and
           of those in which an effect can be heard, where the fading tail of one counts too, and at the effects'
           starts; how far to one side the effects are heard as they start; and how far the effects turn the music down
           on average and how often it swells up again by more than {SwellHeard} dB (and 1.5 dB) before it goes down
@@ -105,6 +105,9 @@ internal sealed class ListenVerb : IVerb
             musicSideToMidDb = Round(SideToMid(music)),
             effectsCorrelation = Round(Correlation(effects)),
             effectsSideToMidDb = Round(SideToMid(effects)),
+            trebleDb = Round(Loudness.Treble(mix)),
+            musicTrebleDb = Round(Loudness.Treble(music)),
+            effectsTrebleDb = Round(Loudness.Treble(effects)),
             blocks,
             blocksWithEffects = sounding,
             blocksWithEffectsOverMusic = over,

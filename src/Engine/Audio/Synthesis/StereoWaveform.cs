@@ -34,6 +34,14 @@ public sealed class StereoWaveform(float duration)
         return this;
     }
 
+    /// <inheritdoc cref="Waveform.Brighten"/>
+    public StereoWaveform Brighten(float frequency, float gain)
+    {
+        Left.Brighten(frequency, gain);
+        Right.Brighten(frequency, gain);
+        return this;
+    }
+
     /// <summary>Scales both sides alike, so that the loudest sample of either has this size.</summary>
     public StereoWaveform Normalise(float peak = 1)
     {

@@ -54,6 +54,35 @@ public sealed class Waveform(float duration)
         return this;
     }
 
+    /// <summary>
+    /// Lifts what lies above a frequency, as a treble control does: by <paramref name="gain"/> well above it, by less
+    /// near it, and hardly at all an octave or two below. In a waveform that wraps, the end leads into the beginning.
+    /// </summary>
+    /// <param name="gain">The factor on the highest frequencies.</param>
+    public Waveform Brighten(float frequency, float gain)
+    {
+        // A gentle high pass, added to the sound itself.
+        float kept = 1 / (1 + MathF.Tau * frequency / SampleRate);
+        float[] original = (float[])Samples.Clone();
+        float high = 0, previous = 0;
+        if (Wraps)
+        {
+            // The treble at the start follows on from the end, which it lets settle within a few samples.
+            for (int i = Math.Max(1, original.Length - 256); i < original.Length; i++)
+                high = kept * (high + original[i] - original[i - 1]);
+            previous = original.Length > 0 ? original[^1] : 0;
+        }
+
+        for (int i = 0; i < original.Length; i++)
+        {
+            high = kept * (high + original[i] - previous);
+            previous = original[i];
+            Samples[i] += (gain - 1) * high;
+        }
+
+        return this;
+    }
+
     /// <summary>Scales the sound so that its loudest sample has this size.</summary>
     public Waveform Normalise(float peak = 1)
     {

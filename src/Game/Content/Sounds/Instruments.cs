@@ -56,6 +56,12 @@ internal static class Instruments
 
     public static Waveform Shaker() => Synth.Noise(0.08f, _ => 6000, 2).Decay(0.02f).Fade(0.01f, 0.03f).Normalise();
 
+    /// <summary>
+    /// Brings the treble of a finished sound up, from about 2.5 kHz to 2.4 times as loud above it: the struck bars and bells
+    /// of the band give most of their sound below that, and without it the whole sounds dull and far away.
+    /// </summary>
+    public static StereoWaveform WithTreble(this StereoWaveform sound) => sound.Brighten(2500, 2.4f);
+
     /// <summary>Plays notes one after another: an arpeggio, or with a tiny gap a strum.</summary>
     /// <param name="notes">Separated by spaces.</param>
     /// <param name="gap">The seconds from one note to the next.</param>

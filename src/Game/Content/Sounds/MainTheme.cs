@@ -54,7 +54,7 @@ internal sealed class MainTheme(StereoWaveform mix)
         AudioClip.Stereo("main", bars.Length * BAR_LENGTH, mix => new MainTheme(mix).Compose());
 
     /// <summary>As loud as the screens want it; the mixer turns it down under the effects of a race.</summary>
-    public static MusicTrack Track => new("main", Clip, volume: 0.36f, fadeInDuration: 1);
+    public static MusicTrack Track => new("main", Clip, volume: 0.38f, fadeInDuration: 1);
 
     private static float TimeOf(int bar, int step) => bar * BAR_LENGTH + (step / 2 + step % 2 * SWING) * BEAT;
 
@@ -77,7 +77,7 @@ internal sealed class MainTheme(StereoWaveform mix)
             PlayDrums(bar);
         }
 
-        mix.Normalise(0.9f);
+        mix.WithTreble().Normalise(0.9f);
     }
 
     private void PlayTune(int bar)

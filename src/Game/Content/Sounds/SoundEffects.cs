@@ -44,7 +44,7 @@ internal static class SoundEffects
             sound.Mix(dry, pan: take.pan)
                 .Mix(dry, at: 0.011f, gain: 0.22f, pan: take.pan > 0 ? -0.9f : 0.9f)
                 .Mix(dry, at: 0.019f, gain: 0.14f, pan: take.pan > 0 ? 0.9f : -0.9f);
-            sound.Fade(0.0005f, 0.25f * duration).Normalise(0.9f);
+            sound.WithTreble().Fade(0.0005f, 0.25f * duration).Normalise(0.9f);
         }))));
 
     /// <summary>An effect of one take that fills the space between the speakers: the celebrations.</summary>
@@ -53,7 +53,7 @@ internal static class SoundEffects
         new(id, volume, [new SoundEffect.Clip(AudioClip.Stereo(id, duration, sound =>
         {
             compose(sound);
-            sound.Fade(0.0005f, 0.25f * duration).Normalise(0.9f);
+            sound.WithTreble().Fade(0.0005f, 0.25f * duration).Normalise(0.9f);
         }))]);
 
     private static void Click(Waveform sound) => sound.Mix(Woodblock(Synth.Note("G5"))).Mix(Pop(380, 520), gain: 0.5f);
