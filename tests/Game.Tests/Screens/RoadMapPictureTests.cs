@@ -1,0 +1,50 @@
+namespace Steplings.Tests;
+
+/// <summary>The road map as it is drawn.</summary>
+public sealed class RoadMapPictureTests() : GameHost(display: new OffscreenDisplay { DrawsEveryFrame = true })
+{
+    /// <summary>The map went in one frame, and the level stood in its place at once.</summary>
+    [Theory]
+    [InlineData(35, 0.3f)]
+    [InlineData(10, 0.7f)]
+    public void The_map_fades_away_over_the_level_that_it_opens(int framesPerSecond, float largestStep)
+    {
+        (Device.Width, Device.Height) = (180, 320);
+        Boot();
+        Command("level 3");
+        WaitForLevel();
+        Assert.True(RoadMap.IsVisible());
+        FramesPerSecond = framesPerSecond;
+        RunSeconds(0.5);
+
+        List<Texture> pictures = [this.TakePicture()];
+        var level = FindLevelOnRoadMap();
+        Input.Press(level);
+        Input.Release(level);
+        for (int frame = 0; frame < framesPerSecond; frame++)
+            pictures.Add(this.TakePicture());
+
+        Assert.False(RoadMap.IsVisible());
+        float whole = Difference(pictures[0], pictures[^1]);
+        var steps = pictures.Zip(pictures.Skip(1), Difference).Select(step => step / whole).ToList();
+        Assert.True(
+            steps.Max() < largestStep,
+            $"from the map to the level, frame by frame: {string.Join(", ", steps.Select(step => step.ToString("P0")))}");
+    }
+
+    /// <summary>How far apart two pictures lie, on average over their pixels and channels.</summary>
+    private static float Difference(Texture one, Texture other)
+    {
+        float sum = 0;
+        for (int y = 0; y < one.Height; y++)
+        {
+            for (int x = 0; x < one.Width; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                sum += MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+            }
+        }
+
+        return sum / (3 * one.Width * one.Height);
+    }
+}
