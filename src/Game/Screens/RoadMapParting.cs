@@ -14,6 +14,9 @@ internal sealed class RoadMapParting : Component
     private RawImage picture = null!;
     private CanvasGroup group = null!;
 
+    /// <summary>The frame after which the copy begins to fade; 0 while it is not waiting.</summary>
+    private int fadesAfterFrame;
+
     protected override void Created() => Singleton.SetInstance(this);
 
     protected override void BeforeFirstFrame()
@@ -31,12 +34,19 @@ internal sealed class RoadMapParting : Component
             return;
 
         Ui.MakeVisible(group);
-        Ui.FadeOut(group);
+        fadesAfterFrame = Time.FrameCount + 1;
     }
 
     /// <summary>Keeps the copy as large as the picture allows, for the frame in which the map closes.</summary>
     protected override void LateFrame()
     {
+        // The first frame of the whole level takes long to draw, and a fade that ran through it was over by the next.
+        if (fadesAfterFrame > 0 && Time.FrameCount >= fadesAfterFrame)
+        {
+            fadesAfterFrame = 0;
+            Ui.FadeOut(group);
+        }
+
         if (!copier.IsLive)
             return;
 

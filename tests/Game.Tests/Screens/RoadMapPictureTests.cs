@@ -3,11 +3,15 @@ namespace Steplings.Tests;
 /// <summary>The road map as it is drawn.</summary>
 public sealed class RoadMapPictureTests() : GameHost(display: new OffscreenDisplay { DrawsEveryFrame = true })
 {
-    /// <summary>The map went in one frame, and the level stood in its place at once.</summary>
+    /// <summary>
+    /// The map went in one frame, and the level stood in its place at once. The level's first frame is slow to draw,
+    /// and a fade that began with it was over by the next.
+    /// </summary>
     [Theory]
-    [InlineData(35, 0.3f)]
-    [InlineData(10, 0.7f)]
-    public void The_map_fades_away_over_the_level_that_it_opens(int framesPerSecond, float largestStep)
+    [InlineData(35, 0.3f, false)]
+    [InlineData(35, 0.3f, true)]
+    [InlineData(10, 0.7f, false)]
+    public void The_map_fades_away_over_the_level_that_it_opens(int framesPerSecond, float largestStep, bool slowStart)
     {
         (Device.Width, Device.Height) = (180, 320);
         Boot();
@@ -22,7 +26,10 @@ public sealed class RoadMapPictureTests() : GameHost(display: new OffscreenDispl
         Input.Press(level);
         Input.Release(level);
         for (int frame = 0; frame < framesPerSecond; frame++)
+        {
             pictures.Add(this.TakePicture());
+            FramesPerSecond = slowStart && frame == 0 ? 4 : framesPerSecond;
+        }
 
         Assert.False(RoadMap.IsVisible());
         float whole = Difference(pictures[0], pictures[^1]);
