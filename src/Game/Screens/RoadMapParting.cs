@@ -3,7 +3,7 @@ namespace Steplings;
 /// <summary>
 /// Lets the road map fade away over the level that it opens, where it went in one frame. The map leaves at once when
 /// its level is tapped; a second camera of the map keeps a small copy of its picture while it shows, and that copy
-/// stays in front of the level and fades out, as the screens fade.
+/// stays in front of the level and its screens and fades out, as the screens fade.
 /// </summary>
 internal sealed class RoadMapParting : Component
 {
@@ -33,7 +33,9 @@ internal sealed class RoadMapParting : Component
         if (picture.Texture is null)
             return;
 
+        // Only a picture: the level beneath answers from the first frame.
         Ui.MakeVisible(group);
+        group.BlocksPointer = false;
         fadesAfterFrame = Time.FrameCount + 1;
     }
 

@@ -34,9 +34,11 @@ public sealed class RoadMapPictureTests() : GameHost(display: new OffscreenDispl
         Assert.False(RoadMap.IsVisible());
         float whole = Difference(pictures[0], pictures[^1]);
         var steps = pictures.Zip(pictures.Skip(1), Difference).Select(step => step / whole).ToList();
-        Assert.True(
-            steps.Max() < largestStep,
-            $"from the map to the level, frame by frame: {string.Join(", ", steps.Select(step => step.ToString("P0")))}");
+        string told = string.Join(", ", steps.Select(step => step.ToString("P0")));
+        Assert.True(steps.Max() < largestStep, $"from the map to the level, frame by frame: {told}");
+
+        // What the level shows at once, its counters and its title, comes out from under the map and not over it.
+        Assert.True(Difference(pictures[0], pictures[1]) / whole < 0.08f, $"the first frame after the tap: {told}");
     }
 
     /// <summary>How far apart two pictures lie, on average over their pixels and channels.</summary>

@@ -24,10 +24,14 @@ internal static class RoadMapLayout
         AddParting();
     }
 
-    /// <summary>A copy of the map's picture and its hint, in front of the world, to fade out when the map closes.</summary>
+    /// <summary>
+    /// A copy of the map's picture and its hint, in front of the world and the screens, to fade out when the map closes:
+    /// what the level shows from the first frame comes out from under it.
+    /// </summary>
     private static void AddParting()
     {
-        var parting = new SceneObject("RoadMapParting").AddRootCanvas(CanvasOrder.ROAD_MAP).Object.With(new CanvasGroup());
+        var parting = new SceneObject("RoadMapParting").AddRootCanvas(CanvasOrder.ROAD_MAP_PARTING).Object
+            .With(new CanvasGroup());
         parting.AddElement("Picture").Stretched().With(new RawImage());
         AddHint(parting);
         parting.Add<RoadMapParting>();
