@@ -27,7 +27,7 @@ internal sealed partial class UiManager
     public void OnAdRequestOver() => HideWaitOverlay();
 
     /// <summary>Opens a common level, at once or when the player has closed the road map.</summary>
-    public void OnRoadMapHide() => OpenCommonLevel();
+    public void OnRoadMapHide() => CloseRoadMap();
 
     public void ShowSettingsMenu() => menus.OpenSettings();
 

@@ -108,6 +108,13 @@ internal sealed partial class UiManager : UiManagerBase
             MessageManager.Listen(Queries.SKINS_MENU, () => Object.FindBelow<SkinsMenu>(includeInactive: true)?.Object);
     }
 
+    /// <summary>The map fades away over the level, which opens as it does without the map.</summary>
+    private void CloseRoadMap()
+    {
+        Singleton.Find<RoadMapParting>()?.Part();
+        OpenCommonLevel();
+    }
+
     /// <summary>Opens a common level, at once or when the player has closed the road map.</summary>
     private void OpenCommonLevel()
     {

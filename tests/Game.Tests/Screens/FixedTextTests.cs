@@ -50,14 +50,16 @@ public sealed class FixedTextTests : FlowHost
         Assert.Contains("Level\nverloren", TextsOf("FailMenu/Banner"));
     }
 
+    /// <summary>In place of the price, the tags said "Buy" in every language; the word beside it follows the language.</summary>
     [Fact]
-    public void A_price_that_the_store_has_not_sent_shows_the_configured_placeholder()
+    public void A_price_that_the_store_has_not_sent_shows_the_configured_placeholder_beside_the_word_for_buying()
     {
         Screens.Show(nameof(BuiltInShopMenu));
         RunSeconds(1);
-        Assert.All(
-            ((string[])["Pack1", "Pack2", "Pack5", "PurchaseDetails"]).Select(cell => TextsOf(cell)[^1]),
-            price => Assert.Equal("Buy", price));
+        string[] tags = ["Pack1/TopStroke", "Pack2/TopStroke", "Pack5/TopStroke", "PurchaseDetails"];
+        string placeholder = IapManager.instance.GetConfig()!.PriceNotLoadedPlaceholder;
+        Assert.All(tags, tag => Assert.Equal(placeholder, WaitFor($"{tag}/Price").Get<Label>().Text));
+        Assert.All(tags, tag => Assert.Equal(["Kaufen"], TextsOf($"{tag}/Price").Where(text => text.Length > 0)));
     }
 
     [Fact]

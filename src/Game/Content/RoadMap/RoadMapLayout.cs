@@ -21,24 +21,47 @@ internal static class RoadMapLayout
         AddPlayerMarker(map);
         AddCanvas(map);
         map.Add<RoadMap>();
+        AddParting();
+    }
+
+    /// <summary>
+    /// A copy of the map's picture and its hint, in front of the world and the screens, to fade out when the map closes:
+    /// what the level shows from the first frame comes out from under it.
+    /// </summary>
+    private static void AddParting()
+    {
+        var parting = new SceneObject("RoadMapParting").AddRootCanvas(CanvasOrder.ROAD_MAP_PARTING).Object
+            .With(new CanvasGroup());
+        parting.AddElement("Picture").Stretched().With(new RawImage());
+        AddHint(parting);
+        parting.Add<RoadMapParting>();
     }
 
     private static void AddCamera(SceneObject map)
     {
         var (sin, cos) = float.SinCosPi(PITCH / 180);
         float height = (HALF_HEIGHT - VIEW_BEHIND * sin) / cos;
-        new SceneObject("Camera", map) { LocalPosition = Vector3.Up * height, LocalEulerAngles = new(PITCH, 0, 0) }
-            .Add(new Camera
-            {
-                Order = CanvasOrder.ROAD_MAP - 1,
-                Layers = map.Layer,
-                IsOrthographic = true,
-                OrthographicSize = HALF_HEIGHT,
-                BackgroundColor = Theme.Sky,
-                Near = 0.01f,
-                Far = 4,
-            });
+        var camera = new SceneObject("Camera", map)
+        {
+            LocalPosition = Vector3.Up * height,
+            LocalEulerAngles = new(PITCH, 0, 0),
+        };
+        camera.Add(NewCamera(map.Layer));
+
+        // It draws the same into a picture of its own, which outlasts the map; see RoadMapParting.
+        new SceneObject("Copier", camera).Add(NewCamera(map.Layer));
     }
+
+    private static Camera NewCamera(Layer layer) => new()
+    {
+        Order = CanvasOrder.ROAD_MAP - 1,
+        Layers = layer,
+        IsOrthographic = true,
+        OrthographicSize = HALF_HEIGHT,
+        BackgroundColor = Theme.Sky,
+        Near = 0.01f,
+        Far = 4,
+    };
 
     /// <summary>A pin that stands on its tip, with a racer looking out of it.</summary>
     private static void AddPlayerMarker(SceneObject map)
@@ -60,13 +83,16 @@ internal static class RoadMapLayout
     {
         var canvas = new SceneObject("_Canvas", map).AddRootCanvas(CanvasOrder.ROAD_MAP).Object;
         canvas.AddElement("BottomBar").Across(Anchor.Bottom, 0, 100).Pivoted(Anchor.Bottom);
-        canvas.AddPlate("Hint", Theme.Paper, 440, 84, radius: 38).PinnedAt(Anchor.Top, 0, -100)
-            .AddBodyText("Text", "", 32).Stretched(new Edges(20, 9, 20, 0)).Localized("road-map.hint");
+        AddHint(canvas);
 
         var markers = canvas.AddElement("LostMarkers").Stretched();
         AddLostMarker(markers, "Top", -90).At(Anchor.Top, 0, -270);
         AddLostMarker(markers, "Bottom", 90).At(Anchor.Bottom, 0, 180);
     }
+
+    private static void AddHint(SceneObject canvas) =>
+        canvas.AddPlate("Hint", Theme.Paper, 440, 84, radius: 38).PinnedAt(Anchor.Top, 0, -100)
+            .AddBodyText("Text", "", 32).Stretched(new Edges(20, 9, 20, 0)).Localized("road-map.hint");
 
     private static SceneObject AddLostMarker(SceneObject markers, string name, float arrowTilt)
     {

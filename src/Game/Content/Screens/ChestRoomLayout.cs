@@ -8,6 +8,9 @@ internal static class ChestRoomLayout
     private const float CELL_PITCH = 168;
     private const int COLUMNS = 3;
 
+    /// <summary>Where the keys and, once they are spent, the buttons that take their place stand.</summary>
+    private const float KEYS_Y = -450;
+
     public static void Build(SceneObject canvas)
     {
         var screen = canvas.AddScreen(new ChestRoomMenu()).Object;
@@ -116,22 +119,23 @@ internal static class ChestRoomLayout
 
     private static void AddKeys(SceneObject screen)
     {
-        screen.AddText("KeysText", "", 38).At(0, -384).Sized(480, 50).InRoomTable("keys").With(new CanvasGroup())
+        screen.AddText("KeysText", "", 38).At(0, -362).Sized(480, 50).InRoomTable("keys").With(new CanvasGroup())
             .With(new WhileAnyLit { Row = "Keys" });
-        screen.AddPill("Keys", 380, 124).At(0, -482).With(new CanvasGroup()).With(new Cutout()).With(new KeysGiveWay())
-            .WithKeys(size: 96, pitch: 108);
+        // The buttons that follow the last key come in where the keys go, each large enough to cover them.
+        screen.AddPill("Keys", 376, 116).At(0, KEYS_Y).With(new CanvasGroup()).With(new Cutout()).With(new KeysGiveWay())
+            .WithKeys(size: 92, pitch: 104);
     }
 
     private static void AddButtons(SceneObject screen)
     {
-        var refill = screen.AddAdButton("KeyRefillButton", 360, 108, null).At(0, -416)
+        var refill = screen.AddAdButton("KeyRefillButton", 392, 120, null).At(0, KEYS_Y)
             .Animated(Importance.HIGH).With(new CanvasGroup());
-        refill.AddCaption($"+{ChestRoomManager.MAX_KEYS}", 56).Stretched(new Edges(110, 9, 120, 0));
-        refill.AddIcon("Key", "key", 84).At(Anchor.Right, -76, 5);
+        refill.AddCaption($"+{ChestRoomManager.MAX_KEYS}", 56).Stretched(new Edges(116, 9, 126, 0));
+        refill.AddIcon("Key", "key", 86).At(Anchor.Right, -80, 5);
 
-        screen.AddButton("NoThanksButton", Theme.Blue, 280, 68, null).At(0, -532).With(new CanvasGroup())
+        screen.AddButton("NoThanksButton", Theme.Blue, 280, 68, null).At(0, -566).With(new CanvasGroup())
             .AddCaption("").InRoomTable("no-thanks");
-        screen.AddButton("NextButton", Theme.Green, 340, 108, null).At(0, -430).Animated(Importance.HIGH)
+        screen.AddButton("NextButton", Theme.Green, 392, 120, null).At(0, KEYS_Y).Animated(Importance.HIGH)
             .With(new CanvasGroup()).AddCaption("").InRoomTable("next");
     }
 }

@@ -23,10 +23,10 @@ internal static class OfferLayouts
         AddPromise(box, "no-ads-offer.no-breaks", y: -412);
         AddPromise(box, "no-ads-offer.rewards-stay", y: -488);
 
-        var buy = box.AddButton("BuyButton", Theme.Green, 330, 112, offer.OnBuyClicked).At(Anchor.Bottom, 0, 98)
+        var buy = box.AddButton("BuyButton", Theme.Green, 350, 112, offer.OnBuyClicked).At(Anchor.Bottom, 0, 98)
             .Animated(AnimatedUiElement.Importance.HIGH);
-        buy.AddIcon("Icon", "cart", 64).At(Anchor.Left, 84, 4);
-        buy.AddCaption("", 48).Stretched(new Edges(116, 9, 40, 0));
+        buy.AddIcon("Icon", "cart", 64).At(Anchor.Left, 78, 4);
+        buy.AddCaption("", 46).Stretched(new Edges(124, 9, 30, 0)).WithBuyingWord();
         box.AddCloseButton(offer.OnCloseClicked);
     }
 

@@ -51,7 +51,7 @@ internal static class ShopLayout
         premium.AddBodyText("Title", "", 32).At(96, 52).Sized(290, 48)
             .Localized("settings-menu.no-ads", CommonUi.TABLE);
         premium.AddPlate("PurchaseDetails", Theme.Green, 230, 76, radius: 26).At(96, -26)
-            .AddText("Price", "", 36, Theme.Green.Outline).Stretched(new Edges(16, 9, 16, 0));
+            .AddText("Price", "", 36, Theme.Green.Outline).Stretched(new Edges(16, 9, 16, 0)).WithBuyingWord();
 
         var purchased = premium.AddRounded("PurchasedGroup", Theme.Sand, 26).At(96, -26).Sized(250, 76);
         purchased.AddIcon("Icon", "check", 52).At(Anchor.Left, 42, 0);
@@ -68,7 +68,7 @@ internal static class ShopLayout
 
         var tone = index == 0 ? Theme.Gold : Theme.Green;
         face.AddPlate("Tag", tone, CELL_WIDTH - 28, 50, radius: 18, bevel: 6).At(Anchor.Bottom, 0, 38);
-        face.AddText("Price", "", 28, tone.Outline).Across(Anchor.Bottom, 41, 40, margin: 24);
+        face.AddText("Price", "", 28, tone.Outline).Across(Anchor.Bottom, 41, 40, margin: 24).WithBuyingWord();
 
         var advert = face.AddElement("AdGroup").Across(Anchor.Bottom, 41, 40, margin: 22);
         advert.AddAdIcon(36).At(Anchor.Left, 18, 0);

@@ -314,6 +314,41 @@ public sealed class ChestRoomMenuTests : RewardHost
         Assert.Equal(full, seen[^1], 0.01f);
     }
 
+    /// <summary>
+    /// The button stood above the middle of the spent keys, and the rest of their bar faded out below it for a third of
+    /// a second. It comes in over the bar's middle and covers the whole bar once it has grown; so does the way on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_button_that_follows_the_last_key_grows_over_the_whole_bar(bool adverts)
+    {
+        if (!adverts)
+            Package.SetConfig("app", "ads", false);
+        Boot();
+        Visit(adverts ? "ClaimNoThanksButton" : "RewardButton");
+        Open(1, 2, 3);
+        var keys = WaitFor("ChestRoomMenu/Keys");
+        var button = WaitFor(adverts ? "KeyRefillButton" : "NextButton");
+        RunUntil(() => button.IsActive && button.Get<CanvasGroup>().Alpha > 0);
+        var exposed = new List<float>();
+        while (keys.Get<CanvasGroup>().Alpha > 0)
+        {
+            var (bar, outline) = (OnScreen(keys.Rect), OnScreen(button.Rect));
+            float inside = bar.Intersect(outline) is { } both ? both.Width * both.Height : 0;
+            exposed.Add(1 - inside / (bar.Width * bar.Height));
+            RunFrames();
+        }
+
+        Assert.True(exposed.Count > 1, "the keys were gone when the button came");
+        Assert.True(
+            exposed.Zip(exposed.Skip(1), (a, b) => b <= a + 1e-4f).All(shrinks => shrinks)
+                && exposed.Skip(exposed.Count * 2 / 3).All(share => share == 0),
+            $"the share of the bar outside the button, frame by frame: {string.Join(", ", exposed.Select(share => share.ToString("P0")))}");
+        var (full, hole) = (OnScreen(keys.Rect), OnScreen(button.Rect));
+        Assert.True(hole.Contains(full.Min) && hole.Contains(full.Max - new Vector2(0.01f)), $"the keys at {full}, the button at {hole}");
+    }
+
     private void OfferOnly(string type) => Package.SetConfig("chest-room", "rewards", new[]
     {
         new { type, coefficient = 1, commonValue = 100 },

@@ -167,14 +167,26 @@ public sealed class SettingsAndOfferTests : RewardHost
         Assert.True(veil.Get<Image>().Color.A > WaitFor("SettingsMenu/Background").Get<Image>().Color.A);
     }
 
+    /// <summary>
+    /// The button said "Buy" in every language, where the store sends no price: the price's place shows the configured
+    /// placeholder, and the word for buying stands in it in the player's language until a price comes.
+    /// </summary>
     [Fact]
-    public void The_large_offer_shows_the_configured_placeholder_in_any_language_and_closes_as_it_buys()
+    public void The_large_offer_shows_the_configured_placeholder_beside_the_word_for_buying_and_closes_as_it_buys()
     {
         Device.Culture = new("de");
         Boot();
         Screens.Show("NoAdsOffer");
         RunSeconds(1);
-        Assert.Equal(["Buy"], TextsOf("NoAdsOffer/BuyButton"));
+        var price = WaitFor("NoAdsOffer/BuyButton/Text").Get<Label>();
+        var word = WaitFor("NoAdsOffer/BuyButton/Text/Word").Get<Label>();
+        Assert.Equal(IapManager.instance.GetConfig()!.PriceNotLoadedPlaceholder, price.Text);
+        Assert.Equal(("Kaufen", 1f), (word.Text, word.Color.A));
+        price.Text = "2,99 €";
+        RunFrames();
+        Assert.Equal(0, word.Color.A);
+        price.Text = "";
+        RunFrames();
         Tap("BuyButton");
         RunSeconds(0.3);
         Assert.False(IsVisible("NoAdsOffer"));

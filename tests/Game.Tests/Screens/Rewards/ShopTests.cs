@@ -16,7 +16,7 @@ public sealed class ShopTests : RewardHost
     {
         var bursts = HearBursts();
         Assert.Equal(["150", "Free"], TextsOf("Pack0"));
-        Assert.Equal(["1200", "Buy"], TextsOf("Pack2"));
+        Assert.Equal(["1200", "", "Buy"], TextsOf("Pack2"));
 
         Tap("Pack0");
         Tap("Pack2");
