@@ -244,6 +244,51 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// A bunched start in a tall window: one rival just behind the player, whose name has to go, and another beside
+    /// them both. The second rival's name, lifted off the first, must not come to rest on that racer's head in place of
+    /// its name, where it would read as that racer's; and the player's own name shows throughout.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.9f, -1.6f, -0.5f)]
+    [InlineData(0.9f, 1.2f, -0.5f)]
+    public void A_name_never_rests_on_a_racer_whose_own_name_has_gone(float behindAside, float aside, float forward)
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (1143, 2032);
+        var (behind, beside) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        behind.SetName("10Deluxe");
+        beside.SetName("nils");
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var at = FirstStage.Object.Position;
+        Player.PlaceAt(at, Quaternion.Identity);
+        behind.PlaceAt(at - towardsCamera * 0.4f + across * behindAside, Quaternion.Identity);
+        beside.PlaceAt(at + towardsCamera * forward + across * aside, Quaternion.Identity);
+
+        List<string> faults = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            RunFrames();
+            if (Label(Player).Color.A < 1)
+                faults.Add($"at frame {frame} the player's name is at opacity {Label(Player).Color.A:0.##}");
+
+            var (name, head) = (NameBox(camera, beside), BodyBox(camera, behind));
+            bool onHead = name.X < head.X + head.Width && head.X < name.X + name.Width && name.Y >= Top(head) - 0.005f
+                && name.Y < Top(head) + name.Height;
+            if (frame >= 20 && Label(beside).Color.A > 0 && Label(behind).Color.A == 0 && onHead)
+            {
+                faults.Add($"at frame {frame} \"nils\" rests {(name.Y - Top(head)) * Device.Height:F0} px over the head "
+                    + "of the racer whose name has gone");
+            }
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// Blocks laid or gathered at once, so that the stack's top leaves the picture or comes back into it: the name goes
     /// from beside the stack to over its top, or back, without leaping across the stack in a frame while it shows.
     /// </summary>

@@ -7,11 +7,11 @@ namespace Steplings.Content;
 /// another name, another racer or its stack is lifted on screen just clear of it, the player's name first and then the
 /// lowest names. A name glides to its place, but only through room that is clear in that frame, so that it never runs
 /// through another name or a head on its way; where the way down is shut it drops at once. A name that would have to
-/// climb far, or over the player, or leap across its own stack, fades out where it stood and shows again only at its
-/// new place. A racer at a side of the picture keeps its whole name inside it, and a name that would still run under a
-/// counter or button of the top bar fades out behind it rather than peek out beside it; one that an edge of the picture
-/// would cut, as that of a racer that has left it, is not shown at all until it is whole again. It runs once the camera
-/// has moved, and costs a few dozen rectangle tests a frame.
+/// climb far, over the player or over a racer whose own name does not show, or leap across its own stack, fades out
+/// where it stood and shows again only at its new place. A racer at a side of the picture keeps its whole name inside
+/// it, and a name that would still run under a counter or button of the top bar fades out behind it rather than peek
+/// out beside it; one that an edge of the picture would cut, as that of a racer that has left it, is not shown at all
+/// until it is whole again. It runs once the camera has moved, and costs a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -72,6 +72,12 @@ internal sealed class NameSpacing : Component
     private readonly List<Area> taken = [];
     private readonly List<Character> order = [];
 
+    /// <summary>
+    /// Where each name fades to in this frame, by its place in <see cref="names"/>, below 0 for one already hidden; and
+    /// where it would for reasons of its own alone.
+    /// </summary>
+    private readonly List<float> fades = [], own = [];
+
     /// <summary>Where the player's name stands in this frame, once placed.</summary>
     private Area playerName = nowhere;
 
@@ -85,10 +91,12 @@ internal sealed class NameSpacing : Component
         Gather(camera, cast);
         SortSteadily();
         taken.Clear();
+        fades.Clear();
         playerName = nowhere;
         foreach (var name in names)
         {
             var label = name.Text.Get<WorldLabel>();
+            fades.Add(0);
             float target = LiftClear(name, 0, out bool overPlayer);
 
             // A name that finds room only more than its racer's height above it, over the others, or only over the
@@ -110,7 +118,6 @@ internal sealed class NameSpacing : Component
                     if (name.Racer is PlayerCharacter)
                         playerName = stood;
                     Place(camera, name with { Shift = name.ShiftShown }, name.Shown);
-                    Fade(label, 0);
                     continue;
                 }
             }
@@ -134,8 +141,30 @@ internal sealed class NameSpacing : Component
             if (name.Racer is PlayerCharacter)
                 playerName = cut || far ? nowhere : placed;
             Place(camera, name, lift);
-            if (!gone)
-                Fade(label, far || cut || UnderTopBar(placed) || UnderJoystick(placed, name) ? 0 : 1);
+            if (gone)
+                fades[^1] = -1;
+            else if (!(far || cut || UnderTopBar(placed) || UnderJoystick(placed, name)))
+                fades[^1] = 1;
+        }
+
+        // A rival's name lifted off a racer whose own name does not show would stand where that racer's name belongs,
+        // and read as its: it fades out too, until that racer's name shows again or the two part. Only a name that goes
+        // for a reason of its own counts, or two racers side by side would hide each other's names for good.
+        own.Clear();
+        own.AddRange(fades);
+        for (int i = 0; i < names.Count; i++)
+        {
+            for (int j = 0; j < names.Count && fades[i] > 0 && names[i].Racer is not PlayerCharacter; j++)
+            {
+                if (own[j] <= 0 && j != i && Lies(names[i], names[j]))
+                    fades[i] = 0;
+            }
+        }
+
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (fades[i] >= 0)
+                Fade(names[i].Text.Get<WorldLabel>(), fades[i]);
         }
     }
 
@@ -289,6 +318,13 @@ internal sealed class NameSpacing : Component
         bool hidden = behind && name.Blocks.Contains(other.Figure.Center);
         return (!hidden && Clear(box, other.Figure, ref lift))
             | (!(behind && name.Racer is PlayerCharacter) && Clear(box, other.Blocks, ref lift));
+    }
+
+    /// <summary>Whether a name, by its racer's head, lies on another racer that it keeps off.</summary>
+    private static bool Lies(in Name name, in Name other)
+    {
+        bool hidden = other.Distance > name.Distance && name.Blocks.Contains(other.Figure.Center);
+        return !hidden && name.Box.Intersect(other.Figure) is { Width: > 0, Height: > 0 };
     }
 
     private static bool Cut(Area box) => box.X < 0 || box.X + box.Width > 1 || box.Y < 0 || box.Y + box.Height > 1;
