@@ -428,6 +428,45 @@ public sealed class NameTests : RaceHost
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// A racer walking out of a side of the picture: its name shows while most of the racer does, and has faded out
+    /// by the time only a sliver of it is left, rather than stand at the edge as a name without a racer.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_name_goes_as_its_racer_leaves_the_picture_and_shows_no_longer_beside_a_sliver_of_it(int side)
+    {
+        BootOn(2, Bridge);
+        (Device.Width, Device.Height) = (1143, 2032);
+        Rival.SetName("nils");
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var floor = FirstStage.Object.Position;
+        List<string> faults = [];
+        var seen = new List<(float Share, float Alpha)>();
+        for (int step = 0; step <= 40; step++)
+        {
+            // From well inside to just beyond the edge, a little each frame, as a racer running out of the picture.
+            float x = side < 0 ? 0.12f - step * 0.005f : 0.88f + step * 0.005f;
+            var ray = camera.ScreenToRay(new Vector2(x, 0.45f) * Device.Size);
+            Rival.PlaceAt(ray.Meet(floor, Vector3.Up)!.Value, Quaternion.Identity);
+            RunFrames();
+
+            var body = BodyBox(camera, Rival);
+            float share = (MathF.Min(body.X + body.Width, 1) - MathF.Max(body.X, 0)) / body.Width;
+            float alpha = Label(Rival).Color.A;
+            seen.Add((share, alpha));
+            if (share < 0.3f && alpha > 0)
+                faults.Add($"with {share:P0} of the racer in the picture its name shows at opacity {alpha:0.##}");
+        }
+
+        Assert.Contains(seen, each => each.Share > 0.9f && each.Alpha == 1);
+        Assert.Contains(seen, each => each.Share < 0.3f);
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
     [Fact]
     public void A_name_that_would_run_under_a_counter_of_the_top_bar_hides_behind_it_and_shows_again_once_clear()
     {

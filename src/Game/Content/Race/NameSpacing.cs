@@ -11,7 +11,7 @@ namespace Steplings.Content;
 /// where it stood and shows again only at its new place. A racer at a side of the picture keeps its whole name inside
 /// it, and a name that would still run under a counter or button of the top bar fades out behind it rather than peek
 /// out beside it; one that an edge of the picture would cut, as that of a racer that has left it, is not shown at all
-/// until it is whole again. It runs once the camera has moved, and costs a few dozen rectangle tests a frame.
+/// until it is whole again, and one whose racer is less than half in the picture fades out. It runs once the camera has moved, and costs a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -35,6 +35,9 @@ internal sealed class NameSpacing : Component
     /// round the figure does not reach below its feet in the picture.
     /// </summary>
     private const float LEGS_HEIGHT = 0.9f, LEGS_HALF_DEPTH = 0.35f;
+
+    /// <summary>How much of a racer's width must be in the picture for its name to show.</summary>
+    private const float SEEN_SHARE = 0.5f;
 
     /// <summary>Between a name and a side of the picture, as a share of the picture's width.</summary>
     private const float SIDE_MARGIN = 0.01f;
@@ -143,7 +146,7 @@ internal sealed class NameSpacing : Component
             Place(camera, name, lift);
             if (gone)
                 fades[^1] = -1;
-            else if (!(far || cut || UnderTopBar(placed) || UnderJoystick(placed, name)))
+            else if (!(far || cut || name.Sliver || UnderTopBar(placed) || UnderJoystick(placed, name)))
                 fades[^1] = 1;
         }
 
@@ -182,8 +185,11 @@ internal sealed class NameSpacing : Component
                 continue;
 
             // Only while some of the racer stands in the picture, half of it at a side too: a name must not show where
-            // its racer cannot be seen.
+            // its racer cannot be seen. And it shows only while at least half of the racer does: beside a sliver at the
+            // picture's edge it would read as a name without a racer.
             var figure = FigureBox(camera, racer);
+            float inside = MathF.Min(figure.X + figure.Width, 1) - MathF.Max(figure.X, 0);
+            bool sliver = inside < figure.Width * SEEN_SHARE;
             float shift = figure.X < 1 && figure.X + figure.Width > 0 && size.X < 1 - 2 * SIDE_MARGIN
                 ? Math.Clamp(at.X - size.X / 2, SIDE_MARGIN, 1 - SIDE_MARGIN - size.X) - (at.X - size.X / 2)
                 : 0;
@@ -212,7 +218,7 @@ internal sealed class NameSpacing : Component
 
             // Following a swaying stack it moves a little each frame; changing sides, or going over the top, it would leap.
             bool leaps = MathF.Abs(shift - shiftShown) > size.X / 2;
-            names.Add(new Name(racer, text, box, figure, stack, blocks, at.Z, shift, shown, shiftShown, leaps));
+            names.Add(new Name(racer, text, box, figure, stack, blocks, at.Z, shift, shown, shiftShown, leaps, sliver));
         }
     }
 
@@ -494,7 +500,8 @@ internal sealed class NameSpacing : Component
     /// <param name="Shown">How far up the name was shown in the last frame, as a share of the picture's height.</param>
     /// <param name="ShiftShown">How far across it was shown in the last frame, as a share of the picture's width.</param>
     /// <param name="Leaps">Whether its new place lies across the stack from where it was shown.</param>
+    /// <param name="Sliver">Whether less of its racer than <see cref="SEEN_SHARE"/> is in the picture.</param>
     private readonly record struct Name(
         Character Racer, SceneObject Text, Area Box, Area Figure, Area Stack, Area Blocks, float Distance, float Shift,
-        float Shown, float ShiftShown, bool Leaps);
+        float Shown, float ShiftShown, bool Leaps, bool Sliver);
 }
