@@ -49,6 +49,40 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// Two racers shoulder to shoulder, a little further apart each time: their names, side by side at one height, keep
+    /// a space between them, so that they never read as one name.
+    /// </summary>
+    [Fact]
+    public void Names_side_by_side_keep_a_space_between_them()
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        var (left, right) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        left.SetName("ar");
+        right.SetName("Steadfast");
+        var camera = Camera.Main!;
+        var across = (camera.Object.Rotation * Vector3.Right) with { Y = 0 };
+        var middle = FirstStage.Object.Position + new Vector3(0, 0, 2);
+        Player.PlaceAt(middle - new Vector3(0, 0, 5), Quaternion.Identity);
+
+        List<string> faults = [];
+        for (float apart = 0.6f; apart < 3; apart += 0.05f)
+        {
+            left.PlaceAt(middle - across * (apart / 2), Quaternion.Identity);
+            right.PlaceAt(middle + across * (apart / 2), Quaternion.Identity);
+            RunSeconds(0.3);
+
+            var (one, other) = (NameBox(camera, left), NameBox(camera, right));
+            bool level = one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
+            float space = (other.X - (one.X + one.Width)) * Device.Width;
+            if (level && Label(left).Color.A > 0 && Label(right).Color.A > 0 && space < one.Height * Device.Height * 0.3f)
+                faults.Add($"{apart:0.00} apart, the names stand {space:0.#} px from each other");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// Racers one before another towards the camera: the nearest one's name would have to climb over the others to find
     /// room, far from its own racer, and rather fades out until there is room nearer.
     /// </summary>

@@ -18,6 +18,9 @@ internal sealed class NameSpacing : Component
     /// <summary>Between two names, as a share of the picture's height.</summary>
     private const float GAP = 0.004f;
 
+    /// <summary>Between two names side by side, as a share of their height: a space, so that they never read as one.</summary>
+    private const float SPACE = 0.4f;
+
     /// <summary>
     /// The part of a racer that a name must keep off, in world units from its feet: up to the top of the head, or of a
     /// hat that stands higher.
@@ -218,7 +221,9 @@ internal sealed class NameSpacing : Component
 
             // Following a swaying stack it moves a little each frame; changing sides, or going over the top, it would leap.
             bool leaps = MathF.Abs(shift - shiftShown) > size.X / 2;
-            names.Add(new Name(racer, text, box, figure, stack, blocks, at.Z, shift, shown, shiftShown, leaps, sliver));
+            float space = size.Y * SPACE * camera.PixelSize.Y / camera.PixelSize.X;
+            names.Add(new Name(racer, text, box, figure, stack, blocks, at.Z, shift, shown, shiftShown, leaps, sliver,
+                space));
         }
     }
 
@@ -278,7 +283,7 @@ internal sealed class NameSpacing : Component
             var box = name.Box with { Y = name.Box.Y + lift };
             foreach (var other in taken)
             {
-                bool cleared = Clear(box, other, ref lift);
+                bool cleared = Clear(Spaced(box, name), other, ref lift);
                 (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other == playerName));
             }
 
@@ -303,7 +308,7 @@ internal sealed class NameSpacing : Component
         float lift = 0;
         bool covers = Clear(box, name.Blocks, ref lift);
         foreach (var other in taken)
-            covers |= Clear(box, other, ref lift);
+            covers |= Clear(Spaced(box, name), other, ref lift);
         foreach (var other in names)
             covers |= ClearOther(box, name, other, ref lift);
 
@@ -332,6 +337,9 @@ internal sealed class NameSpacing : Component
         bool hidden = other.Distance > name.Distance && name.Blocks.Contains(other.Figure.Center);
         return !hidden && name.Box.Intersect(other.Figure) is { Width: > 0, Height: > 0 };
     }
+
+    /// <summary>A name's box with a space at either side, which the other names keep off.</summary>
+    private static Area Spaced(Area box, in Name name) => box with { X = box.X - name.Space, Width = box.Width + 2 * name.Space };
 
     private static bool Cut(Area box) => box.X < 0 || box.X + box.Width > 1 || box.Y < 0 || box.Y + box.Height > 1;
 
@@ -501,7 +509,8 @@ internal sealed class NameSpacing : Component
     /// <param name="ShiftShown">How far across it was shown in the last frame, as a share of the picture's width.</param>
     /// <param name="Leaps">Whether its new place lies across the stack from where it was shown.</param>
     /// <param name="Sliver">Whether less of its racer than <see cref="SEEN_SHARE"/> is in the picture.</param>
+    /// <param name="Space">The space that it keeps from a name beside it, as a share of the picture's width.</param>
     private readonly record struct Name(
         Character Racer, SceneObject Text, Area Box, Area Figure, Area Stack, Area Blocks, float Distance, float Shift,
-        float Shown, float ShiftShown, bool Leaps, bool Sliver);
+        float Shown, float ShiftShown, bool Leaps, bool Sliver, float Space);
 }
