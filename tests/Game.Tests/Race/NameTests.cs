@@ -196,6 +196,42 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// Running away with a stack, the racer picks a block up: while the block flies up onto the top, the name stays
+    /// over the blocks already there, and is not written across them.
+    /// </summary>
+    [Fact]
+    public void A_block_flying_onto_the_stack_leaves_the_name_over_the_blocks_already_there()
+    {
+        BootOn(1, Bridge);
+        (Device.Width, Device.Height) = (540, 960);
+        StartRace();
+        var bridge = FirstStage.Bridges[0];
+        var block = FirstStage.GetColoredCollectibles(Player.color)[0];
+        Player.PlaceAt(bridge.Object.Position - Vector3.Forward * 2, Quaternion.Identity);
+        Player.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        Player.AddExtraBlocks(16, animate: false);
+        RunSeconds(0.8);
+
+        var camera = Camera.Main!;
+        var before = StackOf(Player);
+        Player.Collect(block);
+        List<string> faults = [];
+        for (int frame = 0; frame < 20; frame++)
+        {
+            RunFrames();
+            var stack = before.SelectMany(each => each.Object.FindAllBelow<MeshRenderer>())
+                .Select(brick => OnScreen(camera, brick.Bounds))
+                .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+            var name = NameBox(camera, Player);
+            if (Label(Player).Color.A > 0 && Overlap(name, stack))
+                faults.Add($"at frame {frame} the name lies {(Top(stack) - name.Y) * Device.Height:F0} px across the stack");
+        }
+
+        Assert.Contains(block, StackOf(Player));
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// A stack running out of the top of the picture puts the name beside it, and a stack sways as its racer turns: the
     /// name keeps to one side rather than hop across the stack whenever the stack's middle passes the head's.
     /// </summary>

@@ -42,6 +42,9 @@ internal sealed class NameSpacing : Component
     /// <summary>How much of a racer's width must be in the picture for its name to show.</summary>
     private const float SEEN_SHARE = 0.5f;
 
+    /// <summary>How many of the last blocks picked up may still be flying up onto a stack at once.</summary>
+    private const int FLYING_BLOCKS = 8;
+
     /// <summary>Between a name and a side of the picture, as a share of the picture's width.</summary>
     private const float SIDE_MARGIN = 0.01f;
 
@@ -440,8 +443,17 @@ internal sealed class NameSpacing : Component
     /// </summary>
     private static Area StackBox(Camera camera, Character racer)
     {
-        if (racer.activeCharacterModel.CollectiblesParent.Children is not [var bottom, .., var top])
+        var blocks = racer.activeCharacterModel.CollectiblesParent.Children;
+        if (blocks is not [var bottom, .., var top])
             return default;
+
+        // A block just picked up is the last, but it flies up onto the top from below: the highest one is the top.
+        var up = racer.activeCharacterModel.CollectiblesParent.Up;
+        for (int i = blocks.Count - 2; i > 0 && i >= blocks.Count - FLYING_BLOCKS - 1; i--)
+        {
+            if (Vector3.Dot(blocks[i].Position - top.Position, up) > 0)
+                top = blocks[i];
+        }
 
         var box = Projected(camera, HMath.GetBounds(top), Projected(camera, HMath.GetBounds(bottom), nowhere));
         return box.Width < 0 ? default : box;
