@@ -7,11 +7,13 @@ namespace Steplings.Content;
 /// another name, another racer or its stack is lifted on screen just clear of it, the player's name first and then the
 /// lowest names. A name glides to its place, but only through room that is clear in that frame, so that it never runs
 /// through another name or a head on its way; where the way down is shut it drops at once. A name that would have to
-/// climb far, over the player or over a racer whose own name does not show, or leap across its own stack, fades out
-/// where it stood and shows again only at its new place. A racer at a side of the picture keeps its whole name inside
-/// it, and a name that would still run under a counter or button of the top bar fades out behind it rather than peek
-/// out beside it; one that an edge of the picture would cut, as that of a racer that has left it, is not shown at all
-/// until it is whole again, and one whose racer is less than half in the picture fades out. It runs once the camera has moved, and costs a few dozen rectangle tests a frame.
+/// climb far, or over the player, or leap across its own stack, fades out where it stood and shows again only at its
+/// new place; a rival's name lifted off a racer whose own name does not show fades out too. Two names side by side keep
+/// a space between them. A racer at a side of the picture keeps its whole name inside it, and a name that would still
+/// run under a counter or button of the top bar fades out behind it rather than peek out beside it; one that an edge of
+/// the picture would cut, as that of a racer that has left it, is not shown at all until it is whole again, and one
+/// whose racer is less than half in the picture fades out. It runs once the camera has moved, and costs a few dozen
+/// rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -342,7 +344,8 @@ internal sealed class NameSpacing : Component
     }
 
     /// <summary>A name's box with a space at either side, which the other names keep off.</summary>
-    private static Area Spaced(Area box, in Name name) => box with { X = box.X - name.Space, Width = box.Width + 2 * name.Space };
+    private static Area Spaced(Area box, in Name name) =>
+        box with { X = box.X - name.Space, Width = box.Width + 2 * name.Space };
 
     private static bool Cut(Area box) => box.X < 0 || box.X + box.Width > 1 || box.Y < 0 || box.Y + box.Height > 1;
 
