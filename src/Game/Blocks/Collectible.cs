@@ -97,7 +97,7 @@ public sealed partial class Collectible : Component
     /// <summary>Lets a block that has just been laid disappear for good.</summary>
     internal void Spend() => Shrink().OnComplete(putAway);
 
-    /// <summary>Lets a block on a stage shrink away for good.</summary>
+    /// <summary>Lets a block on a stage, or one thrown off, shrink away for good.</summary>
     internal void Vanish()
     {
         block.trigger.IsEnabled = false;

@@ -91,15 +91,20 @@ internal sealed class CarriedStack : IComponentPart
 
     /// <summary>Throws every block into the air. Nobody can pick these blocks up again.</summary>
     /// <param name="parent">Where they land: the figure's stage, or beside the map.</param>
-    public void ThrowOff(SceneObject? parent)
+    /// <param name="vanish">Whether they shrink away as they fly: before the winners' stand they would otherwise tumble
+    /// over the winner and the number of its place while the stand rises.</param>
+    public void ThrowOff(SceneObject? parent, bool vanish = false)
     {
         var random = HRandom.R;
         while (Holder.Children is [var bottom, ..])
         {
-            var body = bottom.Get<Collectible>().Release(parent);
+            var block = bottom.Get<Collectible>();
+            var body = block.Release(parent);
             var direction = new Vector3(random.Range(-1f, 1f), random.Range(2f, 3f), random.Range(-1f, 1f)).Normalized;
             body.AddImpulse(direction * random.Range(5f, 10f));
             body.AddAngularImpulse(random.InsideUnitSphere() * 360);
+            if (vanish)
+                block.Vanish();
         }
     }
 

@@ -71,7 +71,8 @@ public abstract partial class Character
     }
 
     /// <summary>Off the finish the blocks land on the figure's stage, and past it beside the map.</summary>
-    private void ThrowBlocksOff() => stack.ThrowOff(Stage?.collectiblesParent ?? Object.Parent);
+    /// <param name="vanish">Whether they shrink away as they fly, as before the winners' stand.</param>
+    private void ThrowBlocksOff(bool vanish = false) => stack.ThrowOff(Stage?.collectiblesParent ?? Object.Parent, vanish);
 
     protected virtual void OnBlockCollected() { }
 

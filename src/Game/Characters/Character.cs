@@ -81,7 +81,7 @@ public abstract partial class Character : Component, IRagdollOwner
 
     private void StandOnPodium(int rank, Vector3 target)
     {
-        ThrowBlocksOff();
+        ThrowBlocksOff(vanish: true);
         StopClimbing();
         Tween.KillAll(Object);
         controlable = false;
@@ -194,7 +194,7 @@ public abstract partial class Character : Component, IRagdollOwner
         won = true;
         SetMovementComponentActive(false);
         StartRoutine(Celebration());
-        ThrowBlocksOff();
+        ThrowBlocksOff(vanish: true);
         OnFinished();
     }
 

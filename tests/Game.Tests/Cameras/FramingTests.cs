@@ -110,6 +110,48 @@ public sealed class FramingTests : RaceHost
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// The winner throws its stack off as it crosses the finish: the blocks burst from its back and are gone before the
+    /// stand has risen, rather than tumble over the winner and across the number of its place, at a slow frame rate as at
+    /// a quick one.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(10)]
+    public void The_blocks_thrown_off_at_the_finish_cross_neither_the_winner_nor_its_number(int fps)
+    {
+        FramesPerSecond = fps;
+        Boot();
+        Shape((9, 20));
+        Player.AddExtraBlocks(30, animate: false);
+        var blocks = StackOf(Player).Select(block => block.Object).ToList();
+        var size = blocks[0].LocalScale.X;
+        Finish(WaysToFinish().First());
+        var podium = Scene.Find<Podium>()!;
+        List<string> faults = [];
+        double from = Clock.Seconds;
+        for (int frame = 0; frame < 2 * fps; frame++)
+        {
+            var first = OnScreen(podium.Object.Children.Where(part => part.Name == "Number")
+                .Select(number => HMath.GetBounds(number))
+                .MinBy(number => MathF.Abs(number.Center.X - podium.ranks[0].Position.X)));
+            var winner = OnScreen(HMath.GetBounds(Player.activeCharacterModel.Object.Child("Skin")));
+            bool burst = Clock.Seconds - from < 0.3;
+            foreach (var block in blocks.Where(block => block.IsActive && block.LocalScale.X > 0.2f * size))
+            {
+                var box = OnScreen(HMath.GetBounds(block));
+                if (podium.Object.LocalScale.Y > 0.1f && box.Intersect(first) is { Width: > 0, Height: > 0 })
+                    faults.Add($"frame {frame}: a block at {block.LocalScale.X / size:P0} of its size crosses the 1");
+                if (!burst && box.Intersect(winner) is { Width: > 0, Height: > 0 })
+                    faults.Add($"frame {frame}: a block at {block.LocalScale.X / size:P0} of its size crosses the winner");
+            }
+
+            RunFrames();
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults.Distinct()));
+    }
+
     [Fact]
     public void A_rival_that_wins_stands_before_the_podium_under_the_fail_screens_banner()
     {

@@ -49,6 +49,40 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// Two racers shoulder to shoulder, a little further apart each time: their names, side by side at one height, keep
+    /// a space between them, so that they never read as one name.
+    /// </summary>
+    [Fact]
+    public void Names_side_by_side_keep_a_space_between_them()
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        var (left, right) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        left.SetName("ar");
+        right.SetName("Steadfast");
+        var camera = Camera.Main!;
+        var across = (camera.Object.Rotation * Vector3.Right) with { Y = 0 };
+        var middle = FirstStage.Object.Position + new Vector3(0, 0, 2);
+        Player.PlaceAt(middle - new Vector3(0, 0, 5), Quaternion.Identity);
+
+        List<string> faults = [];
+        for (float apart = 0.6f; apart < 3; apart += 0.05f)
+        {
+            left.PlaceAt(middle - across * (apart / 2), Quaternion.Identity);
+            right.PlaceAt(middle + across * (apart / 2), Quaternion.Identity);
+            RunSeconds(0.3);
+
+            var (one, other) = (NameBox(camera, left), NameBox(camera, right));
+            bool level = one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
+            float space = (other.X - (one.X + one.Width)) * Device.Width;
+            if (level && Label(left).Color.A > 0 && Label(right).Color.A > 0 && space < one.Height * Device.Height * 0.3f)
+                faults.Add($"{apart:0.00} apart, the names stand {space:0.#} px from each other");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// Racers one before another towards the camera: the nearest one's name would have to climb over the others to find
     /// room, far from its own racer, and rather fades out until there is room nearer.
     /// </summary>
@@ -162,6 +196,42 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// Running away with a stack, the racer picks a block up: while the block flies up onto the top, the name stays
+    /// over the blocks already there, and is not written across them.
+    /// </summary>
+    [Fact]
+    public void A_block_flying_onto_the_stack_leaves_the_name_over_the_blocks_already_there()
+    {
+        BootOn(1, Bridge);
+        (Device.Width, Device.Height) = (540, 960);
+        StartRace();
+        var bridge = FirstStage.Bridges[0];
+        var block = FirstStage.GetColoredCollectibles(Player.color)[0];
+        Player.PlaceAt(bridge.Object.Position - Vector3.Forward * 2, Quaternion.Identity);
+        Player.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        Player.AddExtraBlocks(16, animate: false);
+        RunSeconds(0.8);
+
+        var camera = Camera.Main!;
+        var before = StackOf(Player);
+        Player.Collect(block);
+        List<string> faults = [];
+        for (int frame = 0; frame < 20; frame++)
+        {
+            RunFrames();
+            var stack = before.SelectMany(each => each.Object.FindAllBelow<MeshRenderer>())
+                .Select(brick => OnScreen(camera, brick.Bounds))
+                .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+            var name = NameBox(camera, Player);
+            if (Label(Player).Color.A > 0 && Overlap(name, stack))
+                faults.Add($"at frame {frame} the name lies {(Top(stack) - name.Y) * Device.Height:F0} px across the stack");
+        }
+
+        Assert.Contains(block, StackOf(Player));
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// A stack running out of the top of the picture puts the name beside it, and a stack sways as its racer turns: the
     /// name keeps to one side rather than hop across the stack whenever the stack's middle passes the head's.
     /// </summary>
@@ -238,6 +308,51 @@ public sealed class NameTests : RaceHost
             bool before = Vector3.Dot(Rival.Object.Position - at, towardsCamera) > 0.5f;
             if (alpha > 0 && before && name.Y > Top(body) && name.X < body.X + body.Width && body.X < name.X + name.Width)
                 faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, shows over the player's head");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// A bunched start in a tall window: one rival just behind the player, whose name has to go, and another beside
+    /// them both. The second rival's name, lifted off the first, must not come to rest on that racer's head in place of
+    /// its name, where it would read as that racer's; and the player's own name shows throughout.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.9f, -1.6f, -0.5f)]
+    [InlineData(0.9f, 1.2f, -0.5f)]
+    public void A_name_never_rests_on_a_racer_whose_own_name_has_gone(float behindAside, float aside, float forward)
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (1143, 2032);
+        var (behind, beside) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        behind.SetName("10Deluxe");
+        beside.SetName("nils");
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var at = FirstStage.Object.Position;
+        Player.PlaceAt(at, Quaternion.Identity);
+        behind.PlaceAt(at - towardsCamera * 0.4f + across * behindAside, Quaternion.Identity);
+        beside.PlaceAt(at + towardsCamera * forward + across * aside, Quaternion.Identity);
+
+        List<string> faults = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            RunFrames();
+            if (Label(Player).Color.A < 1)
+                faults.Add($"at frame {frame} the player's name is at opacity {Label(Player).Color.A:0.##}");
+
+            var (name, head) = (NameBox(camera, beside), BodyBox(camera, behind));
+            bool onHead = name.X < head.X + head.Width && head.X < name.X + name.Width && name.Y >= Top(head) - 0.005f
+                && name.Y < Top(head) + name.Height;
+            if (frame >= 20 && Label(beside).Color.A > 0 && Label(behind).Color.A == 0 && onHead)
+            {
+                faults.Add($"at frame {frame} \"nils\" rests {(name.Y - Top(head)) * Device.Height:F0} px over the head "
+                    + "of the racer whose name has gone");
+            }
         }
 
         Assert.True(faults is [], string.Join('\n', faults));
@@ -380,6 +495,45 @@ public sealed class NameTests : RaceHost
                 faults.Add($"at {side:0.##} the name runs from {box.X:0.###} to {box.X + box.Width:0.###}");
         }
 
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// A racer walking out of a side of the picture: its name shows while most of the racer does, and has faded out
+    /// by the time only a sliver of it is left, rather than stand at the edge as a name without a racer.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_name_goes_as_its_racer_leaves_the_picture_and_shows_no_longer_beside_a_sliver_of_it(int side)
+    {
+        BootOn(2, Bridge);
+        (Device.Width, Device.Height) = (1143, 2032);
+        Rival.SetName("nils");
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var floor = FirstStage.Object.Position;
+        List<string> faults = [];
+        var seen = new List<(float Share, float Alpha)>();
+        for (int step = 0; step <= 40; step++)
+        {
+            // From well inside to just beyond the edge, a little each frame, as a racer running out of the picture.
+            float x = side < 0 ? 0.12f - step * 0.005f : 0.88f + step * 0.005f;
+            var ray = camera.ScreenToRay(new Vector2(x, 0.45f) * Device.Size);
+            Rival.PlaceAt(ray.Meet(floor, Vector3.Up)!.Value, Quaternion.Identity);
+            RunFrames();
+
+            var body = BodyBox(camera, Rival);
+            float share = (MathF.Min(body.X + body.Width, 1) - MathF.Max(body.X, 0)) / body.Width;
+            float alpha = Label(Rival).Color.A;
+            seen.Add((share, alpha));
+            if (share < 0.3f && alpha > 0)
+                faults.Add($"with {share:P0} of the racer in the picture its name shows at opacity {alpha:0.##}");
+        }
+
+        Assert.Contains(seen, each => each.Share > 0.9f && each.Alpha == 1);
+        Assert.Contains(seen, each => each.Share < 0.3f);
         Assert.True(faults is [], string.Join('\n', faults));
     }
 

@@ -8,15 +8,20 @@ namespace Steplings.Content;
 /// lowest names. A name glides to its place, but only through room that is clear in that frame, so that it never runs
 /// through another name or a head on its way; where the way down is shut it drops at once. A name that would have to
 /// climb far, or over the player, or leap across its own stack, fades out where it stood and shows again only at its
-/// new place. A racer at a side of the picture keeps its whole name inside it, and a name that would still run under a
-/// counter or button of the top bar fades out behind it rather than peek out beside it; one that an edge of the picture
-/// would cut, as that of a racer that has left it, is not shown at all until it is whole again. It runs once the camera
-/// has moved, and costs a few dozen rectangle tests a frame.
+/// new place; a rival's name lifted off a racer whose own name does not show fades out too. Two names side by side keep
+/// a space between them. A racer at a side of the picture keeps its whole name inside it, and a name that would still
+/// run under a counter or button of the top bar fades out behind it rather than peek out beside it; one that an edge of
+/// the picture would cut, as that of a racer that has left it, is not shown at all until it is whole again, and one
+/// whose racer is less than half in the picture fades out. It runs once the camera has moved, and costs a few dozen
+/// rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
     /// <summary>Between two names, as a share of the picture's height.</summary>
     private const float GAP = 0.004f;
+
+    /// <summary>Between two names side by side, as a share of their height: a space, so that they never read as one.</summary>
+    private const float SPACE = 0.4f;
 
     /// <summary>
     /// The part of a racer that a name must keep off, in world units from its feet: up to the top of the head, or of a
@@ -35,6 +40,12 @@ internal sealed class NameSpacing : Component
     /// round the figure does not reach below its feet in the picture.
     /// </summary>
     private const float LEGS_HEIGHT = 0.9f, LEGS_HALF_DEPTH = 0.35f;
+
+    /// <summary>How much of a racer's width must be in the picture for its name to show.</summary>
+    private const float SEEN_SHARE = 0.5f;
+
+    /// <summary>How many of the last blocks picked up may still be flying up onto a stack at once.</summary>
+    private const int FLYING_BLOCKS = 8;
 
     /// <summary>Between a name and a side of the picture, as a share of the picture's width.</summary>
     private const float SIDE_MARGIN = 0.01f;
@@ -72,6 +83,12 @@ internal sealed class NameSpacing : Component
     private readonly List<Area> taken = [];
     private readonly List<Character> order = [];
 
+    /// <summary>
+    /// Where each name fades to in this frame, by its place in <see cref="names"/>, below 0 for one already hidden; and
+    /// where it would for reasons of its own alone.
+    /// </summary>
+    private readonly List<float> fades = [], own = [];
+
     /// <summary>Where the player's name stands in this frame, once placed.</summary>
     private Area playerName = nowhere;
 
@@ -85,10 +102,12 @@ internal sealed class NameSpacing : Component
         Gather(camera, cast);
         SortSteadily();
         taken.Clear();
+        fades.Clear();
         playerName = nowhere;
         foreach (var name in names)
         {
             var label = name.Text.Get<WorldLabel>();
+            fades.Add(0);
             float target = LiftClear(name, 0, out bool overPlayer);
 
             // A name that finds room only more than its racer's height above it, over the others, or only over the
@@ -110,7 +129,6 @@ internal sealed class NameSpacing : Component
                     if (name.Racer is PlayerCharacter)
                         playerName = stood;
                     Place(camera, name with { Shift = name.ShiftShown }, name.Shown);
-                    Fade(label, 0);
                     continue;
                 }
             }
@@ -134,8 +152,30 @@ internal sealed class NameSpacing : Component
             if (name.Racer is PlayerCharacter)
                 playerName = cut || far ? nowhere : placed;
             Place(camera, name, lift);
-            if (!gone)
-                Fade(label, far || cut || UnderTopBar(placed) || UnderJoystick(placed, name) ? 0 : 1);
+            if (gone)
+                fades[^1] = -1;
+            else if (!(far || cut || name.Sliver || UnderTopBar(placed) || UnderJoystick(placed, name)))
+                fades[^1] = 1;
+        }
+
+        // A rival's name lifted off a racer whose own name does not show would stand where that racer's name belongs,
+        // and read as its: it fades out too, until that racer's name shows again or the two part. Only a name that goes
+        // for a reason of its own counts, or two racers side by side would hide each other's names for good.
+        own.Clear();
+        own.AddRange(fades);
+        for (int i = 0; i < names.Count; i++)
+        {
+            for (int j = 0; j < names.Count && fades[i] > 0 && names[i].Racer is not PlayerCharacter; j++)
+            {
+                if (own[j] <= 0 && j != i && Lies(names[i], names[j]))
+                    fades[i] = 0;
+            }
+        }
+
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (fades[i] >= 0)
+                Fade(names[i].Text.Get<WorldLabel>(), fades[i]);
         }
     }
 
@@ -153,8 +193,11 @@ internal sealed class NameSpacing : Component
                 continue;
 
             // Only while some of the racer stands in the picture, half of it at a side too: a name must not show where
-            // its racer cannot be seen.
+            // its racer cannot be seen. And it shows only while at least half of the racer does: beside a sliver at the
+            // picture's edge it would read as a name without a racer.
             var figure = FigureBox(camera, racer);
+            float inside = MathF.Min(figure.X + figure.Width, 1) - MathF.Max(figure.X, 0);
+            bool sliver = inside < figure.Width * SEEN_SHARE;
             float shift = figure.X < 1 && figure.X + figure.Width > 0 && size.X < 1 - 2 * SIDE_MARGIN
                 ? Math.Clamp(at.X - size.X / 2, SIDE_MARGIN, 1 - SIDE_MARGIN - size.X) - (at.X - size.X / 2)
                 : 0;
@@ -183,7 +226,9 @@ internal sealed class NameSpacing : Component
 
             // Following a swaying stack it moves a little each frame; changing sides, or going over the top, it would leap.
             bool leaps = MathF.Abs(shift - shiftShown) > size.X / 2;
-            names.Add(new Name(racer, text, box, figure, stack, blocks, at.Z, shift, shown, shiftShown, leaps));
+            float space = size.Y * SPACE * camera.PixelSize.Y / camera.PixelSize.X;
+            names.Add(new Name(racer, text, box, figure, stack, blocks, at.Z, shift, shown, shiftShown, leaps, sliver,
+                space));
         }
     }
 
@@ -243,7 +288,7 @@ internal sealed class NameSpacing : Component
             var box = name.Box with { Y = name.Box.Y + lift };
             foreach (var other in taken)
             {
-                bool cleared = Clear(box, other, ref lift);
+                bool cleared = Clear(Spaced(box, name), other, ref lift);
                 (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other == playerName));
             }
 
@@ -268,7 +313,7 @@ internal sealed class NameSpacing : Component
         float lift = 0;
         bool covers = Clear(box, name.Blocks, ref lift);
         foreach (var other in taken)
-            covers |= Clear(box, other, ref lift);
+            covers |= Clear(Spaced(box, name), other, ref lift);
         foreach (var other in names)
             covers |= ClearOther(box, name, other, ref lift);
 
@@ -290,6 +335,17 @@ internal sealed class NameSpacing : Component
         return (!hidden && Clear(box, other.Figure, ref lift))
             | (!(behind && name.Racer is PlayerCharacter) && Clear(box, other.Blocks, ref lift));
     }
+
+    /// <summary>Whether a name, by its racer's head, lies on another racer that it keeps off.</summary>
+    private static bool Lies(in Name name, in Name other)
+    {
+        bool hidden = other.Distance > name.Distance && name.Blocks.Contains(other.Figure.Center);
+        return !hidden && name.Box.Intersect(other.Figure) is { Width: > 0, Height: > 0 };
+    }
+
+    /// <summary>A name's box with a space at either side, which the other names keep off.</summary>
+    private static Area Spaced(Area box, in Name name) =>
+        box with { X = box.X - name.Space, Width = box.Width + 2 * name.Space };
 
     private static bool Cut(Area box) => box.X < 0 || box.X + box.Width > 1 || box.Y < 0 || box.Y + box.Height > 1;
 
@@ -390,8 +446,17 @@ internal sealed class NameSpacing : Component
     /// </summary>
     private static Area StackBox(Camera camera, Character racer)
     {
-        if (racer.activeCharacterModel.CollectiblesParent.Children is not [var bottom, .., var top])
+        var blocks = racer.activeCharacterModel.CollectiblesParent.Children;
+        if (blocks is not [var bottom, .., var top])
             return default;
+
+        // A block just picked up is the last, but it flies up onto the top from below: the highest one is the top.
+        var up = racer.activeCharacterModel.CollectiblesParent.Up;
+        for (int i = blocks.Count - 2; i > 0 && i >= blocks.Count - FLYING_BLOCKS - 1; i--)
+        {
+            if (Vector3.Dot(blocks[i].Position - top.Position, up) > 0)
+                top = blocks[i];
+        }
 
         var box = Projected(camera, HMath.GetBounds(top), Projected(camera, HMath.GetBounds(bottom), nowhere));
         return box.Width < 0 ? default : box;
@@ -458,7 +523,9 @@ internal sealed class NameSpacing : Component
     /// <param name="Shown">How far up the name was shown in the last frame, as a share of the picture's height.</param>
     /// <param name="ShiftShown">How far across it was shown in the last frame, as a share of the picture's width.</param>
     /// <param name="Leaps">Whether its new place lies across the stack from where it was shown.</param>
+    /// <param name="Sliver">Whether less of its racer than <see cref="SEEN_SHARE"/> is in the picture.</param>
+    /// <param name="Space">The space that it keeps from a name beside it, as a share of the picture's width.</param>
     private readonly record struct Name(
         Character Racer, SceneObject Text, Area Box, Area Figure, Area Stack, Area Blocks, float Distance, float Shift,
-        float Shown, float ShiftShown, bool Leaps);
+        float Shown, float ShiftShown, bool Leaps, bool Sliver, float Space);
 }
