@@ -7,8 +7,8 @@ public sealed class SkinStickman : Component
 {
     private const float TURN_DURATION = 0.5f;
 
-    /// <summary>Half turned away: the blocks on its back show beside the figure, rather than in front of all of it.</summary>
-    private static readonly Vector3 showingItsBlocks = new(0, 125, 0);
+    /// <summary>Turned away to show the blocks on its back, which sit low enough for its head and shoulders to show.</summary>
+    private static readonly Vector3 showingItsBlocks = new(0, 160, 0);
 
     private Vector3 initialRotation;
     private Tween? rotateTweener;

@@ -17,14 +17,17 @@ public sealed class SkinLooksTests : SkinsHost
         Assert.All(Preview.Object.FindAllBelow<Collectible>(), block => Assert.Equal(orange, block.Color));
 
         Press("block-tab");
-        Assert.Equal(125, Preview.Object.EulerAngles.Y, 0.1f);
+        Assert.Equal(160, Preview.Object.EulerAngles.Y, 0.1f);
         Press("hat-tab");
         Assert.Equal(20, Preview.Object.EulerAngles.Y, 0.1f);
     }
 
-    /// <summary>Turned to show the blocks on its back, the figure that carries them must not hide behind them.</summary>
+    /// <summary>
+    /// Turned away to show the blocks on its back, the figure that carries them must not hide behind them: its hat
+    /// floated over a stack that covered the rest.
+    /// </summary>
     [Fact]
-    public void Shown_for_its_blocks_the_figure_stands_beside_its_stack_with_its_head_and_shoulders_above_it()
+    public void Shown_for_its_blocks_the_figure_keeps_its_head_and_shoulders_above_its_stack()
     {
         Open("unlockall");
         Press("hat/cap", "block-tab");
@@ -35,10 +38,6 @@ public sealed class SkinLooksTests : SkinsHost
         Assert.True(
             figure.Max.Y - stack.Max.Y > 0.5f * figure.Height,
             $"the stack reaches {(figure.Max.Y - stack.Max.Y) / figure.Height:P0} of the way down from the top of the figure");
-        Assert.InRange(stack.Min.Y, figure.Min.Y, figure.Max.Y);
-
-        float beside = figure.Width - figure.Intersect(stack).Width;
-        Assert.True(beside > 0.5f * figure.Width, $"only {beside / figure.Width:P0} of the figure's width shows beside the stack");
     }
 
     [Fact]
