@@ -77,6 +77,20 @@ public sealed class AnalyticsTests : GameHost
     public void A_level_id_has_four_digits(string type, int number, string id) =>
         Assert.Equal(id, AnalyticsExtensions.GetLevelId(type, number));
 
+    [Fact]
+    public void Bonus_levels_and_challenges_are_named_by_the_number_of_the_common_level()
+    {
+        Relaunch();
+        foreach (var (command, id) in (ReadOnlySpan<(string, string)>)
+                 [("level 7", "Level_0007"), ("challenge 2", "Challenge_0007"), ("bonus 1", "Bonus_0007")])
+        {
+            Command(command);
+            RunUntil(() => !IsLevelInView);
+            WaitForLevel();
+            Assert.Equal(id, AnalyticsExtensionsBase.instance.GetCurrentLevelId());
+        }
+    }
+
     /// <summary>Whether an event comes by the clock, so that its place depends on how long a race takes.</summary>
     private static bool IsTimed(string id) =>
         id.Contains("Playtime") || id.Contains("AverageFPS") || id.Contains("InterstitialAd");
