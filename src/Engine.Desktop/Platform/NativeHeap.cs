@@ -9,9 +9,11 @@ internal static unsafe class NativeHeap
     /// The size from which a block that the heap has no room for gets pages of its own. The C library would raise it
     /// to the largest block freed so far, a texture of megabytes, after which all that the renderer and each level
     /// bring and take away is cut from the heap, which then grows with holes that it can seldom give back. After 200
-    /// levels a bar this low leaves the heap some 15 MB smaller, and the whole process some 6 MB.
+    /// levels a bar this low leaves the process some 6 MB smaller. It stays just above the software renderer's blocks
+    /// of 64 KB, which it takes and gives back many times a frame: pages of their own would cost it thousands of page
+    /// faults a second.
     /// </summary>
-    public const int OwnPagesFrom = 64 << 10;
+    public const int OwnPagesFrom = 68 << 10;
 
     private const int MmapThreshold = -3;
 

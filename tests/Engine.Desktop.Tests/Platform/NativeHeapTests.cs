@@ -10,11 +10,11 @@ public sealed class NativeHeapTests
     /// <summary>
     /// Once a window is open, a block of a picture's size that the heap has no room for gets pages of its own even
     /// after a far larger one has come and gone, which would otherwise lift the bar above it and grow the heap for it;
-    /// small blocks stay in the heap.
+    /// the software renderer's blocks of 64 KB, which come and go many times a frame, stay in the heap.
     /// </summary>
     [Theory]
     [InlineData(3 << 20, true)]
-    [InlineData(16 << 10, false)]
+    [InlineData((64 << 10) + 8, false)]
     public void A_window_gives_large_blocks_pages_of_their_own_after_a_larger_one_was_freed(int size, bool ownsPages)
     {
         if (!OperatingSystem.IsLinux())
