@@ -16,6 +16,8 @@ public sealed unsafe class GlWindow : IDisposable
     /// <exception cref="CannotStartException">There is no display, or it has no OpenGL 3.3.</exception>
     public GlWindow(string title, int width, int height)
     {
+        // Before the driver makes its first allocations.
+        NativeHeap.KeepLargeBlocksApart();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new CannotStartException($"No display is available: {SDL_GetError()}");
 
