@@ -3,7 +3,7 @@ namespace Steplings.Content;
 /// <summary>What dresses a screen up. Each method adds a child and returns it.</summary>
 internal static class Ornaments
 {
-    public const string TITLE = "STEPLINGS";
+    private const string TITLE = "STEPLINGS";
     private const float TITLE_SIZE = 86;
 
     extension(SceneObject parent)

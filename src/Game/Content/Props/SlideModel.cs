@@ -8,7 +8,7 @@ internal static class SlideModel
     /// <summary>From the door to the lip of the chute.</summary>
     public const float LANDING_LENGTH = 1.8f;
 
-    public const float SPEED = 17;
+    private const float SPEED = 17;
     private const float HALF_WIDTH = 1.2f;
     private const float FLATNESS = 0.6f;
     private const float SPIRAL_RADIUS = 3.3f;

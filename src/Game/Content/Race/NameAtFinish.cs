@@ -7,7 +7,7 @@ namespace Steplings.Content;
 internal sealed class NameAtFinish : Component
 {
     /// <summary>The share of the way to its new size that the name makes each second.</summary>
-    public const float SPEED = 6;
+    private const float SPEED = 6;
 
     public required SceneObject text { get; init; }
 

@@ -54,7 +54,7 @@ internal sealed class NameSpacing : Component
     /// How quickly a name glides to its new place, so that it never jumps: the way left shrinks by a factor of e every
     /// 1 / SPEED seconds, at any frame rate.
     /// </summary>
-    public const float SPEED = 16;
+    private const float SPEED = 16;
 
     /// <summary>How much of its opacity a name gains or loses each second as it leaves or meets the top bar.</summary>
     private const float FADE_SPEED = 8;

@@ -9,11 +9,11 @@ internal static class RoadMapChunkModel
     private const float END = 0.5f;
 
     /// <summary>Ground and road begin below the chunk before, since the view can look past the first chunk.</summary>
-    public const float START = -0.65f;
+    private const float START = -0.65f;
 
     private const float GRADIENT_START = 0.3f;
     private const float FIRST_BUTTON_Z = -0.45f;
-    public const float SWAY = 0.16f;
+    private const float SWAY = 0.16f;
     private const int GUIDE_COUNT = 30;
 
     /// <summary>

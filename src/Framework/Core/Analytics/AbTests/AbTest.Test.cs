@@ -7,7 +7,7 @@ public sealed partial class AbTest
     /// <summary>One question and its variants. A test that is not well formed is inactive.</summary>
     public sealed class Test
     {
-        public const int NONE = -1;
+        private const int NONE = -1;
         private const int HIGHEST_ID = 20;
 
         /// <summary>The test's name; without one it is inactive.</summary>
