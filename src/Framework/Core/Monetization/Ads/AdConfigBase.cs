@@ -16,6 +16,10 @@ public abstract class AdConfigBase : Component
     public const InterstitialLocation DEFAULT_INTERSTITIAL_LOCATIONS =
         InterstitialLocation.SCENE_START | InterstitialLocation.MANUAL;
 
+    /// <summary>A still interstitial, then a video.</summary>
+    public static readonly IReadOnlyList<InterstitialType> DEFAULT_INTERSTITIAL_ORDER =
+        [InterstitialType.BANNER, InterstitialType.VIDEO];
+
     public static AdConfigBase instance => Singleton.Get<AdConfigBase>();
 
     public virtual float GetDefaultInterstitialAdInterval() => DEFAULT_INTERSTITIAL_AD_INTERVAL;
@@ -32,8 +36,7 @@ public abstract class AdConfigBase : Component
     /// <summary>Whether still and video interstitials are loaded apart, and shown in a set order.</summary>
     public virtual bool HasSeparateInterstitialZones() => false;
 
-    public virtual InterstitialType[] GetDefaultInterstitialOrder() =>
-        [InterstitialType.BANNER, InterstitialType.VIDEO];
+    public virtual InterstitialType[] GetDefaultInterstitialOrder() => [.. DEFAULT_INTERSTITIAL_ORDER];
 
     /// <summary>When false, no interstitial is due by the rule and banners wait for the non-aggressive delay.</summary>
     public virtual bool IsAggressive() => true;

@@ -4,9 +4,6 @@ namespace Halvorn.Framework;
 
 public sealed partial class AdManager
 {
-    /// <summary>The pace of the interstitial zones too.</summary>
-    private const float REWARDED_AD_LOAD_TRY_INTERVAL = 5.5f;
-
     /// <summary>A slot at the advert network, kept loaded in the background.</summary>
     /// <param name="kind">What the log calls its adverts.</param>
     /// <param name="timeout">The seconds after which a load that has not reported is made again.</param>

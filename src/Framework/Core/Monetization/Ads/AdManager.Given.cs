@@ -5,8 +5,28 @@ namespace Halvorn.Framework;
 // bus reaches them through the private core in the other file.
 public sealed partial class AdManager
 {
+    /// <summary>The longest wait for one attempt to initialise the adapter.</summary>
+    public const float INIT_TIMEOUT = ProviderConnection.INIT_TIMEOUT;
+
+    /// <summary>The unit of the pauses between attempts, which double up to the largest.</summary>
+    public const float INIT_RETRY_INTERVAL_BASE = ProviderConnection.INIT_RETRY_INTERVAL_BASE;
+
+    public const int INIT_MAX_RETRY_INTERVAL_FACTOR = ProviderConnection.INIT_MAX_RETRY_INTERVAL_FACTOR;
+    public const float INIT_MAX_RETRY_INTERVAL = INIT_MAX_RETRY_INTERVAL_FACTOR * INIT_RETRY_INTERVAL_BASE;
+
+    /// <summary>The pace of every zone's keeper, interstitial ones too.</summary>
+    public const float REWARDED_AD_LOAD_TRY_INTERVAL = 5.5f;
+
     public const float REWARDED_AD_LOAD_REQUEST_TIMEOUT = 20;
     public const float INTERSTITIAL_AD_LOAD_REQUEST_TIMEOUT = 20;
+
+    /// <summary>The pace at which a banner is sought while none is up.</summary>
+    public const float BANNER_AD_LOAD_TRY_INTERVAL = BannerAd.BANNER_AD_LOAD_TRY_INTERVAL;
+
+    /// <summary>Added to the interval until the first interstitial of a run has been tried.</summary>
+    public const float FIRST_INTERSTITIAL_AD_EXTRA_INTERVAL = 0;
+
+    public const int REWARDED_ZONE_COUNT = RewardedAds.REWARDED_ZONE_COUNT;
 
     /// <summary>The id of a zone that the network does not have.</summary>
     public const string AD_ZONE_ID_UNDEFINED = "undefined";

@@ -16,6 +16,9 @@ internal sealed class InterstitialPacing(AdManager owner, RewardedAds rewarded)
     /// <summary>When the interval began, on a clock that stands still in the background; -1 before any scene.</summary>
     private float interstitialTimerStart = -1;
 
+    /// <summary>The interstitials tried in this run, whether or not one was loaded.</summary>
+    private int sessionInterstitialAdCount;
+
     private bool gameStarted;
     private int startedLevel;
     private bool wasBonusLevel;
@@ -32,9 +35,12 @@ internal sealed class InterstitialPacing(AdManager owner, RewardedAds rewarded)
         && startedLevel >= config.GetInterstitialAdStartLevel()
         && !MessageManager.AskBool(Queries.IS_RATE_OFFER_READY)
         && IsReady
-        && GameTime.RealTimeSinceStart - interstitialTimerStart >= config.GetInterstitialAdInterval();
+        && GameTime.RealTimeSinceStart - interstitialTimerStart >= interval;
 
     private static AdConfigBase config => AdConfigBase.instance;
+
+    private float interval => config.GetInterstitialAdInterval()
+        + (sessionInterstitialAdCount == 0 ? AdManager.FIRST_INTERSTITIAL_AD_EXTRA_INTERVAL : 0);
 
     /// <inheritdoc cref="AdManager.ShowInterstitialAd(AdManager.InterstitialLocation)"/>
     public void Show(AdManager.InterstitialLocation location)
@@ -84,6 +90,7 @@ internal sealed class InterstitialPacing(AdManager owner, RewardedAds rewarded)
 
         Analytics.SendInterstitialAdStart();
         Journey.Send("InterstitialAd_001");
+        sessionInterstitialAdCount++;
         if (!IsReady)
             yield break;
 

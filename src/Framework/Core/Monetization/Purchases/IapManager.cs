@@ -13,6 +13,18 @@ public sealed partial class IapManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_V
     public const int SAVE_FILE_VERSION = 2;
     private const int FIRST_VERSION_WITH_HISTORY = 2;
 
+    /// <summary>The longest wait for one attempt to initialise the adapter.</summary>
+    public const float IAB_INIT_TIMEOUT = ProviderConnection.INIT_TIMEOUT;
+
+    /// <summary>The unit of the pauses between attempts, which double up to the largest.</summary>
+    public const float IAB_INIT_RETRY_INTERVAL_BASE = ProviderConnection.INIT_RETRY_INTERVAL_BASE;
+
+    public const int IAB_INIT_MAX_RETRY_INTERVAL_FACTOR = ProviderConnection.INIT_MAX_RETRY_INTERVAL_FACTOR;
+    public const float IAB_INIT_MAX_RETRY_INTERVAL = IAB_INIT_MAX_RETRY_INTERVAL_FACTOR * IAB_INIT_RETRY_INTERVAL_BASE;
+
+    /// <summary>The pause before a silent restore or the price request that failed is made again.</summary>
+    public const float REQUEST_RETRY_INTERVAL = StoreQuery<IapPurchase>.REQUEST_RETRY_INTERVAL;
+
     private readonly ProviderConnection connection = new("IAB", "IAB", Log.Error);
 
     /// <summary>Everything bought or restored, in order; an id may stand more than once.</summary>
