@@ -12,10 +12,10 @@ internal static class NotificationCalendar
     public static readonly TimeSpan WEEK = TimeSpan.FromDays(7);
     public static readonly TimeSpan DAY_OFFSET = TimeSpan.FromHours(-1);
 
-    private static readonly TimeSpan NIGHT_DURATION = TimeSpan.FromHours(10);
-    private static readonly TimeSpan NIGHT_DELAYED_DURATION = TimeSpan.FromHours(1);
-    private static readonly TimeSpan NOTIF_MARGIN = TimeSpan.FromMinutes(59);
-    private static readonly TimeSpan START_MARGIN = TimeSpan.FromMinutes(30);
+    public static readonly TimeSpan NIGHT_DURATION = TimeSpan.FromHours(10);
+    public static readonly TimeSpan NIGHT_DELAYED_DURATION = TimeSpan.FromHours(1);
+    public static readonly TimeSpan NOTIF_MARGIN = TimeSpan.FromMinutes(59);
+    public static readonly TimeSpan START_MARGIN = TimeSpan.FromMinutes(30);
 
     public static DateTime Now => Host.Current.Clock.Now;
 

@@ -6,8 +6,8 @@ namespace Halvorn.Framework;
 // The texts of the series, and a finished notification.
 public sealed partial class NotificationConfig
 {
-    private static readonly HRandom.Domain<int> TITLE_EMOJI_COUNT_RANGE = new(1, 3);
-    private static readonly HRandom.Domain<int> TEXT_EMOJI_COUNT_RANGE = new(1, 4);
+    public static readonly HRandom.Domain<int> TITLE_EMOJI_COUNT_RANGE = new(1, 3);
+    public static readonly HRandom.Domain<int> TEXT_EMOJI_COUNT_RANGE = new(1, 4);
 
     internal static string Localize(string key, string fallback) =>
         LocalizationUtils.GetLocalizedString("Notifications", key, fallback);

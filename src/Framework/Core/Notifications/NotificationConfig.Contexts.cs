@@ -5,7 +5,8 @@ namespace Halvorn.Framework;
 // The moments that compete for the places in a series.
 public sealed partial class NotificationConfig
 {
-    private static readonly StandardContext[] STANDARD_CONTEXTS =
+    /// <summary>The candidate moments of a series, the most wanted first.</summary>
+    public static readonly IReadOnlyList<StandardContext> STANDARD_CONTEXTS =
     [
         new DailyHotSpot(1, 21),
         new WeeklyHotSpot(0, Saturday, 21),

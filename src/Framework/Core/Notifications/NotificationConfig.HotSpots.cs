@@ -9,8 +9,8 @@ public sealed partial class NotificationConfig
     public const int USER_HOTSPOT_BUCKET_SIZE = 3;
     public const int USER_HOTSPOT_MIN_BUCKET_COUNT_POSSIBLE = 2;
 
-    private static readonly TimeSpan HOTSPOT_DURATION = TimeSpan.FromHours(2);
-    private static readonly TimeSpan HOTSPOT_MARGIN = TimeSpan.FromHours(2);
+    public static readonly TimeSpan HOTSPOT_DURATION = TimeSpan.FromHours(2);
+    public static readonly TimeSpan HOTSPOT_MARGIN = TimeSpan.FromHours(2);
 
     private static bool IsTooSoonForHotSpot(DateTime start) => start < Now + HOTSPOT_MARGIN;
 

@@ -7,7 +7,8 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class NotificationConfig
 {
-    private static readonly Limit[] LIMIT_TABLE =
+    /// <summary>The limits, row by row as the play time grows.</summary>
+    public static readonly IReadOnlyList<Limit> LIMIT_TABLE =
         [new(1, 5), new(2, 8), new(3, 12), new(4, 16), new(5, 16), new(5, 18), new(6, 20), new(6, 24)];
 
     public bool enabled = true;
@@ -29,7 +30,7 @@ public sealed partial class NotificationConfig
     {
         double minutes = PlaytimeManager.GetPlaytimeSeconds() / 60;
         int passed = playtimeMinutesThresholds.TakeWhile(threshold => minutes >= threshold).Count();
-        return Math.Min(passed, LIMIT_TABLE.Length - 1);
+        return Math.Min(passed, LIMIT_TABLE.Count - 1);
     }
 
     public Limit GetLimit() => LIMIT_TABLE[GetLimitIndex()];

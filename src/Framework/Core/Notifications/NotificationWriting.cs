@@ -10,7 +10,7 @@ namespace Halvorn.Framework;
 /// </summary>
 internal static partial class NotificationWriting
 {
-    private static readonly Dictionary<Feel, string[]> EMOJIS = new()
+    public static readonly Dictionary<Feel, string[]> EMOJIS = new()
     {
         [Feel.ALL] = Words(
             "😂 🤣 😃 😀 😄 😁 🙃 😌 ☺️ 😊 😉 🤠 😜 😋 😝 😛 🤪 😍 😘 🥰 😻 🤩 🤗 😎 🥳 🥺",
@@ -30,7 +30,7 @@ internal static partial class NotificationWriting
         [Feel.SURPRISED] = Words("🤨 😳 🤯 😱 😨 🤐 😲"),
     };
 
-    private static readonly Dictionary<Expression, string[]> ARGS = new()
+    public static readonly Dictionary<Expression, string[]> ARGS = new()
     {
         [Expression.NAME] = Words(
             "Ada Ali Anna Ben Clara Daniel Elena Emma Felix Hana Ivan Julia Kai",
@@ -39,7 +39,7 @@ internal static partial class NotificationWriting
         [Expression.NEIGHBORS] = Words("5 6 7 8 9 10 11 12 13 14 15"),
     };
 
-    private static readonly Color[] NOTIF_COLOR_PALETTE =
+    public static readonly Color[] NOTIF_COLOR_PALETTE =
     [
         new(0.98f, 0.25f, 0.27f), new(0.95f, 0.45f, 0.17f), new(0.97f, 0.59f, 0.12f), new(0.98f, 0.52f, 0.29f),
         new(0.98f, 0.78f, 0.31f), new(0.56f, 0.75f, 0.43f), new(0.26f, 0.67f, 0.55f), new(0.30f, 0.56f, 0.56f),
