@@ -44,6 +44,7 @@ using System.Diagnostics.CodeAnalysis;
 
 // Public properties that the design names in camelCase.
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AbTest.instance")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AbTest.initialized")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdConfigBase.instance")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.AdManager.AdZoneState.loadedAdHandle")]

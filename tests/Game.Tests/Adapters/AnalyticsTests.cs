@@ -15,6 +15,7 @@ public sealed class AnalyticsTests : GameHost
         Assert.Equal(Ending.Won, Play(Skill.Good));
         Tap("WinMenu/ClaimButton");
         RunSeconds(1);
+        Assert.False(AbTest.initialized);
         string[] first = QuitAndTakeTheLog();
 
         Relaunch();
@@ -55,6 +56,9 @@ public sealed class AnalyticsTests : GameHost
             ["Engagement:Playtime:0000_00_00", "Engagement:Playtime:0000_00_10", "Engagement:Playtime:0000_00_30"],
             first.Concat(second).Where(id => id.Contains("Playtime")).Take(3));
         Assert.Empty(Http.Requests);
+
+        // Nothing in the game starts the tests, so no player is put in a group.
+        Assert.DoesNotContain("Saves/test.bin", Files.Contents.Keys);
     }
 
     [Fact]

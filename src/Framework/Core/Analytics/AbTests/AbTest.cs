@@ -15,13 +15,19 @@ public sealed partial class AbTest : Component
     /// <summary>The variants were drawn for a new installation in this run, and are not yet reported.</summary>
     private bool initializedFirstTime;
 
+    private bool hasStarted;
+
     public static AbTest instance => Singleton.Get<AbTest>();
+
+    /// <summary>Whether the tests have been started in this run.</summary>
+    public static bool initialized => Singleton.Find<AbTest>()?.hasStarted == true;
 
     private IEnumerable<(int Position, Test Test)> activeTests => tests.Index().Where(entry => entry.Item.IsActive());
 
     /// <summary>Starts the tests. Call it once, before the level start that should report them.</summary>
     public static void Initialize()
     {
+        instance.hasStarted = true;
         instance.AssignVariants();
         instance.SetCustomDimensions();
     }
