@@ -49,6 +49,8 @@ public sealed class RetentionManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VER
     {
         while (true)
         {
+            // Whole dates rather than days of the month, so that a return on the same day of a later month starts a
+            // new run instead of passing for the day already counted.
             int daysPassed = (now.Date - consecutiveStartTime.Date).Days;
             if (daysPassed == consecutiveDayCount)
             {
