@@ -7,6 +7,9 @@ public sealed partial class SkinsManager
     public const string SAVE_FILE_NAME = "skins.bin";
     public const int SAVE_FILE_VERSION = 100;
 
+    /// <summary>A pack's own file is a legacy file only below this version.</summary>
+    public const int SAVE_FILE_VERSION_MODULAR_START = 100;
+
     public static SkinsManager instance => Singleton.Get<SkinsManager>();
 
     public SkinsConfig config => field ??= ConfigFiles.Load<SkinsConfig>("skins");

@@ -14,7 +14,9 @@ public sealed class DailyMissionsTests : PeriodicHost
 
     private static IDailyMission[] Normal => [.. Enumerable.Range(0, 3).Select(Manager.GetMissionByIndex)];
 
-    private static IDailyMission Special => Manager.GetMissionByIndex(Manager.GetSpecialMissionIndex());
+    private static DailyMissionsManager.FinishMissionMission Special =>
+        Assert.IsType<DailyMissionsManager.FinishMissionMission>(
+            Manager.GetMissionByIndex(Manager.GetSpecialMissionIndex()));
 
     [Fact]
     public void The_file_holds_each_missions_progress_and_claim_and_the_series_last_seen()
