@@ -14,9 +14,10 @@ public sealed partial class SkinsManager
 
     public SkinsConfig config => field ??= ConfigFiles.Load<SkinsConfig>("skins");
 
-    public IReadOnlyList<SkinPack> skinPacks => config.skinPacks;
+    /// <summary>The configuration's packs in tab order, in an array of the manager's own.</summary>
+    public SkinPack[] skinPacks => field ??= [.. config.skinPacks];
 
-    public int GetSkinPackCount() => skinPacks.Count;
+    public int GetSkinPackCount() => skinPacks.Length;
 
     public string GetSkinPackId(int index) => skinPacks[index].id;
 
