@@ -88,6 +88,20 @@ public sealed class DailyMissionsTests : PeriodicHost
     }
 
     [Fact]
+    public void A_kind_can_be_registered_by_its_type_and_only_a_kind_of_mission()
+    {
+        Assert.Throws<ArgumentException>(() => DailyMissionsManager.Register(typeof(IDailyMission)));
+        DailyMissionsManager.Register(typeof(SpendGemMission));
+        StartUp();
+        var drawn = Enumerable.Range(0, 30).SelectMany(_ =>
+        {
+            Manager.ResetMissions(ad: false);
+            return Normal.Select(mission => mission.GetType());
+        });
+        Assert.Contains(typeof(SpendGemMission), drawn);
+    }
+
+    [Fact]
     public void A_series_number_seeds_the_draw_of_its_kinds_and_of_each_missions_difficulty()
     {
         StartUp();
