@@ -6,12 +6,12 @@ namespace Halvorn.Framework;
 public sealed class ChestRoomConfig : IValidatedConfig
 {
     /// <summary>Each row is one prize of a visit. The special rows take their skins from the packs in turn.</summary>
-    public IReadOnlyList<ChestRoomManager.Reward> Rewards { get; init; } = [];
+    public ChestRoomManager.Reward[] Rewards { get; init; } = [];
 
     /// <summary>
     /// The chance that a level holds a key, by the levels since the last one. Past the end it is certain.
     /// </summary>
-    public IReadOnlyList<float> KeyProbabilities { get; init; } = [];
+    public float[] KeyProbabilities { get; init; } = [];
 
     /// <summary>How many levels without a key each run of the application starts with.</summary>
     [Range(0, int.MaxValue)]

@@ -16,7 +16,7 @@ public sealed partial class ChestRoomManager
     private void FillChests()
     {
         var skins = SkinsManager.instance;
-        int count = config.Rewards.Count;
+        int count = config.Rewards.Length;
         (rewardTokens, rewardTokensProbabilities) = (new RewardToken[count], new float[count]);
         rewardTokensChosen = new bool[count];
 

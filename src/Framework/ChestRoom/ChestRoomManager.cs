@@ -92,7 +92,7 @@ public sealed partial class ChestRoomManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
     // Each change is saved as it is made; the end of a race saves the count once more.
     private void OnLevelEnd() => Save();
 
-    private void UpdateKeyAvailable() => keyAvailable = sessionsAfterLastKey >= config.KeyProbabilities.Count
+    private void UpdateKeyAvailable() => keyAvailable = sessionsAfterLastKey >= config.KeyProbabilities.Length
         || HRandom.Range(0f, 1f) <= config.KeyProbabilities[sessionsAfterLastKey];
 
     private void OnInit()

@@ -10,3 +10,13 @@ using System.Diagnostics.CodeAnalysis;
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DailyReward.RewardData.count")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DailyReward.RewardData.type")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DailyMissionsMenu.availableSkinPrizes")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DailyMissionsMenu.selectedSkinPrizes")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DailyRewardMenu.availableSkinPrizes")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DailyRewardMenu.selectedSkinPrizes")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.DailyMissionsMenu.SkinPrize")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.DailyRewardMenu.SkinPrize")]

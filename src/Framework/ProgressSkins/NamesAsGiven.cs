@@ -5,3 +5,5 @@ using System.Diagnostics.CodeAnalysis;
 // Public properties that the design names in camelCase.
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ProgressSkinsManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ProgressSkinsManager.config")]

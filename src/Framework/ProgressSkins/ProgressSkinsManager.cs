@@ -14,7 +14,7 @@ public sealed class ProgressSkinsManager : Component
 
     private static int levelsWon => LevelManager.instance.commonLevelNumber - 1;
 
-    private ProgressSkinsConfig config => field ??= ConfigFiles.Load<ProgressSkinsConfig>("progress-skins");
+    public ProgressSkinsConfig config => field ??= ConfigFiles.Load<ProgressSkinsConfig>("progress-skins");
 
     public new bool IsEnabled() => ENABLED;
 

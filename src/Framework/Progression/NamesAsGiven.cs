@@ -18,6 +18,8 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChallengesManager.instance")]
 [assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.ChallengesManager.challenges")]
+[assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Events.Progression.IItemEvent.count")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.Events.Progression.IItemEvent.id")]

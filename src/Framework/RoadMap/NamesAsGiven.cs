@@ -43,3 +43,17 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RoadMapManager.config")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RoadMapManager.instance")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RoadMapManager.worlds")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RoadMapManager.bonusWorld")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RoadMapManager.challengeWorld")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RoadMapManager.editorWorld")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RoadMapManager.backgroundMaterials")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RoadMapManager.extraMaterials")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RoadMapManager.roadMapChunkPrefab")]

@@ -15,3 +15,8 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RouletteConfig.maxAdSpins")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RouletteConfig.prizes")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RouletteMenu.availableSkinPrizes")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.RouletteMenu.selectedSkinPrizes")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.RouletteMenu.SkinPrize")]

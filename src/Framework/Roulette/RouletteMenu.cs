@@ -17,7 +17,14 @@ public sealed partial class RouletteMenu : UiElement
 
     private SceneObject rotary => Object.Child("Roulette/Parts");
 
-    private PrizeBoard prizes => field ??= new PrizeBoard(Object, rotary, State.Config.prizes);
+    private PrizeBoard<SkinPrize> prizes =>
+        field ??= new PrizeBoard<SkinPrize>(Object, rotary, State.Config.prizes, (packId, skin) => new(packId, skin));
+
+    /// <summary>The skins placed on the parts for the current period, by part.</summary>
+    public IReadOnlyDictionary<int, SkinPrize> selectedSkinPrizes => prizes.Selected;
+
+    /// <summary>The skins drawn for the current period.</summary>
+    public SkinPrize[] availableSkinPrizes => prizes.Available;
 
     private CanvasGroup wheelGroup => Object.Get<CanvasGroup>("Roulette");
 
@@ -117,4 +124,7 @@ public sealed partial class RouletteMenu : UiElement
             SetUpWheel();
         }
     }
+
+    /// <summary>A skin that this screen holds out to the player.</summary>
+    public sealed record SkinPrize(string packId, UnlockableSkin skin) : global::Halvorn.Framework.SkinPrize(packId, skin);
 }

@@ -53,3 +53,5 @@ using System.Diagnostics.CodeAnalysis;
 
 // Records whose positional data the design names in camelCase.
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.SkinPrize")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SkinReward.packId")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.SkinReward.skinId")]

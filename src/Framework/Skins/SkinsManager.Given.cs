@@ -7,13 +7,17 @@ public sealed partial class SkinsManager
     public const string SAVE_FILE_NAME = "skins.bin";
     public const int SAVE_FILE_VERSION = 100;
 
+    /// <summary>A pack's own file is a legacy file only below this version.</summary>
+    public const int SAVE_FILE_VERSION_MODULAR_START = 100;
+
     public static SkinsManager instance => Singleton.Get<SkinsManager>();
 
     public SkinsConfig config => field ??= ConfigFiles.Load<SkinsConfig>("skins");
 
-    public IReadOnlyList<SkinPack> skinPacks => config.skinPacks;
+    /// <summary>The configuration's packs in tab order, in an array of the manager's own.</summary>
+    public SkinPack[] skinPacks => field ??= [.. config.skinPacks];
 
-    public int GetSkinPackCount() => skinPacks.Count;
+    public int GetSkinPackCount() => skinPacks.Length;
 
     public string GetSkinPackId(int index) => skinPacks[index].id;
 

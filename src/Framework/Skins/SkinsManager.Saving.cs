@@ -3,9 +3,6 @@ namespace Halvorn.Framework;
 // The save file, and the older files of one pack each that it replaces.
 public sealed partial class SkinsManager
 {
-    /// <summary>A pack's own file is a legacy file only below this version.</summary>
-    private const int SAVE_FILE_VERSION_MODULAR_START = 100;
-
     /// <summary>Loading can unlock a skin, and saving then would store a state that is only half read.</summary>
     private bool isLoading;
 

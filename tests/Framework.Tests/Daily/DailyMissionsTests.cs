@@ -14,7 +14,9 @@ public sealed class DailyMissionsTests : PeriodicHost
 
     private static IDailyMission[] Normal => [.. Enumerable.Range(0, 3).Select(Manager.GetMissionByIndex)];
 
-    private static IDailyMission Special => Manager.GetMissionByIndex(Manager.GetSpecialMissionIndex());
+    private static DailyMissionsManager.FinishMissionMission Special =>
+        Assert.IsType<DailyMissionsManager.FinishMissionMission>(
+            Manager.GetMissionByIndex(Manager.GetSpecialMissionIndex()));
 
     [Fact]
     public void The_file_holds_each_missions_progress_and_claim_and_the_series_last_seen()
@@ -83,6 +85,20 @@ public sealed class DailyMissionsTests : PeriodicHost
         Assert.Equal(before, Describe());
 
         static List<(Type, int)> Describe() => [.. Normal.Select(mission => (mission.GetType(), mission.Difficulty))];
+    }
+
+    [Fact]
+    public void A_kind_can_be_registered_by_its_type_and_only_a_kind_of_mission()
+    {
+        Assert.Throws<ArgumentException>(() => DailyMissionsManager.Register(typeof(IDailyMission)));
+        DailyMissionsManager.Register(typeof(SpendGemMission));
+        StartUp();
+        var drawn = Enumerable.Range(0, 30).SelectMany(_ =>
+        {
+            Manager.ResetMissions(ad: false);
+            return Normal.Select(mission => mission.GetType());
+        });
+        Assert.Contains(typeof(SpendGemMission), drawn);
     }
 
     [Fact]

@@ -63,16 +63,16 @@ public sealed class DailyRewardTests : PeriodicHost
     public void A_prioritized_skin_that_is_locked_is_offered_first_whatever_the_seed()
     {
         StartUp();
-        SkinReward[] wishes = [Hat("default"), Hat("unknown"), Hat("fez")];
+        DailyReward.SkinReward[] wishes = [Hat("default"), Hat("unknown"), Hat("fez")];
         Assert.All(Enumerable.Range(0, 10), seed => Assert.Equal(["fez"], Offer(1, seed, wishes)));
         Assert.Equal(["cap", "fez"], Offer(5, 1, []).Order());
 
         SkinsManager.instance.UnlockSkin("hat", "fez");
         Assert.Equal(["cap"], Offer(2, 1, wishes));
 
-        static SkinReward Hat(string id) => new() { PackId = "hat", SkinId = id };
+        static DailyReward.SkinReward Hat(string id) => new() { PackId = "hat", SkinId = id };
 
-        static IEnumerable<string> Offer(int count, int seed, SkinReward[] prioritized) =>
+        static IEnumerable<string> Offer(int count, int seed, DailyReward.SkinReward[] prioritized) =>
             SkinPrize.GetRandomLockedSkins(count, seed, prioritized).Select(prize => prize.skin.id);
     }
 }

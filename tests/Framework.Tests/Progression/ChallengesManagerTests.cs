@@ -9,6 +9,8 @@ public sealed class ChallengesManagerTests : ProgressionHost
         AssertSaved("challenges.bin", $"01000000 0F000000 {Untouched(15)} 00");
 
         Assert.Equal("CHALLENGE 2", LevelAfter("challenge 2"));
+        ChallengeWinLevel? active = Challenges.activeChallenge;
+        Assert.Same(Challenges.challenges[1], active);
         Assert.True(MessageManager.AskBool("IsChallengeLevel"));
         Fail();
         Assert.Equal(("COMMON 1", false), (NextLevel(), MessageManager.AskBool("IsChallengeLevel")));

@@ -37,6 +37,7 @@ public sealed class RoadMapManagerTests : ProgressionHost
             ["A", "C", "A", "B", "Bonus"],
             new[] { "level 10", "level 21", "level 31", "level 11", "bonus 1" }.Select(WorldAfter));
         Assert.Equal(0, Worlds.GetAppropriateWorldIndex());
+        Assert.Equal(["A", "B", "C", "Bonus"], [.. Worlds.worlds.Select(world => world.name), Worlds.bonusWorld.name]);
 
         AppInfo.IsInsideEditor = true;
         Assert.Equal(["Editor", "C", "Trial"], new[] { "level 1", "env 2", "challenge 1" }.Select(WorldAfter));

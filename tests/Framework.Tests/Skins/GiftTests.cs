@@ -23,7 +23,7 @@ public sealed class GiftTests : ProgressionHost
         NextLevel();
 
         var gifts = ProgressSkinsManager.instance;
-        Assert.Equal(8, LevelManager.instance.commonLevelNumber);
+        Assert.Equal((8, 7), (LevelManager.instance.commonLevelNumber, gifts.config.LevelsPerSkin));
         Assert.False(MessageManager.AskBool("IsAnyProgressSkinAvailable"));
         Assert.Equal((false, "none"), (gifts.IsSpecialSkinReady(), gifts.GetCurrentSkinId()));
         Assert.Equal((0, 6 / 7f), (gifts.GetSpecialSkinProgress(0), gifts.GetSpecialSkinProgress(-1)));

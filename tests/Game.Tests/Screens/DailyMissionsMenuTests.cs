@@ -194,6 +194,10 @@ public sealed class DailyMissionsMenuTests : DailyHost
         Assert.Single(AnalyticsService.Ids, id => id == "Journey:DailyMissionsRewardSmall");
 
         Reopen();
+        var menu = Screens.Get<DailyMissionsMenu>()!;
+        DailyMissionsMenu.SkinPrize offered = menu.selectedSkinPrizes[3];
+        Assert.Equal(("character", "dino"), (offered.packId, offered.skin.id));
+        Assert.Equal([offered], menu.availableSkinPrizes);
         Tap("SpecialMission/AdButton");
         RunSeconds(1);
         Assert.False(SkinsManager.instance.FindSkin("character", "dino")!.locked);

@@ -33,6 +33,10 @@ public sealed class DailyRewardMenuTests : DailyHost
         RunSeconds(1.5);
         Assert.Equal(["DAY 1", "TODAY"], Days);
         var prize = SkinPrize.GetRandomLockedSkins(1, 1, Track.Config.PrioritizedSkins).Single();
+        var menu = Screens.Get<DailyRewardMenu>()!;
+        DailyRewardMenu.SkinPrize placed = menu.selectedSkinPrizes[1];
+        Assert.Equal((prize.packId, prize.skin), (placed.packId, placed.skin));
+        Assert.Equal([placed], menu.availableSkinPrizes);
         DoubleTap($"{Screen}/ClaimButton");
         Assert.Equal((10, false), (Gems, prize.skin.locked));
         Assert.Same(prize.skin, SkinsManager.instance.GetCurrentSkin(prize.packId));

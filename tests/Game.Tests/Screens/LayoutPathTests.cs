@@ -188,7 +188,7 @@ public sealed partial class LayoutPathTests : GameHost
 
                 string method = signature.Groups["method"].Value;
                 string on = $@"\b(?:{callee.Name}|(?<member>\w+))\??\.";
-                string call = method == callee.Name ? $@"\bnew {method}\("
+                string call = method == callee.Name ? $@"\bnew {method}(?:<[\w, ]+>)?\("
                     : callee == this ? $@"(?:(?<![.\w])|{on}){method}\("
                     : $@"{on}{method}\(";
                 foreach (Match found in Regex.Matches(code, call + """(?<arguments>[^()]*(?:\([^()]*\)[^()]*)*)\)"""))

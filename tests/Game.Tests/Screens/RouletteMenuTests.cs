@@ -152,6 +152,8 @@ public sealed class RouletteMenuTests : DailyHost
         OpenWheel();
         int locked = LockedSkins;
         Assert.Single(WaitFor("RouletteMenu/Skin/Item").Children);
+        RouletteMenu.SkinPrize placed = Screens.Get<RouletteMenu>()!.selectedSkinPrizes.Single(pair => pair.Key == 3).Value;
+        Assert.True(placed.skin.locked);
         if (isWonMeanwhile)
             Command("skins.unlockall");
 

@@ -93,6 +93,7 @@ public sealed partial class ChestRoomMenu : UiElement
         if (specialRewardCount == 0)
             return;
 
+        // Two slots hold the best prizes, but any number above one is told in the plural.
         (string key, string fallback) = specialRewardCount > 1
             ? ("chest-room.best-prizes-plural", "BEST<size=46>\nPRIZES</size>")
             : ("chest-room.best-prizes-singular", "BEST<size=55>\nPRIZE</size>");

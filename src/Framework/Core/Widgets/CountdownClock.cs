@@ -51,6 +51,7 @@ public sealed class CountdownClock : Component
         var timeLeft = getDeadline() - Host.Current.Clock.Now;
         SetBlinking(blinksWhenDue && IsLive && timeLeft <= TimeSpan.Zero);
 
+        // All the hours left, not those past the last whole day: a wait of more than a day must not seem to end sooner.
         var whole = TimeSpan.FromSeconds(Math.Max(0, (long)timeLeft.TotalSeconds));
         if (whole != shownTimeLeft)
             text.Text = $"{prefix}{(int)whole.TotalHours:00}:{whole.Minutes:00}:{whole.Seconds:00}";

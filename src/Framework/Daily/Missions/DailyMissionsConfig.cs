@@ -10,7 +10,7 @@ public sealed class DailyMissionsConfig : PeriodConfig
     public required int GemCountBase { get; init; }
 
     /// <summary>The first of these that is still locked is the special mission's prize.</summary>
-    public SkinReward[] PrioritizedSkins { get; init; } = [];
+    public DailyMissionsManager.SkinReward[] PrioritizedSkins { get; init; } = [];
 
     protected override int TestSeconds => 5;
 }

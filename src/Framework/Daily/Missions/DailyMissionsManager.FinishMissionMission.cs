@@ -3,7 +3,7 @@ namespace Halvorn.Framework;
 public sealed partial class DailyMissionsManager
 {
     /// <summary>The special mission, which counts the completions of the others.</summary>
-    private sealed class FinishMissionMission(int difficulty, int progress, bool rewardCollected)
+    public sealed class FinishMissionMission(int difficulty, int progress, bool rewardCollected)
         : IDailyMission(difficulty, progress, rewardCollected)
     {
         public override string GetDescription() =>

@@ -15,7 +15,16 @@ public sealed partial class DailyMissionsManager
     /// changes the missions of saved games.
     /// </summary>
     public static void Register<T>()
-        where T : IDailyMission => registeredMissions.Value.Add(typeof(T));
+        where T : IDailyMission => Register(typeof(T));
+
+    /// <inheritdoc cref="Register{T}"/>
+    /// <param name="kind">A concrete kind of <see cref="IDailyMission"/>.</param>
+    public static void Register(Type kind)
+    {
+        if (!kind.IsSubclassOf(typeof(IDailyMission)) || kind.IsAbstract)
+            throw new ArgumentException($"{kind.Name} is no kind of daily mission.", nameof(kind));
+        registeredMissions.Value.Add(kind);
+    }
 
     public static int GetSeed(int missionSeries, int index) => index + missionSeries * 100;
 

@@ -11,6 +11,13 @@ public sealed partial class DailyMissionsMenu : UiElement
     /// <summary>The special mission's prize; null when it pays gems.</summary>
     private SkinPrize? skinPrize;
 
+    /// <summary>The skin that the special mission's row shows, by row; empty when it pays gems.</summary>
+    public IReadOnlyDictionary<int, SkinPrize> selectedSkinPrizes =>
+        skinPrize is null ? new Dictionary<int, SkinPrize>() : new Dictionary<int, SkinPrize> { [rows.Count - 1] = skinPrize };
+
+    /// <summary>The locked skin that the special mission would pay, if there is one.</summary>
+    public SkinPrize[] availableSkinPrizes { get; private set; } = [];
+
     private static DailyMissionsManager manager => Daily.instance.DailyMissions;
 
     /// <summary>In the order of the missions, so the special one is the last.</summary>
@@ -52,8 +59,9 @@ public sealed partial class DailyMissionsMenu : UiElement
 
     public void Hide() => UiManagerBase.main?.Invoke(UiMethods.HIDE_DAILY_MISSIONS_MENU);
 
-    /// <inheritdoc cref="SkinPrize.GetRandomLockedSkins"/>
-    public List<SkinPrize> GetRandomLockedSkins(int count, int seed) => SkinPrize.GetRandomLockedSkins(count, seed);
+    /// <inheritdoc cref="global::Halvorn.Framework.SkinPrize.GetRandomLockedSkins(int, int, SkinReward[])"/>
+    public List<SkinPrize> GetRandomLockedSkins(int count, int seed) =>
+        global::Halvorn.Framework.SkinPrize.GetRandomLockedSkins(count, seed, Make);
 
     /// <summary>Pays the reward of a row that has just been claimed.</summary>
     public void OnRewardClaimed(int index)
@@ -94,7 +102,10 @@ public sealed partial class DailyMissionsMenu : UiElement
     {
         var row = rows[^1];
         var holder = row.Object.Child("Skin/Item");
-        var candidate = SkinPrize.GetRandomLockedSkins(1, SKIN_SEED, manager.Config.PrioritizedSkins).FirstOrDefault();
+        // The first locked skin that the configuration puts first takes the drawn one's place.
+        availableSkinPrizes =
+            [.. global::Halvorn.Framework.SkinPrize.GetRandomLockedSkins(1, SKIN_SEED, Make, manager.Config.PrioritizedSkins)];
+        var candidate = availableSkinPrizes.FirstOrDefault();
         skinPrize = row.GetState() == DailyMissionItem.State.COLLECTED ? null : candidate;
         row.Object.Child("Prize").SetActive(candidate is null);
         row.Object.Child("Skin").SetActive(skinPrize is not null);
@@ -110,4 +121,9 @@ public sealed partial class DailyMissionsMenu : UiElement
         holder.LocalRotation = Quaternion.Identity;
         SkinModels.Sway(holder, SWAY_DEGREES, SWAY_DURATION).Eased(Ease.InOutSine);
     }
+
+    private static SkinPrize Make(string packId, UnlockableSkin skin) => new(packId, skin);
+
+    /// <summary>A skin that this screen holds out to the player.</summary>
+    public sealed record SkinPrize(string packId, UnlockableSkin skin) : global::Halvorn.Framework.SkinPrize(packId, skin);
 }

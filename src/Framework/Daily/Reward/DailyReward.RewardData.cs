@@ -20,4 +20,7 @@ public sealed partial class DailyReward
 
         bool IPrizeData.IsSkin => type == RewardType.SKIN;
     }
+
+    /// <summary>A skin that the track offers before any other.</summary>
+    public sealed class SkinReward : global::Halvorn.Framework.SkinReward;
 }

@@ -10,7 +10,7 @@ public sealed class DailyRewardConfig : PeriodConfig
     public required DailyReward.RewardData[] Rewards { get; init; }
 
     /// <summary>The first of these that is still locked is the prize of the first skin day.</summary>
-    public SkinReward[] PrioritizedSkins { get; init; } = [];
+    public DailyReward.SkinReward[] PrioritizedSkins { get; init; } = [];
 
     protected override int TestSeconds => 20;
 }

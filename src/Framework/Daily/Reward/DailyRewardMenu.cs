@@ -17,7 +17,14 @@ public sealed class DailyRewardMenu : UiElement
 
     private SceneObject items => Object.Child("Rewards/Items");
 
-    private PrizeBoard prizes => field ??= new PrizeBoard(Object, items, track.Config.Rewards);
+    private PrizeBoard<SkinPrize> prizes =>
+        field ??= new PrizeBoard<SkinPrize>(Object, items, track.Config.Rewards, (packId, skin) => new(packId, skin));
+
+    /// <summary>The skins placed on the days still to be claimed, by day.</summary>
+    public IReadOnlyDictionary<int, SkinPrize> selectedSkinPrizes => prizes.Selected;
+
+    /// <summary>The skins drawn for the track.</summary>
+    public SkinPrize[] availableSkinPrizes => prizes.Available;
 
     private CanvasGroup rewardsGroup => Object.Get<CanvasGroup>("Rewards");
 
@@ -126,4 +133,7 @@ public sealed class DailyRewardMenu : UiElement
             SetUp();
         }
     }
+
+    /// <summary>A skin that this screen holds out to the player.</summary>
+    public sealed record SkinPrize(string packId, UnlockableSkin skin) : global::Halvorn.Framework.SkinPrize(packId, skin);
 }

@@ -7,27 +7,30 @@ public sealed class ChallengesManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VE
     public const string SAVE_FILE_NAME = "challenges.bin";
     public const int SAVE_FILE_VERSION = 1;
 
-    private Challenge[] challenges = [];
+    private ChallengeWinLevel[] challengeList = [];
     private ChallengeData[] challengesData = [];
     private bool hasPlayedAnyChallenge;
     private bool wasChallengeFinishedBeforeStart;
 
     public static ChallengesManager instance => Singleton.Get<ChallengesManager>();
 
+    /// <summary>The challenges in order; the one at index 0 is number 1. Empty until the loading step has run.</summary>
+    public IReadOnlyList<ChallengeWinLevel> challenges => challengeList;
+
     /// <summary>Set from a challenge's start until the level in which its try ended is left.</summary>
-    public Challenge? activeChallenge { get; private set; }
+    public ChallengeWinLevel? activeChallenge { get; private set; }
 
     public static int GetChallengeCount() => CHALLENGE_COUNT;
 
-    public bool IsInitialized() => challenges.Length > 0;
+    public bool IsInitialized() => challengeList.Length > 0;
 
-    public Challenge GetChallenge(int index) => challenges[index];
+    public Challenge GetChallenge(int index) => challengeList[index];
 
-    public int GetChallengeIndex(Challenge? challenge) => Array.IndexOf(challenges, challenge);
+    public int GetChallengeIndex(Challenge? challenge) => Array.IndexOf<Challenge?>(challengeList, challenge);
 
     public bool IsAnyChallengeActive() => activeChallenge is not null;
 
-    public Challenge? GetActiveChallenge() => activeChallenge;
+    public ChallengeWinLevel? GetActiveChallenge() => activeChallenge;
 
     /// <summary>0 when none is active.</summary>
     public int GetActiveChallengeNumber() => GetChallengeIndex(activeChallenge) + 1;
@@ -51,7 +54,7 @@ public sealed class ChallengesManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VE
     /// <summary>Begins a try and restarts the game scene with the challenge's level.</summary>
     public void StartChallenge(int index)
     {
-        var chosen = challenges[index];
+        var chosen = challengeList[index];
         DeactivateAll();
         chosen.SetActive(true);
         chosen.SetProgress(0);
@@ -91,7 +94,7 @@ public sealed class ChallengesManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VE
 
     protected override void Init()
     {
-        challenges = [.. Enumerable.Range(0, CHALLENGE_COUNT).Select(_ => new ChallengeWinLevel())];
+        challengeList = [.. Enumerable.Range(0, CHALLENGE_COUNT).Select(_ => new ChallengeWinLevel())];
         base.Init();
         MessageManager.Listen(Queries.IS_CHALLENGE_LEVEL, IsAnyChallengeActive);
     }

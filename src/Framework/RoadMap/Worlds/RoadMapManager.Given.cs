@@ -13,6 +13,20 @@ public sealed partial class RoadMapManager
 
     public RoadMapConfig config => field ??= ConfigFiles.Load<RoadMapConfig>("road-map");
 
+    public World[] worlds => config.worlds;
+
+    public World bonusWorld => config.bonusWorld;
+
+    public World challengeWorld => config.challengeWorld;
+
+    public World editorWorld => config.editorWorld;
+
+    public BackgroundMaterialInfo[] backgroundMaterials => config.backgroundMaterials;
+
+    public ExtraMaterialInfo[] extraMaterials => config.extraMaterials;
+
+    public SceneObject? roadMapChunkPrefab => config.roadMapChunkPrefab;
+
     public static int GetLevelNumber() => MessageManager.AskInt(Queries.COMMON_LEVEL);
 
     /// <summary>The index of a common level's world. A bonus level between two worlds belongs to the first.</summary>

@@ -5,26 +5,34 @@ namespace Halvorn.Framework;
 /// "Count") and "Skin" (holding "Item").
 /// </summary>
 /// <param name="cells">The object whose first children are the cells, in the order of the prizes.</param>
-public sealed class PrizeBoard(SceneObject screen, SceneObject cells, IReadOnlyList<IPrizeData> prizes)
+/// <param name="make">Makes the screen's own kind of skin prize.</param>
+public sealed class PrizeBoard<TPrize>(
+    SceneObject screen, SceneObject cells, IReadOnlyList<IPrizeData> prizes, Func<string, UnlockableSkin, TPrize> make)
+    where TPrize : SkinPrize
 {
-    /// <summary>The skins that are still to be won, by the index of their prize.</summary>
-    private readonly Dictionary<int, SkinPrize> selectedSkinPrizes = [];
+    private readonly Dictionary<int, TPrize> selectedSkinPrizes = [];
 
     private bool isDealt;
 
+    /// <summary>The skins that are still to be won, by the index of their prize.</summary>
+    public IReadOnlyDictionary<int, TPrize> Selected => selectedSkinPrizes;
+
+    /// <summary>The skins drawn for the prizes at the last deal, whether placed or not.</summary>
+    public TPrize[] Available { get; private set; } = [];
+
     /// <summary>Fills the cells. Skins that were placed before stay, unless they are to be chosen anew.</summary>
-    /// <inheritdoc cref="SkinPrize.GetRandomLockedSkins" path="/param"/>
+    /// <inheritdoc cref="SkinPrize.GetRandomLockedSkins(int, int, SkinReward[])" path="/param"/>
     public void Show(bool choosesAnew, int seed, params SkinReward[] prioritizedSkins)
     {
         if (choosesAnew || !isDealt)
-            Deal(SkinPrize.GetRandomLockedSkins(prizes.Count(prize => prize.IsSkin), seed, prioritizedSkins));
+            Deal(SkinPrize.GetRandomLockedSkins(prizes.Count(prize => prize.IsSkin), seed, make, prioritizedSkins));
 
         foreach (int index in selectedSkinPrizes.Keys.ToArray())
             WithdrawIfOwned(index);
     }
 
     /// <returns>The skin that was won, or null when it was gems.</returns>
-    public SkinPrize? Pay(int index)
+    public TPrize? Pay(int index)
     {
         VibrationManager.Heavy();
         WithdrawIfOwned(index);
@@ -41,10 +49,11 @@ public sealed class PrizeBoard(SceneObject screen, SceneObject cells, IReadOnlyL
         return null;
     }
 
-    private void Deal(List<SkinPrize> availableSkinPrizes)
+    private void Deal(List<TPrize> availableSkinPrizes)
     {
         isDealt = true;
-        var candidates = new Queue<SkinPrize>(availableSkinPrizes);
+        Available = [.. availableSkinPrizes];
+        var candidates = new Queue<TPrize>(availableSkinPrizes);
         for (int i = 0; i < prizes.Count; i++)
             Place(i, prizes[i].IsSkin && candidates.Count > 0 ? candidates.Dequeue() : null);
     }
@@ -56,7 +65,7 @@ public sealed class PrizeBoard(SceneObject screen, SceneObject cells, IReadOnlyL
     }
 
     /// <summary>Puts a skin into a cell, or else its gems.</summary>
-    private void Place(int index, SkinPrize? prize)
+    private void Place(int index, TPrize? prize)
     {
         var cell = cells.Children[index];
         cell.Get<Label>("Gem/Count").Text = $"{prizes[index].count}";
