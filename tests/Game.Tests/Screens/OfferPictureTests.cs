@@ -18,9 +18,10 @@ public sealed class OfferPictureTests() : GameHost(display: new OffscreenDisplay
         Command("level 10");
         RunUntil(() => IsVisible("NoAdsOffer"));
 
+        // The picture is that of the next frame, and the cover lifts a little further in it.
         var cover = WaitFor(SceneTransitionManager.OVERLAY_NAME);
-        float coverage = cover.Get<CanvasGroup>().Alpha;
         var covered = this.TakePicture();
+        float coverage = cover.Get<CanvasGroup>().Alpha;
         var paperWhenCovered = PaperOfBox();
         Assert.True(coverage > 0.5f, $"the cover is at {coverage:0.00} when the offer opens");
 

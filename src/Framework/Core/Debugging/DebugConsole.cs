@@ -49,14 +49,17 @@ public sealed class DebugConsole : Component
         AddCommand("toggleui", "Toggles UI visibility", ConsoleCommands.ToggleUi, "ui");
     }
 
-    private static class ConsoleCommands
+    /// <summary>The commands that the console itself brings.</summary>
+    public static class ConsoleCommands
     {
+        /// <summary>Begins the level again, once the game scene has loaded.</summary>
         public static void Reset()
         {
             if (SceneTransitionManager.instance.GetSceneLoadProgress() == 1)
                 SceneTransitionManager.instance.RestartGameScene();
         }
 
+        /// <summary>Hides the screens of every screen manager, or shows them again.</summary>
         public static void ToggleUi()
         {
             foreach (var manager in Scene.FindAll<UiManagerBase>())

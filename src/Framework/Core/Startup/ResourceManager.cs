@@ -12,6 +12,9 @@ public sealed class ResourceManager : Component
     /// <summary>The priority after <see cref="FIRST"/>.</summary>
     public const uint SECOND = uint.MaxValue - 1;
 
+    /// <summary>How many steps run between two waits of <see cref="LOADING_QUEUE_UPDATE_INTERVAL"/>.</summary>
+    public const int LOADING_QUEUE_BATCH_SIZE = 1;
+
     public const float LOADING_QUEUE_UPDATE_INTERVAL = 0.01f;
     public const int RUNTIME_QUEUE_UPDATE_INTERVAL_FRAMES = 2;
 
@@ -117,11 +120,15 @@ public sealed class ResourceManager : Component
         CloudSaveManagerBase.instance?.LoadAll(networkOnly: false);
 
         (loadingStepCount, loadingStepsFinished) = (loadingQueue.Count, 0);
-        while (loadingQueue is [var step, ..])
+        while (loadingQueue.Count > 0)
         {
-            loadingQueue.RemoveAt(0);
-            Log.Guard(step.action, step.name);
-            loadingStepsFinished++;
+            for (int i = 0; i < LOADING_QUEUE_BATCH_SIZE && loadingQueue is [var step, ..]; i++)
+            {
+                loadingQueue.RemoveAt(0);
+                Log.Guard(step.action, step.name);
+                loadingStepsFinished++;
+            }
+
             yield return Wait.RealSeconds(LOADING_QUEUE_UPDATE_INTERVAL);
         }
 

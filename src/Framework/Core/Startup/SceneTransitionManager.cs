@@ -100,11 +100,13 @@ public sealed class SceneTransitionManager : Component
         overlayCanvas.IsEnabled = overlayCamera.IsEnabled = true;
 
         float duration = MathF.Abs(overlay.Alpha - targetAlpha) / OVERLAY_ALPHA_CHANGE_SPEED;
+        // The first step is taken in the frame in which the fade begins, the last in the one in which it arrives.
         while (!HMath.Equals(overlay.Alpha, targetAlpha, 0.001f))
         {
-            yield return Wait.Frame;
             overlay.Alpha = Maths.MoveTowards(overlay.Alpha, targetAlpha, GameTime.UnscaledDeltaTime / duration);
             RefreshCover();
+            if (!HMath.Equals(overlay.Alpha, targetAlpha, 0.001f))
+                yield return Wait.Frame;
         }
 
         if (targetAlpha == 0)

@@ -30,11 +30,12 @@ public sealed class SceneTransitionTests : FrameworkHost
         transitions.SetExtraSceneLoadDelay(12 * Time.Step);
         Time.Scale = 0;
 
-        Assert.Equal(0.25, RunUntil(() => !transitions.IsOverlayShowing), frame / 2);
+        // A fade takes its first step in the frame in which it begins: a quarter of a second later it has arrived.
+        Assert.Equal(0.25 - frame, RunUntil(() => !transitions.IsOverlayShowing), frame / 2);
         Assert.Equal(Time.Step, RunUntil(ResourceManager.IsLoadingDone), frame);
         Assert.InRange(RunUntil(() => transitions.GetSceneLoadProgress() == 1), 0.1, 0.1 + 2 * frame);
         Assert.Equal(0.05, RunUntil(() => transitions.IsOverlayShowing), frame / 2);
-        Assert.Equal(0.25, RunUntil(() => overlay.Alpha == 1), frame / 2);
+        Assert.Equal(0.25 - frame, RunUntil(() => overlay.Alpha == 1), frame / 2);
         order.Clear();
         Assert.InRange(RunUntil(() => heard.Count > 0), Time.Step, Time.Step + 2 * frame);
         Assert.Equal(["PreInit", "late", "Init"], order[^3..]);
@@ -71,6 +72,20 @@ public sealed class SceneTransitionTests : FrameworkHost
         Assert.Equal(0.3 + 0.25, RunUntil(() => !transitions.IsOverlayShowing), 0.04);
         Assert.Equal([("End", 1), ("PreInit", 1), ("Init", 1)], heard);
         Assert.Single(Log.TakeErrors());
+    }
+
+    [Fact]
+    public void Without_an_extra_delay_the_overlay_lifts_in_the_frame_after_init()
+    {
+        RunSeconds(2);
+        heard.Clear();
+        transitions.RestartGameScene();
+
+        RunUntil(() => heard.Count == 3);
+        Assert.Equal(1, overlay.Alpha);
+        RunFrames();
+
+        Assert.Equal(1 - 4 / FramesPerSecond, overlay.Alpha, 0.001);
     }
 
     [Fact]
