@@ -11,7 +11,7 @@ namespace Halvorn.Engine.Desktop;
 /// </summary>
 internal static unsafe class X11Keymap
 {
-    private const int KeyPress = 2, KeyRelease = 3, KeymapNotify = 11;
+    private const int KeyPress = 2, KeyRelease = 3, FocusIn = 9, KeymapNotify = 11;
     private const int KeyCodes = 256;
 
     /// <summary>Where the key code and the held keys lie in an XKeyEvent and an XKeymapEvent.</summary>
@@ -19,6 +19,9 @@ internal static unsafe class X11Keymap
 
     private static readonly HeldOverKeys heldOver = new();
     private static bool isWatching;
+
+    /// <summary>The type of the event seen last: the display server tells the held keys after a pointer that enters too.</summary>
+    private static int lastType;
 
     /// <summary>Does nothing a second time.</summary>
     public static void Watch()
@@ -47,13 +50,15 @@ internal static unsafe class X11Keymap
     private static SDL.SDLBool Sees(nint data, nint happened)
     {
         byte* bytes = (byte*)happened;
-        switch (*(int*)bytes)
+        int type = *(int*)bytes;
+        (int before, lastType) = (lastType, type);
+        switch (type)
         {
-            case KeymapNotify:
+            case KeymapNotify when before == FocusIn:
                 heldOver.Found(HeldIn(new ReadOnlySpan<byte>(bytes + HeldKeysAt, KeyCodes / 8)));
                 return true;
             case KeyPress or KeyRelease:
-                return heldOver.Counts(*(uint*)(bytes + KeyCodeAt), *(int*)bytes == KeyPress);
+                return heldOver.Counts(*(uint*)(bytes + KeyCodeAt), type == KeyPress);
             default:
                 return true;
         }
