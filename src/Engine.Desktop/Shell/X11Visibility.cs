@@ -7,20 +7,31 @@ namespace Halvorn.Engine.Desktop;
 /// <summary>
 /// Whether an X11 window is mapped and all its ancestors too. A window manager that is asked to hide a window takes
 /// it out of its frame, which SDL takes for a mere change of parent and so goes on calling shown. It does the same to
-/// the windows on the desktops that are not in view.
+/// the windows on the desktops that are not in view. A window rolled up into its title bar stays mapped, and only the
+/// window manager's note of its state tells that nothing of it shows.
 /// </summary>
 internal sealed unsafe partial class X11Visibility
 {
     private const string Library = "libX11.so.6";
     private const int IsViewable = 2;
     private const int ClientMessage = 33, FormatOfLongs = 32;
-    private const nuint Cardinal = 6, OnEveryDesktop = 0xFFFFFFFF;
+    private const nuint AtomType = 4, Cardinal = 6, OnEveryDesktop = 0xFFFFFFFF;
+
+    /// <summary>More states than any window manager notes at once.</summary>
+    private const nint MostStates = 32;
     private const nint SubstructureNotifyMask = 1 << 19, SubstructureRedirectMask = 1 << 20;
 
     /// <summary>Tells a window manager that an ordinary application asks, rather than a pager on the user's behalf.</summary>
     private const nint FromApplication = 1;
 
-    private X11Visibility(nint display, nuint window) => (Display, Window) = (display, window);
+    private readonly nuint stateAtom, rolledUpAtom;
+
+    private X11Visibility(nint display, nuint window)
+    {
+        (Display, Window) = (display, window);
+        stateAtom = XInternAtom(display, "_NET_WM_STATE", 0);
+        rolledUpAtom = XInternAtom(display, "_NET_WM_STATE_SHADED", 0);
+    }
 
     public nint Display { get; }
 
@@ -35,11 +46,36 @@ internal sealed unsafe partial class X11Visibility
         return display == 0 || window == 0 ? null : new X11Visibility(display, (nuint)window);
     }
 
-    /// <summary>Asks the display server, which costs a round trip to it.</summary>
+    /// <summary>Asks the display server, which costs a few round trips to it.</summary>
     public bool IsViewed()
     {
         WindowAttributes attributes;
-        return XGetWindowAttributes(Display, Window, &attributes) == 0 || attributes.MapState == IsViewable;
+        return (XGetWindowAttributes(Display, Window, &attributes) == 0 || attributes.MapState == IsViewable)
+            && !IsRolledUp();
+    }
+
+    /// <summary>
+    /// Whether the window manager notes the window as rolled up into its title bar, as a task bar or a pager may ask
+    /// it to. A minimised window that it keeps mapped SDL already takes for minimised.
+    /// </summary>
+    private bool IsRolledUp()
+    {
+        nuint type, items, left;
+        int format;
+        byte* data = null;
+        bool isFound = false;
+        if (XGetWindowProperty(Display, Window, stateAtom, 0, MostStates, 0, AtomType, &type, &format, &items, &left,
+                &data) == 0
+            && type == AtomType && format == FormatOfLongs)
+        {
+            // Xlib hands the values of 32 bits out in longs.
+            var states = new ReadOnlySpan<nuint>(data, (int)items);
+            isFound = states.Contains(rolledUpAtom);
+        }
+
+        if (data is not null)
+            XFree(data);
+        return isFound;
     }
 
     /// <summary>

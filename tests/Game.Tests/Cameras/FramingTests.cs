@@ -85,6 +85,7 @@ public sealed class FramingTests : RaceHost
     [Theory]
     [InlineData(60)]
     [InlineData(10)]
+    [InlineData(144)]
     public void The_players_name_lies_across_the_podium_in_no_frame_of_the_finish(int fps)
     {
         FramesPerSecond = fps;
@@ -118,6 +119,7 @@ public sealed class FramingTests : RaceHost
     [Theory]
     [InlineData(60)]
     [InlineData(10)]
+    [InlineData(144)]
     public void The_blocks_thrown_off_at_the_finish_cross_neither_the_winner_nor_its_number(int fps)
     {
         FramesPerSecond = fps;

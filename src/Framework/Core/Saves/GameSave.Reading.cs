@@ -142,7 +142,13 @@ public sealed partial class GameSave
     {
         if (version < 0 || version > newestVersion)
             Nonsense(0);
-        return parse(this);
+        T parsed = parse(this);
+
+        // An owner reads all that it wrote, so bytes left over are no file of its own, such as one zeroed by a crash of
+        // the system, whose version 0 alone would pass for the oldest layout.
+        if (reader is { BaseStream: var stream } && stream.Position < stream.Length)
+            Nonsense(0);
+        return parsed;
     }
 
     private void Take(byte[] bytes)

@@ -17,8 +17,12 @@ public sealed class DamagedSaveTests : ProgressionHost
     private DamagedSaveTests(DiskFolder disk)
         : base(disk) => this.disk = disk;
 
-    /// <summary>Besides noise and cuts, versions that the file's owner never wrote: it is at version 1.</summary>
-    public static TheoryData<string> Damages => ["cut", "noise", "version -1", "version 2", .. DiskFolder.Obstacles];
+    /// <summary>
+    /// Besides noise and cuts, versions that the file's owner never wrote: it is at version 1. A file zeroed whole, as
+    /// a crash of the system may leave one, starts as the oldest layout would.
+    /// </summary>
+    public static TheoryData<string> Damages =>
+        ["cut", "noise", "zeroed", "version -1", "version 2", .. DiskFolder.Obstacles];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -28,6 +32,8 @@ public sealed class DamagedSaveTests : ProgressionHost
         disk.SetHex(Backup, Gems(5000));
         if (damage == "cut")
             disk.SetBytes(File, disk.ReadBytes(File)[..10]);
+        else if (damage == "zeroed")
+            disk.SetBytes(File, new byte[disk.ReadBytes(File).Length]);
         else if (damage == "noise")
             disk.SetBytes(File, [.. disk.ReadBytes(File)[..8], .. Enumerable.Repeat((byte)0xFF, 13)]);
         else if (damage.StartsWith("version "))

@@ -100,6 +100,7 @@ public sealed class ProgressSkinsTests : RewardHost
     [Theory]
     [InlineData(35)]
     [InlineData(10)]
+    [InlineData(144)]
     public void The_gift_comes_in_once_the_win_or_the_chest_room_has_made_room(int framesPerSecond)
     {
         Boot();
