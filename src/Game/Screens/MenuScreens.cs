@@ -22,8 +22,11 @@ internal sealed class MenuScreens(UiManager screens)
         CorvelAdManager.ShowAd();
     }
 
+    /// <summary>The preview stands in the world's place at once, and the picture seen before fades out over it.</summary>
     public void OpenSkins()
     {
+        if (screens.Get<SkinsMenu>() is { } skins)
+            Ui.FadeOutLastPicture(skins.Object.Get<RawImage>("LastPicture"));
         screens.Hide<WinMenu>(animated: false);
         screens.HideStartScreen(fade: false, animated: false);
         screens.Hide<TimeCount>(animated: false);

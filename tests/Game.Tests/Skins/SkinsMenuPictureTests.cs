@@ -45,6 +45,36 @@ public sealed class SkinsMenuPictureTests() : SkinsHost(new OffscreenDisplay())
         Input.Release(pointer);
     }
 
+    /// <summary>
+    /// The preview stood in the world's place from one frame to the next; now the picture seen before fades out over
+    /// it, while the screen's own parts show at once and its panel slides up as before.
+    /// </summary>
+    [Fact]
+    public void The_preview_comes_in_over_the_picture_seen_before()
+    {
+        Boot();
+        LoadSecondLevel();
+        RunSeconds(1);
+        FramesPerSecond = 30;
+        var button = WaitFor("SkinsButton");
+        var place = button.Rect.LocalToScreen(button.Rect.Area.Center);
+        List<Texture> pictures = [this.TakePicture()];
+        Input.Press(place);
+        Input.Release(place);
+        for (int frame = 0; frame < 12; frame++)
+            pictures.Add(this.TakePicture());
+
+        Assert.True(Ui.IsActive(Screens.Get<SkinsMenu>()!.Object));
+        Assert.Equal(0, Screens.Get<SkinsMenu>()!.Object.Get<RawImage>("LastPicture").Alpha);
+
+        // Above the panel, where the preview takes the world's place.
+        float Above(Texture one, Texture other) => Pictures.Difference(one, other, from: 0.6f);
+        float whole = Above(pictures[0], pictures[^1]);
+        var steps = pictures.Zip(pictures.Skip(1), Above).Select(step => step / whole).ToList();
+        string told = string.Join(", ", steps.Select(step => step.ToString("P0")));
+        Assert.True(steps.Max() < 0.35f, $"from the start screen to the skins, frame by frame: {told}");
+    }
+
     /// <summary>The widest angle through which an object turns in so long.</summary>
     private float Swept(SceneObject turning, double seconds)
     {
