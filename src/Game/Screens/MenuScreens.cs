@@ -38,6 +38,7 @@ internal sealed class MenuScreens(UiManager screens)
         counters.HideKeysIfUsed();
     }
 
+    /// <summary>The level stands in the preview's place at once, and the skins screen fades out over it.</summary>
     public void CloseSkins()
     {
         if (screens.levelOver)
@@ -46,6 +47,8 @@ internal sealed class MenuScreens(UiManager screens)
             return;
         }
 
+        if (screens.Get<StartMenu>() is { } start)
+            Ui.FadeOutLastPicture(start.Object.Get<RawImage>("LastPicture"));
         screens.ShowStartScreen();
         screens.Hide<SkinsMenu>(animated: false);
         CorvelAdManager.ShowAd();

@@ -46,33 +46,53 @@ public sealed class SkinsMenuPictureTests() : SkinsHost(new OffscreenDisplay())
     }
 
     /// <summary>
-    /// The preview stood in the world's place from one frame to the next; now the picture seen before fades out over
-    /// it, while the screen's own parts show at once and its panel slides up as before.
+    /// The preview stood in the world's place from one frame to the next, and the world in the preview's as the screen
+    /// closed; now the picture seen before fades out over the one that follows, while the screens show at once.
     /// </summary>
     [Fact]
-    public void The_preview_comes_in_over_the_picture_seen_before()
+    public void The_preview_and_the_level_fade_into_each_other()
     {
         Boot();
         LoadSecondLevel();
         RunSeconds(1);
         FramesPerSecond = 30;
-        var button = WaitFor("SkinsButton");
-        var place = button.Rect.LocalToScreen(button.Rect.Area.Center);
-        List<Texture> pictures = [this.TakePicture()];
-        Input.Press(place);
-        Input.Release(place);
-        for (int frame = 0; frame < 12; frame++)
-            pictures.Add(this.TakePicture());
-
+        var opening = FrameByFrame(() => PressByHand(WaitFor("SkinsButton")));
         Assert.True(Ui.IsActive(Screens.Get<SkinsMenu>()!.Object));
         Assert.Equal(0, Screens.Get<SkinsMenu>()!.Object.Get<RawImage>("LastPicture").Alpha);
 
-        // Above the panel, where the preview takes the world's place.
+        RunSeconds(1);
+        var closing = FrameByFrame(() => PressByHand(WaitFor("SkinsMenu/TopBar/BackButton")));
+        Assert.False(Ui.IsActive(Screens.Get<SkinsMenu>()!.Object));
+        Assert.Equal(0, Screens.Get<StartMenu>()!.Object.Get<RawImage>("LastPicture").Alpha);
+        Assert.True(opening.Max() < 0.35f, $"from the start screen to the skins: {Told(opening)}");
+        Assert.True(closing.Max() < 0.35f, $"from the skins to the start screen: {Told(closing)}");
+    }
+
+    private static string Told(List<float> steps) => string.Join(", ", steps.Select(step => step.ToString("P0")));
+
+    /// <summary>
+    /// How far each of 12 frames after an action has come from the picture before it, above the panel, where the
+    /// preview and the world take each other's place: as a share of the way to the last, frame by frame.
+    /// </summary>
+    private List<float> FrameByFrame(Action action)
+    {
+        List<Texture> pictures = [this.TakePicture()];
+        action();
+        for (int frame = 0; frame < 12; frame++)
+            pictures.Add(this.TakePicture());
+
         float Above(Texture one, Texture other) => Pictures.Difference(one, other, from: 0.6f);
         float whole = Above(pictures[0], pictures[^1]);
-        var steps = pictures.Zip(pictures.Skip(1), Above).Select(step => step / whole).ToList();
-        string told = string.Join(", ", steps.Select(step => step.ToString("P0")));
-        Assert.True(steps.Max() < 0.35f, $"from the start screen to the skins, frame by frame: {told}");
+        var distances = pictures.Select(picture => Above(pictures[0], picture) / whole).ToList();
+        return [.. distances.Zip(distances.Skip(1), (one, next) => next - one)];
+    }
+
+    /// <summary>Presses and releases without running frames, so that the frame of the tap is watched too.</summary>
+    private void PressByHand(SceneObject button)
+    {
+        var place = button.Rect.LocalToScreen(button.Rect.Area.Center);
+        Input.Press(place);
+        Input.Release(place);
     }
 
     /// <summary>The widest angle through which an object turns in so long.</summary>

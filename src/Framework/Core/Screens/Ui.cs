@@ -122,9 +122,9 @@ public static class Ui
     }
 
     /// <summary>
-    /// Lays the picture that the player saw last over what comes in the world's place with a screen that shows at
-    /// once, and fades it out over a fade's time, so that the new backdrop does not come in one frame. The screen's
-    /// own parts lie in front of the picture. Without a display the picture stays clear.
+    /// Lays the picture that the player saw last behind the parts of a screen that shows at once, and fades it out over
+    /// a fade's time, so that what the screen brings behind it, in the world's place or the world again, does not come
+    /// in one frame. Without a display the picture stays clear.
     /// </summary>
     public static void FadeOutLastPicture(RawImage picture)
     {
