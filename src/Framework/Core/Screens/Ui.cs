@@ -139,7 +139,13 @@ public static class Ui
             pixels[alpha] = byte.MaxValue;
 
         (picture.Texture, picture.Alpha) = (Texture.OnDisplay(last.Width, last.Height, pixels), 1);
-        picture.TweenAlpha(0, FADE_DURATION).Eased(Ease.Linear).InRealTime().OnComplete(() => picture.Texture = null);
+        var fade = picture.TweenAlpha(0, FADE_DURATION).Eased(Ease.Linear).InRealTime()
+            .OnComplete(() => picture.Texture = null);
+
+        // The frame that first draws what comes is long, with the copy's more, and a fade that ran through it was over
+        // before it had been seen: it begins with the next.
+        fade.IsPaused = true;
+        Tween.Timer(0, () => fade.IsPaused = false);
     }
 
     public static bool IsPointerOverGameObject() => UiPointer.HitTest(Input.mousePosition) is not null;
