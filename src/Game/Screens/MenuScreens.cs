@@ -22,11 +22,10 @@ internal sealed class MenuScreens(UiManager screens)
         CorvelAdManager.ShowAd();
     }
 
-    /// <summary>The preview stands in the world's place at once, and the picture seen before fades out over it.</summary>
+    /// <summary>The preview stands in the world's place at once; the picture seen before fades out over all.</summary>
     public void OpenSkins()
     {
-        if (screens.Get<SkinsMenu>() is { } skins)
-            Ui.FadeOutLastPicture(skins.Object.Get<RawImage>("LastPicture"));
+        Singleton.Find<Parting>()?.PartFromLastPicture();
         screens.Hide<WinMenu>(animated: false);
         screens.HideStartScreen(fade: false, animated: false);
         screens.Hide<TimeCount>(animated: false);
@@ -38,7 +37,7 @@ internal sealed class MenuScreens(UiManager screens)
         counters.HideKeysIfUsed();
     }
 
-    /// <summary>The level stands in the preview's place at once, and the skins screen fades out over it.</summary>
+    /// <summary>The level stands in the preview's place at once; the skins screen fades out over all.</summary>
     public void CloseSkins()
     {
         if (screens.levelOver)
@@ -47,8 +46,7 @@ internal sealed class MenuScreens(UiManager screens)
             return;
         }
 
-        if (screens.Get<StartMenu>() is { } start)
-            Ui.FadeOutLastPicture(start.Object.Get<RawImage>("LastPicture"));
+        Singleton.Find<Parting>()?.PartFromLastPicture();
         screens.ShowStartScreen();
         screens.Hide<SkinsMenu>(animated: false);
         CorvelAdManager.ShowAd();

@@ -47,7 +47,7 @@ public sealed class SkinsMenuPictureTests() : SkinsHost(new OffscreenDisplay())
 
     /// <summary>
     /// The preview stood in the world's place from one frame to the next, and the world in the preview's as the screen
-    /// closed; now the picture seen before fades out over the one that follows, while the screens show at once.
+    /// closed; now the picture seen before fades out over the one that follows, screens and all.
     /// </summary>
     [Fact]
     public void The_preview_and_the_level_fade_into_each_other()
@@ -58,12 +58,12 @@ public sealed class SkinsMenuPictureTests() : SkinsHost(new OffscreenDisplay())
         FramesPerSecond = 30;
         var opening = FrameByFrame(() => PressByHand(WaitFor("SkinsButton")));
         Assert.True(Ui.IsActive(Screens.Get<SkinsMenu>()!.Object));
-        Assert.Equal(0, Screens.Get<SkinsMenu>()!.Object.Get<RawImage>("LastPicture").Alpha);
+        Assert.False(Ui.IsActive(Singleton.Find<Parting>()!.Object));
 
         RunSeconds(1);
         var closing = FrameByFrame(() => PressByHand(WaitFor("SkinsMenu/TopBar/BackButton")));
         Assert.False(Ui.IsActive(Screens.Get<SkinsMenu>()!.Object));
-        Assert.Equal(0, Screens.Get<StartMenu>()!.Object.Get<RawImage>("LastPicture").Alpha);
+        Assert.False(Ui.IsActive(Singleton.Find<Parting>()!.Object));
         Assert.True(opening.Max() < 0.35f, $"from the start screen to the skins: {Told(opening)}");
         Assert.True(closing.Max() < 0.35f, $"from the skins to the start screen: {Told(closing)}");
     }

@@ -121,33 +121,6 @@ public static class Ui
         veil.TweenAlpha(alpha, FADE_DURATION).Eased(Ease.Linear).InRealTime();
     }
 
-    /// <summary>
-    /// Lays the picture that the player saw last behind the parts of a screen that shows at once, and fades it out over
-    /// a fade's time, so that what the screen brings behind it, in the world's place or the world again, does not come
-    /// in one frame. Without a display the picture stays clear.
-    /// </summary>
-    public static void FadeOutLastPicture(RawImage picture)
-    {
-        Tween.KillAll(picture);
-        (picture.Texture, picture.Alpha) = (null, 0);
-        if (Host.Current.Display?.Capture() is not { } last)
-            return;
-
-        // It stands for the screen as seen, which is opaque whatever the drawing left in the alpha.
-        byte[] pixels = last.Pixels;
-        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
-            pixels[alpha] = byte.MaxValue;
-
-        (picture.Texture, picture.Alpha) = (Texture.OnDisplay(last.Width, last.Height, pixels), 1);
-        var fade = picture.TweenAlpha(0, FADE_DURATION).Eased(Ease.Linear).InRealTime()
-            .OnComplete(() => picture.Texture = null);
-
-        // The frame that first draws what comes is long, with the copy's more, and a fade that ran through it was over
-        // before it had been seen: it begins with the next.
-        fade.IsPaused = true;
-        Tween.Timer(0, () => fade.IsPaused = false);
-    }
-
     public static bool IsPointerOverGameObject() => UiPointer.HitTest(Input.mousePosition) is not null;
 
     /// <summary>The springy ease with which things pop onto the screen.</summary>

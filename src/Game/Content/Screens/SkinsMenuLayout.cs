@@ -19,8 +19,6 @@ internal static class SkinsMenuLayout
         });
         var screen = menu.Object;
 
-        // What the player saw before, fading out over the preview; see MenuScreens.
-        screen.AddElement("LastPicture").Stretched().With(new RawImage { Alpha = 0 });
         screen.AddElement("PreviewArea").Stretched(new Edges(0, PANEL_HEIGHT + SkinsMenuTemplates.TAB_HEIGHT, 0, 0))
             .Add<Button>().Clicked += menu.OnBackButtonPressed;
         screen.AddElement("TopBar").Stretched()

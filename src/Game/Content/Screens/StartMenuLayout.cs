@@ -10,8 +10,6 @@ internal static class StartMenuLayout
         var menu = canvas.AddScreen(new StartMenu { config = BottomButtonLayouts.CreateConfig() });
         var screen = menu.Object;
 
-        // What the skins screen showed, fading out over the level as the screen comes back; see MenuScreens.
-        screen.AddElement("LastPicture").Stretched().With(new RawImage { Alpha = 0 });
         AddStartOverlay(screen);
         AddLogo(screen);
         FingerHintLayout.AddSteeringHint(screen);
