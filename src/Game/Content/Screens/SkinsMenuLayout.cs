@@ -18,7 +18,6 @@ internal static class SkinsMenuLayout
             skinPageElement = SkinsMenuTemplates.Cell(),
         });
         var screen = menu.Object;
-
         screen.AddElement("PreviewArea").Stretched(new Edges(0, PANEL_HEIGHT + SkinsMenuTemplates.TAB_HEIGHT, 0, 0))
             .Add<Button>().Clicked += menu.OnBackButtonPressed;
         screen.AddElement("TopBar").Stretched()

@@ -9,7 +9,6 @@ internal static class StartMenuLayout
     {
         var menu = canvas.AddScreen(new StartMenu { config = BottomButtonLayouts.CreateConfig() });
         var screen = menu.Object;
-
         AddStartOverlay(screen);
         AddLogo(screen);
         FingerHintLayout.AddSteeringHint(screen);
