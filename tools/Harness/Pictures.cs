@@ -21,4 +21,24 @@ public static class Pictures
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, Png.Encode(host.TakePicture()));
     }
+
+    /// <summary>
+    /// How far apart two pictures of one size lie, on average over the pixels and channels of the rows between two
+    /// heights, given as shares of the picture's height from its bottom.
+    /// </summary>
+    public static float Difference(Texture one, Texture other, float from = 0, float to = 1)
+    {
+        var (first, end) = ((int)(from * one.Height), (int)(to * one.Height));
+        float sum = 0;
+        for (int y = first; y < end; y++)
+        {
+            for (int x = 0; x < one.Width; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                sum += MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+            }
+        }
+
+        return sum / (3 * one.Width * Math.Max(1, end - first));
+    }
 }

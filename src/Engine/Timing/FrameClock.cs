@@ -9,6 +9,9 @@ internal sealed class FrameClock(IClock source)
     /// <summary>Absorbs rounding, so that sixty frames of a sixtieth are never short of a second.</summary>
     public const double Tolerance = 1e-6;
 
+    /// <summary>The least of a long frame that a change on real time takes while it begins.</summary>
+    private const float ShortestFreshFrame = 1f / 30;
+
     private readonly double startedAt = source.Seconds;
     private double previousFrameAt = source.Seconds;
     private double unstepped;
@@ -17,6 +20,13 @@ internal sealed class FrameClock(IClock source)
     public float Delta { get; private set; }
     public float RealDelta { get; private set; }
     public float UncappedRealDelta { get; private set; }
+
+    /// <summary>
+    /// The real time of this frame for a change on real time that is only beginning: a frame much longer than the one
+    /// before, such as the first of a level whose world is drawn anew, counts no longer than that one, or a thirtieth of
+    /// a second. A fade that began just before it would otherwise be over before its first steps were seen.
+    /// </summary>
+    public float FreshRealDelta { get; private set; }
     public float BusyDelta { get; private set; }
     public double Elapsed { get; private set; }
     public int FrameCount { get; private set; }
@@ -33,6 +43,7 @@ internal sealed class FrameClock(IClock source)
         UncappedRealDelta = (float)(now - previousFrameAt);
         previousFrameAt = now;
 
+        FreshRealDelta = MathF.Min((float)real, MathF.Max(RealDelta, ShortestFreshFrame));
         RealDelta = (float)real;
         Delta = (float)(real * Scale);
         Elapsed += real * Scale;

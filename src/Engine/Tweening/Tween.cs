@@ -37,6 +37,9 @@ public abstract class Tween
     internal bool UsesRealTime { get; set; }
     internal bool IsInSequence { get; set; }
     internal bool IsListed { get; set; }
+
+    /// <summary>The frames that it has played since it was made, restarted or replayed.</summary>
+    internal int FramesPlayed { get; set; }
     internal Action? Updated { get; set; }
     internal Action? Completed { get; set; }
 

@@ -7,8 +7,12 @@ internal sealed class TweenPlayer
 
     public void Reserve(int count) => tweens.EnsureCapacity(count);
 
+    /// <summary>The frames in which a tween on real time is beginning: the one that shows its start, and the next.</summary>
+    private const int FreshFrames = 2;
+
     public void Add(Tween tween)
     {
+        tween.FramesPlayed = 0;
         if (!tween.IsListed)
             tweens.Add(tween);
         tween.IsListed = true;
@@ -29,7 +33,7 @@ internal sealed class TweenPlayer
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
             if (tweens[i] is { IsPlaying: true, IsInSequence: false } tween)
-                tween.Advance(tween.UsesRealTime ? clock.RealDelta : clock.Delta);
+                tween.Advance(StepOf(tween, clock));
         }
 
         tweens.RemoveAll(static tween =>
@@ -39,5 +43,17 @@ internal sealed class TweenPlayer
                 tween.Kill();
             return !tween.IsListed;
         });
+    }
+
+    /// <summary>
+    /// A tween on real time takes no more of a long frame than of a usual one in its first frames, in which its start
+    /// is yet to be seen: the first of them may have been long to draw, as a level's first is.
+    /// </summary>
+    private static float StepOf(Tween tween, FrameClock clock)
+    {
+        if (!tween.UsesRealTime)
+            return clock.Delta;
+
+        return tween.FramesPlayed++ < FreshFrames ? clock.FreshRealDelta : clock.RealDelta;
     }
 }

@@ -22,8 +22,10 @@ internal sealed class MenuScreens(UiManager screens)
         CorvelAdManager.ShowAd();
     }
 
+    /// <summary>The preview stands in the world's place at once; the picture seen before fades out over all.</summary>
     public void OpenSkins()
     {
+        Singleton.Find<Parting>()?.PartFromLastPicture();
         screens.Hide<WinMenu>(animated: false);
         screens.HideStartScreen(fade: false, animated: false);
         screens.Hide<TimeCount>(animated: false);
@@ -35,6 +37,7 @@ internal sealed class MenuScreens(UiManager screens)
         counters.HideKeysIfUsed();
     }
 
+    /// <summary>The level stands in the preview's place at once; the skins screen fades out over all.</summary>
     public void CloseSkins()
     {
         if (screens.levelOver)
@@ -43,6 +46,7 @@ internal sealed class MenuScreens(UiManager screens)
             return;
         }
 
+        Singleton.Find<Parting>()?.PartFromLastPicture();
         screens.ShowStartScreen();
         screens.Hide<SkinsMenu>(animated: false);
         CorvelAdManager.ShowAd();

@@ -111,7 +111,7 @@ internal sealed partial class UiManager : UiManagerBase
     /// <summary>The map fades away over the level, which opens as it does without the map.</summary>
     private void CloseRoadMap()
     {
-        Singleton.Find<RoadMapParting>()?.Part();
+        Singleton.Find<Parting>()?.Part();
         OpenCommonLevel();
     }
 

@@ -138,4 +138,37 @@ public sealed class TweenTests : TestHost
 
         Assert.Equal(0, Maths.DeltaAngle(halfway, box.EulerAngles.Y), 0.01f);
     }
+
+    /// <summary>
+    /// A frame much longer than the one before, as a level's first frame is to draw, swallowed a fade that began just
+    /// before it or in it: on real time, a beginning tween takes of it no more than a usual frame, and those already
+    /// under way, or on game time, take it whole.
+    /// </summary>
+    [Fact]
+    public void A_long_frame_does_not_swallow_the_start_of_a_tween_on_real_time()
+    {
+        FramesPerSecond = 50;
+        var (running, before, within, onGameTime) =
+            (new SceneObject("Running"), new SceneObject("Before"), new SceneObject("Within"), new SceneObject("Game"));
+        running.TweenPosition(Axis.X, 10, 1).Eased(Ease.Linear).InRealTime();
+        RunSeconds(0.2);
+        before.TweenPosition(Axis.X, 1, 0.2f).Eased(Ease.Linear).InRealTime();
+        onGameTime.TweenPosition(Axis.X, 1, 0.5f).Eased(Ease.Linear);
+        RunFrames();
+
+        FramesPerSecond = 4;
+        within.TweenPosition(Axis.X, 1, 0.2f).Eased(Ease.Linear).InRealTime();
+        RunFrames();
+        Assert.Equal((0.22f + 0.25f) * 10, running.Position.X, 0.01f);
+        Assert.Equal((0.02f + 0.25f) / 0.5f, onGameTime.Position.X, 0.01f);
+        Assert.Equal((0.02f + 1 / 30f) / 0.2f, before.Position.X, 0.01f);
+        Assert.Equal(1 / 30f / 0.2f, within.Position.X, 0.01f);
+
+        // The frame after next is usual again, and so are the steps.
+        FramesPerSecond = 50;
+        RunFrames();
+        Assert.Equal((1 / 30f + 0.02f) / 0.2f, within.Position.X, 0.01f);
+        RunFrames();
+        Assert.Equal((1 / 30f + 0.04f) / 0.2f, within.Position.X, 0.01f);
+    }
 }

@@ -32,28 +32,12 @@ public sealed class RoadMapPictureTests() : GameHost(display: new OffscreenDispl
         }
 
         Assert.False(RoadMap.IsVisible());
-        float whole = Difference(pictures[0], pictures[^1]);
-        var steps = pictures.Zip(pictures.Skip(1), Difference).Select(step => step / whole).ToList();
+        float whole = Pictures.Difference(pictures[0], pictures[^1]);
+        var steps = pictures.Zip(pictures.Skip(1), (one, other) => Pictures.Difference(one, other)).Select(step => step / whole).ToList();
         string told = string.Join(", ", steps.Select(step => step.ToString("P0")));
         Assert.True(steps.Max() < largestStep, $"from the map to the level, frame by frame: {told}");
 
         // What the level shows at once, its counters and its title, comes out from under the map and not over it.
-        Assert.True(Difference(pictures[0], pictures[1]) / whole < 0.08f, $"the first frame after the tap: {told}");
-    }
-
-    /// <summary>How far apart two pictures lie, on average over their pixels and channels.</summary>
-    private static float Difference(Texture one, Texture other)
-    {
-        float sum = 0;
-        for (int y = 0; y < one.Height; y++)
-        {
-            for (int x = 0; x < one.Width; x++)
-            {
-                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
-                sum += MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
-            }
-        }
-
-        return sum / (3 * one.Width * one.Height);
+        Assert.True(Pictures.Difference(pictures[0], pictures[1]) / whole < 0.08f, $"the first frame after the tap: {told}");
     }
 }

@@ -27,6 +27,43 @@ public sealed class RoadMapTests : GameHost
         Assert.True(Camera.Main!.Far > 1);
     }
 
+    /// <summary>
+    /// The level's first frame after the map is long to draw, and the start screen's pop-in ran through it: its title
+    /// stood almost whole in the next frame, and its swing past its size was never seen.
+    /// </summary>
+    [Fact]
+    public void The_start_screen_pops_in_after_the_long_first_frame_of_the_level()
+    {
+        Boot();
+        Command("level 3");
+        WaitForLevel();
+        Assert.True(RoadMap.IsVisible());
+        FramesPerSecond = 35;
+        RunSeconds(0.5);
+
+        var logo = Screens.Get<StartMenu>()!.Object.Child("Logo");
+        var level = FindLevelOnRoadMap();
+        Input.Press(level);
+        Input.Release(level);
+        RunFrames();
+        Assert.False(RoadMap.IsVisible());
+        FramesPerSecond = 4;
+        RunFrames();
+        float afterLongFrame = logo.LocalScale.Y;
+
+        FramesPerSecond = 35;
+        List<float> scales = [afterLongFrame];
+        for (int frame = 0; frame < 21; frame++)
+        {
+            RunFrames();
+            scales.Add(logo.LocalScale.Y);
+        }
+
+        string told = string.Join(", ", scales.Select(scale => scale.ToString("F2")));
+        Assert.True(afterLongFrame < 0.8f && scales.Max() > 1.1f, $"the title's height after the long frame: {told}");
+        Assert.Equal(1, scales[^1], 0.01f);
+    }
+
     [Fact]
     public void A_map_closed_on_a_level_comes_again_for_that_level_in_the_next_run()
     {

@@ -45,6 +45,56 @@ public sealed class SkinsMenuPictureTests() : SkinsHost(new OffscreenDisplay())
         Input.Release(pointer);
     }
 
+    /// <summary>
+    /// The preview stood in the world's place from one frame to the next, and the world in the preview's as the screen
+    /// closed; now the picture seen before fades out over the one that follows, screens and all.
+    /// </summary>
+    [Fact]
+    public void The_preview_and_the_level_fade_into_each_other()
+    {
+        Boot();
+        LoadSecondLevel();
+        RunSeconds(1);
+        FramesPerSecond = 30;
+        var opening = FrameByFrame(() => PressByHand(WaitFor("SkinsButton")));
+        Assert.True(Ui.IsActive(Screens.Get<SkinsMenu>()!.Object));
+        Assert.False(Ui.IsActive(Singleton.Find<Parting>()!.Object));
+
+        RunSeconds(1);
+        var closing = FrameByFrame(() => PressByHand(WaitFor("SkinsMenu/TopBar/BackButton")));
+        Assert.False(Ui.IsActive(Screens.Get<SkinsMenu>()!.Object));
+        Assert.False(Ui.IsActive(Singleton.Find<Parting>()!.Object));
+        Assert.True(opening.Max() < 0.35f, $"from the start screen to the skins: {Told(opening)}");
+        Assert.True(closing.Max() < 0.35f, $"from the skins to the start screen: {Told(closing)}");
+    }
+
+    private static string Told(List<float> steps) => string.Join(", ", steps.Select(step => step.ToString("P0")));
+
+    /// <summary>
+    /// How far each of 12 frames after an action has come from the picture before it, above the panel, where the
+    /// preview and the world take each other's place: as a share of the way to the last, frame by frame.
+    /// </summary>
+    private List<float> FrameByFrame(Action action)
+    {
+        List<Texture> pictures = [this.TakePicture()];
+        action();
+        for (int frame = 0; frame < 12; frame++)
+            pictures.Add(this.TakePicture());
+
+        float Above(Texture one, Texture other) => Pictures.Difference(one, other, from: 0.6f);
+        float whole = Above(pictures[0], pictures[^1]);
+        var distances = pictures.Select(picture => Above(pictures[0], picture) / whole).ToList();
+        return [.. distances.Zip(distances.Skip(1), (one, next) => next - one)];
+    }
+
+    /// <summary>Presses and releases without running frames, so that the frame of the tap is watched too.</summary>
+    private void PressByHand(SceneObject button)
+    {
+        var place = button.Rect.LocalToScreen(button.Rect.Area.Center);
+        Input.Press(place);
+        Input.Release(place);
+    }
+
     /// <summary>The widest angle through which an object turns in so long.</summary>
     private float Swept(SceneObject turning, double seconds)
     {

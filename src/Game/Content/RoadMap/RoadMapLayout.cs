@@ -30,11 +30,11 @@ internal static class RoadMapLayout
     /// </summary>
     private static void AddParting()
     {
-        var parting = new SceneObject("RoadMapParting").AddRootCanvas(CanvasOrder.ROAD_MAP_PARTING).Object
+        var parting = new SceneObject("Parting").AddRootCanvas(CanvasOrder.PARTING).Object
             .With(new CanvasGroup());
         parting.AddElement("Picture").Stretched().With(new RawImage());
         AddHint(parting);
-        parting.Add<RoadMapParting>();
+        parting.Add<Parting>();
     }
 
     private static void AddCamera(SceneObject map)
@@ -48,7 +48,7 @@ internal static class RoadMapLayout
         };
         camera.Add(NewCamera(map.Layer));
 
-        // It draws the same into a picture of its own, which outlasts the map; see RoadMapParting.
+        // It draws the same into a picture of its own, which outlasts the map; see Parting.
         new SceneObject("Copier", camera).Add(NewCamera(map.Layer));
     }
 

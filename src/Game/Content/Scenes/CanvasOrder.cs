@@ -6,8 +6,8 @@ internal static class CanvasOrder
     public const int ROAD_MAP = 5;
     public const int SCREENS = 10;
 
-    /// <summary>The road map's last picture, which fades out over the screens that it hands over to.</summary>
-    public const int ROAD_MAP_PARTING = 15;
+    /// <summary>The last picture of a screen that covered the world, fading out over what follows it.</summary>
+    public const int PARTING = 15;
     public const int LOADING = 20;
     public const int DEBUG_OVERLAYS = 30;
     public const int NO_INTERNET = 40;

@@ -1,11 +1,12 @@
 namespace Steplings;
 
 /// <summary>
-/// Lets the road map fade away over the level that it opens, where it went in one frame. The map leaves at once when
-/// its level is tapped; a second camera of the map keeps a small copy of its picture while it shows, and that copy
-/// stays in front of the level and its screens and fades out, as the screens fade.
+/// Lets the road map fade away over the level that it opens, where it went in one frame, and the skins screen's
+/// preview and the level into each other. The map leaves at once when its level is tapped; a second camera of the map
+/// keeps a small copy of its picture while it shows, and that copy stays in front of the level and its screens and
+/// fades out, as the screens fade. The skins screen leaves the display's last picture in the same place.
 /// </summary>
-internal sealed class RoadMapParting : Component
+internal sealed class Parting : Component
 {
     /// <summary>The copy's pixels to the picture's: a picture that fades needs no more.</summary>
     private const float SCALE = 0.5f;
@@ -30,10 +31,29 @@ internal sealed class RoadMapParting : Component
     /// <summary>Fades the map's last picture out: the map has just closed.</summary>
     public void Part()
     {
-        if (picture.Texture is null)
+        if (copier.Target is { } target)
+            Show(target, withHint: true);
+    }
+
+    /// <summary>Fades the picture that the player saw last out, over a screen that has just taken its place.</summary>
+    public void PartFromLastPicture()
+    {
+        if (Host.Current.Display?.Capture() is not { } last)
             return;
 
-        // Only a picture: the level beneath answers from the first frame.
+        // It stands for the screen as seen, which is opaque whatever the drawing left in the alpha.
+        byte[] pixels = last.Pixels;
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+        Show(Texture.OnDisplay(last.Width, last.Height, pixels), withHint: false);
+    }
+
+    private void Show(Texture shown, bool withHint)
+    {
+        picture.Texture = shown;
+        Object.Child("Hint").SetActive(withHint);
+
+        // Only a picture: what lies beneath answers from the first frame.
         Ui.MakeVisible(group);
         group.BlocksPointer = false;
         fadesAfterFrame = Time.FrameCount + 1;
@@ -48,6 +68,10 @@ internal sealed class RoadMapParting : Component
             fadesAfterFrame = 0;
             Ui.FadeOut(group);
         }
+
+        // A picture of the display is let go once it has faded.
+        if (!Ui.IsActive(Object) && picture.Texture is { } held && held != copier.Target)
+            picture.Texture = null;
 
         if (!copier.IsLive)
             return;
