@@ -51,7 +51,11 @@ public sealed partial class LevelTimeController : Component
             LevelGenerator.instance.Player.WinBonusLevel();
     }
 
-    private void ResetClock() => (timePassed, warningCount, shownSeconds) = (0, 0, 0);
+    private void ResetClock()
+    {
+        Ui.MakeInvisible(timeCount.Object.Get<CanvasGroup>());
+        (timePassed, warningCount, shownSeconds) = (0, 0, 0);
+    }
 
     private void ShowCountdown()
     {

@@ -113,7 +113,12 @@ public sealed class GameManagerTests : RaceHost
         RunSeconds(63.5);
 
         EventManager.Call(new Halvorn.Framework.Events.Progression.Win(100, false, 0));
+        RunSeconds(1);
         Assert.Equal(["01:05"], TextsOf("TimeCount"));
+
+        // A level's start puts the time taken out of sight at once.
+        LevelTimeController.instance.OnInit();
+        Assert.Equal((0, false), (LevelTimeController.instance.GetTime(), IsVisible("TimeCount")));
         this.Load(new MapName(LevelManager.LevelType.COMMON, 1));
         Assert.Equal(0, LevelTimeController.instance.GetTime());
     }
