@@ -32,11 +32,8 @@ public sealed partial class LevelTimeController : Component
         if (!GameManager.IsPlaying)
             return;
 
-        // As far as the race has moved on in the frame. The framework's clock counts no frame as longer than a
-        // fifteenth of a second, so below fifteen frames a second it would run slow while the figures do not, and a
-        // bonus level would last longer the lower the frame rate. A frame longer than the engine's own cap still
-        // counts only as long as that, as it does for the figures.
-        timePassed += Time.Delta;
+        // A frame counts for a fifteenth of a second at most, so that a stall never eats into a bonus level's time.
+        timePassed += GameTime.DeltaTime;
         if (IsBonusLevel)
             CountDown();
     }
@@ -54,7 +51,11 @@ public sealed partial class LevelTimeController : Component
             LevelGenerator.instance.Player.WinBonusLevel();
     }
 
-    private void ResetClock() => (timePassed, warningCount, shownSeconds) = (0, 0, 0);
+    private void ResetClock()
+    {
+        Ui.MakeInvisible(timeCount.Object.Get<CanvasGroup>());
+        (timePassed, warningCount, shownSeconds) = (0, 0, 0);
+    }
 
     private void ShowCountdown()
     {

@@ -34,6 +34,7 @@ public sealed partial class Slide : Component
 
     private void EndRide()
     {
+        follower.IsFollowing = false;
         follow = false;
         player!.SlideCompleted();
         player.Dismount();

@@ -46,6 +46,22 @@ public sealed class RideTests : RaceHost
         AssertWins(pilot);
     }
 
+    [Fact]
+    public void A_ride_ended_on_the_way_stops_the_slide_and_sets_the_player_down_where_it_stopped()
+    {
+        var pilot = StartOn(10);
+        var slide = Map.GetBelow<Slide>();
+        this.RaceUntil(pilot, () => slide.follow);
+        RunSeconds(0.2);
+
+        slide.OnComplete();
+        var stopped = slide.follower.Object.Position;
+        RunSeconds(0.2);
+
+        Assert.Equal((false, true, Map.Parent), (slide.follow, Player.controlable, Player.Object.Parent));
+        Assert.Equal(stopped, slide.follower.Object.Position);
+    }
+
     [Theory]
     [InlineData(12, 1)]
     [InlineData(23, 2)]

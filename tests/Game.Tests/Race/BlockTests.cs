@@ -18,6 +18,34 @@ public sealed class BlockTests : RaceHost
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Rivals_draw_from_the_first_six_colour_skins_without_the_players_and_each_draw_takes_its_look_alikes(
+        int worn)
+    {
+        BootOn(1, Bridge);
+        Wear("color", worn);
+        var colors = CharacterColorManager.instance;
+        colors.OnInit();
+        var player = colors.GetPlayerSkinColor();
+        List<Color> pool = [.. Enumerable.Range(0, 6)
+            .Select(index => SkinPacks.ColorOf(SkinsManager.instance.GetSkin("color", index)))
+            .Where(color => CharacterColorManager.AreColorsDistinct(player, color))];
+
+        List<Color> drawn = [];
+        while (pool.Count > 0)
+        {
+            var color = colors.GetRandomColor();
+            Assert.Contains(color, pool);
+            pool.RemoveAll(other => !CharacterColorManager.AreColorsDistinct(color, other));
+            drawn.Add(color);
+        }
+
+        Assert.DoesNotContain(player, drawn);
+        Assert.All(drawn, color => Assert.Single(drawn, other => !CharacterColorManager.AreColorsDistinct(color, other)));
+    }
+
+    [Theory]
     [InlineData(4, """{ "size": [18, 18], "steps": 6, "bridges": [0] }""")]
     [InlineData(3, """{ "size": [20, 18], "steps": 6, "bridges": [0] }""")]
     public void Blocks_left_over_from_an_even_share_are_the_last_made_and_never_show(int racers, string stage)

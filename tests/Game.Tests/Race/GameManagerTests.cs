@@ -40,24 +40,30 @@ public sealed class GameManagerTests : RaceHost
     }
 
     [Theory]
-    [InlineData(10)]
-    [InlineData(60)]
-    public void A_bonus_level_lasts_as_long_at_any_frame_rate_and_a_stall_counts_as_far_as_the_race_moves_on(int fps)
+    [InlineData(60, 0.5, 1)]
+    [InlineData(10, 1, 1.5)]
+    public void The_race_clock_counts_game_time_and_no_frame_for_more_than_a_fifteenth_of_a_second(
+        int fps, float timeScale, double realPerGameSecond)
     {
         Boot();
         this.Load(new MapName(LevelManager.LevelType.BONUS, 1));
         FramesPerSecond = fps;
         StartRace().LetGo();
-        double start = Clock.Seconds;
+        Time.Scale = timeScale;
+        (double start, float played) = (Clock.Seconds, LevelTimeController.instance.GetTime());
         RunSeconds(1);
 
-        // The race, like its clock, takes a stall of a second for a quarter.
+        // A stall of a second counts for a fifteenth of one at the time scale.
+        float before = LevelTimeController.instance.GetTime();
         FramesPerSecond = 1;
         RunFrames();
+        Assert.Equal(timeScale / 15, LevelTimeController.instance.GetTime() - before, tolerance: 1e-4);
         FramesPerSecond = fps;
-        RunUntil(() => State != GameManager.State.PLAYING);
+        RunUntil(() => State != GameManager.State.PLAYING, timeout: 60);
 
-        Assert.Equal(LevelTimeController.LEVEL_TIME + 0.75, Clock.Seconds - start, tolerance: 1.5 / fps);
+        double expected = 1 + 1 + (LevelTimeController.LEVEL_TIME - played - timeScale / realPerGameSecond - timeScale / 15)
+            * realPerGameSecond / timeScale;
+        Assert.Equal(expected, Clock.Seconds - start, tolerance: 2.0 / fps);
     }
 
     [Fact]
@@ -107,7 +113,12 @@ public sealed class GameManagerTests : RaceHost
         RunSeconds(63.5);
 
         EventManager.Call(new Halvorn.Framework.Events.Progression.Win(100, false, 0));
+        RunSeconds(1);
         Assert.Equal(["01:05"], TextsOf("TimeCount"));
+
+        // A level's start puts the time taken out of sight at once.
+        LevelTimeController.instance.OnInit();
+        Assert.Equal((0, false), (LevelTimeController.instance.GetTime(), IsVisible("TimeCount")));
         this.Load(new MapName(LevelManager.LevelType.COMMON, 1));
         Assert.Equal(0, LevelTimeController.instance.GetTime());
     }

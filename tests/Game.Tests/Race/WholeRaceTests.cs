@@ -95,20 +95,17 @@ public sealed class WholeRaceTests : RaceHost
         Assert.All(podium.confettiParticles, confetti => Assert.True(confetti.Object.IsActive));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Once_the_stand_is_up_the_rivals_furthest_on_take_the_places_after_the_winner(bool rivalWins)
+    [Fact]
+    public void Once_the_stand_is_up_behind_a_rival_that_has_won_the_racers_furthest_on_take_the_places_after_it()
     {
         BootOn(4, Bridge);
         StartRace();
         RunFrames();
         var rivals = Level.NonPlayers;
-        var (winner, fallen) = rivalWins ? (rivals[0], rivals[1]) : ((Character)Player, rivals[0]);
-        var (second, third) = rivalWins ? ((Character)rivals[2], (Character)Player) : (rivals[2], rivals[1]);
+        var (winner, fallen, second, third) = (rivals[0], rivals[1], rivals[2], (Character)Player);
         fallen.Die();
         second.PlaceAt(FirstStage.Object.Position + new Vector3(0, 0, 4), Quaternion.Identity);
-        rivals[rivalWins ? 2 : 1].PlaceAt(FirstStage.Object.Position, Quaternion.Identity);
+        third.PlaceAt(FirstStage.Object.Position, Quaternion.Identity);
         var bridge = FirstStage.Bridges[0];
         winner.PlaceAt(bridge.endPosition, Quaternion.Identity);
         winner.PassBridgeDoor(bridge);
@@ -121,6 +118,26 @@ public sealed class WholeRaceTests : RaceHost
         Assert.Equal(places[2], third.Object.Position, Near.Vector(0.01f));
         Assert.NotEqual(places[2], fallen.Object.Position, Near.Vector(0.5f));
         Assert.InRange(winner.Object.Position.X - podium.ranks[0].Position.X, -0.5f, 0.5f);
+    }
+
+    [Fact]
+    public void When_the_player_wins_the_rivals_stop_where_they_are_while_the_stand_rises_behind_the_player()
+    {
+        BootOn(3, Bridge);
+        StartRace().LetGo();
+        RunSeconds(1.5);
+        var bridge = FirstStage.Bridges[0];
+        Player.PlaceAt(bridge.endPosition, Quaternion.Identity);
+        Player.PassBridgeDoor(bridge);
+        RunUntil(() => State == GameManager.State.WON);
+        var stopped = Level.NonPlayers.Select(rival => rival.Object.Position).ToList();
+        RunSeconds(3);
+
+        var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
+        Assert.InRange(Player.Object.Position.X - podium.ranks[0].Position.X, -0.5f, 0.5f);
+        Assert.All(
+            Level.NonPlayers,
+            (rival, index) => Assert.Equal(stopped[index], rival.Object.Position, Near.Vector(0.01f)));
     }
 
     [Fact]
@@ -174,15 +191,19 @@ public sealed class WholeRaceTests : RaceHost
         RunUntil(() => Rival.currentStage == 1);
 
         Command("win");
-        RunSeconds(2);
+        // Its hop through the door ends first.
+        RunSeconds(0.5);
+        var stopped = Rival.Object.Position;
+        RunSeconds(1.5);
 
         Assert.Equivalent(new[] { new Win(100, false, 0) }, wins, strict: true);
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
         Assert.Equal(podium.ranks[0].Position + Vector3.Forward * podium.zOffset, Player.Object.Position);
-        Assert.Equal(podium.ranks[1].Position + Vector3.Forward * podium.zOffset, Rival.Object.Position);
+        // The rival that led stops where it was; the camera is behind the player, not there.
+        Assert.Equal(stopped, Rival.Object.Position, Near.Vector(0.01f));
+        Assert.NotEqual(podium.ranks[1].Position + Vector3.Forward * podium.zOffset, stopped, Near.Vector(0.5f));
         Assert.Equal(Player.Object.Position.X, Camera.Main!.Object.Position.X, tolerance: 0.01);
         Assert.True(Camera.Main.WorldToViewport(Player.Object.Position) is { X: > 0 and < 1, Y: > 0 and < 1 });
-        // The rival that led stands on the second place now; the camera is behind the player, not where the rival was.
         Assert.InRange(Player.Object.Position.Z - Camera.Main.Object.Position.Z, 0, 40);
     }
 

@@ -1,30 +1,24 @@
 namespace Halvorn.Framework;
 
 /// <summary>A layer over the start screen that starts the level when it is tapped. Its child "Text" breathes.</summary>
-public sealed class StartOverlay : Component
+public sealed partial class StartOverlay : Component
 {
-    public const float TEXT_SCALE_CHANGE_X = 0.08f;
-    public const float TEXT_SCALE_CHANGE_Y = 0.064f;
-    public const float TEXT_ANIMATION_STEP = 0.2f;
-    public const float TEXT_ANIMATION_INTERVAL = 0.75f;
     private const float TEXT_SETTLE_DURATION = 0.25f;
 
     private SceneObject text = null!;
     private Vector3 initialTextScale;
     private Sequence? textSequence;
 
-    public void OnClick() => EventManager.Call<Events.Progression.Start>();
-
     protected override void BeforeFirstFrame()
     {
         text = Object.Child("Text");
         initialTextScale = text.LocalScale;
-        EventManager.AddListener<Events.Core.Init>(this, OnInit);
+        EventManager.AddListener<Events.Core.Init>(this, Breathe);
         EventManager.AddListener<Events.Progression.Start>(this, () => textSequence?.Kill());
-        OnInit();
+        Breathe();
     }
 
-    private void OnInit()
+    private void Breathe()
     {
         textSequence?.Kill();
         text.LocalScale = initialTextScale;
