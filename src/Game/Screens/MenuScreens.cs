@@ -25,7 +25,7 @@ internal sealed class MenuScreens(UiManager screens)
     /// <summary>The preview stands in the world's place at once; the picture seen before fades out over all.</summary>
     public void OpenSkins()
     {
-        Singleton.Find<Parting>()?.PartFromLastPicture();
+        Singleton.Find<Parting>()?.Part();
         screens.Hide<WinMenu>(animated: false);
         screens.HideStartScreen(fade: false, animated: false);
         screens.Hide<TimeCount>(animated: false);
@@ -46,7 +46,7 @@ internal sealed class MenuScreens(UiManager screens)
             return;
         }
 
-        Singleton.Find<Parting>()?.PartFromLastPicture();
+        Singleton.Find<Parting>()?.Part();
         screens.ShowStartScreen();
         screens.Hide<SkinsMenu>(animated: false);
         CorvelAdManager.ShowAd();

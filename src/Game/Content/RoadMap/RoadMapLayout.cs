@@ -25,15 +25,14 @@ internal static class RoadMapLayout
     }
 
     /// <summary>
-    /// A copy of the map's picture and its hint, in front of the world and the screens, to fade out when the map closes:
-    /// what the level shows from the first frame comes out from under it.
+    /// A place for the last picture seen, in front of the world and the screens, to fade out when the map or the skins
+    /// screen closes: what shows from the next frame comes out from under it.
     /// </summary>
     private static void AddParting()
     {
         var parting = new SceneObject("Parting").AddRootCanvas(CanvasOrder.PARTING).Object
             .With(new CanvasGroup());
         parting.AddElement("Picture").Stretched().With(new RawImage());
-        AddHint(parting);
         parting.Add<Parting>();
     }
 
@@ -47,9 +46,6 @@ internal static class RoadMapLayout
             LocalEulerAngles = new(PITCH, 0, 0),
         };
         camera.Add(NewCamera(map.Layer));
-
-        // It draws the same into a picture of its own, which outlasts the map; see Parting.
-        new SceneObject("Copier", camera).Add(NewCamera(map.Layer));
     }
 
     private static Camera NewCamera(Layer layer) => new()
