@@ -359,6 +359,40 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// A rival a stride or a few behind the player, as on a challenge: the player's name climbs over that racer, and the
+    /// rival's name must then go over the player's, in the order that the two stand. Squeezed in under it, by its own
+    /// head, it left the player's name standing over a name not its own, far above the player.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.5f)]
+    [InlineData(0, 1.5f)]
+    [InlineData(6, 1f)]
+    [InlineData(6, 3f)]
+    public void A_rival_just_behind_the_player_wears_its_name_over_the_players_and_not_under_it(int blocks, float behind)
+    {
+        BootOn(2, Bridge);
+        (Device.Width, Device.Height) = (540, 960);
+        FirstStage.RemoveColor(Player.color);
+        FirstStage.RemoveColor(Rival.color);
+        Player.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        Rival.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        Rival.AddExtraBlocks(blocks, animate: false);
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var at = FirstStage.Object.Position + towardsCamera * 3;
+        Player.PlaceAt(at, Quaternion.Identity);
+        Rival.PlaceAt(at - towardsCamera * behind, Quaternion.Identity);
+        RunSeconds(0.6);
+
+        var (mine, theirs) = (NameBox(camera, Player), NameBox(camera, Rival));
+        Assert.True(Label(Rival).Color.A == 1, $"the rival's name is at opacity {Label(Rival).Color.A:0.##}");
+        Assert.True(theirs.Y >= Top(mine), $"the rival's name stands {(Top(mine) - theirs.Y) * Device.Height:F0} px "
+            + "under the top of the player's");
+    }
+
+    /// <summary>
     /// Blocks laid or gathered at once, so that the stack's top leaves the picture or comes back into it: the name goes
     /// from beside the stack to over its top, or back, without leaping across the stack in a frame while it shows.
     /// </summary>

@@ -5,8 +5,9 @@ namespace Steplings.Content;
 /// <summary>
 /// Keeps the racers' names apart, and off the other racers and their stacks, when they bunch: a name that would cover
 /// another name, another racer or its stack is lifted on screen just clear of it, the player's name first and then the
-/// lowest names. A name glides to its place, but only through room that is clear in that frame, so that it never runs
-/// through another name or a head on its way; where the way down is shut it drops at once. A name that would have to
+/// lowest names; the name of a racer behind the player that the player's name climbed over goes over the player's. A
+/// name glides to its place, but only through room that is clear in that frame, so that it never runs through another
+/// name or a head on its way; where the way down is shut it drops at once. A name that would have to
 /// climb far, or over the player, or leap across its own stack, fades out where it stood and shows again only at its
 /// new place; a rival's name lifted off a racer whose own name does not show fades out too. Two names side by side keep
 /// a space between them. A racer at a side of the picture keeps its whole name inside it, and a name that would still
@@ -282,15 +283,21 @@ internal sealed class NameSpacing : Component
     {
         float lift = start;
         overPlayer = false;
+        var climbed = Climbed(name);
         for (int round = 0; round <= names.Count * 2; round++)
         {
             bool moved = false;
             var box = name.Box with { Y = name.Box.Y + lift };
             foreach (var other in taken)
             {
+                if (other == playerName && climbed.Width >= 0)
+                    continue;
+
                 bool cleared = Clear(Spaced(box, name), other, ref lift);
                 (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other == playerName));
             }
+
+            moved |= Clear(Spaced(box, name), climbed, ref lift);
 
             foreach (var other in names)
             {
@@ -307,11 +314,28 @@ internal sealed class NameSpacing : Component
         return lift;
     }
 
+    /// <summary>
+    /// The room that the player's name climbed to over a racer behind the player, from that racer's feet to the top of
+    /// the player's name; nothing for the player or a racer that it did not climb over. The racer's own name keeps out
+    /// of it and goes over the player's, as the racers stand one behind the other: squeezed in under the player's name
+    /// it would leave that name standing over a name not its own, far above the player's head.
+    /// </summary>
+    private Area Climbed(in Name name)
+    {
+        if (playerName.Width < 0 || names is not [{ Racer: PlayerCharacter } player, ..] || name.Racer == player.Racer
+            || name.Distance <= player.Distance)
+            return nowhere;
+
+        float head = name.Figure.Y + name.Figure.Height;
+        bool under = name.Figure.X < playerName.X + playerName.Width && playerName.X < name.Figure.X + name.Figure.Width;
+        return under && playerName.Y >= head ? Area.Between(new Vector2(playerName.X, name.Figure.Y), playerName.Max) : nowhere;
+    }
+
     /// <summary>Whether a box covers a name placed before it, a racer or a stack.</summary>
     private bool Covers(Area box, in Name name)
     {
         float lift = 0;
-        bool covers = Clear(box, name.Blocks, ref lift);
+        bool covers = Clear(box, name.Blocks, ref lift) | Clear(Spaced(box, name), Climbed(name), ref lift);
         foreach (var other in taken)
             covers |= Clear(Spaced(box, name), other, ref lift);
         foreach (var other in names)
