@@ -359,6 +359,87 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// Racers standing bunched as at a start, where a name stands just at the edge of a rule that sends it away: it
+    /// would climb about its racer's height, or lie at the edge of a racer whose own name has gone. As they bob in
+    /// place, no name may go and come again and again.
+    /// </summary>
+    [Theory]
+    [InlineData(1.2f, 2, 0)]
+    [InlineData(-0.4f, -1.6f, 0.25f)]
+    [InlineData(0.4f, 0, -1)]
+    public void A_name_does_not_flicker_as_the_racers_bob_in_place(float behindAside, float aside, float forward)
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (1143, 2032);
+        var (behind, beside) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        behind.SetName("10Deluxe");
+        beside.SetName("nils");
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var at = FirstStage.Object.Position;
+        Player.PlaceAt(at, Quaternion.Identity);
+        behind.PlaceAt(at - towardsCamera * 0.4f + across * behindAside, Quaternion.Identity);
+        beside.PlaceAt(at + towardsCamera * forward + across * aside, Quaternion.Identity);
+        RunSeconds(0.6);
+
+        // Each time a name turns from fading one way to fading the other.
+        var racers = Level.GetAllCharacters();
+        var (last, ways, turns) = (racers.Select(racer => Label(racer).Color.A).ToArray(), new int[racers.Count],
+            new int[racers.Count]);
+        for (int frame = 0; frame < 240; frame++)
+        {
+            RunFrames();
+            for (int i = 0; i < racers.Count; i++)
+            {
+                float alpha = Label(racers[i]).Color.A;
+                int way = Math.Sign(alpha - last[i]);
+                turns[i] += way != 0 && ways[i] != 0 && way != ways[i] ? 1 : 0;
+                (ways[i], last[i]) = (way != 0 ? way : ways[i], alpha);
+            }
+        }
+
+        Assert.True(turns.All(count => count == 0), "in four seconds the names turned "
+            + string.Join(", ", racers.Zip(turns, (racer, count) => $"{Label(racer).Text} {count} times")));
+    }
+
+    /// <summary>
+    /// A rival a stride or a few behind the player, as on a challenge: the player's name climbs over that racer, and the
+    /// rival's name must then go over the player's, in the order that the two stand. Squeezed in under it, by its own
+    /// head, it left the player's name standing over a name not its own, far above the player.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.5f)]
+    [InlineData(0, 1.5f)]
+    [InlineData(6, 1f)]
+    [InlineData(6, 3f)]
+    public void A_rival_just_behind_the_player_wears_its_name_over_the_players_and_not_under_it(int blocks, float behind)
+    {
+        BootOn(2, Bridge);
+        (Device.Width, Device.Height) = (540, 960);
+        FirstStage.RemoveColor(Player.color);
+        FirstStage.RemoveColor(Rival.color);
+        Player.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        Rival.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        Rival.AddExtraBlocks(blocks, animate: false);
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var at = FirstStage.Object.Position + towardsCamera * 3;
+        Player.PlaceAt(at, Quaternion.Identity);
+        Rival.PlaceAt(at - towardsCamera * behind, Quaternion.Identity);
+        RunSeconds(0.6);
+
+        var (mine, theirs) = (NameBox(camera, Player), NameBox(camera, Rival));
+        Assert.True(Label(Rival).Color.A == 1, $"the rival's name is at opacity {Label(Rival).Color.A:0.##}");
+        Assert.True(theirs.Y >= Top(mine), $"the rival's name stands {(Top(mine) - theirs.Y) * Device.Height:F0} px "
+            + "under the top of the player's");
+    }
+
+    /// <summary>
     /// Blocks laid or gathered at once, so that the stack's top leaves the picture or comes back into it: the name goes
     /// from beside the stack to over its top, or back, without leaping across the stack in a frame while it shows.
     /// </summary>

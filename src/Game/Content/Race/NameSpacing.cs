@@ -5,15 +5,17 @@ namespace Steplings.Content;
 /// <summary>
 /// Keeps the racers' names apart, and off the other racers and their stacks, when they bunch: a name that would cover
 /// another name, another racer or its stack is lifted on screen just clear of it, the player's name first and then the
-/// lowest names. A name glides to its place, but only through room that is clear in that frame, so that it never runs
-/// through another name or a head on its way; where the way down is shut it drops at once. A name that would have to
-/// climb far, or over the player, or leap across its own stack, fades out where it stood and shows again only at its
-/// new place; a rival's name lifted off a racer whose own name does not show fades out too. Two names side by side keep
-/// a space between them. A racer at a side of the picture keeps its whole name inside it, and a name that would still
-/// run under a counter or button of the top bar fades out behind it rather than peek out beside it; one that an edge of
-/// the picture would cut, as that of a racer that has left it, is not shown at all until it is whole again, and one
-/// whose racer is less than half in the picture fades out. It runs once the camera has moved, and costs a few dozen
-/// rectangle tests a frame.
+/// lowest names; the name of a racer behind the player that the player's name climbed over goes over the player's. A
+/// name glides to its place, but only through room that is clear in that frame, so that it never runs through another
+/// name or a head on its way; where the way down is shut it drops at once. A name that would have to climb far, or over
+/// the player, or leap across its own stack, fades out where it stood and shows again only at its new place; a rival's
+/// name lifted off a racer whose own name does not show fades out too. A name that has begun to go shows again only
+/// with room to spare, so that the racers' bob does not toss it in and out. Two names side by side keep a space between
+/// them. A racer at a side of the picture keeps its whole name inside it, and a name that would still run under a
+/// counter or button of the top bar fades out behind it rather than peek out beside it; one that an edge of the picture
+/// would cut, as that of a racer that has left it, is not shown at all until it is whole again, and one whose racer is
+/// less than half in the picture fades out. It runs once the camera has moved, and costs a few dozen rectangle tests a
+/// frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -76,6 +78,13 @@ internal sealed class NameSpacing : Component
     /// </summary>
     private const float ORDER_MARGIN = 0.5f;
 
+    /// <summary>
+    /// How much nearer, in names' heights, a name that has begun to go must find its room, or how far off a racer that
+    /// it lay on, before it shows again: the racers bob as they stand, and a name just at the edge of a rule would go
+    /// and come with every bob.
+    /// </summary>
+    private const float AIR = 0.5f;
+
     /// <summary>An area that holds nothing yet: taking in a box makes it that box.</summary>
     private static readonly Area nowhere = new(0, 0, -1, -1);
 
@@ -114,7 +123,10 @@ internal sealed class NameSpacing : Component
             // player, would read as the name of a racer that it climbed over; and one that changes sides of its stack,
             // or goes from beside it to over its top, would leap across it. Neither shows on its way: it fades out where
             // it stood, if that is still clear, else goes at once, and shows at its new place only once it has gone.
-            bool far = overPlayer || target - OwnLift(name) > name.Figure.Height, gone = false;
+            // One that has begun to go comes back only once it would stand nearer by some air, or a racer's bob would
+            // toss it in and out.
+            float air = label.Color.A < 1 ? name.Box.Height * AIR : 0;
+            bool far = overPlayer || target - OwnLift(name) > name.Figure.Height - air, gone = false;
             if ((far || name.Leaps) && label.Color.A > 0)
             {
                 var stood = name.Box with { X = name.Box.X - name.Shift + name.ShiftShown, Y = name.Box.Y + name.Shown };
@@ -160,14 +172,17 @@ internal sealed class NameSpacing : Component
 
         // A rival's name lifted off a racer whose own name does not show would stand where that racer's name belongs,
         // and read as its: it fades out too, until that racer's name shows again or the two part. Only a name that goes
-        // for a reason of its own counts, or two racers side by side would hide each other's names for good.
+        // for a reason of its own counts, or two racers side by side would hide each other's names for good. A name that
+        // is not wholly shown comes back only with some air between it and that racer.
         own.Clear();
         own.AddRange(fades);
         for (int i = 0; i < names.Count; i++)
         {
+            float air = names[i].Text.Get<WorldLabel>().Color.A < 1 ? names[i].Box.Height * AIR : 0;
+            var margin = new Vector2(air * camera.PixelSize.Y / camera.PixelSize.X, air);
             for (int j = 0; j < names.Count && fades[i] > 0 && names[i].Racer is not PlayerCharacter; j++)
             {
-                if (own[j] <= 0 && j != i && Lies(names[i], names[j]))
+                if (own[j] <= 0 && j != i && Lies(names[i], names[j], margin))
                     fades[i] = 0;
             }
         }
@@ -282,15 +297,21 @@ internal sealed class NameSpacing : Component
     {
         float lift = start;
         overPlayer = false;
+        var climbed = Climbed(name);
         for (int round = 0; round <= names.Count * 2; round++)
         {
             bool moved = false;
             var box = name.Box with { Y = name.Box.Y + lift };
             foreach (var other in taken)
             {
+                if (other == playerName && climbed.Width >= 0)
+                    continue;
+
                 bool cleared = Clear(Spaced(box, name), other, ref lift);
                 (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other == playerName));
             }
+
+            moved |= Clear(Spaced(box, name), climbed, ref lift);
 
             foreach (var other in names)
             {
@@ -307,11 +328,28 @@ internal sealed class NameSpacing : Component
         return lift;
     }
 
+    /// <summary>
+    /// The room that the player's name climbed to over a racer behind the player, from that racer's feet to the top of
+    /// the player's name; nothing for the player or a racer that it did not climb over. The racer's own name keeps out
+    /// of it and goes over the player's, as the racers stand one behind the other: squeezed in under the player's name
+    /// it would leave that name standing over a name not its own, far above the player's head.
+    /// </summary>
+    private Area Climbed(in Name name)
+    {
+        if (playerName.Width < 0 || names is not [{ Racer: PlayerCharacter } player, ..] || name.Racer == player.Racer
+            || name.Distance <= player.Distance)
+            return nowhere;
+
+        float head = name.Figure.Y + name.Figure.Height;
+        bool under = name.Figure.X < playerName.X + playerName.Width && playerName.X < name.Figure.X + name.Figure.Width;
+        return under && playerName.Y >= head ? Area.Between(new Vector2(playerName.X, name.Figure.Y), playerName.Max) : nowhere;
+    }
+
     /// <summary>Whether a box covers a name placed before it, a racer or a stack.</summary>
     private bool Covers(Area box, in Name name)
     {
         float lift = 0;
-        bool covers = Clear(box, name.Blocks, ref lift);
+        bool covers = Clear(box, name.Blocks, ref lift) | Clear(Spaced(box, name), Climbed(name), ref lift);
         foreach (var other in taken)
             covers |= Clear(Spaced(box, name), other, ref lift);
         foreach (var other in names)
@@ -336,11 +374,12 @@ internal sealed class NameSpacing : Component
             | (!(behind && name.Racer is PlayerCharacter) && Clear(box, other.Blocks, ref lift));
     }
 
-    /// <summary>Whether a name, by its racer's head, lies on another racer that it keeps off.</summary>
-    private static bool Lies(in Name name, in Name other)
+    /// <summary>Whether a name, by its racer's head, lies on another racer that it keeps off, or within a margin of it.</summary>
+    private static bool Lies(in Name name, in Name other, Vector2 margin)
     {
         bool hidden = other.Distance > name.Distance && name.Blocks.Contains(other.Figure.Center);
-        return !hidden && name.Box.Intersect(other.Figure) is { Width: > 0, Height: > 0 };
+        var around = Area.Between(other.Figure.Min - margin, other.Figure.Max + margin);
+        return !hidden && name.Box.Intersect(around) is { Width: > 0, Height: > 0 };
     }
 
     /// <summary>A name's box with a space at either side, which the other names keep off.</summary>
