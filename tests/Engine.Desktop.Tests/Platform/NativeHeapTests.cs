@@ -8,12 +8,13 @@ public sealed class NativeHeapTests
     private const long OwnPages = 2;
 
     /// <summary>
-    /// Once a window is open, a block of a picture's size that the heap has no room for gets pages of its own even
-    /// after a far larger one has come and gone, which would otherwise lift the bar above it and grow the heap for it;
-    /// the software renderer's blocks of 64 KB, which come and go many times a frame, stay in the heap.
+    /// Once a window is open, a large block gets pages of its own even after a larger one has come and gone, which
+    /// would otherwise lift the bar above it and grow the heap for it; the software renderer's blocks of 64 KB, which
+    /// come and go many times a frame, stay in the heap. The large block is far larger than any room that the other
+    /// tests in the process may leave free in the heap, where it would be placed whatever the bar.
     /// </summary>
     [Theory]
-    [InlineData(3 << 20, true)]
+    [InlineData(24 << 20, true)]
     [InlineData((64 << 10) + 8, false)]
     public void A_window_gives_large_blocks_pages_of_their_own_after_a_larger_one_was_freed(int size, bool ownsPages)
     {
@@ -21,7 +22,7 @@ public sealed class NativeHeapTests
             return;
 
         GlWindow.Offscreen().Dispose();
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(16 << 20));
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(30 << 20));
 
         nint block = Marshal.AllocHGlobal(size);
         try
