@@ -45,13 +45,14 @@ public sealed partial class GameSave
 
     public static bool IsCloudSaveAvailable() => CloudSaveManagerBase.instance?.IsCloudSaveAvailable() ?? false;
 
-    /// <inheritdoc cref="SaveFolder.PATH"/>
-    public static string GetSavesDirectory() => SaveFolder.PATH;
+    /// <summary>The folder of the save files, as other programs know it.</summary>
+    public static string GetSavesDirectory() => Host.Current.Files.FullPath(SaveFolder.PATH);
 
     /// <inheritdoc cref="SaveFolder.CreateFolder"/>
     public static void CheckSavesDirectory() => SaveFolder.CreateFolder();
 
-    public static string GetSaveFilePath(string name) => SaveFolder.PathOf(name);
+    /// <summary>Where a save file lies, as other programs know it.</summary>
+    public static string GetSaveFilePath(string name) => Host.Current.Files.FullPath(SaveFolder.PathOf(name));
 
     public static bool Exists(string name) => cloud?.Exists(name) ?? SaveFolder.Exists(name);
 
