@@ -45,14 +45,13 @@ public sealed partial class GameSave
 
     public static bool IsCloudSaveAvailable() => CloudSaveManagerBase.instance?.IsCloudSaveAvailable() ?? false;
 
-    /// <summary>The folder of the save files, as other programs know it.</summary>
-    public static string GetSavesDirectory() => Host.Current.Files.FullPath(SaveFolder.PATH);
+    /// <inheritdoc cref="SaveFolder.PATH"/>
+    public static string GetSavesDirectory() => SaveFolder.PATH;
 
     /// <inheritdoc cref="SaveFolder.CreateFolder"/>
     public static void CheckSavesDirectory() => SaveFolder.CreateFolder();
 
-    /// <summary>Where a save file lies, as other programs know it.</summary>
-    public static string GetSaveFilePath(string name) => Host.Current.Files.FullPath(SaveFolder.PathOf(name));
+    public static string GetSaveFilePath(string name) => SaveFolder.PathOf(name);
 
     public static bool Exists(string name) => cloud?.Exists(name) ?? SaveFolder.Exists(name);
 

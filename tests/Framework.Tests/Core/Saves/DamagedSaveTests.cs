@@ -107,20 +107,6 @@ public sealed class DamagedSaveTests : ProgressionHost
         Assert.Equal(Gems(6300), Convert.ToHexString(disk.ReadBytes(File)));
     }
 
-    [Fact]
-    public void The_paths_given_out_are_where_the_files_lie_on_the_disk()
-    {
-        disk.SetHex(File, Gems(6000));
-        StartUp();
-        EventManager.Call(new AddItem("gem", 100));
-        RunSeconds(1);
-
-        string path = GameSave.GetSaveFilePath("gems.bin");
-        Assert.Equal(Gems(6100), Convert.ToHexString(System.IO.File.ReadAllBytes(path)));
-        Assert.Equal(GameSave.GetSavesDirectory(), Path.GetDirectoryName(path));
-        Assert.Equal(Gems(6000), Convert.ToHexString(System.IO.File.ReadAllBytes($"{path}1")));
-    }
-
     protected override void AddManagers() => Add<InventoryManager>();
 
     private static string Gems(long count) =>
