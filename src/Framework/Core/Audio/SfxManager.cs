@@ -8,11 +8,11 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed class SfxManager : Component
 {
-    internal const int SOURCE_COUNT = 32;
-    internal const string SOURCES_NAME = "SFXSource";
-
+    public const int SOURCE_COUNT = 32;
     public const float VOLUME_MULTIPLIER = 0.5f;
     public const float BUSY_SOURCES_UPDATE_INTERVAL = 0.1f;
+
+    internal const string SOURCES_NAME = "SFXSource";
 
     private readonly List<SfxConfig> sfxConfigs = [];
 

@@ -3,16 +3,16 @@ namespace Halvorn.Framework;
 // Measuring frames, and deciding from them. Thresholds and clamps are shares of the budget.
 public sealed partial class DynamicResolutionManager
 {
-    private const uint ScaleRaiseCounterLimit = 360;
-    private const uint ScaleRaiseCounterSmallIncrement = 3;
-    private const uint ScaleRaiseCounterBigIncrement = 10;
-    private const double HeadroomThreshold = 0.06;
-    private const double DeltaThreshold = 0.035;
-    private const float ScaleIncreaseBasis = 0.035f;
-    private const float ScaleIncreaseSmallFactor = 0.25f;
-    private const float ScaleIncreaseBigFactor = 1;
-    private const float ScaleHeadroomClampMin = 0.1f;
-    private const float ScaleHeadroomClampMax = 0.5f;
+    public const uint ScaleRaiseCounterLimit = 360;
+    public const uint ScaleRaiseCounterSmallIncrement = 3;
+    public const uint ScaleRaiseCounterBigIncrement = 10;
+    public const double HeadroomThreshold = 0.06;
+    public const double DeltaThreshold = 0.035;
+    public const float ScaleIncreaseBasis = 0.035f;
+    public const float ScaleIncreaseSmallFactor = 0.25f;
+    public const float ScaleIncreaseBigFactor = 1;
+    public const float ScaleHeadroomClampMin = 0.1f;
+    public const float ScaleHeadroomClampMax = 0.5f;
     private const double LONGEST_GPU_FRAME_TIME = 50;
 
     /// <summary>The frame that builds a level and the one that first runs it are slow at any resolution.</summary>

@@ -6,7 +6,7 @@ namespace Halvorn.Framework;
 /// </summary>
 public sealed partial class DynamicResolutionManager : Component
 {
-    private const float MaxScaleFactor = 1;
+    public const float MaxScaleFactor = 1;
     private const float SMALLEST_SCALE = 0.1f;
 
     /// <summary>From here up, scaling would blur the picture for next to no gain.</summary>

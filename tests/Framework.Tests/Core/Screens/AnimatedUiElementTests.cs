@@ -117,6 +117,37 @@ public sealed class AnimatedUiElementTests : ScreenHost
         Assert.Equal(Vector3.One, element.Object.LocalScale);
     }
 
+    [Fact]
+    public void A_pulse_waits_to_be_seen_follows_a_bounce_and_starts_its_cycle_again_after_a_press()
+    {
+        RunFrames();
+        element.Object.SetActive(false);
+        element.SetImportance(AnimatedUiElement.Importance.HIGH);
+        RunSeconds(2);
+        element.Object.SetActive(true);
+        Assert.Equal(1, RunUntil(IsSwelling), 0.04);
+
+        // Asked again while it runs, it goes on in its stride.
+        RunSeconds(1.35 - 0.5);
+        element.SetImportance(AnimatedUiElement.Importance.HIGH);
+        Assert.Equal(0.5, RunUntil(IsSwelling), 0.04);
+
+        var place = element.Object.Rect.LocalToScreen(Vector2.Zero);
+        RunSeconds(0.5);
+        Input.Press(place);
+        RunSeconds(0.8);
+        Input.Release(place);
+        RunSeconds(0.15);
+        Assert.Equal(1 - 0.15, RunUntil(IsSwelling), 0.04);
+
+        element.OnToggle();
+        RunSeconds(0.5);
+        Assert.Equal(Vector3.One, element.Object.LocalScale);
+        Assert.Equal(0.475 + 1 - 0.5, RunUntil(IsSwelling), 0.04);
+
+        bool IsSwelling() => element.Object.LocalScale.X > 1.001f;
+    }
+
     /// <summary>A wiggle is a moment in each cycle: between wiggles, and after a press cut one short, it is level.</summary>
     [Fact]
     public void A_wiggling_element_swings_five_degrees_each_way_and_rests_level_between_wiggles_even_after_a_press()
