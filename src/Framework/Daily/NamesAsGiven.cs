@@ -20,3 +20,13 @@ using System.Diagnostics.CodeAnalysis;
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.DailyRewardMenu.selectedSkinPrizes")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.DailyMissionsMenu.SkinPrize")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Halvorn.Framework.DailyRewardMenu.SkinPrize")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IDailyMission.difficulty")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IDailyMission.progress")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IDailyMission.target")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IDailyMission.rewardCollected")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.IDailyMission.finished")]

@@ -38,13 +38,17 @@ public sealed class DailyMissionsTests : PeriodicHost
     {
         StartUp();
         var mission = Normal[0];
+        Assert.False(mission.finished);
         mission.SetProgress(mission.Target + 5);
         mission.RewardCollected = true;
         Assert.Equal((mission.Target, true, true), (mission.Progress, mission.RewardCollected, mission.IsCompleted));
+        Assert.Equal(
+            (mission.Target, mission.Difficulty, true, true),
+            (mission.progress, mission.difficulty, mission.rewardCollected, mission.finished));
         Assert.InRange(mission.Difficulty, 1, 4);
         Assert.All(
-            ["Progress", "Target", "Difficulty"],
-            name => Assert.False(typeof(IDailyMission).GetProperty(name)!.CanWrite, name));
+            ["Progress", "Target", "Difficulty", "progress", "difficulty", "finished"],
+            name => Assert.False(typeof(IDailyMission).GetProperty(name)!.SetMethod?.IsPublic == true, name));
     }
 
     [Theory]

@@ -18,18 +18,18 @@ public abstract class IDailyMission
     }
 
     /// <summary>From 1 to 4, except for the special mission.</summary>
-    protected readonly int difficulty;
+    public int difficulty { get; }
 
     /// <summary>Counted so far; no more than the target once that is reached.</summary>
-    protected int progress;
+    public int progress { get; private set; }
 
     /// <summary>Set by the kind as it starts.</summary>
-    protected int target;
+    public int target { get; protected set; }
 
-    private bool rewardCollected;
+    public bool rewardCollected { get; set; }
 
-    /// <summary>Set once the target is first reached.</summary>
-    private bool finished;
+    /// <summary>Set once the target is first reached by this mission object; it is not stored.</summary>
+    public bool finished { get; private set; }
 
     public int Progress => progress;
 
