@@ -580,33 +580,47 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
-    /// A racer walking out of a side of the picture: its name shows while most of the racer does, and has faded out
-    /// by the time only a sliver of it is left, rather than stand at the edge as a name without a racer.
+    /// A racer walking out of a side of the picture (-1 and 1), or falling behind out of its bottom (0), also running
+    /// away with a stack that holds its name high over its head: the name shows while most of the racer does, and has faded out by the time only a sliver
+    /// of it is left, rather than stand at the edge as a name without a racer.
     /// </summary>
     [Theory]
     [InlineData(-1)]
     [InlineData(1)]
-    public void A_name_goes_as_its_racer_leaves_the_picture_and_shows_no_longer_beside_a_sliver_of_it(int side)
+    [InlineData(0)]
+    [InlineData(0, 16, 180)]
+    public void A_name_goes_as_its_racer_leaves_the_picture_and_shows_no_longer_beside_a_sliver_of_it(int side,
+        int blocks = 0, float facing = 0)
     {
+        // How quickly a racer that falls behind, out of the bottom of the picture, comes nearer the camera, in units a
+        // second.
+        const float BEHIND_SPEED = 1;
+
         BootOn(2, Bridge);
         (Device.Width, Device.Height) = (1143, 2032);
         Rival.SetName("nils");
+        Rival.AddExtraBlocks(blocks, animate: false);
         RunSeconds(0.3);
 
         var camera = Camera.Main!;
         var floor = FirstStage.Object.Position;
+        var away = (camera.Object.Forward with { Y = 0 }).Normalized;
         List<string> faults = [];
         var seen = new List<(float Share, float Alpha)>();
-        for (int step = 0; step <= 40; step++)
+        for (int step = 0; step <= 120 && seen is not [.., { Share: < 0.28f }]; step++)
         {
-            // From well inside to just beyond the edge, a little each frame, as a racer running out of the picture.
-            float x = side < 0 ? 0.12f - step * 0.005f : 0.88f + step * 0.005f;
-            var ray = camera.ScreenToRay(new Vector2(x, 0.45f) * Device.Size);
-            Rival.PlaceAt(ray.Meet(floor, Vector3.Up)!.Value, Quaternion.Identity);
+            // From well inside to just beyond the edge, a little each frame, as a racer running out of the picture; out
+            // of the bottom, it falls behind as the camera runs on.
+            var from = new Vector2(0.5f + side * (0.38f + step * 0.005f), side == 0 ? 0.12f : 0.45f);
+            var ray = camera.ScreenToRay(from * Device.Size);
+            var at = ray.Meet(floor, Vector3.Up)!.Value - away * (side == 0 ? step * BEHIND_SPEED / (float)FramesPerSecond : 0);
+            Rival.PlaceAt(at, Quaternion.AngleAxis(facing, Vector3.Up));
             RunFrames();
 
             var body = BodyBox(camera, Rival);
-            float share = (MathF.Min(body.X + body.Width, 1) - MathF.Max(body.X, 0)) / body.Width;
+            float share = side != 0
+                ? (MathF.Min(body.X + body.Width, 1) - MathF.Max(body.X, 0)) / body.Width
+                : (MathF.Min(body.Y + body.Height, 1) - MathF.Max(body.Y, 0)) / body.Height;
             float alpha = Label(Rival).Color.A;
             seen.Add((share, alpha));
             if (share < 0.3f && alpha > 0)

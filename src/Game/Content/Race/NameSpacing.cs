@@ -43,7 +43,7 @@ internal sealed class NameSpacing : Component
     /// </summary>
     private const float LEGS_HEIGHT = 0.9f, LEGS_HALF_DEPTH = 0.35f;
 
-    /// <summary>How much of a racer's width must be in the picture for its name to show.</summary>
+    /// <summary>How much of a racer's width, and of its height, must be in the picture for its name to show.</summary>
     private const float SEEN_SHARE = 0.5f;
 
     /// <summary>How many of the last blocks picked up may still be flying up onto a stack at once.</summary>
@@ -208,11 +208,13 @@ internal sealed class NameSpacing : Component
                 continue;
 
             // Only while some of the racer stands in the picture, half of it at a side too: a name must not show where
-            // its racer cannot be seen. And it shows only while at least half of the racer does: beside a sliver at the
-            // picture's edge it would read as a name without a racer.
+            // its racer cannot be seen. And it shows only while at least half of the racer does, across and up: beside a
+            // sliver at the picture's edge it would read as a name without a racer, and a name held high by a stack
+            // still stands well inside the picture once its racer has left through the bottom.
             var figure = FigureBox(camera, racer);
-            float inside = MathF.Min(figure.X + figure.Width, 1) - MathF.Max(figure.X, 0);
-            bool sliver = inside < figure.Width * SEEN_SHARE;
+            float across = MathF.Min(figure.X + figure.Width, 1) - MathF.Max(figure.X, 0);
+            float up = MathF.Min(figure.Y + figure.Height, 1) - MathF.Max(figure.Y, 0);
+            bool sliver = across < figure.Width * SEEN_SHARE || up < figure.Height * SEEN_SHARE;
             float shift = figure.X < 1 && figure.X + figure.Width > 0 && size.X < 1 - 2 * SIDE_MARGIN
                 ? Math.Clamp(at.X - size.X / 2, SIDE_MARGIN, 1 - SIDE_MARGIN - size.X) - (at.X - size.X / 2)
                 : 0;
