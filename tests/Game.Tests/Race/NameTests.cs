@@ -323,20 +323,7 @@ public sealed class NameTests : RaceHost
     [InlineData(0.9f, 1.2f, -0.5f)]
     public void A_name_never_rests_on_a_racer_whose_own_name_has_gone(float behindAside, float aside, float forward)
     {
-        BootOn(3, Bridge);
-        (Device.Width, Device.Height) = (1143, 2032);
-        var (behind, beside) = (Level.NonPlayers[0], Level.NonPlayers[1]);
-        behind.SetName("10Deluxe");
-        beside.SetName("nils");
-        RunSeconds(0.3);
-
-        var camera = Camera.Main!;
-        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
-        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
-        var at = FirstStage.Object.Position;
-        Player.PlaceAt(at, Quaternion.Identity);
-        behind.PlaceAt(at - towardsCamera * 0.4f + across * behindAside, Quaternion.Identity);
-        beside.PlaceAt(at + towardsCamera * forward + across * aside, Quaternion.Identity);
+        var (behind, beside, camera) = BunchInATallWindow(behindAside, aside, forward);
 
         List<string> faults = [];
         for (int frame = 0; frame < 60; frame++)
@@ -369,20 +356,7 @@ public sealed class NameTests : RaceHost
     [InlineData(0.4f, 0, -1)]
     public void A_name_does_not_flicker_as_the_racers_bob_in_place(float behindAside, float aside, float forward)
     {
-        BootOn(3, Bridge);
-        (Device.Width, Device.Height) = (1143, 2032);
-        var (behind, beside) = (Level.NonPlayers[0], Level.NonPlayers[1]);
-        behind.SetName("10Deluxe");
-        beside.SetName("nils");
-        RunSeconds(0.3);
-
-        var camera = Camera.Main!;
-        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
-        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
-        var at = FirstStage.Object.Position;
-        Player.PlaceAt(at, Quaternion.Identity);
-        behind.PlaceAt(at - towardsCamera * 0.4f + across * behindAside, Quaternion.Identity);
-        beside.PlaceAt(at + towardsCamera * forward + across * aside, Quaternion.Identity);
+        BunchInATallWindow(behindAside, aside, forward);
         RunSeconds(0.6);
 
         // Each time a name turns from fading one way to fading the other.
@@ -696,6 +670,30 @@ public sealed class NameTests : RaceHost
         for (double end = Clock.Seconds + 0.8; Clock.Seconds < end; RunFrames())
             Rival.PlaceAt(spot, Quaternion.Identity);
         Assert.Equal(1, Label(Rival).Color.A);
+    }
+
+    /// <summary>
+    /// In a tall window, stands one rival just behind the player and another beside them both, each given across the
+    /// camera's view and the second also towards it.
+    /// </summary>
+    private (Character Behind, Character Beside, Camera Camera) BunchInATallWindow(float behindAside, float aside,
+        float forward)
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (1143, 2032);
+        var (behind, beside) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        behind.SetName("10Deluxe");
+        beside.SetName("nils");
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var at = FirstStage.Object.Position;
+        Player.PlaceAt(at, Quaternion.Identity);
+        behind.PlaceAt(at - towardsCamera * 0.4f + across * behindAside, Quaternion.Identity);
+        beside.PlaceAt(at + towardsCamera * forward + across * aside, Quaternion.Identity);
+        return (behind, beside, camera);
     }
 
     private static WorldLabel Label(Character racer) => racer.nameTransform.Get<WorldLabel>("Text");
