@@ -9,6 +9,9 @@ internal sealed unsafe class AppWindow : IDisposable
     /// <summary>SDL's switch for the X input extension, which its list of hints does not name.</summary>
     private const string X11InputExtensionHint = "SDL_VIDEO_X11_XINPUT2";
 
+    /// <summary>SDL's switch for the X extension that tells the sizes and rates of screens.</summary>
+    private const string X11ScreenModesHint = "SDL_VIDEO_X11_XRANDR";
+
     private const int IconSize = 256;
     private const float OrdinaryDotsPerInch = 96;
 
@@ -44,6 +47,12 @@ internal sealed unsafe class AppWindow : IDisposable
             // capture asks the server for a grab at every press and waits for the answer, and Xlib keeps every event
             // that arrives in the meantime, in memory that it never gives back: a flood of clicks grows it for good.
             SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "0");
+
+            // Told of the screens of a display through that extension, SDL lists screen 0 first and opens the window
+            // there, unless a screen's output is marked as the primary, which is rare. Without it, SDL knows only the
+            // screen that the player named, and opens the window on it, though it then knows no rate of its own.
+            if (NamesLaterScreen(Environment.GetEnvironmentVariable("DISPLAY")))
+                SDL_SetHint(X11ScreenModesHint, "0");
             X11MissingExtensions.Quieten();
         }
 
@@ -76,6 +85,14 @@ internal sealed unsafe class AppWindow : IDisposable
     /// thread found the server gone.
     /// </summary>
     public static void WhenDisplayGoes(Action end) => X11Losses.DisplayLost = end;
+
+    /// <summary>Whether an X display's name, as "host:0.1", names a screen other than its first.</summary>
+    public static bool NamesLaterScreen(string? display)
+    {
+        int colon = display?.LastIndexOf(':') ?? -1;
+        int dot = colon < 0 ? -1 : display!.IndexOf('.', colon);
+        return dot >= 0 && int.TryParse(display.AsSpan(dot + 1), out int screen) && screen > 0;
+    }
 
     /// <summary>The largest size of exactly 9:16 that fits the usable part of a screen.</summary>
     public static (int Width, int Height) FirstSize(int usableWidth, int usableHeight)

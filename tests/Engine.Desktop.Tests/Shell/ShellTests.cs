@@ -14,6 +14,17 @@ public sealed class ShellTests : IDisposable
         int screenWidth, int screenHeight, int width, int height) =>
         Assert.Equal((width, height), AppWindow.FirstSize(screenWidth, screenHeight));
 
+    [Theory]
+    [InlineData(":3.1", true)]
+    [InlineData("localhost:10.2", true)]
+    [InlineData(":3", false)]
+    [InlineData(":3.0", false)]
+    [InlineData("host.example:3", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void A_display_s_name_tells_whether_it_names_a_later_screen(string? display, bool later) =>
+        Assert.Equal(later, AppWindow.NamesLaterScreen(display));
+
     /// <summary>The screens are laid out for shapes from 9:20 to 3:4; a window of any other shows bars.</summary>
     [Theory]
     [InlineData(540, 960, 0, 0, 540, 960)]
