@@ -78,7 +78,7 @@ public sealed class ScoreTests : ProgressionHost
     {
         Files.SetHex("Saves/score.bin", "00000000 14000000 0A000000");
         StartUp();
-        LevelAfter("challenge 1");
+        LevelAfter("challenge 0");
 
         EventManager.Call(new AddScore(25));
         Fail();
