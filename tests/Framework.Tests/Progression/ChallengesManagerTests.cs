@@ -8,7 +8,7 @@ public sealed class ChallengesManagerTests : ProgressionHost
         StartUp();
         AssertSaved("challenges.bin", $"01000000 0F000000 {Untouched(15)} 00");
 
-        Assert.Equal("CHALLENGE 2", LevelAfter("challenge 2"));
+        Assert.Equal("CHALLENGE 2", LevelAfter("challenge 1"));
         ChallengeWinLevel? active = Challenges.activeChallenge;
         Assert.Same(Challenges.challenges[1], active);
         Assert.True(MessageManager.AskBool("IsChallengeLevel"));
@@ -19,7 +19,7 @@ public sealed class ChallengesManagerTests : ProgressionHost
 
         foreach (bool isFirstWin in new[] { true, false })
         {
-            LevelAfter("challenge 2");
+            LevelAfter("challenge 1");
             Win();
             Assert.Equal(isFirstWin, Challenges.WasCurrentChallengeFinishedForFirstTime());
             AssertSaved("challenges.bin", $"01000000 0F000000 0000 0100 {Untouched(13)} 01");

@@ -86,7 +86,7 @@ public sealed class LevelManagerTests : ProgressionHost
         AssertSaved("progress.bin", "00000000 07000000 00000000 01000000");
         Assert.Equal("BONUS 1", NextLevel());
         Win();
-        Assert.Equal("CHALLENGE 2", LevelAfter("challenge 2"));
+        Assert.Equal("CHALLENGE 2", LevelAfter("challenge 1"));
         Fail(55);
         Win();
         AssertSaved("progress.bin", "00000000 07000000 37000000 02000000");
@@ -178,7 +178,7 @@ public sealed class LevelManagerTests : ProgressionHost
         StartUp();
         string[] refused =
         [
-            "level 0", $"level {int.MaxValue}", "bonus -1", $"bonus {int.MaxValue}", "challenge 0", "challenge 16",
+            "level 0", $"level {int.MaxValue}", "bonus -1", $"bonus {int.MaxValue}", "challenge -1", "challenge 15",
             "previouslevel",
         ];
         foreach (string command in refused)
@@ -188,7 +188,7 @@ public sealed class LevelManagerTests : ProgressionHost
 
         Assert.Equal(
             ["COMMON 12", "BONUS 2", "COMMON 11", "COMMON 12", "CHALLENGE 15"],
-            new[] { "level 12", "bonus 7", "previouslevel", "nextlevel", "challenge 15" }.Select(LevelAfter));
+            new[] { "level 12", "bonus 7", "previouslevel", "nextlevel", "challenge 14" }.Select(LevelAfter));
     }
 
     /// <summary>Also checks that the level was foreseen.</summary>

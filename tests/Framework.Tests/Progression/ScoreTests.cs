@@ -12,6 +12,16 @@ public sealed class ScoreTests : ProgressionHost
         new[] { -3, 1, 10, 11, 12, 29, 30, 33, 60, 64, 100, 105, 200, 209, 210, 500, 1000 }
             .Select(ScoreManager.CalculateScoreMultiplier));
 
+    [Theory]
+    [InlineData(5, 0, 10, 3, 2)]
+    [InlineData(0, -6, 10, 3, 3)]
+    [InlineData(-4, -6, 10, 3, 1)]
+    [InlineData(50, 20, 10, 2, 0)]
+    [InlineData(15, 11, 30, 2, 2)]
+    public void A_range_counts_the_multiples_of_its_interval_that_it_holds_up_to_the_level(
+        int level, int start, int end, int interval, int count) =>
+        Assert.Equal(count, ScoreManager.GetAddedScoreMultiplierForRange(level, start, end, interval));
+
     [Fact]
     public void A_fail_takes_the_score_as_a_record_and_a_revive_gives_it_back()
     {
@@ -68,7 +78,7 @@ public sealed class ScoreTests : ProgressionHost
     {
         Files.SetHex("Saves/score.bin", "00000000 14000000 0A000000");
         StartUp();
-        LevelAfter("challenge 1");
+        LevelAfter("challenge 0");
 
         EventManager.Call(new AddScore(25));
         Fail();

@@ -40,7 +40,7 @@ public sealed class RoadMapManagerTests : ProgressionHost
         Assert.Equal(["A", "B", "C", "Bonus"], [.. Worlds.worlds.Select(world => world.name), Worlds.bonusWorld.name]);
 
         AppInfo.IsInsideEditor = true;
-        Assert.Equal(["Editor", "C", "Trial"], new[] { "level 1", "env 2", "challenge 1" }.Select(WorldAfter));
+        Assert.Equal(["Editor", "C", "Trial"], new[] { "level 1", "env 2", "challenge 0" }.Select(WorldAfter));
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class RoadMapManagerTests : ProgressionHost
     [Fact]
     public void A_world_set_from_the_console_yields_to_a_challenge_and_ends_with_the_game()
     {
-        Assert.Equal(["C", "C", "Trial"], new[] { "env 2", "level 11", "challenge 1" }.Select(WorldAfter));
+        Assert.Equal(["C", "C", "Trial"], new[] { "env 2", "level 11", "challenge 0" }.Select(WorldAfter));
 
         Relaunch();
         banner = new Image();

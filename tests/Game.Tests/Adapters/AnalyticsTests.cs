@@ -86,7 +86,7 @@ public sealed class AnalyticsTests : GameHost
     {
         Relaunch();
         foreach (var (command, id) in (ReadOnlySpan<(string, string)>)
-                 [("level 7", "Level_0007"), ("challenge 2", "Challenge_0007"), ("bonus 1", "Bonus_0007")])
+                 [("level 7", "Level_0007"), ("challenge 1", "Challenge_0007"), ("bonus 1", "Bonus_0007")])
         {
             Command(command);
             RunUntil(() => !IsLevelInView);

@@ -114,7 +114,7 @@ public sealed class ConsoleTests : GameHost
     [Fact]
     public void Asking_for_a_level_leaves_a_challenge()
     {
-        Command("challenge 2");
+        Command("challenge 1");
         WaitForLevel();
         Command("level 2");
         WaitForLevel();

@@ -117,7 +117,7 @@ public sealed class FailMenuTests : FlowHost
     public void A_failed_challenge_leads_home_to_the_challenges()
     {
         Boot();
-        Load("challenge 2");
+        Load("challenge 1");
         StartRace();
         Lose(percent: 50);
         Assert.Equal(["Challenge\nFailed", "2", "", "Tap to go home"], TextsOf("FailMenu"));

@@ -23,7 +23,7 @@ public sealed class RoadMapTests : GameHost
         Assert.False(IsOpenAfter("reset"));
 
         Assert.True(IsOpenAfter("level 25"));
-        Assert.False(IsOpenAfter("challenge 1"));
+        Assert.False(IsOpenAfter("challenge 0"));
         Assert.True(Camera.Main!.Far > 1);
     }
 

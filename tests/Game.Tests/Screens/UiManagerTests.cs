@@ -184,7 +184,7 @@ public sealed class UiManagerTests : FlowHost
     {
         Boot();
         Load("bonus 1");
-        Load("challenge 1");
+        Load("challenge 0");
         Assert.Equal(["ChallengeStartMenu"], Open);
         StartRace();
         Assert.Empty(Open);
@@ -303,7 +303,7 @@ public sealed class UiManagerTests : FlowHost
         Boot();
         double begun = 0;
         EventManager.AddListener<Events.Core.Init>(this, () => begun = Clock.Seconds);
-        Command("challenge 1");
+        Command("challenge 0");
         RunUntil(() => Open.Contains("ChallengeStartMenu"));
         Assert.Equal(0.3, Clock.Seconds - begun, 0.05);
         Assert.False(IsVisible("Inventory/Keys") || IsVisible("Inventory/Gems"));

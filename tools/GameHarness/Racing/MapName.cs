@@ -18,9 +18,13 @@ public sealed record MapName(LevelManager.LevelType Type, int Number)
         }
     }
 
-    /// <summary>The console's line that loads it.</summary>
-    public string Command =>
-        $"{(Type == LevelManager.LevelType.COMMON ? "level" : $"{Type}".ToLowerInvariant())} {Number}";
+    /// <summary>The console's line that loads it: a challenge goes by its index, from 0.</summary>
+    public string Command => Type switch
+    {
+        LevelManager.LevelType.COMMON => $"level {Number}",
+        LevelManager.LevelType.CHALLENGE => $"challenge {Number - 1}",
+        _ => $"{Type}".ToLowerInvariant() + $" {Number}",
+    };
 
     /// <summary>Null when there is no such map. Case and folder are ignored. It needs a host.</summary>
     public static MapName? Find(string name) =>

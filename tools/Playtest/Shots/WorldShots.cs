@@ -10,7 +10,7 @@ internal sealed class WorldShots : IShotSet
         World("snow", "level 32"),
         World("night", "level 42"),
         World("bonus", "bonus 1"),
-        World("challenge", "challenge 1"),
+        World("challenge", "challenge 0"),
         MidRace("meadow", "Map6", seconds: 7),
         MidRace("beach", "Map17", seconds: 7.7),
         MidRace("candy", "Map26", seconds: 7),

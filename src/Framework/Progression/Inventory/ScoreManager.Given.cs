@@ -19,8 +19,14 @@ public sealed partial class ScoreManager
         range => GetAddedScoreMultiplierForRange(levelNumber, range.Start, range.End, range.Interval));
 
     /// <summary>How many multiples of the interval lie in the range, up to the level.</summary>
+    /// <remarks>Multiples are counted below 0 too, with 0 among them, and an empty range counts none.</remarks>
     public static int GetAddedScoreMultiplierForRange(int levelNumber, int rangeStart, int rangeEnd, int interval) =>
-        levelNumber < rangeStart ? 0 : Math.Min(rangeEnd, levelNumber) / interval - (rangeStart - 1) / interval;
+        levelNumber < rangeStart
+            ? 0
+            : Math.Max(0, MultiplesUpTo(Math.Min(rangeEnd, levelNumber), interval) - MultiplesUpTo(rangeStart - 1L, interval));
+
+    /// <summary>The count of multiples up to the number, as measured from some far lower one: a floor division.</summary>
+    private static int MultiplesUpTo(long number, int interval) => (int)Math.Floor((double)number / interval);
 
     public int GetScore() => score;
 

@@ -9,7 +9,11 @@ public sealed partial class LevelManager
     {
         if (isStartingUp)
             return;
-        if (!IsLevelNumber(level) || type == LevelType.CHALLENGE && level > ChallengesManager.GetChallengeCount())
+        // A challenge is asked for by its index, from 0, as its box starts it; a level by its number, from 1.
+        bool exists = type == LevelType.CHALLENGE
+            ? level >= 0 && level < ChallengesManager.GetChallengeCount()
+            : IsLevelNumber(level);
+        if (!exists)
         {
             Log.Warning($"There is no {type} level {level}");
             return;
@@ -18,7 +22,7 @@ public sealed partial class LevelManager
         isBonusDue = type == LevelType.BONUS;
         if (type == LevelType.CHALLENGE)
         {
-            ChallengesManager.instance.StartChallenge(level - 1);
+            ChallengesManager.instance.StartChallenge(level);
             return;
         }
 

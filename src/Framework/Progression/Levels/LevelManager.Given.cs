@@ -43,7 +43,10 @@ public sealed partial class LevelManager
     /// <summary>Keeps the next level from being a bonus level: one treat at a time.</summary>
     public void OnChestRoomJustClosed() => chestRoomLastCloseInitCount = initCount;
 
-    /// <summary>Loads any level without saving. Does nothing while the game scene is still loading.</summary>
+    /// <summary>
+    /// Loads any level without saving; a challenge is given by its index, from 0. Does nothing while the game scene is
+    /// still loading.
+    /// </summary>
     public void _OverrideLevel(LevelType type, int level) => OverrideLevel(type, level);
 
     public void _PreviousLevelShortcut() => LoadPreviousLevel();

@@ -14,7 +14,7 @@ public sealed class ChestRoomManagerTests : RewardHost
         Package.SetConfig("chest-room", "startProbabilityIndex", 1);
         Boot();
 
-        string[] levels = ["bonus 1", "challenge 1", "level 2", "level 2"];
+        string[] levels = ["bonus 1", "challenge 0", "level 2", "level 2"];
         Assert.Equal([false, false, false, true], levels.Select(HoldsKey));
         Assert.False(HoldsKey("bonus 1"));
         Assert.True(HoldsKey("level 2"));
