@@ -24,7 +24,16 @@ internal sealed unsafe partial class X11Visibility
     /// <summary>Tells a window manager that an ordinary application asks, rather than a pager on the user's behalf.</summary>
     private const nint FromApplication = 1;
 
+    /// <summary>
+    /// How long an answer of whether the window is viewed holds: asked in every frame, it would cost the round trips a
+    /// frame, where a window manager's change may as well be seen a few frames late. Under the pause's own interval of
+    /// checks, so that a paused game asks afresh at each.
+    /// </summary>
+    private const long AskEveryMs = 50;
+
     private readonly nuint stateAtom, rolledUpAtom;
+    private long askedAt = long.MinValue / 2;
+    private bool wasViewed = true;
 
     private X11Visibility(nint display, nuint window)
     {
@@ -46,12 +55,21 @@ internal sealed unsafe partial class X11Visibility
         return display == 0 || window == 0 ? null : new X11Visibility(display, (nuint)window);
     }
 
-    /// <summary>Asks the display server, which costs a few round trips to it.</summary>
+    /// <summary>
+    /// Asks the display server, which costs a few round trips to it, at most every <see cref="AskEveryMs"/>; in between
+    /// it answers as it did last.
+    /// </summary>
     public bool IsViewed()
     {
+        long now = Environment.TickCount64;
+        if (now - askedAt < AskEveryMs)
+            return wasViewed;
+
+        askedAt = now;
         WindowAttributes attributes;
-        return (XGetWindowAttributes(Display, Window, &attributes) == 0 || attributes.MapState == IsViewable)
+        wasViewed = (XGetWindowAttributes(Display, Window, &attributes) == 0 || attributes.MapState == IsViewable)
             && !IsRolledUp();
+        return wasViewed;
     }
 
     /// <summary>
