@@ -8,14 +8,14 @@ internal sealed partial class DailyMissions
     {
         private const int TIME_LIMIT = 30;
 
-        /// <summary>The same in every language.</summary>
-        public override string GetDescription() => "Finish levels in under 30s";
-
-        protected override void Init()
+        public override void Init()
         {
             target = this.difficulty;
             AddEventListener<Events.Progression.Win>(OnWin);
         }
+
+        /// <summary>The same in every language.</summary>
+        public override string GetDescription() => "Finish levels in under 30s";
 
         private void OnWin()
         {

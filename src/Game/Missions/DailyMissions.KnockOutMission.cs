@@ -11,17 +11,18 @@ internal sealed partial class DailyMissions
     {
         private int progressCache;
 
-        /// <summary>The same in every language.</summary>
-        public override string GetDescription() => "Knock out other players";
-
-        protected override void Init()
+        public override void Init()
         {
+            progressCache = 0;
             target = 10 * this.difficulty;
             AddEventListener<Events.Game.PlayerKnockOutEnemy>(OnKnockout);
             AddEventListener<Events.Progression.Win>(UpdateProgress);
             AddEventListener<Events.Progression.Restart>(UpdateProgress);
             AddEventListener<Events.Progression.Fail>(UpdateProgress);
         }
+
+        /// <summary>The same in every language.</summary>
+        public override string GetDescription() => "Knock out other players";
 
         private void OnKnockout()
         {

@@ -6,13 +6,13 @@ public sealed partial class DailyMissionsManager
     public sealed class FinishMissionMission(int difficulty, int progress, bool rewardCollected)
         : IDailyMission(difficulty, progress, rewardCollected)
     {
-        public override string GetDescription() =>
-            Localized("daily-missions.complete-missions", "Complete all missions to get");
-
-        protected override void Init()
+        public override void Init()
         {
             target = NORMAL_MISSION_COUNT;
             CountEach<Events.Daily.Missions.MissionComplete>();
         }
+
+        public override string GetDescription() =>
+            Localized("daily-missions.complete-missions", "Complete all missions to get");
     }
 }

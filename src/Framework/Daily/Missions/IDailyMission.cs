@@ -31,6 +31,9 @@ public abstract class IDailyMission
     /// <summary>Set once the target is first reached by this mission object; it is not stored.</summary>
     public bool finished { get; private set; }
 
+    // The design names the state above and these properties over it both; the screen and the manager read the
+    // properties, the kinds the state.
+
     public int Progress => progress;
 
     public int Target => target;
@@ -44,6 +47,12 @@ public abstract class IDailyMission
     }
 
     public bool IsCompleted => progress >= target;
+
+    /// <summary>
+    /// Sets the target and subscribes. The base constructor runs it, before the body of the kind's own; a second call
+    /// would count every event twice.
+    /// </summary>
+    public abstract void Init();
 
     public abstract string GetDescription();
 
@@ -61,9 +70,6 @@ public abstract class IDailyMission
 
     protected static string Localized(string key, string fallback) =>
         LocalizationUtils.GetLocalizedString(TEXT_TABLE, key, fallback);
-
-    /// <summary>Sets the target and subscribes. It runs before the body of the kind's own constructor.</summary>
-    protected abstract void Init();
 
     /// <summary>Listens until the mission is completed or replaced.</summary>
     public void AddEventListener<T>(Action callback)

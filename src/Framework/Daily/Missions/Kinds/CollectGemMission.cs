@@ -4,11 +4,11 @@ namespace Halvorn.Framework.Missions;
 public sealed class CollectGemMission(int difficulty, int progress, bool rewardCollected)
     : IDailyMission(difficulty, progress, rewardCollected)
 {
-    public override string GetDescription() => Localized("daily-missions.collect-gems", "Collect gems");
-
-    protected override void Init()
+    public override void Init()
     {
         target = 500 * this.difficulty;
         CountGems<Events.Progression.AddItem>();
     }
+
+    public override string GetDescription() => Localized("daily-missions.collect-gems", "Collect gems");
 }

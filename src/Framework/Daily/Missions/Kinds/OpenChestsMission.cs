@@ -4,11 +4,11 @@ namespace Halvorn.Framework.Missions;
 public sealed class OpenChestsMission(int difficulty, int progress, bool rewardCollected)
     : IDailyMission(difficulty, progress, rewardCollected)
 {
-    public override string GetDescription() => Localized("daily-missions.open-chests", "Open chests");
-
-    protected override void Init()
+    public override void Init()
     {
         target = 6 * this.difficulty;
         CountEach<Events.ChestRoom.ConsumeKey>();
     }
+
+    public override string GetDescription() => Localized("daily-missions.open-chests", "Open chests");
 }

@@ -4,11 +4,11 @@ namespace Halvorn.Framework.Missions;
 public sealed class SpendGemMission(int difficulty, int progress, bool rewardCollected)
     : IDailyMission(difficulty, progress, rewardCollected)
 {
-    public override string GetDescription() => Localized("daily-missions.spend-gems", "Spend gems");
-
-    protected override void Init()
+    public override void Init()
     {
         target = 200 * this.difficulty;
         CountGems<Events.Progression.SpendItem>();
     }
+
+    public override string GetDescription() => Localized("daily-missions.spend-gems", "Spend gems");
 }

@@ -4,11 +4,11 @@ namespace Halvorn.Framework.Missions;
 public sealed class SpinRouletteMission(int difficulty, int progress, bool rewardCollected)
     : IDailyMission(difficulty, progress, rewardCollected)
 {
-    public override string GetDescription() => Localized("daily-missions.roulette", "Spin lucky wheel");
-
-    protected override void Init()
+    public override void Init()
     {
         target = this.difficulty;
         CountEach<Events.Roulette.Spin>();
     }
+
+    public override string GetDescription() => Localized("daily-missions.roulette", "Spin lucky wheel");
 }

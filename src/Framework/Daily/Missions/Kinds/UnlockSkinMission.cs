@@ -4,9 +4,7 @@ namespace Halvorn.Framework.Missions;
 public sealed class UnlockSkinMission(int difficulty, int progress, bool rewardCollected)
     : IDailyMission(difficulty, progress, rewardCollected)
 {
-    public override string GetDescription() => Localized("daily-missions.unlock-skins", "Unlock skins");
-
-    protected override void Init()
+    public override void Init()
     {
         int lockedCount = SkinsManager.instance.GetLockedSkinCount();
         target = Math.Clamp(lockedCount, 1, this.difficulty + 1);
@@ -17,4 +15,6 @@ public sealed class UnlockSkinMission(int difficulty, int progress, bool rewardC
         Log.Warning("No locked skins");
         AddProgress(1);
     }
+
+    public override string GetDescription() => Localized("daily-missions.unlock-skins", "Unlock skins");
 }

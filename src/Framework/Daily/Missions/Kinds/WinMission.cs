@@ -4,11 +4,11 @@ namespace Halvorn.Framework.Missions;
 public sealed class WinMission(int difficulty, int progress, bool rewardCollected)
     : IDailyMission(difficulty, progress, rewardCollected)
 {
-    public override string GetDescription() => Localized("daily-missions.complete-levels", "Complete levels");
-
-    protected override void Init()
+    public override void Init()
     {
         target = 5 * this.difficulty;
         CountEach<Events.Progression.Win>();
     }
+
+    public override string GetDescription() => Localized("daily-missions.complete-levels", "Complete levels");
 }
