@@ -8,7 +8,7 @@ public sealed partial class DailyMissionsManager
     public const int MIN_DIFFICULTY = 1;
     public const int MAX_DIFFICULTY = 4;
 
-    private static readonly RuntimeLocal<List<Type>> registeredMissions = new(() => []);
+    private static readonly RuntimeLocal<ListOfTypes> registeredMissions = new(() => []);
 
     /// <summary>
     /// Enters a kind in the draw. The order of registration decides what a series' number stands for, so changing it
