@@ -21,7 +21,7 @@ internal sealed partial class DailyMissions
         {
             // The time is a sum of frames, which falls a little short of the seconds played; to the millisecond it
             // is right.
-            if (MathF.Round(LevelTimeController.instance.GetTime(), 3) < TIME_LIMIT)
+            if (MathF.Round(LevelTimeController.instance.timePassed, 3) < TIME_LIMIT)
                 AddProgress(1);
         }
     }

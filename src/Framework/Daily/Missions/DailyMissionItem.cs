@@ -15,7 +15,7 @@ public sealed partial class DailyMissionItem : Component
 
     private static DailyMissionsManager manager => Daily.instance.DailyMissions;
 
-    private bool isSpecial => index == manager.GetSpecialMissionIndex();
+    private bool special => index == manager.GetSpecialMissionIndex();
 
     private CanvasGroup progressBar => Object.Get<CanvasGroup>("ProgressBar");
 
@@ -40,7 +40,7 @@ public sealed partial class DailyMissionItem : Component
         Ui.MakeInvisible(claimButton);
         Ui.MakeInvisible(adButton);
 
-        Object.Child("Prize/Gem").SetActive(!(isSpecial && mission.RewardCollected));
+        Object.Child("Prize/Gem").SetActive(!(special && mission.RewardCollected));
         Object.Get<Label>("Prize/Count").Text = $"+{mission.GetReward(manager.Config.GemCountBase)}";
         description.Object.Get<Label>().Text = mission.GetDescription();
 
@@ -60,9 +60,9 @@ public sealed partial class DailyMissionItem : Component
 
     private void WatchAdvert()
     {
-        if (isSpecial && currentState == State.COMPLETED)
+        if (special && currentState == State.COMPLETED)
             AdManager.instance.ShowRewardedAd("daily-missions-claim", Claim);
-        else if (!isSpecial && currentState == State.IN_PROGRESS && mission is { } skipped)
+        else if (!special && currentState == State.IN_PROGRESS && mission is { } skipped)
             AdManager.instance.ShowRewardedAd("daily-missions-skip-single", () => skipped.SetProgress(skipped.Target));
     }
 
@@ -118,7 +118,7 @@ public sealed partial class DailyMissionItem : Component
         else
             Ui.MakeInvisible(overlay);
 
-        if (isSpecial)
+        if (special)
             ShowSpecialState();
         else
             ShowNormalState();

@@ -47,9 +47,9 @@ public sealed partial class DailyMissionsMenu
 
     public IEnumerator<Wait> ReshowMissions(bool ad)
     {
-        bool refresh = !ad || rows[^1].GetState() == DailyMissionItem.State.COLLECTED;
-        var normalRows = rows.SkipLast(1).Reverse().Select(row => row.Object);
-        List<SceneObject> changing = refresh ? [timeGroup, rows[^1].Object, .. normalRows] : [.. normalRows];
+        bool refresh = !ad || items[^1].GetState() == DailyMissionItem.State.COLLECTED;
+        var normalRows = items.SkipLast(1).Reverse().Select(row => row.Object);
+        List<SceneObject> changing = refresh ? [timeGroup, items[^1].Object, .. normalRows] : [.. normalRows];
         var elements = changing.ConvertAll(element => element.Get<AnimatedUiElement>());
 
         SetResetting(true);

@@ -13,15 +13,17 @@ public sealed partial class DailyMissionsMenu : UiElement
 
     /// <summary>The skin that the special mission's row shows, by row; empty when it pays gems.</summary>
     public IReadOnlyDictionary<int, SkinPrize> selectedSkinPrizes =>
-        skinPrize is null ? new Dictionary<int, SkinPrize>() : new Dictionary<int, SkinPrize> { [rows.Count - 1] = skinPrize };
+        skinPrize is null
+            ? new Dictionary<int, SkinPrize>()
+            : new Dictionary<int, SkinPrize> { [items.Count - 1] = skinPrize };
 
     /// <summary>The locked skin that the special mission would pay, if there is one.</summary>
     public SkinPrize[] availableSkinPrizes { get; private set; } = [];
 
     private static DailyMissionsManager manager => Daily.instance.DailyMissions;
 
-    /// <summary>In the order of the missions, so the special one is the last.</summary>
-    private List<DailyMissionItem> rows => field ??= Object.Child("Missions/Items").FindAllBelow<DailyMissionItem>();
+    /// <summary>The rows, in the order of the missions, so the special one is the last.</summary>
+    private List<DailyMissionItem> items => field ??= Object.Child("Missions/Items").FindAllBelow<DailyMissionItem>();
 
     private SceneObject timeGroup => Object.Child("Missions/Time");
 
@@ -69,13 +71,13 @@ public sealed partial class DailyMissionsMenu : UiElement
         VibrationManager.Heavy();
         if (index == manager.GetSpecialMissionIndex() && skinPrize is { skin.locked: true })
         {
-            skinPrize.Grant(Object, rows[index].Object.Child("Skin/Item"));
+            skinPrize.Grant(Object, items[index].Object.Child("Skin/Item"));
             Journey.Send("DailyMissionsRewardBig");
             return;
         }
 
         int amount = manager.GetMissionByIndex(index).GetReward(manager.Config.GemCountBase);
-        GemReward.FlyFrom(rows[index].Object.Child("ClaimButton"), GEM_PARTICLE_COUNT);
+        GemReward.FlyFrom(items[index].Object.Child("ClaimButton"), GEM_PARTICLE_COUNT);
 
         // Analytics has no source for the daily features.
         GemReward.Pay(amount, Analytics.GemSource.ROULETTE);
@@ -86,21 +88,21 @@ public sealed partial class DailyMissionsMenu : UiElement
     public void InitElements()
     {
         SetResetting(false);
-        foreach (var element in rows.Select(row => row.Object).Append(timeGroup))
+        foreach (var element in items.Select(row => row.Object).Append(timeGroup))
             element.Get<AnimatedUiElement>().KillAnimation();
         InitParts();
     }
 
     public void InitParts()
     {
-        foreach (var (index, row) in rows.Index())
+        foreach (var (index, row) in items.Index())
             row.Init(index);
     }
 
     /// <param name="resetSpecial">Whether the skin's model is made anew, rather than left swaying.</param>
     public void InitRewards(bool resetSpecial)
     {
-        var row = rows[^1];
+        var row = items[^1];
         var holder = row.Object.Child("Skin/Item");
         // The first locked skin that the configuration puts first takes the drawn one's place.
         availableSkinPrizes =
