@@ -13,17 +13,16 @@ internal sealed class KnockoutShow : IComponentPart
     private const float STARS_DEGREES_PER_SECOND = 180;
 
     private Character figure = null!;
-
-    public KnockoutShow(Character figure) => this.figure = figure;
-
-    /// <summary>For a copy of the figure, which takes the fields of the original.</summary>
-    private KnockoutShow() { }
-
     private readonly List<Collider> touchedBones = [];
     private readonly List<Character> weakerFigures = [];
     private float knockoutStarsY;
     private float knockoutStarsInitialScale;
     private bool isPushing;
+
+    public KnockoutShow(Character figure) => this.figure = figure;
+
+    /// <summary>For a copy of the figure, which takes the fields of the original.</summary>
+    private KnockoutShow() { }
 
     private SceneObject stars => figure.knockoutStars;
 

@@ -11,6 +11,8 @@ public sealed partial class DailyMissionsMenu
 
     private SceneObject resetButton => Object.Child("ResetButton");
 
+    private CanvasGroup resetGroup => resetButton.Get<CanvasGroup>();
+
     public void OnResetPressed()
     {
         if (resetting)
@@ -72,7 +74,7 @@ public sealed partial class DailyMissionsMenu
     private void SetResetting(bool value)
     {
         resetting = value;
-        resetButton.Get<CanvasGroup>().IsInteractable = !value;
+        resetGroup.IsInteractable = !value;
         Object.Get<CanvasGroup>("Missions").IsInteractable = !value;
     }
 }
