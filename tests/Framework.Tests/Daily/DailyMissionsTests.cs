@@ -51,6 +51,18 @@ public sealed class DailyMissionsTests : PeriodicHost
             name => Assert.False(typeof(IDailyMission).GetProperty(name)!.SetMethod?.IsPublic == true, name));
     }
 
+    [Fact]
+    public void Loading_takes_the_file_over_the_series_in_play()
+    {
+        StartUp();
+        Files.SetHex($"Saves/{File}", $"00000000 {Tomorrow} 03000000 01 07000000 00000000 01 {Untouched} "
+            + $"{Untouched} 02000000 00 06000000");
+        Manager.Load();
+        Assert.Equal(
+            (7, 6, true, 2),
+            (Manager.MissionsSeries, Manager.lastSeenSeries, Normal[0].RewardCollected, Special.Progress));
+    }
+
     [Theory]
     [InlineData($"{Yesterday} 03000000 01 07000000", "08000000", "05000000")]
     [InlineData($"{Yesterday} 03000000 01 FEFFFF7F", "01000000", "05000000")]

@@ -95,6 +95,9 @@ public sealed partial class DailyMissionsManager() : PeriodicFeature(SAVE_FILE_N
         base.Init();
     }
 
+    /// <summary>Reads the file over the series in play, or starts the first series if there is no file.</summary>
+    public void Load() => ReadFile();
+
     protected override Action Read(GameSave save)
     {
         var next = save.ReadDate(default);
