@@ -42,6 +42,9 @@ public sealed partial class DailyMissionsManager
             missions.Add(GenerateNormalMission(kinds[i], i, states.ElementAtOrDefault(i)));
 
         var special = keptSpecial ?? GenerateSpecialMission(states.LastOrDefault());
+
+        // A mission that is complete as it is made, as one that asks for skins when none is locked, announces it
+        // before a new special mission is there to count it.
         int completedCount = missions.Count(mission => mission.IsCompleted);
         if (special.Progress < completedCount)
             special.SetProgress(completedCount);
