@@ -11,7 +11,7 @@ public sealed partial class DailyMissionItem
         COLLECTED,
     }
 
-    public void Init(int missionIndex) => Fill(missionIndex);
+    public void Init(int index) => Fill(index);
 
     public State GetState() => currentState;
 
