@@ -87,20 +87,22 @@ vec4 shade()
 void main()
 {
 #ifdef REVEALED
-    if (aboveCut > 0.0)
+    // The top of what is revealed is the surface of a liquid: a bright line, about a 150th of the view high and never
+    // thinner than 6 pixels, that lies on the shape still to come just above the cut. Against that dark shape it stands
+    // out whatever the model's own colours, where on a pale model a line inside its colours was lost.
+    float above = aboveCut / max(fwidth(aboveCut), 1e-4);
+    float thickness = max(6.0, 0.0065 / fog.w);
+    if (above > thickness)
         discard;
 #endif
 #ifdef COLORED
     result = shade();
 #ifdef REVEALED
-    // The top of what is revealed glows like the surface of a liquid: a bright line at the cut, about a 150th of the
-    // view high and never thinner than 6 pixels, fading into the colours below it, so that a half-filled model reads
-    // as filling and not as half drawn.
-    float below = -aboveCut / max(fwidth(aboveCut), 1e-4);
-    float thickness = max(6.0, 0.0065 / fog.w);
-    float line = 1.0 - smoothstep(thickness, thickness + 2.5, below);
-    float glow = 1.0 - smoothstep(0.0, 8.0 * thickness, below);
-    result.rgb = mix(result.rgb, vec3(1.0, 0.96, 0.72), max(line, 0.7 * glow * glow));
+    // Below the line the colours glow a little towards it, so that a half-filled model reads as filling and not as
+    // half drawn, and stay the model's own a little further down.
+    float line = smoothstep(-2.0, 0.0, above);
+    float glow = 1.0 - smoothstep(0.0, 6.0 * thickness, -above);
+    result.rgb = mix(result.rgb, vec3(1.0, 0.97, 0.8), max(line, 0.45 * glow * glow));
 #endif
 #endif
 }

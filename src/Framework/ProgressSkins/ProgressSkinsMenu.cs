@@ -19,6 +19,9 @@ public sealed partial class ProgressSkinsMenu : UiElement
 
     private CanvasGroup newSkinTitle => Object.Get<CanvasGroup>("Title");
 
+    /// <summary>Stands where the title comes, and shrinks away as it does.</summary>
+    private CanvasGroup heading => Object.Get<CanvasGroup>("Heading");
+
     private CanvasGroup checkMark => Object.Get<CanvasGroup>("Panel/CheckMark");
 
     private CanvasGroup halo => Object.Get<CanvasGroup>("Panel/Halo");
@@ -35,6 +38,7 @@ public sealed partial class ProgressSkinsMenu : UiElement
         Tween.KillAll(this);
         foreach (var part in (CanvasGroup[])[nextButton, claimButton, declineButton, newSkinTitle, checkMark, halo])
             Ui.MakeInvisible(part);
+        Ui.MakeVisible(heading);
         bar.SetActive(true);
 
         Tween.KillAll(halo.Object);
@@ -73,6 +77,7 @@ public sealed partial class ProgressSkinsMenu : UiElement
         }
 
         Ui.Show(claimButton);
+        Ui.Hide(heading);
         Ui.Show(newSkinTitle);
         Ui.Show(halo);
         yield return Wait.RealSeconds(AdConfigBase.instance.IsAggressive() ? 3 : 1);

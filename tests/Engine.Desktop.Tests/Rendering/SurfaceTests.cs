@@ -80,23 +80,27 @@ public sealed class SurfaceTests : DrawingHost
     }
 
     [Fact]
-    public void A_revealed_surface_ends_at_its_plane_in_a_bright_edge()
+    public void A_revealed_surface_ends_at_its_plane_in_a_bright_line_that_lies_on_the_shape_still_to_come()
     {
         var material = new Material(Shader.Reveal) { Color = Blue, Gloss = 0 };
         material.Set(MaterialProperty.PlaneY, 1);
-        AddSquare(material, size: 6);
+        var silhouette = new Material(Shader.Silhouette) { Color = Color.Hex(0x4B3BB0), Gloss = 0 };
+        AddSquare(material, size: 6).Materials = [silhouette, material];
 
         var picture = this.TakePicture();
 
-        var (edge, below) = (picture.GetPixel(50, 58), picture.GetPixel(50, 25));
-        Assert.True(edge is { R: > 0.8f, G: > 0.8f, B: > 0.6f }, $"The edge is {edge}.");
-        Assert.True(below is { R: < 0.2f, B: > 0.9f }, $"Below the edge the surface is {below}.");
-        AssertShows(Color.Black, picture, 0, 1.3f);
+        // The rows of the picture, from the bottom; the cut is at row 60.
+        Color At(int row) => picture.GetPixel(50, row);
+        static bool IsBright(Color color) => color is { R: > 0.8f, G: > 0.8f, B: > 0.6f };
+        Assert.True(At(25) is { R: < 0.2f, G: < 0.2f, B: > 0.9f }, $"Below the line the surface is {At(25)}.");
+        Assert.True(At(52) is { B: > 0.6f } && At(52).R < 0.6f, $"Just below the line the surface is {At(52)}.");
 
-        // A line of two or three pixels reads as a seam in the model rather than as the surface of what fills it.
-        int top = Enumerable.Range(0, picture.Height).Last(y => picture.GetPixel(50, y).B > 0.5f);
-        int bright = Enumerable.Range(0, top + 1).Reverse().TakeWhile(y => picture.GetPixel(50, y).R > 0.8f).Count();
-        Assert.InRange(bright, 6, 12);
+        // A model in pale colours, as a yellow duck, lost a line drawn within them: it lies on the dark shape instead.
+        Assert.True(IsBright(At(62)), $"Just above the cut the line is {At(62)}.");
+        int bright = Enumerable.Range(60, 40).TakeWhile(row => IsBright(At(row))).Count();
+        Assert.InRange(bright, 5, 8);
+        var rest = At(75);
+        Assert.True(rest.R < 0.5f && rest.B > rest.G, $"Above the line the shape still to come is {rest}.");
     }
 
     [Fact]

@@ -22,7 +22,8 @@ internal static class ProgressSkinsLayout
         screen.AddPicture("Light", "kit/glow").At(0, 70).Sized(820, 820).Tinted(Theme.Cream with { A = 0.55f });
         AddShowcase(screen);
 
-        screen.AddRibbon("Heading", Theme.Violet, 430, 108).At(0, 380).Animated()
+        // The heading gives way to the title, or its ends showed around the title as it sprang in.
+        screen.AddRibbon("Heading", Theme.Violet, 430, 108).At(0, 380).Animated().With(new CanvasGroup())
             .AddCaption("", 46).Localized("gift.heading");
         var title = screen.AddRibbon("Title", Theme.Gold, 430, 108).At(0, 380).Animated().With(new CanvasGroup());
         title.AddCaption("", 56).Localized("gift.new-skin");

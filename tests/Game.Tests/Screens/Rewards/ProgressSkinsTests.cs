@@ -55,6 +55,30 @@ public sealed class ProgressSkinsTests : RewardHost
     }
 
     [Fact]
+    public void The_heading_gives_way_to_the_title_of_a_gift_that_is_ready_and_is_back_for_the_next_gift()
+    {
+        Win(level: 7);
+        RunSeconds(0.7);
+        Assert.Equal(["Your Gift"], TextsOf("ProgressSkinsMenu/Heading"));
+
+        // Two ribbons in one place: the heading's ends showed around the title while it sprang in.
+        RunSeconds(2);
+        Assert.Equal(["New hat!"], TextsOf("ProgressSkinsMenu/Title"));
+        Assert.Empty(TextsOf("ProgressSkinsMenu/Heading"));
+
+        Tap("ProgressSkinsMenu/ClaimButton");
+        RunSeconds(1);
+        Tap("ProgressSkinsMenu/NextButton");
+        this.WaitUntilReady();
+        WinLevel();
+        Tap("ClaimNoThanksButton");
+        WaitFor("ProgressSkinsMenu");
+        RunSeconds(3);
+        Assert.Equal(["Your Gift"], TextsOf("ProgressSkinsMenu/Heading"));
+        Assert.Empty(TextsOf("ProgressSkinsMenu/Title"));
+    }
+
+    [Fact]
     public void A_claimed_gift_is_worn_and_can_no_longer_be_declined()
     {
         Win(level: 7);
