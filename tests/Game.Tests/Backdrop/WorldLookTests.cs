@@ -44,6 +44,40 @@ public sealed class WorldLookTests : GameHost
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
+    /// <summary>Sand suits the beach; round a night lagoon it glared as a pale band at the edge of the picture.</summary>
+    [Fact]
+    public void A_lagoons_shore_is_of_its_world_and_no_brighter_than_its_floor_by_much()
+    {
+        Boot();
+        List<string> faults = [];
+        List<Color> shores = [];
+        foreach (int level in new[] { 18, 27, 34, 44 })
+        {
+            Command($"level {level}");
+            WaitForLevel();
+            RunFrames(2);
+            string world = RoadMapManager.instance.GetCurrentWorld()!.name;
+            var floor = Resources.Get<Material>("Materials/Floor");
+            float floorValue = (floor.Color * Mean(floor.Texture!)).ToHsv().Value;
+            var shore = Scene.FindObject("Level")!.FindAllBelow<MeshRenderer>()
+                .Where(renderer => renderer.Object.Name == "Shore").Select(renderer => renderer.Material!.Color)
+                .ToList();
+            if (shore is not [var color])
+            {
+                faults.Add($"level {level} has {shore.Count} shores");
+                continue;
+            }
+
+            shores.Add(color);
+            float shoreValue = color.ToHsv().Value;
+            if (shoreValue > floorValue + 0.35f)
+                faults.Add($"the shore of {world} has a value of {shoreValue:0.00} over a floor of {floorValue:0.00}");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+        Assert.Distinct(shores);
+    }
+
     private static Color Mean(Texture texture)
     {
         var sum = Vector4.Zero;

@@ -8,6 +8,7 @@ internal static class CourseMaterials
     private const string GHOST_PATH = "Materials/Ghost";
     private const string WATER_PATH = "Materials/Water";
     private const string CHEQUERS_PATH = "Materials/Chequers";
+    private const string SHORE_PATH = "Materials/Shore";
 
     private static readonly uint[] RimColors = [0x9B86FF, 0xFF9E73, 0x4FD9C2];
 
@@ -20,6 +21,9 @@ internal static class CourseMaterials
     public static Material Water => Resources.Get<Material>(WATER_PATH);
 
     public static Material Chequers => Resources.Get<Material>(CHEQUERS_PATH);
+
+    /// <summary>The bank round a lagoon: sand on the beach, and each other world's own ground.</summary>
+    public static Material Shore => Resources.Get<Material>(SHORE_PATH);
 
     public static Material Floor => Resources.Get<Material>(FLOOR_PATH);
 
@@ -36,6 +40,7 @@ internal static class CourseMaterials
         Resources.Register(GHOST_PATH, () =>
             new Material(Shader.Unlit) { Blend = Blend.Alpha });
         Resources.Register(WATER_PATH, () => new Material { ReceivesShadows = false, Texture = Waves() });
+        Resources.Register(SHORE_PATH, () => new Material { Color = Color.Hex(0xFFE9BE) });
         Resources.Register(CHEQUERS_PATH, () =>
             new Material { Color = Color.Hex(0xD2D0CC), Gloss = 0, Texture = FloorPatterns.Chequer(0xFFDC82) });
     }

@@ -28,10 +28,12 @@ internal static class WaterModel
         var even = new Contour(Enumerable.Range(0, 56).Select(i => track.PointAt(track.Length * i / 56).XZ));
         Add(map, even.Inset(-0.5f), LAGOON_LEVEL, rings: 8, waveLength: 13, waveHeight: 0.2f);
 
-        var beach = Slab(shore.Inset(-1.8f), 3, 0.6f, [shore]).Painted(0xFFE9BE).At(0, LAGOON_LEVEL + 0.6f, 0);
+        var bank = Slab(shore.Inset(-1.8f), 3, 0.6f, [shore]).At(0, LAGOON_LEVEL + 0.6f, 0);
+        map.AddInWorld(bank.ToMesh("Shore"), CourseMaterials.Shore).CastsShadows = false;
         var foam = course.Platforms.Where(platform => platform.Centre.Y < 1).Select(platform => platform.Edge.Contour)
-            .Select(edge => Sheet(edge.Inset(-0.6f), [edge.Inset(0.3f)]).At(0, LAGOON_LEVEL + 0.22f, 0));
-        map.AddInWorld(Join(foam.Append(beach)).ToMesh("Shores"), CourseMaterials.Toy).CastsShadows = false;
+            .Select(edge => Sheet(edge.Inset(-0.6f), [edge.Inset(0.3f)]).At(0, LAGOON_LEVEL + 0.22f, 0)).ToList();
+        if (foam.Count > 0)
+            map.AddInWorld(Join(foam).ToMesh("Foam"), CourseMaterials.Toy).CastsShadows = false;
     }
 
     private static void Add(

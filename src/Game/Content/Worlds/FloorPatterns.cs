@@ -52,13 +52,16 @@ internal static class FloorPatterns
         return Color.Hex(edge < 0.03f ? 0xFFFFFFu : IsEven(u, v) ? 0xE4EEFFu : 0xF2F7FFu);
     }
 
-    /// <summary>Night-blue chequers with a faint lamplit seam, and a star where four tiles meet.</summary>
+    /// <summary>
+    /// Night-blue chequers with a faint lamplit seam, and a dim star where four tiles meet: a bright one at every
+    /// corner drew a grid of crosses over the floor that the blocks had to compete with.
+    /// </summary>
     private static Color Stars(float u, float v)
     {
         float du = Gap(u * 2), dv = Gap(v * 2);
-        bool isStar = du + dv < 0.04f || (du < 0.014f && dv < 0.065f) || (dv < 0.014f && du < 0.065f);
+        bool isStar = du + dv < 0.03f || (du < 0.01f && dv < 0.05f) || (dv < 0.01f && du < 0.05f);
         if (isStar)
-            return Color.Hex(0xFFF6C8u);
+            return Color.Hex(0x8C86B8u);
         return Color.Hex(MathF.Min(du, dv) < 0.012f ? 0x40405Au : IsEven(u, v) ? 0x2F3046u : 0x2A2B3Fu);
     }
 
