@@ -7,6 +7,7 @@ internal sealed class BenchVerb : IVerb
     private const int Launches = 3;
     private const int UndrawnRaces = 5;
     private const int SettledLevel = 20;
+    private const int BareFrames = 300;
 
     /// <summary>On the tour one frame in this many is drawn, which brings all that is seen to the device.</summary>
     private const int FramesPerGlimpse = 300;
@@ -15,8 +16,9 @@ internal sealed class BenchVerb : IVerb
 
     public string Usage => $"""
         [--map NAME] [--levels N] [--against REVISION [--rounds N]]
-          Times the start of the real program, then races on the busiest map ({BusiestMap}) with and without drawing,
-          then plays levels 1 to N (200) and weighs the process and its managed heap. Takes minutes.
+          Draws a bare scene of lit toys with the renderer alone, times the start of the real program, then races on
+          the busiest map ({BusiestMap}) with and without drawing, and gives the drawn frame over the bare one; then
+          plays levels 1 to N (200) and weighs the process and its managed heap. Takes minutes.
           With --against, builds the revision beside this tree and benchmarks the two by turns, N (5) times each,
           then gives each figure's median, least and greatest for both, and the ratio of the medians.
         """;
@@ -32,6 +34,11 @@ internal sealed class BenchVerb : IVerb
             throw new UsageException("--rounds must be at least 1.");
         if (against is not null)
             return Comparison.Run(against, rounds, ["--map", mapName, "--levels", $"{levels}"]);
+
+        // One host runs at a time: the renderer alone goes first.
+        List<FrameCost> bare;
+        using (var scene = new BareScene())
+            bare = scene.Measure(BareFrames);
 
         using var game = new MeteredGame { Draws = true };
         var map = MapName.Find(mapName) ?? throw new UsageException($"There is no map \"{mapName}\".");
@@ -52,14 +59,22 @@ internal sealed class BenchVerb : IVerb
         var undrawn = Repeat(UndrawnRaces, () => RaceAgain(game, map)).SelectMany(race => race).ToList();
         double[] resident = [ResidentMegabytes(), .. Tour(game).Take(levels)];
 
+        double frameMs = drawn.Average(frame => frame.Milliseconds);
+        double frameProcessorMs = drawn.Average(frame => frame.ProcessorMilliseconds);
+        double bareFrameMs = bare.Average(frame => frame.Milliseconds);
+        double bareFrameProcessorMs = bare.Average(frame => frame.ProcessorMilliseconds);
         Report.Line(new
         {
             simulationSpeed = Round(1000 / game.FramesPerSecond / undrawn.Average(frame => frame.Milliseconds)),
-            frameMs = Round(drawn.Average(frame => frame.Milliseconds)),
+            frameMs = Round(frameMs),
             frameP99Ms = Round(Percentile(drawn.Select(frame => frame.Milliseconds), 99)),
-            frameProcessorMs = Round(drawn.Average(frame => frame.ProcessorMilliseconds)),
+            frameProcessorMs = Round(frameProcessorMs),
             frameProcessorP99Ms = Round(Percentile(drawn.Select(frame => frame.ProcessorMilliseconds), 99)),
             emptyFrameMs = Round(emptyFrame),
+            bareFrameMs = Round(bareFrameMs),
+            bareFrameProcessorMs = Round(bareFrameProcessorMs),
+            frameOverBareFrame = Round(frameMs / bareFrameMs, 3),
+            frameProcessorOverBareFrame = Round(frameProcessorMs / bareFrameProcessorMs, 3),
             drawCalls = drawn.Max(frame => frame.DrawCalls),
             shadowCasters = Round(drawn.Average(frame => frame.ShadowCasters)),
             shadowTriangles = Math.Round(drawn.Average(frame => frame.ShadowTriangles)),
@@ -118,5 +133,5 @@ internal sealed class BenchVerb : IVerb
         return sorted[sorted.Length * percent / 100];
     }
 
-    private static double Round(double value) => Math.Round(value, 2);
+    private static double Round(double value, int digits = 2) => Math.Round(value, digits);
 }
