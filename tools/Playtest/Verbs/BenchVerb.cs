@@ -7,6 +7,7 @@ internal sealed class BenchVerb : IVerb
     private const int Launches = 3;
     private const int UndrawnRaces = 5;
     private const int SettledLevel = 20;
+    private const int BareFrames = 300;
 
     /// <summary>On the tour one frame in this many is drawn, which brings all that is seen to the device.</summary>
     private const int FramesPerGlimpse = 300;
@@ -16,7 +17,8 @@ internal sealed class BenchVerb : IVerb
     public string Usage => $"""
         [--map NAME] [--levels N] [--against REVISION [--rounds N]]
           Times the start of the real program, then races on the busiest map ({BusiestMap}) with and without drawing,
-          then plays levels 1 to N (200) and weighs the process and its managed heap. Takes minutes.
+          then plays levels 1 to N (200) and weighs the process and its managed heap; last it draws a bare scene of
+          lit toys with the renderer alone, and gives the drawn frame over that one. Takes minutes.
           With --against, builds the revision beside this tree and benchmarks the two by turns, N (5) times each,
           then gives each figure's median, least and greatest for both, and the ratio of the medians.
         """;
@@ -33,33 +35,55 @@ internal sealed class BenchVerb : IVerb
         if (against is not null)
             return Comparison.Run(against, rounds, ["--map", mapName, "--levels", $"{levels}"]);
 
-        using var game = new MeteredGame { Draws = true };
-        var map = MapName.Find(mapName) ?? throw new UsageException($"There is no map \"{mapName}\".");
-        double startSeconds = Percentile(Repeat(Launches, Launch.Time), 50);
-        double emptyFrame = Percentile(Repeat(100, game.TimeEmptyFrame), 50);
+        var game = new MeteredGame { Draws = true };
+        List<FrameCost> change, drawn, undrawn;
+        double startSeconds, emptyFrame, managed;
+        double[] resident;
+        bool wentWell;
+        using (game)
+        {
+            var map = MapName.Find(mapName) ?? throw new UsageException($"There is no map \"{mapName}\".");
+            startSeconds = Percentile(Repeat(Launches, Launch.Time), 50);
+            emptyFrame = Percentile(Repeat(100, game.TimeEmptyFrame), 50);
 
-        using var preloader = Content.Preloading.Begin(new PackageFolder());
-        game.Boot();
+            using var preloader = Content.Preloading.Begin(new PackageFolder());
+            game.Boot();
 
-        // A sound device would keep these in memory.
-        Task.WaitAll(game.Audio.Preloaded.Select(clip => clip.GetSamplesAsync()));
+            // A sound device would keep these in memory.
+            Task.WaitAll(game.Audio.Preloaded.Select(clip => clip.GetSamplesAsync()));
 
-        var change = game.Measure(() => game.Load(map));
-        var drawn = game.Measure(() => game.Race(Skill.Good));
-        change.AddRange(game.Measure(() => game.Load(map)));
+            change = game.Measure(() => game.Load(map));
+            drawn = game.Measure(() => game.Race(Skill.Good));
+            change.AddRange(game.Measure(() => game.Load(map)));
 
-        game.Draws = false;
-        var undrawn = Repeat(UndrawnRaces, () => RaceAgain(game, map)).SelectMany(race => race).ToList();
-        double[] resident = [ResidentMegabytes(), .. Tour(game).Take(levels)];
+            game.Draws = false;
+            undrawn = [.. Repeat(UndrawnRaces, () => RaceAgain(game, map)).SelectMany(race => race)];
+            resident = [ResidentMegabytes(), .. Tour(game).Take(levels)];
+            managed = ManagedMegabytes();
+            wentWell = Report.TakeErrors(game) is [];
+        }
 
+        // One host runs at a time, and the game has been weighed: the renderer alone goes last.
+        List<FrameCost> bare;
+        using (var scene = new BareScene())
+            bare = scene.Measure(BareFrames);
+
+        double frameMs = drawn.Average(frame => frame.Milliseconds);
+        double frameProcessorMs = drawn.Average(frame => frame.ProcessorMilliseconds);
+        double bareFrameMs = bare.Average(frame => frame.Milliseconds);
+        double bareFrameProcessorMs = bare.Average(frame => frame.ProcessorMilliseconds);
         Report.Line(new
         {
             simulationSpeed = Round(1000 / game.FramesPerSecond / undrawn.Average(frame => frame.Milliseconds)),
-            frameMs = Round(drawn.Average(frame => frame.Milliseconds)),
+            frameMs = Round(frameMs),
             frameP99Ms = Round(Percentile(drawn.Select(frame => frame.Milliseconds), 99)),
-            frameProcessorMs = Round(drawn.Average(frame => frame.ProcessorMilliseconds)),
+            frameProcessorMs = Round(frameProcessorMs),
             frameProcessorP99Ms = Round(Percentile(drawn.Select(frame => frame.ProcessorMilliseconds), 99)),
             emptyFrameMs = Round(emptyFrame),
+            bareFrameMs = Round(bareFrameMs),
+            bareFrameProcessorMs = Round(bareFrameProcessorMs),
+            frameOverBareFrame = Round(frameMs / bareFrameMs, 3),
+            frameProcessorOverBareFrame = Round(frameProcessorMs / bareFrameProcessorMs, 3),
             drawCalls = drawn.Max(frame => frame.DrawCalls),
             shadowCasters = Round(drawn.Average(frame => frame.ShadowCasters)),
             shadowTriangles = Math.Round(drawn.Average(frame => frame.ShadowTriangles)),
@@ -68,9 +92,9 @@ internal sealed class BenchVerb : IVerb
             levelBuildMs = Round(change.Max(frame => frame.Milliseconds)),
             residentMb = Round(resident[^1]),
             growthMb = Round(resident[^1] - resident.Take(SettledLevel + 1).Last()),
-            managedMb = Round(ManagedMegabytes()),
+            managedMb = Round(managed),
         });
-        return Report.TakeErrors(game) is [];
+        return wentWell;
     }
 
     private static List<FrameCost> RaceAgain(MeteredGame game, MapName map)
@@ -118,5 +142,5 @@ internal sealed class BenchVerb : IVerb
         return sorted[sorted.Length * percent / 100];
     }
 
-    private static double Round(double value) => Math.Round(value, 2);
+    private static double Round(double value, int digits = 2) => Math.Round(value, digits);
 }
