@@ -92,9 +92,10 @@ internal static class WinMenuLayout
         AddGemCaption(reward, left: 50);
     }
 
-    private static void AddGemCaption(SceneObject button, float left)
+    /// <summary>Letters a claim with a gem at its right end, so that it reads as gems to be had.</summary>
+    public static void AddGemCaption(SceneObject button, float left, float size = 54)
     {
-        button.AddCaption("", 54).Stretched(new Edges(left, 9, 96, 0));
+        button.AddCaption("", size).Stretched(new Edges(left, 9, 96, 0));
         button.AddIcon("Gem", "gem", 68).At(Anchor.Right, -60, 4);
     }
 
