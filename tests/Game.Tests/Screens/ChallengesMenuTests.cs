@@ -122,13 +122,15 @@ public sealed class ChallengesMenuTests : FlowHost
         var panel = OnScreen(WaitFor("ChallengesMenu/Panel").Get<Rect>());
         var gems = OnScreen(WaitFor("Inventory/Gems").Get<Rect>());
         float above = Device.Height - gems.Max.Y;
-        Assert.True(panel.Min.Y >= above - 1, $"The list stands {panel.Min.Y:0} px above the bottom, the gems {above:0} below the top.");
+        string where = $"The list stands {panel.Min.Y:0} px above the bottom, the gems {above:0} below the top.";
+        Assert.True(panel.Min.Y >= above - 1, where);
 
         var view = OnScreen(WaitFor("ChallengesMenu/ScrollRect").Get<Rect>());
         Assert.All(Enumerable.Range(1, 15), number =>
         {
             var tile = OnScreen(WaitFor($"Challenge{number}").Get<Rect>());
-            Assert.True(tile.Min.Y >= view.Min.Y && tile.Max.Y <= view.Max.Y, $"{number} at {tile} is cut off by {view}");
+            Assert.True(
+                tile.Min.Y >= view.Min.Y && tile.Max.Y <= view.Max.Y, $"{number} at {tile} is cut off by {view}");
         });
     }
 

@@ -6,7 +6,9 @@ internal static class ChallengesMenuLayout
 {
     private const float LIST_TOP = 330;
 
-    /// <summary>As far above the bottom edge as the counters hang below the top one, with all fifteen still in view.</summary>
+    /// <summary>
+    /// As far above the bottom edge as the counters hang below the top one, with all fifteen still in view.
+    /// </summary>
     private const float LIST_BOTTOM = 38;
 
     public static void Build(SceneObject canvas)

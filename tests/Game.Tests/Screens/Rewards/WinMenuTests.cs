@@ -153,7 +153,8 @@ public sealed class WinMenuTests : RewardHost
 
         float below = plain.LocalToScreen(plain.Area.Min).Y;
         float above = Device.Height - gems.LocalToScreen(gems.Area.Max).Y;
-        Assert.True(below >= 0.8f * above, $"The claim stands {below:0} px above the bottom, the gems {above:0} below the top.");
+        string where = $"The claim stands {below:0} px above the bottom, the gems {above:0} below the top.";
+        Assert.True(below >= 0.8f * above, where);
     }
 
     [Theory]
