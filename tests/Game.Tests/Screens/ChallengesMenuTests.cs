@@ -115,6 +115,26 @@ public sealed class ChallengesMenuTests : FlowHost
     }
 
     [Fact]
+    public void The_list_keeps_as_far_from_the_bottom_edge_as_the_gem_counter_from_the_top_and_shows_all_fifteen()
+    {
+        Boot();
+        OpenList();
+        var panel = OnScreen(WaitFor("ChallengesMenu/Panel").Get<Rect>());
+        var gems = OnScreen(WaitFor("Inventory/Gems").Get<Rect>());
+        float above = Device.Height - gems.Max.Y;
+        string where = $"The list stands {panel.Min.Y:0} px above the bottom, the gems {above:0} below the top.";
+        Assert.True(panel.Min.Y >= above - 1, where);
+
+        var view = OnScreen(WaitFor("ChallengesMenu/ScrollRect").Get<Rect>());
+        Assert.All(Enumerable.Range(1, 15), number =>
+        {
+            var tile = OnScreen(WaitFor($"Challenge{number}").Get<Rect>());
+            Assert.True(
+                tile.Min.Y >= view.Min.Y && tile.Max.Y <= view.Max.Y, $"{number} at {tile} is cut off by {view}");
+        });
+    }
+
+    [Fact]
     public void Every_challenge_still_to_come_shows_its_own_number_under_a_lock()
     {
         Boot();

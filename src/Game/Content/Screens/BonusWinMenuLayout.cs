@@ -20,8 +20,10 @@ internal static class BonusWinMenuLayout
         collected.AddRounded("Well", Theme.Sand, 28).Across(Anchor.Bottom, 76, 80, margin: 40);
         collected.AddGemAmount("GemGroup", "", 54).At(Anchor.Bottom, 0, 76);
 
-        screen.AddAdButton("ClaimButton", 450, 116, menu.OnClaimPressed).PinnedAt(Anchor.Bottom, 0, 310)
-            .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("", 44);
+        // The gem says what the tenfold is of, as on the claim after a common level.
+        var claim = screen.AddAdButton("ClaimButton", 450, 116, menu.OnClaimPressed).PinnedAt(Anchor.Bottom, 0, 310)
+            .Animated(AnimatedUiElement.Importance.HIGH);
+        WinMenuLayout.AddGemCaption(claim, left: 104, size: 44);
         screen.AddButton("NoThanksButton", Theme.Blue, 280, 72, menu.OnNoThanksPressed).PinnedAt(Anchor.Bottom, 0, 186)
             .With(new CanvasGroup()).AddCaption("").Localized("bonus-win-menu.no-thanks", CommonUi.TABLE);
     }

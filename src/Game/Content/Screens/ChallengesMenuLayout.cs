@@ -6,6 +6,11 @@ internal static class ChallengesMenuLayout
 {
     private const float LIST_TOP = 330;
 
+    /// <summary>
+    /// As far above the bottom edge as the counters hang below the top one, with all fifteen still in view.
+    /// </summary>
+    private const float LIST_BOTTOM = 38;
+
     public static void Build(SceneObject canvas)
     {
         var menu = canvas.AddScreen(new ChallengesMenu());
@@ -38,10 +43,10 @@ internal static class ChallengesMenuLayout
 
     private static void AddList(SceneObject screen)
     {
-        var panel = screen.AddPanel("Panel", 0, 0).InListColumn(top: LIST_TOP - 24, bottom: 30);
+        var panel = screen.AddPanel("Panel", 0, 0).InListColumn(top: LIST_TOP - 24, bottom: LIST_BOTTOM);
         panel.AddBodyText("Hint", "", 26).Across(Anchor.Top, -38, 40, margin: 24).Localized("challenges.hint");
 
-        var view = screen.AddElement("ScrollRect").InListColumn(top: LIST_TOP + 40, bottom: 56)
+        var view = screen.AddElement("ScrollRect").InListColumn(top: LIST_TOP + 40, bottom: LIST_BOTTOM + 26)
             .With(new Mask { CornerRadius = 30 });
         var content = view.AddElement("ListParent").With(new VerticalLayout { Padding = new Edges(12) })
             .With(new SizeFitter { FitsWidth = true, FitsHeight = true });

@@ -22,6 +22,15 @@ internal static class WinMenuLayout
     /// <summary>Both claims are as wide, room enough for the word and the amount at full size side by side.</summary>
     private const float CLAIM_WIDTH = 420;
 
+    /// <summary>
+    /// The plain claim stands as far above the bottom edge as the counters hang below the top one, and the advert's
+    /// claim and the dial stack above it.
+    /// </summary>
+    private const float PLAIN_CLAIM_Y = 86;
+
+    private const float ADVERT_CLAIM_Y = PLAIN_CLAIM_Y + 118;
+    private const float DIAL_Y = ADVERT_CLAIM_Y + 166;
+
     public static void Build(SceneObject canvas)
     {
         var menu = canvas.AddScreen(new WinMenu());
@@ -52,7 +61,7 @@ internal static class WinMenuLayout
 
     private static void AddDial(SceneObject screen)
     {
-        var dial = screen.AddPicture("Multiplier", "win/dial").PinnedAt(Anchor.Bottom, 0, 346).Animated();
+        var dial = screen.AddPicture("Multiplier", "win/dial").PinnedAt(Anchor.Bottom, 0, DIAL_Y).Animated();
         var factors = dial.AddElement("Texts").At(0, DIAL_CENTER);
         foreach (var (index, name) in ((string[])["L2", "L3", "5", "R3", "R2"]).Index())
         {
@@ -68,13 +77,13 @@ internal static class WinMenuLayout
     private static void AddClaims(WinMenu menu)
     {
         var claim = menu.Object.AddAdButton("ClaimButton", CLAIM_WIDTH, 112, menu.OnClaimPressed)
-            .PinnedAt(Anchor.Bottom, 0, 180).Animated(Importance.HIGH);
+            .PinnedAt(Anchor.Bottom, 0, ADVERT_CLAIM_Y).Animated(Importance.HIGH);
         AddGemCaption(claim, left: 96);
 
         // A button of its own under the advert's, as wide and lettered as large, and quieter only in its colour and a
         // little less height, so that it reads as the same family rather than an afterthought.
         var plain = menu.Object.AddButton("ClaimNoThanksButton", Theme.Blue, CLAIM_WIDTH, 100, menu.OnGetRewardsPressed)
-            .PinnedAt(Anchor.Bottom, 0, 62).With(new CanvasGroup());
+            .PinnedAt(Anchor.Bottom, 0, PLAIN_CLAIM_Y).With(new CanvasGroup());
         plain.AddCaption("", 54).Localized("win-menu.claim", CommonUi.TABLE).Stretched(new Edges(26, 9, 214, 0));
         plain.AddGemAmount("RewardGroup", "", 54, Theme.Blue.Outline).At(Anchor.Right, -118, 4);
 
@@ -83,9 +92,10 @@ internal static class WinMenuLayout
         AddGemCaption(reward, left: 50);
     }
 
-    private static void AddGemCaption(SceneObject button, float left)
+    /// <summary>Letters a claim with a gem at its right end, so that it reads as gems to be had.</summary>
+    public static void AddGemCaption(SceneObject button, float left, float size = 54)
     {
-        button.AddCaption("", 54).Stretched(new Edges(left, 9, 96, 0));
+        button.AddCaption("", size).Stretched(new Edges(left, 9, 96, 0));
         button.AddIcon("Gem", "gem", 68).At(Anchor.Right, -60, 4);
     }
 

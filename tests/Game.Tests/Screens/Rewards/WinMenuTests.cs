@@ -136,6 +136,27 @@ public sealed class WinMenuTests : RewardHost
             || plain.LocalToScreen(plain.Area.Min).Y > advert.LocalToScreen(advert.Area.Max).Y);
     }
 
+    /// <summary>In portrait, in the narrowest shape and in the squarest.</summary>
+    [Theory]
+    [InlineData(576, 1024)]
+    [InlineData(576, 1280)]
+    [InlineData(768, 1024)]
+    public void The_plain_claim_keeps_as_far_from_the_bottom_edge_as_the_gem_counter_from_the_top(int width, int height)
+    {
+        (Device.Width, Device.Height) = (width, height);
+        Boot();
+        WinLevel();
+        WaitFor("ClaimNoThanksButton");
+        RunSeconds(1);
+        var plain = WaitFor("WinMenu/ClaimNoThanksButton").Get<Rect>();
+        var gems = WaitFor("Inventory/Gems").Get<Rect>();
+
+        float below = plain.LocalToScreen(plain.Area.Min).Y;
+        float above = Device.Height - gems.LocalToScreen(gems.Area.Max).Y;
+        string where = $"The claim stands {below:0} px above the bottom, the gems {above:0} below the top.";
+        Assert.True(below >= 0.8f * above, where);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
