@@ -113,6 +113,7 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
                 continue;
             }
 
+            display.IsWindowCovered = window.IsCovered;
             runtime.Tick();
             window.Apply(host.DisplaySettings);
             display.Present();
