@@ -69,7 +69,8 @@ public sealed class DataFolderClaim : IDisposable
         besideLock?.Dispose();
     }
 
-    /// <summary>The folder's name with ".lock" appended, in the folder that holds it; null for a folder at the root.</summary>
+    /// <summary>The folder's name with ".lock" appended, in the folder that holds it.</summary>
+    /// <returns>Null for a folder at the root.</returns>
     private static string? PathBeside(string folder)
     {
         string path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));

@@ -11,7 +11,7 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
     /// <summary>How often a paused game asks whether its window can be seen again.</summary>
     private static readonly TimeSpan UnseenCheckInterval = TimeSpan.FromSeconds(0.1);
 
-    /// <summary>How often the claim on the data folder is looked at, and made again if its lock file has gone.</summary>
+    /// <summary>How often the claim on the data folder is looked at, to be made again if its lock has gone.</summary>
     private const double ClaimCheckSeconds = 1;
 
     private readonly SystemClock clock = new();
@@ -54,7 +54,8 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
     }
 
     /// <returns>Why the run failed, if it did.</returns>
-    private string? RunIn(AppWindow window, IAudioDevice? audio, QuitSignals signals, DataFolderClaim claim, FrontDoor? door)
+    private string? RunIn(
+        AppWindow window, IAudioDevice? audio, QuitSignals signals, DataFolderClaim claim, FrontDoor? door)
     {
         var files = new DataFolder(DataPath);
         var log = new LogFile(files, clock);
@@ -93,8 +94,8 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
         return runtime.Failure;
     }
 
-    private void Loop(
-        Runtime runtime, AppWindow window, GlDisplay display, QuitSignals signals, DataFolderClaim claim, FrontDoor? door)
+    private void Loop(Runtime runtime, AppWindow window, GlDisplay display, QuitSignals signals,
+        DataFolderClaim claim, FrontDoor? door)
     {
         var host = runtime.Host;
         var events = new EventPump(window, runtime);

@@ -119,7 +119,7 @@ public sealed class ShellTests : IDisposable
         new DataFolderClaim(data).Dispose();
     }
 
-    /// <summary>The player may delete the lock beside the folder with it, as all that starts with the folder's name.</summary>
+    /// <summary>The player may delete the lock beside the folder with it, as all that begins with its name.</summary>
     [Fact]
     public void A_claim_whose_lock_beside_the_folder_is_deleted_too_is_made_again()
     {

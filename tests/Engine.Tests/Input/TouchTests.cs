@@ -35,12 +35,13 @@ public sealed class TouchTests : TestHost
         Input.KeyUp("escape");
         Input.KeyUp("a");
 
+        string[] keys = ["a", "escape"];
         List<string> frames = [];
         for (int i = 0; i < 3; i++)
         {
             RunFrames();
-            frames.Add($"{Touchscreen.Find(0)?.Phase} {string.Join("+", new[] { "a", "escape" }.Where(Keyboard.WasPressed))}"
-                + $" {string.Join("+", new[] { "a", "escape" }.Where(Keyboard.WasReleased))}");
+            frames.Add($"{Touchscreen.Find(0)?.Phase} {string.Join("+", keys.Where(Keyboard.WasPressed))}"
+                + $" {string.Join("+", keys.Where(Keyboard.WasReleased))}");
         }
 
         Assert.Equal(["Began a ", "Ended escape a+escape", "  "], frames);
