@@ -34,6 +34,12 @@ public sealed class GlDisplay : IDisplay
 
     public float SceneScale { get; set; } = 1;
 
+    /// <summary>
+    /// Whether the window shows nothing of what is drawn, as when other windows cover it all. Frames then go undrawn,
+    /// while the world goes on; a capture still draws.
+    /// </summary>
+    public bool IsWindowCovered { get; set; }
+
     public FrameStatistics Statistics { get; private set; }
 
     /// <summary>The number of meshes and textures that have a copy on the device.</summary>
@@ -43,6 +49,12 @@ public sealed class GlDisplay : IDisplay
     private bool HasPicture => compositor.Picture.Width > 0 && (isPictureNew || !compositor.IsPictureInWindow);
 
     public void Draw()
+    {
+        if (!IsWindowCovered)
+            DrawPicture();
+    }
+
+    private void DrawPicture()
     {
         FreeUnusedResources();
         gpu.ResetCounts();
@@ -66,7 +78,7 @@ public sealed class GlDisplay : IDisplay
     /// <summary>Shows the last frame in the window, between bars if that is wider or narrower. May wait for the screen.</summary>
     public void Present()
     {
-        if (!HasPicture)
+        if (!HasPicture || IsWindowCovered)
             return;
 
         isPictureNew = false;
@@ -89,7 +101,7 @@ public sealed class GlDisplay : IDisplay
     public Texture Capture()
     {
         if (!HasPicture)
-            Draw();
+            DrawPicture();
         return compositor.Picture.ReadPixels();
     }
 

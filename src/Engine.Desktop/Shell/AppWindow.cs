@@ -63,6 +63,7 @@ internal sealed unsafe class AppWindow : IDisposable
             X11PointerQueue.Bound(x11.Display);
             X11Losses.Watch(x11.Window);
             X11Keymap.Watch();
+            x11.WatchCover();
         }
         SDL_SetWindowMinimumSize(Handle, 9 * 20, 16 * 20);
         FitToScreen();
@@ -74,6 +75,9 @@ internal sealed unsafe class AppWindow : IDisposable
     public bool IsUnseen =>
         (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0
         || x11?.IsViewed() == false;
+
+    /// <summary>Whether other windows cover all of it, so that nothing drawn in it would show.</summary>
+    public bool IsCovered => x11?.IsCovered == true;
 
     /// <summary>Whether another program has destroyed the window under the application.</summary>
     public bool IsGone => x11 is not null && X11Losses.IsWindowLost;

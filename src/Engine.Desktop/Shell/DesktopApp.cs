@@ -11,6 +11,9 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
     /// <summary>How often a paused game asks whether its window can be seen again.</summary>
     private static readonly TimeSpan UnseenCheckInterval = TimeSpan.FromSeconds(0.1);
 
+    /// <summary>How often the claim on the data folder is looked at, to be made again if its lock has gone.</summary>
+    private const double ClaimCheckSeconds = 1;
+
     private readonly SystemClock clock = new();
 
     private string DataPath =>
@@ -36,7 +39,7 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
             using var audio = SdlAudioDevice.TryOpen();
             if (audio is null)
                 Console.Error.WriteLine($"{info.ProductName}: There is no sound device, so it plays without sound.");
-            failure = RunIn(window, audio, signals, door);
+            failure = RunIn(window, audio, signals, claim, door);
         }
         catch (CannotStartException exception)
         {
@@ -51,7 +54,8 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
     }
 
     /// <returns>Why the run failed, if it did.</returns>
-    private string? RunIn(AppWindow window, IAudioDevice? audio, QuitSignals signals, FrontDoor? door)
+    private string? RunIn(
+        AppWindow window, IAudioDevice? audio, QuitSignals signals, DataFolderClaim claim, FrontDoor? door)
     {
         var files = new DataFolder(DataPath);
         var log = new LogFile(files, clock);
@@ -76,7 +80,7 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
                 runtime.Tick();
 
             window.Show(Sprite.Load(icon));
-            Loop(runtime, window, display, signals, door);
+            Loop(runtime, window, display, signals, claim, door);
         }
         catch (Exception exception)
         {
@@ -90,13 +94,21 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
         return runtime.Failure;
     }
 
-    private void Loop(Runtime runtime, AppWindow window, GlDisplay display, QuitSignals signals, FrontDoor? door)
+    private void Loop(Runtime runtime, AppWindow window, GlDisplay display, QuitSignals signals,
+        DataFolderClaim claim, FrontDoor? door)
     {
         var host = runtime.Host;
         var events = new EventPump(window, runtime);
         var limiter = new FrameLimiter(clock);
+        double claimCheckedAt = clock.Seconds;
         for (events.Deliver(); !runtime.IsQuitRequested && !signals.HasArrived; events.Deliver())
         {
+            if (clock.Seconds - claimCheckedAt >= ClaimCheckSeconds)
+            {
+                claimCheckedAt = clock.Seconds;
+                claim.Renew();
+            }
+
             if (door?.HasKnocked() == true)
             {
                 Log.Info("Started again while it runs, so it comes to the front");
@@ -113,6 +125,7 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
                 continue;
             }
 
+            display.IsWindowCovered = window.IsCovered;
             runtime.Tick();
             window.Apply(host.DisplaySettings);
             display.Present();

@@ -7,11 +7,12 @@ namespace Halvorn.Engine.Desktop;
 /// <summary>
 /// Keeps the presses of keys that were held down when the window got the focus from SDL, which would take the first of
 /// their repeats for a new press. The display server tells which keys are held right after it gives the focus, and
-/// before any key's event, so that nothing in between is missed.
+/// before any key's event, so that nothing in between is missed. The same hook, the only one that SDL has, hands the
+/// news of the window being covered to <see cref="X11Visibility"/>.
 /// </summary>
 internal static unsafe class X11Keymap
 {
-    private const int KeyPress = 2, KeyRelease = 3, FocusIn = 9, KeymapNotify = 11;
+    private const int KeyPress = 2, KeyRelease = 3, FocusIn = 9, KeymapNotify = 11, VisibilityNotify = 15;
     private const int KeyCodes = 256;
 
     /// <summary>Where the key code and the held keys lie in an XKeyEvent and an XKeymapEvent.</summary>
@@ -56,6 +57,9 @@ internal static unsafe class X11Keymap
         {
             case KeymapNotify when before == FocusIn:
                 heldOver.Found(HeldIn(new ReadOnlySpan<byte>(bytes + HeldKeysAt, KeyCodes / 8)));
+                return true;
+            case VisibilityNotify:
+                X11Visibility.Seen(bytes);
                 return true;
             case KeyPress or KeyRelease:
                 return heldOver.Counts(*(uint*)(bytes + KeyCodeAt), type == KeyPress);

@@ -20,6 +20,11 @@ internal sealed unsafe partial class X11Visibility
     /// <summary>More states than any window manager notes at once.</summary>
     private const nint MostStates = 32;
     private const nint SubstructureNotifyMask = 1 << 19, SubstructureRedirectMask = 1 << 20;
+    private const nint VisibilityChangeMask = 1 << 16;
+    private const int FullyObscured = 2;
+
+    /// <summary>Where the window and its new state lie in an XVisibilityEvent.</summary>
+    private const int WindowAt = 32, StateAt = 40;
 
     /// <summary>Tells a window manager that an ordinary application asks, rather than a pager on the user's behalf.</summary>
     private const nint FromApplication = 1;
@@ -35,6 +40,10 @@ internal sealed unsafe partial class X11Visibility
     private long askedAt = long.MinValue / 2;
     private bool wasViewed = true;
 
+    /// <summary>The window that the display server tells of being covered, and whether it is now.</summary>
+    private static nuint watchedWindow;
+    private static volatile bool isCovered;
+
     private X11Visibility(nint display, nuint window)
     {
         (Display, Window) = (display, window);
@@ -46,6 +55,12 @@ internal sealed unsafe partial class X11Visibility
 
     public nuint Window { get; }
 
+    /// <summary>
+    /// Whether other windows cover all of this one, as the display server last told. A server whose pictures are
+    /// composed by a window manager never says so, since every window there is drawn in full.
+    /// </summary>
+    public bool IsCovered => isCovered;
+
     /// <returns>Nothing if the window is not on X11.</returns>
     public static X11Visibility? Of(SDL_Window* handle)
     {
@@ -53,6 +68,27 @@ internal sealed unsafe partial class X11Visibility
         nint display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         long window = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
         return display == 0 || window == 0 ? null : new X11Visibility(display, (nuint)window);
+    }
+
+    /// <summary>
+    /// Asks the display server to tell whenever the window becomes covered or uncovered, alongside the events that SDL
+    /// asked for. The news comes through the event hook, which hands it to <see cref="Seen"/>.
+    /// </summary>
+    public void WatchCover()
+    {
+        WindowAttributes attributes;
+        if (XGetWindowAttributes(Display, Window, &attributes) == 0)
+            return;
+
+        watchedWindow = Window;
+        XSelectInput(Display, Window, attributes.YourEventMask | VisibilityChangeMask);
+    }
+
+    /// <summary>Takes the news of an XVisibilityEvent.</summary>
+    public static void Seen(byte* visibilityEvent)
+    {
+        if (*(nuint*)(visibilityEvent + WindowAt) == watchedWindow)
+            isCovered = *(int*)(visibilityEvent + StateAt) == FullyObscured;
     }
 
     /// <summary>
@@ -157,6 +193,9 @@ internal sealed unsafe partial class X11Visibility
     private static partial int XGetWindowAttributes(nint display, nuint window, WindowAttributes* attributes);
 
     [LibraryImport(Library)]
+    private static partial int XSelectInput(nint display, nuint window, nint mask);
+
+    [LibraryImport(Library)]
     private static partial nuint XDefaultRootWindow(nint display);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
@@ -189,7 +228,7 @@ internal sealed unsafe partial class X11Visibility
         public nint Data0, Data1, Data2, Data3, Data4;
     }
 
-    /// <summary>XWindowAttributes, of which only the map state is read.</summary>
+    /// <summary>XWindowAttributes, of which only the map state and this client's events are read.</summary>
     [StructLayout(LayoutKind.Sequential)]
     private struct WindowAttributes
     {

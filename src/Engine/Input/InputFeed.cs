@@ -14,7 +14,17 @@ public sealed class InputFeed
     private readonly HashSet<int> dropped = [];
 
     internal Queue<Touch> Touches { get; } = new();
-    internal Queue<(string Key, bool IsDown)> Keys { get; } = new();
+
+    /// <summary>
+    /// The changes of the keys, each with the number of changes of the fingers that came before it: a key waits for
+    /// those, so that a key pressed after a click is not taken before the click's release is.
+    /// </summary>
+    internal Queue<(string Key, bool IsDown, long AfterTouches)> Keys { get; } = new();
+
+    /// <summary>How many changes of the fingers have been queued, and how many of them the runtime has taken.</summary>
+    internal long TouchesQueued { get; private set; }
+
+    internal long TouchesTaken { get; set; }
     internal string Text { get; set; } = "";
 
     private bool IsFull => Touches.Count >= Backlog;
@@ -29,14 +39,14 @@ public sealed class InputFeed
 
         dropped.Remove(finger);
         held.Add(finger);
-        Touches.Enqueue(new(finger, TouchPhase.Began, position));
+        Enqueue(new(finger, TouchPhase.Began, position));
     }
 
     /// <summary>Moves a finger; finger 0 also moves while it is up, as the mouse.</summary>
     public void Move(Vector2 position, int finger = 0)
     {
         if (!IsFull && !dropped.Contains(finger))
-            Touches.Enqueue(new(finger, TouchPhase.Moved, position));
+            Enqueue(new(finger, TouchPhase.Moved, position));
     }
 
     public void Release(Vector2 position, int finger = 0) => Lift(new(finger, TouchPhase.Ended, position));
@@ -45,9 +55,9 @@ public sealed class InputFeed
     public void Cancel(int finger = 0) => Lift(new(finger, TouchPhase.Canceled, default));
 
     /// <param name="key">The key's name; see <see cref="Keyboard"/>.</param>
-    public void KeyDown(string key) => Keys.Enqueue((key, true));
+    public void KeyDown(string key) => Keys.Enqueue((key, true, TouchesQueued));
 
-    public void KeyUp(string key) => Keys.Enqueue((key, false));
+    public void KeyUp(string key) => Keys.Enqueue((key, false, TouchesQueued));
 
     public void Type(string text) => Text += text;
 
@@ -55,6 +65,12 @@ public sealed class InputFeed
     private void Lift(Touch change)
     {
         if (!dropped.Remove(change.Finger) && (held.Remove(change.Finger) || !IsFull))
-            Touches.Enqueue(change);
+            Enqueue(change);
+    }
+
+    private void Enqueue(Touch change)
+    {
+        Touches.Enqueue(change);
+        TouchesQueued++;
     }
 }

@@ -17,12 +17,16 @@ internal sealed class InputState
             Touches[i] = Touches[i] with { Phase = TouchPhase.Stationary, Delta = Vector2.Zero };
 
         while (feed.Touches.TryPeek(out var change) && TryApply(change))
+        {
             feed.Touches.Dequeue();
+            feed.TouchesTaken++;
+        }
 
         PressedKeys.Clear();
         ReleasedKeys.Clear();
-        while (feed.Keys.TryDequeue(out var change))
+        while (feed.Keys.TryPeek(out var change) && change.AfterTouches <= feed.TouchesTaken)
         {
+            feed.Keys.Dequeue();
             if (change.IsDown ? HeldKeys.Add(change.Key) : HeldKeys.Remove(change.Key))
                 (change.IsDown ? PressedKeys : ReleasedKeys).Add(change.Key);
         }

@@ -119,6 +119,23 @@ public sealed class ShellTests : IDisposable
         new DataFolderClaim(data).Dispose();
     }
 
+    /// <summary>The player may delete the lock beside the folder with it, as all that begins with its name.</summary>
+    [Fact]
+    public void A_claim_whose_lock_beside_the_folder_is_deleted_too_is_made_again()
+    {
+        string data = Path.Join(folder, "Steplings");
+        using (var claim = new DataFolderClaim(data))
+        {
+            claim.Renew();
+            Directory.Delete(data, recursive: true);
+            File.Delete($"{data}.lock");
+            claim.Renew();
+            Assert.StartsWith("Another copy", RefusalOf(data));
+        }
+
+        new DataFolderClaim(data).Dispose();
+    }
+
     [Fact]
     public void A_copy_that_runs_hears_each_knock_once_and_only_while_its_door_is_open()
     {

@@ -21,6 +21,32 @@ public sealed class TouchTests : TestHost
         Assert.Equal([TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Ended, null], phases);
     }
 
+    /// <summary>
+    /// A key pressed right after a quick click, as the back key after a button that opens a screen, is taken with the
+    /// click's release and not before it; one pressed before the click, or with nothing waiting, is taken at once.
+    /// </summary>
+    [Fact]
+    public void A_key_after_a_click_waits_for_the_click_s_release()
+    {
+        Input.KeyDown("a");
+        Input.Press(Vector2.One);
+        Input.Release(Vector2.One);
+        Input.KeyDown("escape");
+        Input.KeyUp("escape");
+        Input.KeyUp("a");
+
+        string[] keys = ["a", "escape"];
+        List<string> frames = [];
+        for (int i = 0; i < 3; i++)
+        {
+            RunFrames();
+            frames.Add($"{Touchscreen.Find(0)?.Phase} {string.Join("+", keys.Where(Keyboard.WasPressed))}"
+                + $" {string.Join("+", keys.Where(Keyboard.WasReleased))}");
+        }
+
+        Assert.Equal(["Began a ", "Ended escape a+escape", "  "], frames);
+    }
+
     /// <summary>One press heard by two ways, as from a touch and the pointer that it moves, is one tap.</summary>
     [Fact]
     public void A_press_and_release_told_twice_over_each_other_are_one_tap()
