@@ -39,6 +39,9 @@ public sealed class GlDisplay : IDisplay
     /// <summary>The number of meshes and textures that have a copy on the device.</summary>
     public int ResourceCount => painter.Meshes.Count + gpu.Textures.Count;
 
+    /// <summary>The device's memory for the meshes that it holds.</summary>
+    public long MeshBytes => painter.Meshes.Copies.Sum(mesh => (long)mesh.Bytes);
+
     /// <summary>Whether a picture is waiting. A window's buffer holds none once it has been shown.</summary>
     private bool HasPicture => compositor.Picture.Width > 0 && (isPictureNew || !compositor.IsPictureInWindow);
 
