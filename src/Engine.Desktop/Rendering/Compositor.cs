@@ -29,6 +29,8 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
 
     public bool IsPictureInWindow => Picture == windowPicture;
 
+    public bool HasWindowCopy => windowPicture.HasWindowCopy;
+
     /// <param name="windowSize">The window's size in pixels, or none if no window shows the picture.</param>
     public void BeginPicture(Vector2 size, Vector2? windowSize)
     {

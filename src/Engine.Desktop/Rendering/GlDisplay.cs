@@ -45,6 +45,12 @@ public sealed class GlDisplay : IDisplay
     /// <summary>The number of meshes and textures that have a copy on the device.</summary>
     public int ResourceCount => painter.Meshes.Count + gpu.Textures.Count;
 
+    /// <summary>Whether the window's picture has been copied into a texture, to be read by an effect.</summary>
+    public bool CopiesWindow => compositor.HasWindowCopy;
+
+    /// <summary>The device's memory for the meshes that it holds.</summary>
+    public long MeshBytes => painter.Meshes.Copies.Sum(mesh => (long)mesh.Bytes);
+
     /// <summary>Whether a picture is waiting. A window's buffer holds none once it has been shown.</summary>
     private bool HasPicture => compositor.Picture.Width > 0 && (isPictureNew || !compositor.IsPictureInWindow);
 

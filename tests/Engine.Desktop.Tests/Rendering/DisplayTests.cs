@@ -220,5 +220,19 @@ public abstract class DisplayTests(bool isSoftware, bool drawsInWindow = false) 
 
     public sealed class OnAGraphicsCard() : DisplayTests(isSoftware: false);
 
-    public sealed class InSoftwareStraightIntoTheWindow() : DisplayTests(isSoftware: true, drawsInWindow: true);
+    public sealed class InSoftwareStraightIntoTheWindow() : DisplayTests(isSoftware: true, drawsInWindow: true)
+    {
+        [Fact]
+        public void The_window_is_copied_into_a_texture_only_for_an_effect_that_reads_it()
+        {
+            AddSquare(Flat(Red));
+            AssertShows(Red, this.TakePicture());
+            Assert.False(Screen.Renderer.CopiesWindow);
+
+            Camera.Effect = new Material(Shader.GreyScale);
+            Camera.Effect.Set(MaterialProperty.GreyBlend, 1);
+            AssertShows(new Color(0.3f, 0.3f, 0.3f), this.TakePicture());
+            Assert.True(Screen.Renderer.CopiesWindow);
+        }
+    }
 }

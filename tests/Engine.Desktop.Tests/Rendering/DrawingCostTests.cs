@@ -81,6 +81,37 @@ public sealed class DrawingCostTests : DrawingHost
         Assert.Equal(0, Screen.Renderer.ResourceCount);
     }
 
+    [Fact]
+    public void A_mesh_keeps_on_the_device_16_bit_indexes_where_they_reach_and_texture_coordinates_only_if_it_has_them()
+    {
+        const int full = 12 * sizeof(float);
+        const int untextured = 10 * sizeof(float);
+        AddSquare(Flat(Red));
+        this.TakePicture();
+        Assert.Equal(4 * full + 6 * sizeof(ushort), Screen.Renderer.MeshBytes);
+
+        // Its first four vertices make a square on the left, which indexes cut to 16 bits would draw.
+        int far = GpuMesh.MostShortIndexed;
+        var positions = new Vector3[far + 4];
+        for (int i = 0; i < 4; i++)
+            (positions[i], positions[far + i]) = (Square.Positions[i] - Vector3.UnitX, Square.Positions[i] + Vector3.UnitX);
+        var large = new Mesh("Large")
+        {
+            Positions = positions,
+            Colors = [.. Enumerable.Repeat(Green, positions.Length)],
+            Triangles = [.. Square.Triangles.Select(i => far + i)],
+        };
+        new SceneObject("Large") { LocalScale = new Vector3(2) }
+            .Add(new MeshRenderer { Mesh = large, Material = Flat(Color.White) });
+        var picture = this.TakePicture();
+
+        Assert.Equal(
+            4 * full + 6 * sizeof(ushort) + positions.Length * untextured + 6 * sizeof(int),
+            Screen.Renderer.MeshBytes);
+        AssertShows(Green, picture, 2);
+        AssertShows(Color.Black, picture, -2);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void ShowAndDropAModel()
     {

@@ -42,11 +42,10 @@ public sealed unsafe partial class Gpu
     /// <summary>Binds a texture to unit 0, uploading it first if it is new or has changed.</summary>
     public void Bind(Texture texture) => Textures[texture].Bind(texture);
 
-    /// <summary>Draws from the bound vertex array, which has 32-bit indexes, and counts the call.</summary>
-    public void DrawTriangles(int indexCount, int instances = 1)
+    /// <summary>Draws from the bound vertex array, whose indexes are of the given width, and counts the call.</summary>
+    public void DrawTriangles(int indexCount, int instances = 1, DrawElementsType indexType = DrawElementsType.UnsignedInt)
     {
-        Gl.DrawElementsInstanced(
-            PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null, (uint)instances);
+        Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, indexType, null, (uint)instances);
         CountDraw(indexCount / 3 * instances);
     }
 

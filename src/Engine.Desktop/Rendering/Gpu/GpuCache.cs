@@ -12,6 +12,8 @@ internal sealed class GpuCache<TOriginal, TCopy>(Func<TCopy> create)
 
     public int Count => entries.Count;
 
+    public IEnumerable<TCopy> Copies => entries.Select(entry => entry.Copy);
+
     public TCopy this[TOriginal original]
     {
         get

@@ -5,6 +5,9 @@ namespace Halvorn.Engine.Desktop;
 /// <summary>Triangles on the device, laid out as the attributes of "surface.vert".</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    /// <summary>The most vertices that indexes of 16 bits can reach.</summary>
+    public const int MostShortIndexed = ushort.MaxValue + 1;
+
     private readonly GL gl;
     private readonly uint vertexArray;
     private readonly uint vertexBuffer;
@@ -12,6 +15,19 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint indexBuffer;
     private int uploadedVersion = -1;
     private bool isRigged;
+    private bool isLaidWithUvs = true;
+    private int indexBytes;
+    private int vertexBytes;
+    private int riggingBytes;
+
+    /// <summary>
+    /// How wide the indexes of the bound triangles are: a mesh that 16 bits can index takes half the device's memory
+    /// for its triangles.
+    /// </summary>
+    public DrawElementsType IndexType { get; private set; } = DrawElementsType.UnsignedInt;
+
+    /// <summary>The device's memory for the mesh last bound: its triangles, vertices and rigging.</summary>
+    public int Bytes => indexBytes + vertexBytes + riggingBytes;
 
     /// <param name="instanceBuffer">Holds the <see cref="Instance"/>s of whatever is being drawn.</param>
     public GpuMesh(GL gl, uint instanceBuffer)
@@ -32,13 +48,16 @@ internal sealed unsafe class GpuMesh : IDisposable
             return;
 
         uploadedVersion = original.Version;
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, original.Triangles, BufferUsageARB.StaticDraw);
-        Fill(vertexBuffer, original, static (mesh, index) => mesh.VertexAt(index));
+        FillIndexes(original);
+        vertexBytes = original.Uvs.Length > 0
+            ? Fill(vertexBuffer, original, static (mesh, index) => mesh.VertexAt(index))
+            : Fill(vertexBuffer, original, Untextured.Of);
+        Lay(hasUvs: original.Uvs.Length > 0);
         if (original is { ExtraUvs: [], BoneWeights: [] } && !isRigged)
             return;
 
         isRigged = true;
-        Fill(riggingBuffer, original, Rigging.Of);
+        riggingBytes = Fill(riggingBuffer, original, Rigging.Of);
         Describe(riggingBuffer, firstAttribute: 9, divisor: 0, [3, 3]);
     }
 
@@ -49,6 +68,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, geometry.Vertices, BufferUsageARB.StreamDraw);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, geometry.Triangles, BufferUsageARB.StreamDraw);
+        (IndexType, indexBytes) = (DrawElementsType.UnsignedInt, geometry.Triangles.Length * sizeof(int));
+        vertexBytes = geometry.Vertices.Length * sizeof(Vertex);
+        Lay(hasUvs: true);
     }
 
     public void Dispose()
@@ -57,8 +79,28 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.DeleteBuffers([vertexBuffer, riggingBuffer, indexBuffer]);
     }
 
+    private void FillIndexes(Mesh mesh)
+    {
+        const BufferTargetARB target = BufferTargetARB.ElementArrayBuffer;
+        var triangles = mesh.Triangles;
+        if (mesh.Positions.Length > MostShortIndexed)
+        {
+            gl.BufferData<int>(target, triangles, BufferUsageARB.StaticDraw);
+            (IndexType, indexBytes) = (DrawElementsType.UnsignedInt, triangles.Length * sizeof(int));
+            return;
+        }
+
+        gl.BufferData(target, (nuint)(triangles.Length * sizeof(ushort)), null, BufferUsageARB.StaticDraw);
+        var indexes = (ushort*)gl.MapBuffer(target, BufferAccessARB.WriteOnly);
+        for (int i = 0; i < triangles.Length; i++)
+            indexes[i] = (ushort)triangles[i];
+        gl.UnmapBuffer(target);
+        (IndexType, indexBytes) = (DrawElementsType.UnsignedShort, triangles.Length * sizeof(ushort));
+    }
+
     /// <summary>Writes straight into the device's memory: a mesh may first come into view in mid-race.</summary>
-    private void Fill<T>(uint buffer, Mesh mesh, Func<Mesh, int, T> vertexAt)
+    /// <returns>The bytes written.</returns>
+    private int Fill<T>(uint buffer, Mesh mesh, Func<Mesh, int, T> vertexAt)
         where T : unmanaged
     {
         const BufferTargetARB target = BufferTargetARB.ArrayBuffer;
@@ -68,8 +110,23 @@ internal sealed unsafe class GpuMesh : IDisposable
         for (int i = 0; i < mesh.Positions.Length; i++)
             vertices[i] = vertexAt(mesh, i);
         gl.UnmapBuffer(target);
+        return mesh.Positions.Length * sizeof(T);
     }
 
+    /// <summary>
+    /// Says where the vertices' channels lie. A mesh without texture coordinates leaves them out, which saves a sixth
+    /// of its vertices' memory, and the device reads them as nought, as the full layout would hold them.
+    /// </summary>
+    private void Lay(bool hasUvs)
+    {
+        if (hasUvs == isLaidWithUvs)
+            return;
+
+        isLaidWithUvs = hasUvs;
+        Describe(vertexBuffer, firstAttribute: 0, divisor: 0, hasUvs ? [3, 4, 2, 3] : [3, 4, 0, 3]);
+    }
+
+    /// <param name="floatCounts">Of each attribute in turn; 0 for one that the buffer leaves out.</param>
     private void Describe(uint buffer, uint firstAttribute, uint divisor, int[] floatCounts)
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
@@ -78,10 +135,26 @@ internal sealed unsafe class GpuMesh : IDisposable
         float* offset = null;
         foreach (int count in floatCounts)
         {
+            if (count == 0)
+            {
+                gl.DisableVertexAttribArray(attribute++);
+                continue;
+            }
+
             gl.EnableVertexAttribArray(attribute);
             gl.VertexAttribPointer(attribute, count, VertexAttribPointerType.Float, false, stride, offset);
             gl.VertexAttribDivisor(attribute++, divisor);
             offset += count;
+        }
+    }
+
+    /// <summary>A vertex as <see cref="Mesh.VertexAt"/> gives it, without the texture coordinates.</summary>
+    private readonly record struct Untextured(Vector3 Position, Color Color, Vector3 Normal)
+    {
+        public static Untextured Of(Mesh mesh, int index)
+        {
+            var vertex = mesh.VertexAt(index);
+            return new Untextured(vertex.Position, vertex.Color, vertex.Normal);
         }
     }
 

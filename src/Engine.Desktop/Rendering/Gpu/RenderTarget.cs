@@ -13,9 +13,15 @@ internal sealed class RenderTarget(GL gl, uint samples)
     private readonly uint depthAndStencil = gl.GenRenderbuffer();
     private bool isWindow;
 
+    /// <summary>The size of the window's copy as a texture, which is made only when the window is first read as one.</summary>
+    private Vector2 windowCopySize;
+
     public int Width { get; private set; }
     public int Height { get; private set; }
     public Vector2 Size => new(Width, Height);
+
+    /// <summary>Whether the window has a copy as a texture, as large as itself.</summary>
+    public bool HasWindowCopy => windowCopySize != Vector2.Zero;
 
     private uint DrawnFrame => isWindow ? 0 : samples > 0 ? sampledFrame : textureFrame;
 
@@ -40,6 +46,8 @@ internal sealed class RenderTarget(GL gl, uint samples)
     {
         if (isWindow)
         {
+            if (windowCopySize != Size)
+                AllocateWindowCopy();
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
             texture.Bind();
             gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 0, 0, (uint)Width, (uint)Height);
@@ -76,9 +84,13 @@ internal sealed class RenderTarget(GL gl, uint samples)
         destination.Bind(destination.Size);
     }
 
+    /// <summary>What was drawn; the window is read straight, without a copy.</summary>
     public Texture ReadPixels()
     {
-        Resolve();
+        if (isWindow)
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        else
+            Resolve();
         byte[] pixels = new byte[Width * Height * 4];
         gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
         return new Texture(Width, Height, pixels);
@@ -95,16 +107,29 @@ internal sealed class RenderTarget(GL gl, uint samples)
     private void Allocate(int width, int height)
     {
         (Width, Height) = (width, height);
-        texture.Allocate(width, height);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, textureFrame);
-        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture.Handle, 0);
+
+        // The software renderer's copy would hold a whole picture's memory from the start, and the window is seldom
+        // read as a texture.
         if (isWindow)
             return;
 
+        texture.Allocate(width, height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, textureFrame);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture.Handle, 0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, DrawnFrame);
         Attach(depthAndStencil, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
         if (samples > 0)
             Attach(sampledColor, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+    }
+
+    /// <summary>Leaves the copy bound as the texture and as the framebuffer to read.</summary>
+    private void AllocateWindowCopy()
+    {
+        windowCopySize = Size;
+        texture.Allocate(Width, Height);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, textureFrame);
+        gl.FramebufferTexture(
+            FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, texture.Handle, 0);
     }
 
     private void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)

@@ -100,9 +100,10 @@ internal sealed class BatchPainter
     private void Flush(Mesh? mesh, in DrawStyle style)
     {
         int indexCount = mesh?.Triangles.Length ?? geometry.Triangles.Length;
+        var bound = streamedMesh;
         if (mesh is not null)
         {
-            Meshes[mesh].Bind(mesh);
+            (bound = Meshes[mesh]).Bind(mesh);
         }
         else if (indexCount > 0)
         {
@@ -111,18 +112,18 @@ internal sealed class BatchPainter
         }
 
         if (indexCount > 0)
-            DrawInstances(indexCount, style);
+            DrawInstances(indexCount, bound.IndexType, style);
         instances.Clear();
         geometry.Clear();
     }
 
-    private void DrawInstances(int indexCount, in DrawStyle style)
+    private void DrawInstances(int indexCount, DrawElementsType indexType, in DrawStyle style)
     {
         ReadOnlySpan<Instance> data = CollectionsMarshal.AsSpan(instances);
         gpu.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         gpu.Gl.BufferData(BufferTargetARB.ArrayBuffer, data, BufferUsageARB.StreamDraw);
         programs.Begin(style);
-        gpu.DrawTriangles(indexCount, data.Length);
+        gpu.DrawTriangles(indexCount, data.Length, indexType);
         programs.End(style);
     }
 }
