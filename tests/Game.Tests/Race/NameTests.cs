@@ -14,21 +14,7 @@ public sealed class NameTests : RaceHost
     [InlineData(1143, 2032)]
     public void Bunched_racers_wear_names_that_cover_no_other_name_nor_racer_and_stay_legible(int width, int height)
     {
-        BootOn(4, Bridge);
-        (Device.Width, Device.Height) = (width, height);
-
-        // Shoulder to shoulder and one behind another, as they stand at a start.
-        (float X, float Z)[] spots = [(0, 0), (0.9f, 0.3f), (-0.8f, 0.7f), (0.3f, 1.6f)];
-        string[] hats = ["wizard", "top-hat", "chef", "traffic-cone"];
-        var racers = Level.GetAllCharacters();
-        foreach (var (racer, (x, z), hat) in racers.Zip(spots, hats))
-        {
-            racer.PlaceAt(FirstStage.Object.Position + new Vector3(x, 0, z), Quaternion.Identity);
-            racer.SetHeadgearSkin(SkinsManager.instance.FindSkin(SkinPacks.HAT, hat)!);
-        }
-
-        RunSeconds(0.6);
-
+        var racers = BunchAtAStart(width, height);
         var camera = Camera.Main!;
         var names = racers.Select(racer => (Racer: racer, Box: NameBox(camera, racer))).ToList();
         List<string> faults = [];
@@ -46,6 +32,30 @@ public sealed class NameTests : RaceHost
         }
 
         Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// The same bunch: the racers behind the player stand higher in the picture, one over another, and the player's name
+    /// must clear them, but only just. It rests over the highest head that it would cover, not as far again over the
+    /// others, where it would stand over the racers as a name of none of them.
+    /// </summary>
+    [Theory]
+    [InlineData(338, 600)]
+    [InlineData(540, 960)]
+    [InlineData(1143, 2032)]
+    public void At_a_bunched_start_the_players_name_rests_just_over_the_highest_head_that_it_clears(int width,
+        int height)
+    {
+        var racers = BunchAtAStart(width, height);
+        var camera = Camera.Main!;
+
+        var name = NameBox(camera, Player);
+        var byHead = camera.WorldToViewport(Player.nameTransform.Position).Y - name.Height / 2;
+        float below = racers.Select(racer => BodyBox(camera, racer))
+            .Where(body => body.X < name.X + name.Width && name.X < body.X + body.Width)
+            .Select(Top).Append(byHead).Max();
+        Assert.True(name.Y - below < 0.02f, $"the player's name floats {(name.Y - below) * Device.Height:F0} px over "
+            + $"the highest head under it, {name.Height * Device.Height:F0} px being its height");
     }
 
     /// <summary>
@@ -672,6 +682,24 @@ public sealed class NameTests : RaceHost
         Assert.Equal(1, Label(Rival).Color.A);
     }
 
+    /// <summary>Four racers shoulder to shoulder and one behind another, as they stand at a start, in tall hats.</summary>
+    private List<Character> BunchAtAStart(int width, int height)
+    {
+        BootOn(4, Bridge);
+        (Device.Width, Device.Height) = (width, height);
+        (float X, float Z)[] spots = [(0, 0), (0.9f, 0.3f), (-0.8f, 0.7f), (0.3f, 1.6f)];
+        string[] hats = ["wizard", "top-hat", "chef", "traffic-cone"];
+        var racers = Level.GetAllCharacters();
+        foreach (var (racer, (x, z), hat) in racers.Zip(spots, hats))
+        {
+            racer.PlaceAt(FirstStage.Object.Position + new Vector3(x, 0, z), Quaternion.Identity);
+            racer.SetHeadgearSkin(SkinsManager.instance.FindSkin(SkinPacks.HAT, hat)!);
+        }
+
+        RunSeconds(0.6);
+        return racers;
+    }
+
     /// <summary>
     /// In a tall window, stands one rival just behind the player and another beside them both, each given across the
     /// camera's view and the second also towards it.
@@ -733,8 +761,8 @@ public sealed class NameTests : RaceHost
             heights.Add((high - NameBox(camera, behind).Y) / (high - low));
         }
 
-        Assert.True(high - low > 0.05f, "the name did not make way");
-        Assert.Equal([0.77, 0.92, 0.96, 1], heights.Select(height => Math.Round(height, 2)), (a, b) => Math.Abs(a - b) <= 0.03);
+        Assert.True(high - low > 0.04f, "the name did not make way");
+        Assert.Equal([0.76, 0.9, 0.94, 1], heights.Select(height => Math.Round(height, 2)), (a, b) => Math.Abs(a - b) <= 0.03);
     }
 
     private static Area NameBox(Camera camera, Character racer)

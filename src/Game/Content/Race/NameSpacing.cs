@@ -302,26 +302,28 @@ internal sealed class NameSpacing : Component
         var climbed = Climbed(name);
         for (int round = 0; round <= names.Count * 2; round++)
         {
+            // Each clearing is measured from where the last one left the name: measured from where the round began,
+            // the lifts past two racers that stand one over the other in the picture would add up, and a name would
+            // climb as far again over the lower one as it must.
             bool moved = false;
-            var box = name.Box with { Y = name.Box.Y + lift };
             foreach (var other in taken)
             {
                 if (other == playerName && climbed.Width >= 0)
                     continue;
 
-                bool cleared = Clear(Spaced(box, name), other, ref lift);
+                bool cleared = Clear(Spaced(At(name, lift), name), other, ref lift);
                 (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other == playerName));
             }
 
-            moved |= Clear(Spaced(box, name), climbed, ref lift);
+            moved |= Clear(Spaced(At(name, lift), name), climbed, ref lift);
 
             foreach (var other in names)
             {
-                bool cleared = ClearOther(box, name, other, ref lift);
+                bool cleared = ClearOther(At(name, lift), name, other, ref lift);
                 (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other.Racer is PlayerCharacter));
             }
 
-            moved |= Clear(box, name.Stack, ref lift);
+            moved |= Clear(At(name, lift), name.Stack, ref lift);
 
             if (!moved)
                 break;
@@ -372,9 +374,14 @@ internal sealed class NameSpacing : Component
 
         bool behind = other.Distance > name.Distance;
         bool hidden = behind && name.Blocks.Contains(other.Figure.Center);
-        return (!hidden && Clear(box, other.Figure, ref lift))
-            | (!(behind && name.Racer is PlayerCharacter) && Clear(box, other.Blocks, ref lift));
+        float from = lift;
+        bool figure = !hidden && Clear(box, other.Figure, ref lift);
+        return (!(behind && name.Racer is PlayerCharacter) && Clear(box with { Y = box.Y + lift - from }, other.Blocks,
+            ref lift)) | figure;
     }
+
+    /// <summary>A name's box at a lift.</summary>
+    private static Area At(in Name name, float lift) => name.Box with { Y = name.Box.Y + lift };
 
     /// <summary>Whether a name, by its racer's head, lies on another racer that it keeps off, or within a margin of it.</summary>
     private static bool Lies(in Name name, in Name other, Vector2 margin)
