@@ -179,6 +179,7 @@ public sealed class NameTests : RaceHost
     [InlineData(30, false)]
     [InlineData(16, true)]
     [InlineData(22, false)]
+    [InlineData(75, false)]
     public void A_racer_running_away_wears_its_name_above_its_stack_and_not_written_across_it(int blocks, bool nearCamera)
     {
         BootOn(1, Bridge);
@@ -191,8 +192,10 @@ public sealed class NameTests : RaceHost
             Player.PlaceAt(-Vector3.Forward * 5, Quaternion.Identity);
         RunSeconds(0.8);
 
+        // The blocks in the picture: a stack as high as the camera has its last ones beside the lens and behind it.
         var camera = Camera.Main!;
         var stack = StackOf(Player).SelectMany(block => block.Object.FindAllBelow<MeshRenderer>())
+            .Where(brick => camera.WorldToViewport((brick.Bounds.Min + brick.Bounds.Max) / 2) is { Z: > 1, Y: < 1 })
             .Select(brick => OnScreen(camera, brick.Bounds))
             .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
         var name = NameBox(camera, Player);

@@ -506,9 +506,28 @@ internal sealed class NameSpacing : Component
                 top = blocks[i];
         }
 
+        // A stack that rises out of the top of the picture counts only up to its first block beyond the top edge: one
+        // that rises about as high as the camera has its highest blocks close before the lens, where they would stand
+        // far out to either side in the picture, and the stack would seem to fill the picture from side to side.
+        if (!Below(camera, top.Position, 1))
+        {
+            for (int i = 1; i < blocks.Count; i++)
+            {
+                if (!Below(camera, blocks[i].Position, 1))
+                {
+                    top = blocks[i];
+                    break;
+                }
+            }
+        }
+
         var box = Projected(camera, HMath.GetBounds(top), Projected(camera, HMath.GetBounds(bottom), nowhere));
         return box.Width < 0 ? default : box;
     }
+
+    /// <summary>Whether a point lies before the camera and below a height in the picture, as a share of its height.</summary>
+    private static bool Below(Camera camera, Vector3 point, float height) =>
+        camera.WorldToViewport(point) is { Z: var distance, Y: var y } && distance > camera.Near && y < height;
 
     /// <summary>
     /// The rectangle on screen that holds both what is given and a box in the world. Corners behind the camera would
