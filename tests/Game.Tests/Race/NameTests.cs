@@ -193,13 +193,14 @@ public sealed class NameTests : RaceHost
         RunSeconds(0.8);
 
         // The blocks in the picture: a stack as high as the camera has its last ones beside the lens and behind it.
+        // Nearer the camera, the higher blocks stand wider in the picture than those beside the name.
         var camera = Camera.Main!;
-        var stack = StackOf(Player).SelectMany(block => block.Object.FindAllBelow<MeshRenderer>())
+        var bricks = StackOf(Player).SelectMany(block => block.Object.FindAllBelow<MeshRenderer>())
             .Where(brick => camera.WorldToViewport((brick.Bounds.Min + brick.Bounds.Max) / 2) is { Z: > 1, Y: < 1 })
-            .Select(brick => OnScreen(camera, brick.Bounds))
-            .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+            .Select(brick => OnScreen(camera, brick.Bounds)).ToList();
+        var stack = bricks.Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
         var name = NameBox(camera, Player);
-        Assert.False(Overlap(name, stack), $"the name at {name} lies across the stack at {stack}");
+        Assert.False(bricks.Any(brick => Overlap(name, brick)), $"the name at {name} lies across the stack at {stack}");
         Assert.True(name.Y + name.Height < 1, "the name left the picture");
         Assert.True(Label(Player).Color.A == 1, "the name is hidden behind the top bar");
 
@@ -275,6 +276,34 @@ public sealed class NameTests : RaceHost
 
         Assert.DoesNotContain(0, sides);
         Assert.True(sides.Distinct().Count() == 1, $"the name changed sides: {string.Join(' ', sides)}");
+    }
+
+    /// <summary>
+    /// A racer that runs across the picture with a stack out of its top: the stack leans away from where it runs, and
+    /// the name beside it keeps to the blocks at its own height, by the head, not as far off as the stack's top leans.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_name_beside_a_leaning_stack_keeps_next_to_the_blocks_at_its_height(float across)
+    {
+        BootOn(1, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        StartRace();
+        FirstStage.RemoveColor(Player.color);
+        Player.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        Player.AddExtraBlocks(40, animate: false);
+        Push(0, 1, 0.5);
+        Push(across, 0.15f, 0.8);
+
+        var camera = Camera.Main!;
+        var name = NameBox(camera, Player);
+        var beside = StackOf(Player).SelectMany(block => block.Object.FindAllBelow<MeshRenderer>())
+            .Select(brick => OnScreen(camera, brick.Bounds))
+            .Where(brick => brick.Y < Top(name) && name.Y < Top(brick))
+            .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        float gap = MathF.Max(beside.X - (name.X + name.Width), name.X - (beside.X + beside.Width)) * Device.Width;
+        Assert.True(gap is >= 0 and < 8, $"the name stands {gap:F0} px from the blocks at its height");
     }
 
     /// <summary>

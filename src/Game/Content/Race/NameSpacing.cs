@@ -226,7 +226,8 @@ internal sealed class NameSpacing : Component
             float wasAside = shiftShown - shift;
 
             // A stack that runs out of the top of the picture, or up to the top bar, leaves no room above it where the
-            // name would show: the name stays by the head, and steps aside off the stack. Once aside, it comes back
+            // name would show: the name stays by the head, and steps aside off the blocks at its own height, which a
+            // stack that leans as its racer runs across would otherwise leave far behind its top. Once aside, it comes back
             // over the stack only with room to spare, and keeps its side while that side has room, so that a stack
             // that sways or bobs at the edge does not toss it about from frame to frame.
             var stack = StackBox(camera, racer);
@@ -237,7 +238,8 @@ internal sealed class NameSpacing : Component
             if (above.Y + above.Height > 1 - PILL_MARGIN - spare || UnderTopBar(above with { Y = above.Y + spare }))
             {
                 int side = isAside ? MathF.Sign(wasAside) : 0;
-                float aside = Aside(box, stack, FIGURE_MARGIN_PIXELS / camera.PixelSize.X, side);
+                float aside = Aside(box, StackAcross(camera, racer, box), FIGURE_MARGIN_PIXELS / camera.PixelSize.X,
+                    side);
                 (box, shift, stack) = (box with { X = box.X + aside }, shift + aside, default);
             }
 
@@ -523,6 +525,27 @@ internal sealed class NameSpacing : Component
 
         var box = Projected(camera, HMath.GetBounds(top), Projected(camera, HMath.GetBounds(bottom), nowhere));
         return box.Width < 0 ? default : box;
+    }
+
+    /// <summary>
+    /// Where the blocks on a racer's back that stand at the height of a box in the picture, or within its own height of
+    /// it, lie on screen; nothing where none do. Only those in the picture count.
+    /// </summary>
+    private static Area StackAcross(Camera camera, Character racer, Area box)
+    {
+        var blocks = racer.activeCharacterModel.CollectiblesParent.Children;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = 0; i < blocks.Count; i++)
+        {
+            if (!Below(camera, blocks[i].Position, 1))
+                continue;
+
+            var block = Projected(camera, HMath.GetBounds(blocks[i]), nowhere);
+            if (block.Width >= 0 && block.Y < box.Y + 2 * box.Height && box.Y - box.Height < block.Y + block.Height)
+                (min, max) = (Vector2.Min(min, block.Min), Vector2.Max(max, block.Max));
+        }
+
+        return min.X > max.X ? default : Area.Between(min, max);
     }
 
     /// <summary>Whether a point lies before the camera and below a height in the picture, as a share of its height.</summary>
