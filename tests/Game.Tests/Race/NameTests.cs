@@ -168,6 +168,47 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// A racer walking up to another from beyond it, a little to one side, until it stands before it: whenever their
+    /// names stand one over the other, some air stays between them, as between two names side by side. A name that
+    /// came to lie just under another was left there, touching it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(-0.6f)]
+    public void Names_one_over_the_other_never_touch_while_a_racer_walks_up_to_another(float aside)
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (540, 960);
+        var (still, walker) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        still.SetName("NARROW");
+        walker.SetName("THEO_POWERFUL");
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var at = FirstStage.Object.Position + towardsCamera * 2;
+        Player.PlaceAt(at + across * 6, Quaternion.Identity);
+        still.PlaceAt(at, Quaternion.Identity);
+        walker.PlaceAt(at - towardsCamera * 4 + across * aside, Quaternion.Identity);
+        RunSeconds(0.5);
+
+        List<string> faults = [];
+        for (int frame = 0; frame <= 160; frame++)
+        {
+            walker.PlaceAt(at + towardsCamera * (-4 + frame * 0.04f) + across * aside, Quaternion.Identity);
+            still.PlaceAt(at, Quaternion.Identity);
+            RunFrames();
+
+            var (one, other) = (NameBox(camera, still), NameBox(camera, walker));
+            bool overOther = one.X < other.X + other.Width && other.X < one.X + one.Width;
+            float air = MathF.Max(other.Y - Top(one), one.Y - Top(other)) * Device.Height;
+            if (overOther && Label(still).Color.A > 0 && Label(walker).Color.A > 0 && air < 2)
+                faults.Add($"at frame {frame} the names stand {air:0.#} px apart, one over the other");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// Running away from the camera the stack rises over the head: the name goes over its top, not across it, while
     /// the top is in the picture and below the top bar; over a stack that runs out of it or under the bar, the name stays
     /// by the head, beside the stack.

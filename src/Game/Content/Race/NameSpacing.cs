@@ -11,7 +11,7 @@ namespace Steplings.Content;
 /// the player, or leap across its own stack, fades out where it stood and shows again only at its new place; a rival's
 /// name lifted off a racer whose own name does not show fades out too. A name that has begun to go shows again only
 /// with room to spare, so that the racers' bob does not toss it in and out. Two names side by side keep a space between
-/// them. A racer at a side of the picture keeps its whole name inside it, and a name that would still run under a
+/// them, and one over the other a gap. A racer at a side of the picture keeps its whole name inside it, and a name that would still run under a
 /// counter or button of the top bar fades out behind it rather than peek out beside it; one that an edge of the picture
 /// would cut, as that of a racer that has left it, is not shown at all until it is whole again, and one whose racer is
 /// less than half in the picture fades out. It runs once the camera has moved, and costs a few dozen rectangle tests a
@@ -313,7 +313,7 @@ internal sealed class NameSpacing : Component
                 if (other == playerName && climbed.Width >= 0)
                     continue;
 
-                bool cleared = Clear(Spaced(At(name, lift), name), other, ref lift);
+                bool cleared = ClearName(Spaced(At(name, lift), name), other, ref lift);
                 (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other == playerName));
             }
 
@@ -405,6 +405,21 @@ internal sealed class NameSpacing : Component
         float lift = 0;
         Clear(name.Box, name.Stack, ref lift);
         return lift;
+    }
+
+    /// <summary>
+    /// How far up a name must go to rest on a name placed before it with the gap between, where it comes nearer than
+    /// that, above it or under it: one that lies just under another touches it as much as one that rests on it.
+    /// </summary>
+    private static bool ClearName(Area box, Area other, ref float lift)
+    {
+        var near = new Area(other.X, other.Y - GAP, other.Width, other.Height + 2 * GAP);
+        float up = other.Y + other.Height + GAP - box.Y;
+        if (box.Intersect(near) is not { Width: > 0, Height: > 0 } || up <= GAP * 1e-3f)
+            return false;
+
+        lift += up;
+        return true;
     }
 
     private static bool Clear(Area box, Area other, ref float lift)
