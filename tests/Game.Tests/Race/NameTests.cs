@@ -14,21 +14,7 @@ public sealed class NameTests : RaceHost
     [InlineData(1143, 2032)]
     public void Bunched_racers_wear_names_that_cover_no_other_name_nor_racer_and_stay_legible(int width, int height)
     {
-        BootOn(4, Bridge);
-        (Device.Width, Device.Height) = (width, height);
-
-        // Shoulder to shoulder and one behind another, as they stand at a start.
-        (float X, float Z)[] spots = [(0, 0), (0.9f, 0.3f), (-0.8f, 0.7f), (0.3f, 1.6f)];
-        string[] hats = ["wizard", "top-hat", "chef", "traffic-cone"];
-        var racers = Level.GetAllCharacters();
-        foreach (var (racer, (x, z), hat) in racers.Zip(spots, hats))
-        {
-            racer.PlaceAt(FirstStage.Object.Position + new Vector3(x, 0, z), Quaternion.Identity);
-            racer.SetHeadgearSkin(SkinsManager.instance.FindSkin(SkinPacks.HAT, hat)!);
-        }
-
-        RunSeconds(0.6);
-
+        var racers = BunchAtAStart(width, height);
         var camera = Camera.Main!;
         var names = racers.Select(racer => (Racer: racer, Box: NameBox(camera, racer))).ToList();
         List<string> faults = [];
@@ -46,6 +32,30 @@ public sealed class NameTests : RaceHost
         }
 
         Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// The same bunch: the racers behind the player stand higher in the picture, one over another, and the player's name
+    /// must clear them, but only just. It rests over the highest head that it would cover, not as far again over the
+    /// others, where it would stand over the racers as a name of none of them.
+    /// </summary>
+    [Theory]
+    [InlineData(338, 600)]
+    [InlineData(540, 960)]
+    [InlineData(1143, 2032)]
+    public void At_a_bunched_start_the_players_name_rests_just_over_the_highest_head_that_it_clears(int width,
+        int height)
+    {
+        var racers = BunchAtAStart(width, height);
+        var camera = Camera.Main!;
+
+        var name = NameBox(camera, Player);
+        var byHead = camera.WorldToViewport(Player.nameTransform.Position).Y - name.Height / 2;
+        float below = racers.Select(racer => BodyBox(camera, racer))
+            .Where(body => body.X < name.X + name.Width && name.X < body.X + body.Width)
+            .Select(Top).Append(byHead).Max();
+        Assert.True(name.Y - below < 0.02f, $"the player's name floats {(name.Y - below) * Device.Height:F0} px over "
+            + $"the highest head under it, {name.Height * Device.Height:F0} px being its height");
     }
 
     /// <summary>
@@ -158,6 +168,47 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// A racer walking up to another from beyond it, a little to one side, until it stands before it: whenever their
+    /// names stand one over the other, some air stays between them, as between two names side by side. A name that
+    /// came to lie just under another was left there, touching it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(-0.6f)]
+    public void Names_one_over_the_other_never_touch_while_a_racer_walks_up_to_another(float aside)
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (540, 960);
+        var (still, walker) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        still.SetName("NARROW");
+        walker.SetName("THEO_POWERFUL");
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var at = FirstStage.Object.Position + towardsCamera * 2;
+        Player.PlaceAt(at + across * 6, Quaternion.Identity);
+        still.PlaceAt(at, Quaternion.Identity);
+        walker.PlaceAt(at - towardsCamera * 4 + across * aside, Quaternion.Identity);
+        RunSeconds(0.5);
+
+        List<string> faults = [];
+        for (int frame = 0; frame <= 160; frame++)
+        {
+            walker.PlaceAt(at + towardsCamera * (-4 + frame * 0.04f) + across * aside, Quaternion.Identity);
+            still.PlaceAt(at, Quaternion.Identity);
+            RunFrames();
+
+            var (one, other) = (NameBox(camera, still), NameBox(camera, walker));
+            bool overOther = one.X < other.X + other.Width && other.X < one.X + one.Width;
+            float air = MathF.Max(other.Y - Top(one), one.Y - Top(other)) * Device.Height;
+            if (overOther && Label(still).Color.A > 0 && Label(walker).Color.A > 0 && air < 2)
+                faults.Add($"at frame {frame} the names stand {air:0.#} px apart, one over the other");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// Running away from the camera the stack rises over the head: the name goes over its top, not across it, while
     /// the top is in the picture and below the top bar; over a stack that runs out of it or under the bar, the name stays
     /// by the head, beside the stack.
@@ -169,6 +220,7 @@ public sealed class NameTests : RaceHost
     [InlineData(30, false)]
     [InlineData(16, true)]
     [InlineData(22, false)]
+    [InlineData(75, false)]
     public void A_racer_running_away_wears_its_name_above_its_stack_and_not_written_across_it(int blocks, bool nearCamera)
     {
         BootOn(1, Bridge);
@@ -181,12 +233,15 @@ public sealed class NameTests : RaceHost
             Player.PlaceAt(-Vector3.Forward * 5, Quaternion.Identity);
         RunSeconds(0.8);
 
+        // The blocks in the picture: a stack as high as the camera has its last ones beside the lens and behind it.
+        // Nearer the camera, the higher blocks stand wider in the picture than those beside the name.
         var camera = Camera.Main!;
-        var stack = StackOf(Player).SelectMany(block => block.Object.FindAllBelow<MeshRenderer>())
-            .Select(brick => OnScreen(camera, brick.Bounds))
-            .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        var bricks = StackOf(Player).SelectMany(block => block.Object.FindAllBelow<MeshRenderer>())
+            .Where(brick => camera.WorldToViewport((brick.Bounds.Min + brick.Bounds.Max) / 2) is { Z: > 1, Y: < 1 })
+            .Select(brick => OnScreen(camera, brick.Bounds)).ToList();
+        var stack = bricks.Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
         var name = NameBox(camera, Player);
-        Assert.False(Overlap(name, stack), $"the name at {name} lies across the stack at {stack}");
+        Assert.False(bricks.Any(brick => Overlap(name, brick)), $"the name at {name} lies across the stack at {stack}");
         Assert.True(name.Y + name.Height < 1, "the name left the picture");
         Assert.True(Label(Player).Color.A == 1, "the name is hidden behind the top bar");
 
@@ -262,6 +317,34 @@ public sealed class NameTests : RaceHost
 
         Assert.DoesNotContain(0, sides);
         Assert.True(sides.Distinct().Count() == 1, $"the name changed sides: {string.Join(' ', sides)}");
+    }
+
+    /// <summary>
+    /// A racer that runs across the picture with a stack out of its top: the stack leans away from where it runs, and
+    /// the name beside it keeps to the blocks at its own height, by the head, not as far off as the stack's top leans.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_name_beside_a_leaning_stack_keeps_next_to_the_blocks_at_its_height(float across)
+    {
+        BootOn(1, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        StartRace();
+        FirstStage.RemoveColor(Player.color);
+        Player.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        Player.AddExtraBlocks(40, animate: false);
+        Push(0, 1, 0.5);
+        Push(across, 0.15f, 0.8);
+
+        var camera = Camera.Main!;
+        var name = NameBox(camera, Player);
+        var beside = StackOf(Player).SelectMany(block => block.Object.FindAllBelow<MeshRenderer>())
+            .Select(brick => OnScreen(camera, brick.Bounds))
+            .Where(brick => brick.Y < Top(name) && name.Y < Top(brick))
+            .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        float gap = MathF.Max(beside.X - (name.X + name.Width), name.X - (beside.X + beside.Width)) * Device.Width;
+        Assert.True(gap is >= 0 and < 8, $"the name stands {gap:F0} px from the blocks at its height");
     }
 
     /// <summary>
@@ -672,6 +755,24 @@ public sealed class NameTests : RaceHost
         Assert.Equal(1, Label(Rival).Color.A);
     }
 
+    /// <summary>Four racers shoulder to shoulder and one behind another, as they stand at a start, in tall hats.</summary>
+    private List<Character> BunchAtAStart(int width, int height)
+    {
+        BootOn(4, Bridge);
+        (Device.Width, Device.Height) = (width, height);
+        (float X, float Z)[] spots = [(0, 0), (0.9f, 0.3f), (-0.8f, 0.7f), (0.3f, 1.6f)];
+        string[] hats = ["wizard", "top-hat", "chef", "traffic-cone"];
+        var racers = Level.GetAllCharacters();
+        foreach (var (racer, (x, z), hat) in racers.Zip(spots, hats))
+        {
+            racer.PlaceAt(FirstStage.Object.Position + new Vector3(x, 0, z), Quaternion.Identity);
+            racer.SetHeadgearSkin(SkinsManager.instance.FindSkin(SkinPacks.HAT, hat)!);
+        }
+
+        RunSeconds(0.6);
+        return racers;
+    }
+
     /// <summary>
     /// In a tall window, stands one rival just behind the player and another beside them both, each given across the
     /// camera's view and the second also towards it.
@@ -733,8 +834,8 @@ public sealed class NameTests : RaceHost
             heights.Add((high - NameBox(camera, behind).Y) / (high - low));
         }
 
-        Assert.True(high - low > 0.05f, "the name did not make way");
-        Assert.Equal([0.77, 0.92, 0.96, 1], heights.Select(height => Math.Round(height, 2)), (a, b) => Math.Abs(a - b) <= 0.03);
+        Assert.True(high - low > 0.04f, "the name did not make way");
+        Assert.Equal([0.76, 0.9, 0.94, 1], heights.Select(height => Math.Round(height, 2)), (a, b) => Math.Abs(a - b) <= 0.03);
     }
 
     private static Area NameBox(Camera camera, Character racer)

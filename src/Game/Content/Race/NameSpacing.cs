@@ -11,7 +11,7 @@ namespace Steplings.Content;
 /// the player, or leap across its own stack, fades out where it stood and shows again only at its new place; a rival's
 /// name lifted off a racer whose own name does not show fades out too. A name that has begun to go shows again only
 /// with room to spare, so that the racers' bob does not toss it in and out. Two names side by side keep a space between
-/// them. A racer at a side of the picture keeps its whole name inside it, and a name that would still run under a
+/// them, and one over the other a gap. A racer at a side of the picture keeps its whole name inside it, and a name that would still run under a
 /// counter or button of the top bar fades out behind it rather than peek out beside it; one that an edge of the picture
 /// would cut, as that of a racer that has left it, is not shown at all until it is whole again, and one whose racer is
 /// less than half in the picture fades out. It runs once the camera has moved, and costs a few dozen rectangle tests a
@@ -226,7 +226,8 @@ internal sealed class NameSpacing : Component
             float wasAside = shiftShown - shift;
 
             // A stack that runs out of the top of the picture, or up to the top bar, leaves no room above it where the
-            // name would show: the name stays by the head, and steps aside off the stack. Once aside, it comes back
+            // name would show: the name stays by the head, and steps aside off the blocks at its own height, which a
+            // stack that leans as its racer runs across would otherwise leave far behind its top. Once aside, it comes back
             // over the stack only with room to spare, and keeps its side while that side has room, so that a stack
             // that sways or bobs at the edge does not toss it about from frame to frame.
             var stack = StackBox(camera, racer);
@@ -237,7 +238,8 @@ internal sealed class NameSpacing : Component
             if (above.Y + above.Height > 1 - PILL_MARGIN - spare || UnderTopBar(above with { Y = above.Y + spare }))
             {
                 int side = isAside ? MathF.Sign(wasAside) : 0;
-                float aside = Aside(box, stack, FIGURE_MARGIN_PIXELS / camera.PixelSize.X, side);
+                float aside = Aside(box, StackAcross(camera, racer, box), FIGURE_MARGIN_PIXELS / camera.PixelSize.X,
+                    side);
                 (box, shift, stack) = (box with { X = box.X + aside }, shift + aside, default);
             }
 
@@ -302,26 +304,28 @@ internal sealed class NameSpacing : Component
         var climbed = Climbed(name);
         for (int round = 0; round <= names.Count * 2; round++)
         {
+            // Each clearing is measured from where the last one left the name: measured from where the round began,
+            // the lifts past two racers that stand one over the other in the picture would add up, and a name would
+            // climb as far again over the lower one as it must.
             bool moved = false;
-            var box = name.Box with { Y = name.Box.Y + lift };
             foreach (var other in taken)
             {
                 if (other == playerName && climbed.Width >= 0)
                     continue;
 
-                bool cleared = Clear(Spaced(box, name), other, ref lift);
+                bool cleared = ClearName(Spaced(At(name, lift), name), other, ref lift);
                 (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other == playerName));
             }
 
-            moved |= Clear(Spaced(box, name), climbed, ref lift);
+            moved |= Clear(Spaced(At(name, lift), name), climbed, ref lift);
 
             foreach (var other in names)
             {
-                bool cleared = ClearOther(box, name, other, ref lift);
+                bool cleared = ClearOther(At(name, lift), name, other, ref lift);
                 (moved, overPlayer) = (moved | cleared, overPlayer | (cleared && other.Racer is PlayerCharacter));
             }
 
-            moved |= Clear(box, name.Stack, ref lift);
+            moved |= Clear(At(name, lift), name.Stack, ref lift);
 
             if (!moved)
                 break;
@@ -372,9 +376,14 @@ internal sealed class NameSpacing : Component
 
         bool behind = other.Distance > name.Distance;
         bool hidden = behind && name.Blocks.Contains(other.Figure.Center);
-        return (!hidden && Clear(box, other.Figure, ref lift))
-            | (!(behind && name.Racer is PlayerCharacter) && Clear(box, other.Blocks, ref lift));
+        float from = lift;
+        bool figure = !hidden && Clear(box, other.Figure, ref lift);
+        return (!(behind && name.Racer is PlayerCharacter) && Clear(box with { Y = box.Y + lift - from }, other.Blocks,
+            ref lift)) | figure;
     }
+
+    /// <summary>A name's box at a lift.</summary>
+    private static Area At(in Name name, float lift) => name.Box with { Y = name.Box.Y + lift };
 
     /// <summary>Whether a name, by its racer's head, lies on another racer that it keeps off, or within a margin of it.</summary>
     private static bool Lies(in Name name, in Name other, Vector2 margin)
@@ -396,6 +405,21 @@ internal sealed class NameSpacing : Component
         float lift = 0;
         Clear(name.Box, name.Stack, ref lift);
         return lift;
+    }
+
+    /// <summary>
+    /// How far up a name must go to rest on a name placed before it with the gap between, where it comes nearer than
+    /// that, above it or under it: one that lies just under another touches it as much as one that rests on it.
+    /// </summary>
+    private static bool ClearName(Area box, Area other, ref float lift)
+    {
+        var near = new Area(other.X, other.Y - GAP, other.Width, other.Height + 2 * GAP);
+        float up = other.Y + other.Height + GAP - box.Y;
+        if (box.Intersect(near) is not { Width: > 0, Height: > 0 } || up <= GAP * 1e-3f)
+            return false;
+
+        lift += up;
+        return true;
     }
 
     private static bool Clear(Area box, Area other, ref float lift)
@@ -499,9 +523,49 @@ internal sealed class NameSpacing : Component
                 top = blocks[i];
         }
 
+        // A stack that rises out of the top of the picture counts only up to its first block beyond the top edge: one
+        // that rises about as high as the camera has its highest blocks close before the lens, where they would stand
+        // far out to either side in the picture, and the stack would seem to fill the picture from side to side.
+        if (!Below(camera, top.Position, 1))
+        {
+            for (int i = 1; i < blocks.Count; i++)
+            {
+                if (!Below(camera, blocks[i].Position, 1))
+                {
+                    top = blocks[i];
+                    break;
+                }
+            }
+        }
+
         var box = Projected(camera, HMath.GetBounds(top), Projected(camera, HMath.GetBounds(bottom), nowhere));
         return box.Width < 0 ? default : box;
     }
+
+    /// <summary>
+    /// Where the blocks on a racer's back that stand at the height of a box in the picture, or within its own height of
+    /// it, lie on screen; nothing where none do. Only those in the picture count.
+    /// </summary>
+    private static Area StackAcross(Camera camera, Character racer, Area box)
+    {
+        var blocks = racer.activeCharacterModel.CollectiblesParent.Children;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = 0; i < blocks.Count; i++)
+        {
+            if (!Below(camera, blocks[i].Position, 1))
+                continue;
+
+            var block = Projected(camera, HMath.GetBounds(blocks[i]), nowhere);
+            if (block.Width >= 0 && block.Y < box.Y + 2 * box.Height && box.Y - box.Height < block.Y + block.Height)
+                (min, max) = (Vector2.Min(min, block.Min), Vector2.Max(max, block.Max));
+        }
+
+        return min.X > max.X ? default : Area.Between(min, max);
+    }
+
+    /// <summary>Whether a point lies before the camera and below a height in the picture, as a share of its height.</summary>
+    private static bool Below(Camera camera, Vector3 point, float height) =>
+        camera.WorldToViewport(point) is { Z: var distance, Y: var y } && distance > camera.Near && y < height;
 
     /// <summary>
     /// The rectangle on screen that holds both what is given and a box in the world. Corners behind the camera would
