@@ -13,7 +13,9 @@ internal sealed class RenderTarget(GL gl, uint samples)
     private readonly uint depthAndStencil = gl.GenRenderbuffer();
     private bool isWindow;
 
-    /// <summary>The size of the window's copy as a texture, which is made only when the window is first read as one.</summary>
+    /// <summary>
+    /// The size of the window's copy as a texture, which is made only when the window is first read as one.
+    /// </summary>
     private Vector2 windowCopySize;
 
     public int Width { get; private set; }

@@ -11,11 +11,11 @@ namespace Steplings.Content;
 /// the player, or leap across its own stack, fades out where it stood and shows again only at its new place; a rival's
 /// name lifted off a racer whose own name does not show fades out too. A name that has begun to go shows again only
 /// with room to spare, so that the racers' bob does not toss it in and out. Two names side by side keep a space between
-/// them, and one over the other a gap. A racer at a side of the picture keeps its whole name inside it, and a name that would still run under a
-/// counter or button of the top bar fades out behind it rather than peek out beside it; one that an edge of the picture
-/// would cut, as that of a racer that has left it, is not shown at all until it is whole again, and one whose racer is
-/// less than half in the picture fades out. It runs once the camera has moved, and costs a few dozen rectangle tests a
-/// frame.
+/// them, and one over the other a gap. A racer at a side of the picture keeps its whole name inside it, and a name that
+/// would still run under a counter or button of the top bar fades out behind it rather than peek out beside it; one
+/// that an edge of the picture would cut, as that of a racer that has left it, is not shown at all until it is whole
+/// again, and one whose racer is less than half in the picture fades out. It runs once the camera has moved, and costs
+/// a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -227,8 +227,8 @@ internal sealed class NameSpacing : Component
 
             // A stack that runs out of the top of the picture, or up to the top bar, leaves no room above it where the
             // name would show: the name stays by the head, and steps aside off the blocks at its own height, which a
-            // stack that leans as its racer runs across would otherwise leave far behind its top. Once aside, it comes back
-            // over the stack only with room to spare, and keeps its side while that side has room, so that a stack
+            // stack that leans as its racer runs across would otherwise leave far behind its top. Once aside, it comes
+            // back over the stack only with room to spare, and keeps its side while that side has room, so that a stack
             // that sways or bobs at the edge does not toss it about from frame to frame.
             var stack = StackBox(camera, racer);
             var blocks = stack;
@@ -408,9 +408,10 @@ internal sealed class NameSpacing : Component
     }
 
     /// <summary>
-    /// How far up a name must go to rest on a name placed before it with the gap between, where it comes nearer than
-    /// that, above it or under it: one that lies just under another touches it as much as one that rests on it.
+    /// Lifts a name to rest on a name placed before it with the gap between, where it comes nearer than that, above it
+    /// or under it: one that lies just under another touches it as much as one that rests on it.
     /// </summary>
+    /// <returns>Whether the name had to move.</returns>
     private static bool ClearName(Area box, Area other, ref float lift)
     {
         var near = new Area(other.X, other.Y - GAP, other.Width, other.Height + 2 * GAP);
