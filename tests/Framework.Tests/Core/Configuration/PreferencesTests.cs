@@ -45,6 +45,19 @@ public sealed class PreferencesTests : FrameworkHost
     }
 
     [Fact]
+    public void A_reset_puts_the_first_run_values_in_the_store_and_leaves_the_settings_in_use()
+    {
+        Load();
+        Preferences.SetSound(false);
+
+        Preferences.ResetData();
+
+        Assert.False(Preferences.IsSoundOn());
+        Assert.True(Preferences.LoadBool("sound"));
+        Assert.Contains("\"sound\": 0", Files.GetText("settings.json"));
+    }
+
+    [Fact]
     public void A_change_that_could_not_be_written_through_is_written_once_the_file_can_take_it()
     {
         Load();

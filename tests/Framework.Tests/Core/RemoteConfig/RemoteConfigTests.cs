@@ -8,11 +8,13 @@ public sealed class RemoteConfigTests : FrameworkHost
 
     [Theory]
     [InlineData("int", " 42 ", "42", null)]
+    [InlineData("int", "-3", "-3", null)]
     [InlineData("int", "1,000", "7", "Error converting remote config \"k\" to \"int\": ")]
     [InlineData("int", "99999999999", "7", "Error converting remote config \"k\" to \"int\": ")]
     [InlineData("ints", "1,2,x", "7|8", "Error converting remote config \"k\" to \"int\" list: ")]
     [InlineData("ints", null, "7|8", null)]
     [InlineData("float", "1.5e2", "150", null)]
+    [InlineData("float", "1,500", "1500", null)]
     [InlineData("float", null, "0", null)]
     [InlineData("float", "fast", "0", "Error converting remote config \"k\" with value \"fast\" to \"float\": ")]
     [InlineData("bool", "TRUE", "True", null)]

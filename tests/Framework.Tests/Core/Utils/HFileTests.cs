@@ -15,4 +15,12 @@ public sealed class HFileTests : TestHost
         Assert.Equal("mine", Files.GetText("Pictures/old.jpg"));
         Assert.Equal(2, Files.Contents.Count);
     }
+
+    [Fact]
+    public void Asking_for_a_file_makes_its_folder()
+    {
+        Assert.False(HFile.PersistentDataExists("Corvel/a.mp4"));
+
+        Assert.Contains("CreateFolder Corvel", Files.Operations);
+    }
 }

@@ -24,6 +24,7 @@ public sealed class HMathTests : TestHost
         model.Position = HMath.GetCenteredPosition(model, new(2, 1, 3));
 
         Assert.Equal(Bounds.Around(new(2, 1, 3), new(0.25f, 2, 0.5f)), HMath.GetBounds(model, true));
+        Assert.Equal(2, HMath.GetFitScaleMultiplier(default, HMath.GetBounds(holder, true)));
     }
 
     [Fact]

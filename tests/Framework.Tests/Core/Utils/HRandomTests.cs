@@ -44,6 +44,7 @@ public sealed class HRandomTests : TestHost
         Assert.Equal(HRandom.Randoms(sorted, 5, 7), HRandom.Randoms(sorted, 5, 7));
         Assert.Equal(sorted, HRandom.Randoms(sorted, 20, 7)!.Order());
         Assert.Null(HRandom.Randoms(sorted, 21, 7));
+        Assert.Empty(HRandom.Randoms(sorted, 0, 7)!);
     }
 
     [Fact]
