@@ -1,6 +1,6 @@
 namespace Steplings;
 
-/// <summary>Hands out the blocks' materials: one shared copy for each block skin's material and colour.</summary>
+/// <summary>Hands out the blocks' materials: one shared copy for each colour of each special block skin, and one for the other skins together.</summary>
 public sealed class SkinsMaterialManager : Component
 {
     /// <summary>By the number of the source, 0 for the default material and 1 on for the special ones in order.</summary>
@@ -39,5 +39,6 @@ public sealed class SkinsMaterialManager : Component
         return (0, defaultMaterial);
     }
 
+    /// <summary>The material of the block skin with this id.</summary>
     public sealed record SpecialMaterial(string id, Material material);
 }
