@@ -1,9 +1,12 @@
 namespace Steplings;
 
-/// <summary>Hands out the blocks' materials: one shared copy for each colour of each special block skin, and one for the other skins together.</summary>
+/// <summary>
+/// Hands out the blocks' materials: one shared copy for each colour of each special block skin, and one for the other
+/// skins together.
+/// </summary>
 public sealed class SkinsMaterialManager : Component
 {
-    /// <summary>By the number of the source, 0 for the default material and 1 on for the special ones in order.</summary>
+    /// <summary>By the number of the source: 0 for the default material, 1 on for the special ones in order.</summary>
     private readonly Dictionary<(int Number, Color Color), Material> materials = [];
 
     public static SkinsMaterialManager instance => Singleton.Get<SkinsMaterialManager>();
