@@ -1,9 +1,13 @@
 namespace Steplings;
 
-/// <summary>Hands out the blocks' materials: one shared copy for each block skin's material and colour.</summary>
+/// <summary>
+/// Hands out the blocks' materials: one shared copy for each colour of each special block skin, and one for the other
+/// skins together.
+/// </summary>
 public sealed class SkinsMaterialManager : Component
 {
-    private readonly Dictionary<(Material Source, Color Color), Material> materials = [];
+    /// <summary>By the number of the source: 0 for the default material, 1 on for the special ones in order.</summary>
+    private readonly Dictionary<(int Number, Color Color), Material> materials = [];
 
     public static SkinsMaterialManager instance => Singleton.Get<SkinsMaterialManager>();
 
@@ -14,10 +18,10 @@ public sealed class SkinsMaterialManager : Component
     /// <param name="id">A block skin; one without a special material gets the default.</param>
     public Material GetMaterial(string id, Color color)
     {
-        var source = SourceFor(id);
-        if (!materials.TryGetValue((source, color), out var tinted))
+        var (number, source) = SourceFor(id);
+        if (!materials.TryGetValue((number, color), out var tinted))
         {
-            materials[(source, color)] = tinted = source.Copy();
+            materials[(number, color)] = tinted = source.Copy();
             HColor.SetMaterialColor(tinted, color);
         }
 
@@ -26,15 +30,16 @@ public sealed class SkinsMaterialManager : Component
 
     protected override void Created() => Singleton.SetInstance(this);
 
-    private Material SourceFor(string id)
+    /// <summary>Two special skins keep copies of their own even where they share a material.</summary>
+    private (int Number, Material Source) SourceFor(string id)
     {
-        foreach (var special in specialMaterials)
+        for (int i = 0; i < specialMaterials.Length; i++)
         {
-            if (special.id == id)
-                return special.material;
+            if (specialMaterials[i].id == id)
+                return (i + 1, specialMaterials[i].material);
         }
 
-        return defaultMaterial;
+        return (0, defaultMaterial);
     }
 
     /// <summary>The material of the block skin with this id.</summary>

@@ -65,6 +65,45 @@ public sealed class ChallengesManagerTests : ProgressionHost
         Assert.Equal("Win again", Challenges.GetChallengeDescription(1));
     }
 
+    [Fact]
+    public void A_challenge_opens_once_all_before_it_are_finished_and_waits_for_its_advert()
+    {
+        StartUp();
+        Assert.Equal((false, true, true), (ChallengesMenu.IsChallengeLocked(0), ChallengesMenu.IsChallengeLocked(1),
+            ChallengesMenu.IsAnyChallengeVideoLocked()));
+        Challenges.challenges[0].SetSpecialUnlockConditionComplete(true);
+        Assert.False(ChallengesMenu.IsAnyChallengeVideoLocked());
+
+        foreach (var finished in Challenges.challenges.Take(3))
+            finished.SetProgress(5);
+
+        Assert.Equal((1, true), (Challenges.challenges[0].progress, Challenges.challenges[0].IsTryOver()));
+        Assert.Equal((false, true), (ChallengesMenu.IsChallengeLocked(3), ChallengesMenu.IsChallengeLocked(4)));
+        Assert.True(ChallengesMenu.IsAnyChallengeVideoLocked());
+        Assert.Equal((0.75f, 1f), (ChallengesMenu.GetChallengeBrightness(2), ChallengesMenu.GetChallengeBrightness(3)));
+    }
+
+    [Fact]
+    public void Only_activating_an_idle_challenge_begins_a_try_and_only_the_active_one_hears_the_level_end()
+    {
+        StartUp();
+        var (played, idle) = (Challenges.challenges[4], Challenges.challenges[5]);
+        played.SetActive(true);
+        Assert.False(played.IsTryOver());
+        played.SetTryOver();
+        played.SetActive(true);
+        Assert.True(played.IsTryOver());
+        played.SetActive(false);
+        played.SetActive(true);
+
+        Win();
+        Assert.Equal((true, false), (played.IsFinishedOnce(), idle.IsFinishedOnce()));
+        played.SetProgress(0);
+        Assert.True(played.IsFinishedOnce());
+        Assert.Equal(-1, Challenges.GetChallengeIndex(new ChallengeWinLevel()));
+        Assert.Equal(0, Challenges.GetActiveChallengeNumber());
+    }
+
     private static string Untouched(int challenges) => new('0', 4 * challenges);
 
     private sealed class Described(string text) : ChallengeData

@@ -131,5 +131,20 @@ public sealed class InventoryTests : ProgressionHost
         Assert.All(bursts, burst => Assert.Equal((new Vector3(100, 100, 0), 20), (burst.position, burst.particleCount)));
     }
 
+    [Fact]
+    public void A_file_without_a_readable_version_holds_no_gems_and_a_revive_keeps_the_levels_pickups()
+    {
+        Files.SetHex("Saves/gems.bin", "0100");
+        StartUp();
+        Assert.NotEmpty(Log.TakeErrors());
+        Assert.Equal(0, Inventory.GetGemCount());
+
+        EventManager.Call(new AddItem("gem", 1));
+        Fail();
+        EventManager.Call<Revive>();
+
+        Assert.Equal(1, Inventory.GetCurrentLevelCollectedGemCount());
+    }
+
     protected override void AddManagers() => Add<InventoryManager>();
 }

@@ -88,5 +88,17 @@ public sealed class ScoreTests : ProgressionHost
         Assert.Equal((20, 10), (Score.score, Score.highscore));
     }
 
+    [Fact]
+    public void A_fail_that_equals_the_best_is_a_record_and_a_fail_at_nothing_is_not()
+    {
+        Files.SetHex("Saves/score.bin", "00000000 64000000 64000000");
+        StartUp();
+
+        Fail();
+        Assert.True(Score.IsHighscore());
+        Fail();
+        Assert.False(Score.IsHighscore());
+    }
+
     protected override void AddManagers() => Add<ScoreManager>();
 }

@@ -44,6 +44,19 @@ public sealed class RoadMapManagerTests : ProgressionHost
     }
 
     [Fact]
+    public void A_bonus_level_just_past_a_block_of_ten_counts_in_the_block_before()
+    {
+        LevelAfter("level 11");
+        Assert.Equal((1, 1), (Worlds.GetRepeatableWorldIndex(11), Worlds.GetAppropriateWorldIndex()));
+
+        Assert.Equal("Bonus", WorldAfter("bonus 1"));
+        Assert.Equal(
+            [0, 0, 1, 1, 2],
+            new[] { 10, 11, 12, 21, 31 }.Select(Worlds.GetRepeatableWorldIndex));
+        Assert.Equal("A", Worlds.GetWorld(11).name);
+    }
+
+    [Fact]
     public void The_console_steps_round_the_worlds_and_refuses_one_that_is_not_there()
     {
         Assert.Equal(["C", "A", "B"], new[] { "previousenv", "nextenv", "nextenv" }.Select(WorldAfter));

@@ -234,6 +234,18 @@ public sealed class HudTests : FlowHost
         Assert.Equal([4, 2], given);
     }
 
+    [Fact]
+    public void A_challenge_names_itself_on_the_level_label_and_at_the_ends_of_the_bar()
+    {
+        Package.SetConfig("screens", "hasProgressBar", true);
+        Boot();
+        Load("challenge 2");
+
+        var label = Scene.FindObject("Canvas")!.FindAllBelow<LevelNumberIndicator>(includeInactive: true).Single();
+        Assert.Equal("Challenge #3", label.Object.Get<Label>("Text").Text);
+        Assert.Equal(["3", "4"], TextsOf("ProgressBar"));
+    }
+
     private void BootWithScore()
     {
         Package.SetConfig("screens", "hasScoreGroup", true);

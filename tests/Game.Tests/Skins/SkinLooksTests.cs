@@ -206,6 +206,24 @@ public sealed class SkinLooksTests : SkinsHost
         Assert.NotEqual(manager.GetMaterial("studs", red).Gloss, manager.GetMaterial("ingot", red).Gloss);
     }
 
+    [Fact]
+    public void Special_skins_that_share_a_material_still_get_copies_of_their_own()
+    {
+        var shared = new Material();
+        var manager = new SkinsMaterialManager
+        {
+            defaultMaterial = shared,
+            specialMaterials = [new("gold", shared), new("silver", shared)],
+        };
+        var red = new Color(1, 0, 0);
+
+        Material[] tinted = [.. new[] { "gold", "silver", "" }.Select(id => manager.GetMaterial(id, red))];
+
+        Assert.Equal(3, tinted.Distinct().Count());
+        Assert.Same(tinted[2], manager.GetMaterial("no-such-skin", red));
+        Assert.All(tinted, material => Assert.Equal(red, material.Color));
+    }
+
     private static UnlockableSkin[] Pack(string id) => Skins.GetSkinPack(id)!.skins;
 
     /// <summary>The screen's heights that a box spans, from the bottom.</summary>
