@@ -22,14 +22,15 @@ internal static class ProgressSkinsLayout
         screen.AddPicture("Light", "kit/glow").At(0, 70).Sized(820, 820).Tinted(Theme.Cream with { A = 0.55f });
         AddShowcase(screen);
 
+        // The title only comes out for a gift that is ready, and brings a shower of confetti with it. The confetti flies
+        // behind the ribbons, which it would hide the letters of as it falls.
+        screen.AddElement("TitleCelebration").At(0, 380).Sized(430, 108).AddConfetti();
+
         // The heading gives way to the title, or its ends showed around the title as it sprang in.
         screen.AddRibbon("Heading", Theme.Violet, 430, 108).At(0, 380).Animated().With(new CanvasGroup())
             .AddCaption("", 46).Localized("gift.heading");
-        var title = screen.AddRibbon("Title", Theme.Gold, 430, 108).At(0, 380).Animated().With(new CanvasGroup());
-        title.AddCaption("", 56).Localized("gift.new-skin");
-
-        // The title only comes out for a gift that is ready, and brings a shower of confetti with it.
-        title.AddConfetti();
+        screen.AddRibbon("Title", Theme.Gold, 430, 108).At(0, 380).Animated().With(new CanvasGroup())
+            .AddCaption("", 56).Localized("gift.new-skin");
         AddBar(screen);
 
         screen.AddAdButton("ClaimButton", 400, 108, menu.OnClaimPressed).At(0, -390).Animated(Importance.HIGH)
