@@ -44,12 +44,13 @@ internal static class ProgressSkinsLayout
     /// <summary>
     /// One colour, whatever the model's own colours, so that what is still to come reads as a mystery shape and not
     /// as a dim copy of the model. It is lit and rimmed like a toy: flat, the shape would be nothing but its outline,
-    /// whose facets then read as a fault of drawing.
+    /// whose facets then read as a fault of drawing. A deep indigo, well darker than the violet well behind it, which
+    /// a shape of a violet close to the well's own melted into.
     /// </summary>
     private static Material Silhouette() => new(Shader.Silhouette)
     {
         Name = "Silhouette",
-        Color = Color.Hex(0x4B3BB0),
+        Color = Color.Hex(0x2B2870),
     };
 
     private static void AddShowcase(SceneObject screen)
