@@ -89,9 +89,13 @@ void main()
 #ifdef REVEALED
     // The top of what is revealed is the surface of a liquid: a bright line, about a 150th of the view high and never
     // thinner than 6 pixels, that lies on the shape still to come just above the cut. Against that dark shape it stands
-    // out whatever the model's own colours, where on a pale model a line inside its colours was lost.
-    float above = aboveCut / max(fwidth(aboveCut), 1e-4);
+    // out whatever the model's own colours, where on a pale model a line inside its colours was lost. It ripples gently
+    // across the view, in waves a 16th of the view and at least 40 pixels long, so that near the top the shape still to
+    // come is not taken for a cap with a band round it.
     float thickness = max(6.0, 0.0065 / fog.w);
+    float waveLength = max(40.0, 0.0625 / fog.w);
+    float ripple = 0.5 * thickness * sin(gl_FragCoord.x * 6.2831853 / waveLength);
+    float above = aboveCut / max(fwidth(aboveCut), 1e-4) - ripple;
     if (above > thickness)
         discard;
 #endif

@@ -27,6 +27,14 @@ public sealed class DuckingTests
     public void Each_swell_of_the_music_is_counted_once_until_it_has_gone_down_again(double[] turnDown, double by, int swells) =>
         Assert.Equal(swells, Ducking.Swells(turnDown, by));
 
+    [Fact]
+    public void A_swell_is_as_deep_as_from_its_low_to_its_high_and_one_still_rising_at_the_end_counts_too()
+    {
+        double[] turnDown = [-6, -3, -3.2, -6, -4.5, -4.8, -6, -5, -4, double.NaN, -2];
+
+        Assert.Equal([3, 1.5, 4], Ducking.SwellDepths(turnDown, 0.5));
+    }
+
     private static float[] Music(float seconds, Func<float, float> level, float until)
     {
         var stereo = new float[2 * Waveform.ToSamples(seconds)];

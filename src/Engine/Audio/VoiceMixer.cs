@@ -25,13 +25,23 @@ public sealed class VoiceMixer(float gain = 1)
     private const float PeakKeptPerSample = 1 - 1 / (0.3f * Waveform.SampleRate);
 
     /// <summary>
-    /// What is left of a ducking voice while the others sound loudly in succession: 4.4 dB less, low enough for every
-    /// effect to stand out and not so low that the music seems gone.
+    /// What is left of a ducking voice while the others sound loudly in quick succession: 4.4 dB less, low enough for
+    /// every effect to stand out and not so low that the music seems gone.
     /// </summary>
     public const float DuckedGain = 0.6f;
 
-    /// <summary>What is left of it under a lone effect, such as a click on a screen, which is heard well enough: 3 dB less.</summary>
-    public const float LoneDuckedGain = 0.7f;
+    /// <summary>
+    /// What is left of it under a lone effect, such as a pick-up now and then or a click on a screen: 1 dB less. An
+    /// effect starts well over the music by itself, and a dip this shallow is not heard as the music pumping.
+    /// </summary>
+    public const float LoneDuckedGain = 0.89f;
+
+    /// <summary>
+    /// How many effects in succession after the first take the music all the way down to <see cref="DuckedGain"/>.
+    /// Each goes a step deeper, evenly in decibels, so that sparse play hardly moves the music and a busy race sits
+    /// steadily under it.
+    /// </summary>
+    public const int EffectsToFullDuck = 5;
 
     /// <summary>How loud the voices that do not duck must be for the others to be turned fully down.</summary>
     private const float FullDuckLevel = 0.1f;
@@ -92,9 +102,12 @@ public sealed class VoiceMixer(float gain = 1)
     private float heldDuck = 1;
     private int duckHeldFor;
 
-    /// <summary>The frames since the last effect started, up to <see cref="DuckHold"/>; and whether it came in succession.</summary>
+    /// <summary>
+    /// The frames since the last effect started, up to <see cref="DuckHold"/>; and how many came before it in
+    /// succession, none for a lone one.
+    /// </summary>
     private int sinceEffectStart = DuckHold;
-    private bool inSuccession;
+    private int successive;
 
     /// <summary>Whether the music is down from effects in succession, and so comes back gently, until it is all back.</summary>
     private bool returnsGently;
@@ -228,8 +241,9 @@ public sealed class VoiceMixer(float gain = 1)
 
     /// <summary>
     /// Turns the ducking voices down by as much as the others are loud, at once when they grow loud, and adds them to
-    /// the others, which makes the whole mix. After a lone effect they come back up soon; under effects in succession
-    /// they are held down a while after each and then brought gently back up.
+    /// the others, which makes the whole mix. A lone effect takes them down a little and they come back up soon; each
+    /// effect in succession takes them a step further down, holds them there a while, and then they are brought gently
+    /// back up.
     /// </summary>
     private void Duck(Span<float> whole, Span<float> ducked)
     {
@@ -238,20 +252,20 @@ public sealed class VoiceMixer(float gain = 1)
             float lead = MathF.Max(MathF.Max(MathF.Abs(whole[i]), MathF.Abs(whole[i + 1])), leadLevel * LeadKeptPerSample);
             if (leadLevel < EffectStartLevel && lead >= EffectStartLevel)
             {
-                (inSuccession, sinceEffectStart) = (sinceEffectStart < DuckHold, 0);
-                returnsGently |= inSuccession;
+                (successive, sinceEffectStart) = (sinceEffectStart < DuckHold ? successive + 1 : 0, 0);
+                returnsGently |= successive > 0;
             }
             else
                 sinceEffectStart = Math.Min(DuckHold, sinceEffectStart + 1);
 
             leadLevel = lead;
-            float target = float.Lerp(1, inSuccession ? DuckedGain : LoneDuckedGain, MathF.Min(1, leadLevel / FullDuckLevel));
+            float target = float.Lerp(1, DuckedGainAfter(successive), MathF.Min(1, leadLevel / FullDuckLevel));
             // The music does not come up while an effect sounds, such as a lone one while it is still down from others.
             if (leadLevel >= EffectStartLevel)
                 target = MathF.Min(target, duckGain);
 
             if (target <= heldDuck || duckHeldFor == 0)
-                (heldDuck, duckHeldFor) = (target, target < 1 && inSuccession ? DuckHold : 0);
+                (heldDuck, duckHeldFor) = (target, target < 1 && successive > 0 ? DuckHold : 0);
             else
                 duckHeldFor--;
 
@@ -263,6 +277,10 @@ public sealed class VoiceMixer(float gain = 1)
             (whole[i], whole[i + 1]) = (whole[i] + ducked[i], whole[i + 1] + ducked[i + 1]);
         }
     }
+
+    /// <summary>What is left of the ducking voices under an effect that follows so many others in succession.</summary>
+    public static float DuckedGainAfter(int successive) =>
+        LoneDuckedGain * MathF.Pow(DuckedGain / LoneDuckedGain, MathF.Min(1, (float)successive / EffectsToFullDuck));
 
     /// <summary>
     /// Turns the whole mix down for a peak that nears the ceiling, and slowly up again. The mix is heard

@@ -19,6 +19,9 @@ public sealed partial class ProgressSkinsMenu : UiElement
 
     private CanvasGroup newSkinTitle => Object.Get<CanvasGroup>("Title");
 
+    /// <summary>Plays as the title comes out, behind it.</summary>
+    private SceneObject titleCelebration => Object.Child("TitleCelebration");
+
     /// <summary>Stands where the title comes, and shrinks away as it does.</summary>
     private CanvasGroup heading => Object.Get<CanvasGroup>("Heading");
 
@@ -39,6 +42,7 @@ public sealed partial class ProgressSkinsMenu : UiElement
         foreach (var part in (CanvasGroup[])[nextButton, claimButton, declineButton, newSkinTitle, checkMark, halo])
             Ui.MakeInvisible(part);
         Ui.MakeVisible(heading);
+        titleCelebration.SetActive(false);
         bar.SetActive(true);
 
         Tween.KillAll(halo.Object);
@@ -79,6 +83,7 @@ public sealed partial class ProgressSkinsMenu : UiElement
         Ui.Show(claimButton);
         Ui.Hide(heading);
         Ui.Show(newSkinTitle);
+        titleCelebration.SetActive(true);
         Ui.Show(halo);
         yield return Wait.RealSeconds(AdConfigBase.instance.IsAggressive() ? 3 : 1);
         Ui.Show(declineButton);

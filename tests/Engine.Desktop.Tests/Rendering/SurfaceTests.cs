@@ -84,23 +84,30 @@ public sealed class SurfaceTests : DrawingHost
     {
         var material = new Material(Shader.Reveal) { Color = Blue, Gloss = 0 };
         material.Set(MaterialProperty.PlaneY, 1);
-        var silhouette = new Material(Shader.Silhouette) { Color = Color.Hex(0x4B3BB0), Gloss = 0 };
+        var silhouette = new Material(Shader.Silhouette) { Color = Color.Hex(0x2B2870), Gloss = 0 };
         AddSquare(material, size: 6).Materials = [silhouette, material];
 
         var picture = this.TakePicture();
 
         // The rows of the picture, from the bottom; the cut is at row 60.
-        Color At(int row) => picture.GetPixel(50, row);
+        Color At(int row, int column = 50) => picture.GetPixel(column, row);
         static bool IsBright(Color color) => color is { R: > 0.8f, G: > 0.8f, B: > 0.6f };
+        int LineStart(int column) => Enumerable.Range(50, 30).First(row => IsBright(At(row, column)));
         Assert.True(At(25) is { R: < 0.2f, G: < 0.2f, B: > 0.9f }, $"Below the line the surface is {At(25)}.");
         Assert.True(At(52) is { B: > 0.6f } && At(52).R < 0.6f, $"Just below the line the surface is {At(52)}.");
 
-        // A model in pale colours, as a yellow duck, lost a line drawn within them: it lies on the dark shape instead.
-        Assert.True(IsBright(At(62)), $"Just above the cut the line is {At(62)}.");
-        int bright = Enumerable.Range(60, 40).TakeWhile(row => IsBright(At(row))).Count();
+        // A model in pale colours, as a yellow duck, lost a line drawn within them: it lies on the dark shape instead,
+        // just above the cut.
+        int start = LineStart(50);
+        Assert.InRange(start, 57, 64);
+        int bright = Enumerable.Range(start, 40).TakeWhile(row => IsBright(At(row))).Count();
         Assert.InRange(bright, 5, 8);
         var rest = At(75);
         Assert.True(rest.R < 0.5f && rest.B > rest.G, $"Above the line the shape still to come is {rest}.");
+
+        // It ripples, so that it reads as the surface of a liquid: across a wave it rises and falls by about its height.
+        int[] starts = [.. Enumerable.Range(30, 40).Select(LineStart)];
+        Assert.InRange(starts.Max() - starts.Min(), 4, 8);
     }
 
     [Fact]

@@ -68,33 +68,40 @@ public sealed class VoiceMixerTests
     }
 
     [Fact]
-    public async Task The_music_gives_way_while_a_lone_effect_sounds_and_comes_back_after_it()
+    public async Task The_music_dips_only_a_little_under_each_of_effects_that_come_now_and_then()
     {
+        // Pick-ups two seconds apart, as sparse play gives them: each is a lone one, however many come.
         var (hum, pop) = (await Hum(), await Pop());
         var musicAlone = new VoiceMixer { Heard = VoiceMixer.Voices.Ducking };
         foreach (var listener in new[] { mixer, musicAlone })
             listener.Play(hum, plain with { Loops = true, Ducks = true });
 
         float[] before = Render(1, musicAlone);
-        foreach (var listener in new[] { mixer, musicAlone })
-            listener.Play(pop, plain);
-        float[] during = Render(0.3f, musicAlone), after = Render(1.5f, musicAlone);
+        var music = new List<float>(before);
+        for (int i = 0; i < 3; i++)
+        {
+            foreach (var listener in new[] { mixer, musicAlone })
+                listener.Play(pop, plain);
+            float[] during = Render(0.3f, musicAlone), after = Render(1.7f, musicAlone);
+            music.AddRange([.. during, .. after]);
+
+            // Down by 1 dB within a few hundredths of a second, held there while the effect sounds, and no deeper for
+            // the pops before it.
+            Assert.InRange(Peak(during, 0.02f, 0.04f), 0.44f, 0.455f);
+            Assert.Equal(0.5f * VoiceMixer.LoneDuckedGain, Peak(during, 0.1f, 0.3f), 0.005f);
+            // Not straight back, but back within a second.
+            Assert.InRange(Peak(after, 0, 0.05f), 0.44f, 0.48f);
+            Assert.Equal(0.5f, Peak(after, 1, 1.7f), 0.005f);
+        }
 
         Assert.Equal(0.5f, Peak(before, 0.5f, 1), 0.005f);
-        // Down by 3 dB within a few hundredths of a second, and held there while the effect sounds.
-        Assert.InRange(Peak(during, 0.02f, 0.04f), 0.34f, 0.45f);
-        Assert.Equal(0.5f * VoiceMixer.LoneDuckedGain, Peak(during, 0.1f, 0.3f), 0.005f);
-        // Not straight back, but back within a second: a click on a screen leaves the music as it was.
-        Assert.InRange(Peak(after, 0, 0.05f), 0.34f, 0.45f);
-        Assert.Equal(0.5f, Peak(after, 1, 1.5f), 0.005f);
-        float[] music = [.. before, .. during, .. after];
         Assert.All(music.Zip(music.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.01));
     }
 
     [Fact]
-    public async Task The_music_sits_steadily_under_effects_in_succession_and_comes_back_gently_after_them()
+    public async Task The_music_goes_a_step_down_for_each_effect_in_succession_and_comes_back_gently_after_them()
     {
-        // Four pops, each followed by half a second of nothing, as a race gives them.
+        // Pops each followed by half a second of nothing, as a race gives them, three more than take it all the way down.
         var (hum, pop) = (await Hum(), await Pop());
         var musicAlone = new VoiceMixer { Heard = VoiceMixer.Voices.Ducking };
         foreach (var listener in new[] { mixer, musicAlone })
@@ -102,7 +109,8 @@ public sealed class VoiceMixerTests
 
         Render(1, musicAlone);
         var heard = new List<float>();
-        for (int i = 0; i < 4; i++)
+        int pops = VoiceMixer.EffectsToFullDuck + 4;
+        for (int i = 0; i < pops; i++)
         {
             foreach (var listener in new[] { mixer, musicAlone })
                 listener.Play(pop, plain);
@@ -116,14 +124,20 @@ public sealed class VoiceMixerTests
         after = [.. after, .. Render(3.5f, musicAlone)];
         float[] music = [.. heard, .. after];
 
-        // From the second pop on, held down all through the gaps, and after the last one for a while longer.
-        float[] levels = [.. Enumerable.Range(9, 31).Select(window => Peak(music, 0.1f * window, 0.1f * window + 0.1f))];
-        Assert.InRange(levels.Max() / levels.Min(), 1, 1.06f);
-        Assert.InRange(levels.Max(), 0.48f * VoiceMixer.DuckedGain, 0.52f * VoiceMixer.DuckedGain);
+        // Each pop takes it further down, evenly in decibels, and from the second on it never comes up in the gaps.
+        for (int n = 0; n <= VoiceMixer.EffectsToFullDuck; n++)
+            Assert.Equal(0.5f * VoiceMixer.DuckedGainAfter(n), Peak(music, 0.8f * n + 0.1f, 0.8f * n + 0.3f), 0.006f);
+        int last = 8 * (pops - 1) + 14;
+        float[] levels = [.. Enumerable.Range(9, last - 9).Select(window => Peak(music, 0.1f * window, 0.1f * window + 0.1f))];
+        Assert.All(levels.Zip(levels.Skip(1)), pair => Assert.InRange(pair.Second / pair.First, 0, 1.005f));
+        // Then it sits steadily all the way down, and after the last one for a while longer.
+        float[] steady = levels[(8 * VoiceMixer.EffectsToFullDuck + 1 - 9)..];
+        Assert.InRange(steady.Max() / steady.Min(), 1, 1.06f);
+        Assert.InRange(steady.Max(), 0.48f * VoiceMixer.DuckedGain, 0.52f * VoiceMixer.DuckedGain);
         // Then back up by no more than about 3 dB a second, and all the way within a few seconds.
         for (float from = 1; from + 1.1f < 4.5f; from += 0.1f)
             Assert.InRange(Peak(after, from + 1, from + 1.1f) / Peak(after, from, from + 0.1f), 1, 1.5f);
-        Assert.InRange(Peak(after, 1.7f, 1.8f), 0.49f * VoiceMixer.LoneDuckedGain, 1.01f * Peak(after, 1.4f, 1.5f));
+        Assert.InRange(Peak(after, 1.7f, 1.8f), 0.49f * VoiceMixer.DuckedGain, 1.01f * Peak(after, 1.4f, 1.5f));
         Assert.Equal(0.5f, Peak(after, 4.5f, 5), 0.005f);
         Assert.All(music.Zip(music.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.01));
     }

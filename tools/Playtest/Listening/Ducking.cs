@@ -29,19 +29,30 @@ internal static class Ducking
     /// How often the music swells up by more than the given decibels from where it was down, counting a swell once
     /// until it has gone down by as much again: what a player hears as pumping.
     /// </summary>
-    public static int Swells(double[] turnDown, double by)
+    public static int Swells(double[] turnDown, double by) => SwellDepths(turnDown, by).Length;
+
+    /// <summary>
+    /// How far each of those swells goes, in decibels: from the lowest the music was before it to the highest it came
+    /// to before it went down again.
+    /// </summary>
+    public static double[] SwellDepths(double[] turnDown, double by)
     {
-        int swells = 0;
+        var depths = new List<double>();
         bool isUp = false;
         double low = double.PositiveInfinity, high = double.NegativeInfinity;
         foreach (double level in turnDown.Where(double.IsFinite))
         {
             if (!isUp && level - (low = Math.Min(low, level)) > by)
-                (swells, isUp, high) = (swells + 1, true, level);
+                (isUp, high) = (true, level);
             else if (isUp && (high = Math.Max(high, level)) - level > by)
+            {
+                depths.Add(high - low);
                 (isUp, low) = (false, level);
+            }
         }
 
-        return swells;
+        if (isUp)
+            depths.Add(high - low);
+        return [.. depths];
     }
 }

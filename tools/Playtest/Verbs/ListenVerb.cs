@@ -15,6 +15,9 @@ internal sealed class ListenVerb : IVerb
     /// <summary>A swell of the music by more than this, in decibels, is heard as the music pumping.</summary>
     private const double SwellHeard = 2.5;
 
+    /// <summary>A swell by more than this, in decibels, is counted in how deep the swells go.</summary>
+    private const double SlightSwell = 0.5;
+
     public string Name => "listen";
 
     public string Usage => $"""
@@ -27,7 +30,8 @@ internal sealed class ListenVerb : IVerb
           of those in which an effect can be heard, where the fading tail of one counts too, and at the effects'
           starts; how far to one side the effects are heard as they start; and how far the effects turn the music down
           on average and how often it swells up again by more than {SwellHeard} dB (and 1.5 dB) before it goes down
-          again. With --out, writes the mix, the music alone, the effects alone and the music with no effect over it
+          again, and how deep its swells by more than {SlightSwell} dB go (the median, the 90th percentile and the
+          deepest). With --out, writes the mix, the music alone, the effects alone and the music with no effect over it
           there as WAV files.
         """;
 
@@ -85,6 +89,7 @@ internal sealed class ListenVerb : IVerb
         double[] turnDown = Ducking.TurnDown(music, undisturbed);
         double seconds = (double)mix.Length / VoiceMixer.Channels / Waveform.SampleRate;
         int swells = Ducking.Swells(turnDown, SwellHeard);
+        double[] dips = Ducking.SwellDepths(turnDown, SlightSwell);
         Report.Line(new
         {
             map = steps is null ? mapName : null,
@@ -120,6 +125,10 @@ internal sealed class ListenVerb : IVerb
             musicSwellsOver2_5Db = swells,
             musicSwellsOver1_5Db = Ducking.Swells(turnDown, 1.5),
             secondsPerMusicSwell = swells == 0 ? null : Round(seconds / swells),
+            musicSwellsOver0_5Db = dips.Length,
+            musicSwellDepthMedianDb = Round(Quantile(dips, 0.5)),
+            musicSwellDepth90thDb = Round(Quantile(dips, 0.9)),
+            musicSwellDepthMaxDb = Round(dips.DefaultIfEmpty(0).Max()),
             errors,
         });
         return errors is [];
@@ -130,6 +139,15 @@ internal sealed class ListenVerb : IVerb
         static double? Round(double value) => double.IsFinite(value) ? Math.Round(value, 3) : null;
 
         static double? Percent(int part, int whole) => Round(100.0 * part / Math.Max(1, whole));
+    }
+
+    /// <summary>The value that the given share of the values lie at or below; NaN for none.</summary>
+    private static double Quantile(double[] values, double share)
+    {
+        if (values.Length == 0)
+            return double.NaN;
+        double[] sorted = [.. values.Order()];
+        return sorted[(int)Math.Round(share * (sorted.Length - 1))];
     }
 
     /// <summary>The most successive samples of one side that are loud and all alike; none when no two are.</summary>

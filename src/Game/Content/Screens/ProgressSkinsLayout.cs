@@ -22,14 +22,15 @@ internal static class ProgressSkinsLayout
         screen.AddPicture("Light", "kit/glow").At(0, 70).Sized(820, 820).Tinted(Theme.Cream with { A = 0.55f });
         AddShowcase(screen);
 
+        // The title only comes out for a gift that is ready, and brings a shower of confetti with it. The confetti flies
+        // behind the ribbons, which it would hide the letters of as it falls.
+        screen.AddElement("TitleCelebration").At(0, 380).Sized(430, 108).AddConfetti();
+
         // The heading gives way to the title, or its ends showed around the title as it sprang in.
         screen.AddRibbon("Heading", Theme.Violet, 430, 108).At(0, 380).Animated().With(new CanvasGroup())
             .AddCaption("", 46).Localized("gift.heading");
-        var title = screen.AddRibbon("Title", Theme.Gold, 430, 108).At(0, 380).Animated().With(new CanvasGroup());
-        title.AddCaption("", 56).Localized("gift.new-skin");
-
-        // The title only comes out for a gift that is ready, and brings a shower of confetti with it.
-        title.AddConfetti();
+        screen.AddRibbon("Title", Theme.Gold, 430, 108).At(0, 380).Animated().With(new CanvasGroup())
+            .AddCaption("", 56).Localized("gift.new-skin");
         AddBar(screen);
 
         screen.AddAdButton("ClaimButton", 400, 108, menu.OnClaimPressed).At(0, -390).Animated(Importance.HIGH)
@@ -43,12 +44,13 @@ internal static class ProgressSkinsLayout
     /// <summary>
     /// One colour, whatever the model's own colours, so that what is still to come reads as a mystery shape and not
     /// as a dim copy of the model. It is lit and rimmed like a toy: flat, the shape would be nothing but its outline,
-    /// whose facets then read as a fault of drawing.
+    /// whose facets then read as a fault of drawing. A deep indigo, well darker than the violet well behind it, which
+    /// a shape of a violet close to the well's own melted into.
     /// </summary>
     private static Material Silhouette() => new(Shader.Silhouette)
     {
         Name = "Silhouette",
-        Color = Color.Hex(0x4B3BB0),
+        Color = Color.Hex(0x2B2870),
     };
 
     private static void AddShowcase(SceneObject screen)

@@ -79,6 +79,34 @@ public sealed class ProgressSkinsTests : RewardHost
     }
 
     [Fact]
+    public void The_confetti_of_a_gift_that_is_ready_flies_behind_its_title_and_none_comes_for_one_still_filling()
+    {
+        static ParticleEmitter[] Flying() => [.. Screens.Get<ProgressSkinsMenu>()!.Object.FindAllBelow<ParticleEmitter>()
+            .Where(emitter => emitter.IsLive && emitter.Particles.Length > 0 && emitter.Material?.Texture is null)];
+
+        Win(level: 1);
+        RunSeconds(3);
+        Assert.Empty(Flying());
+
+        Tap("ProgressSkinsMenu/NextButton");
+        this.WaitUntilReady();
+        GoTo("level 7");
+        this.WaitUntilReady();
+        WinLevel();
+        Tap("ClaimNoThanksButton");
+        WaitFor("ProgressSkinsMenu");
+        RunSeconds(2.3);
+
+        // Drawn in the order of the screen's elements: falling in front of the title, it hid its letters.
+        var drawn = Screens.Get<ProgressSkinsMenu>()!.Object.SelfAndDescendants().ToList();
+        var title = WaitFor("ProgressSkinsMenu/Title");
+        var flying = Flying();
+        Assert.Equal(2, flying.Length);
+        Assert.All(flying, emitter => Assert.True(drawn.IndexOf(emitter.Object) < drawn.IndexOf(title),
+            $"{emitter.Object.Name} is drawn over the title"));
+    }
+
+    [Fact]
     public void A_claimed_gift_is_worn_and_can_no_longer_be_declined()
     {
         Win(level: 7);
