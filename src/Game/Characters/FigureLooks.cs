@@ -6,13 +6,10 @@ internal sealed class FigureLooks : IComponentPart
     private const float NAME_SHADE = 0.62f;
 
     /// <summary>
-    /// How far the hidden part steps from the figure's colour while the figure carries blocks: its own stack, of its
+    /// How far towards white the hidden part goes while the figure carries blocks: its own stack, of its
     /// own colour, is then what hides it most, and a shape of that very colour would melt into the column.
     /// </summary>
     private const float STEP_BEHIND_STACK = 0.3f;
-
-    /// <summary>Above this lightness a colour steps darker, since a step towards white would hardly show.</summary>
-    private const float LIGHT = 0.7f;
 
     private bool isStepped;
 
@@ -59,7 +56,7 @@ internal sealed class FigureLooks : IComponentPart
         nameLabel.OutlineColor = Color.Lerp(color, Color.Black, NAME_SHADE);
     }
 
-    /// <summary>Sets the hidden part a step off the figure's colour while it carries blocks, and back after.</summary>
+    /// <summary>Sets the hidden part a step lighter while the figure carries blocks, and back after.</summary>
     public void FollowStack(bool carries)
     {
         if (carries == isStepped)
@@ -72,13 +69,11 @@ internal sealed class FigureLooks : IComponentPart
     /// <summary>
     /// Where something hides it, the figure shows flat inside its ring: one whole figure, and neither the facets of
     /// gems nor the seams of blocks show through it. With nothing carried it keeps its own colour, rather than read as
-    /// one with a paler half; behind its stack it goes a step lighter, or darker if it is light, so that it stands
-    /// apart from the blocks.
+    /// one with a paler half; behind its stack it goes a step lighter, so that it stands apart from the blocks.
     /// </summary>
     private void PaintSeenThrough()
     {
-        var towards = 0.2126f * Color.R + 0.7152f * Color.G + 0.0722f * Color.B > LIGHT ? Color.Black : Color.White;
-        var shade = isStepped ? Color.Lerp(Color, towards, STEP_BEHIND_STACK) : Color;
+        var shade = isStepped ? Color.Lerp(Color, Color.White, STEP_BEHIND_STACK) : Color;
         foreach (var shape in figure.Object.Child("Model").FindAllBelow<SeenThrough>(includeInactive: true))
             shape.Color = shade with { A = 1 };
     }
