@@ -129,6 +129,7 @@ public abstract partial class Character : Component, IRagdollOwner
         Animator.Object.LocalPosition = Vector3.Zero;
         stack.Holder.LocalRotation = Quaternion.Identity;
         nameTransform.Rotation = Quaternion.Identity;
+        looks.FollowStack(stack.Count > 0);
         if (ragdollController.ragdollState == RagdollController.RagdollState.RAGDOLLED)
             knockout.UpdateStars();
 

@@ -5,6 +5,14 @@ internal sealed class FigureLooks : IComponentPart
 {
     private const float NAME_SHADE = 0.62f;
 
+    /// <summary>
+    /// How far towards white the hidden part goes while the figure carries blocks: its own stack, of its
+    /// own colour, is then what hides it most, and a shape of that very colour would melt into the column.
+    /// </summary>
+    private const float STEP_BEHIND_STACK = 0.3f;
+
+    private bool isStepped;
+
     private Character figure = null!;
 
     public FigureLooks(Character figure) => this.figure = figure;
@@ -42,14 +50,32 @@ internal sealed class FigureLooks : IComponentPart
     {
         Color = color;
         OriginalMaterial = Dressing.Recolor(figure.Object, OriginalMaterial, color);
-        // Where something hides it, the figure shows flat in its own colour inside its ring: one whole figure rather than
-        // one with a paler half, and neither the facets of gems nor the seams of blocks show through it.
-        var seenThrough = color with { A = 1 };
-        foreach (var shape in figure.Object.Child("Model").FindAllBelow<SeenThrough>(includeInactive: true))
-            shape.Color = seenThrough;
+        PaintSeenThrough();
 
         // A costume and a hat may leave little of the body to be seen.
         nameLabel.OutlineColor = Color.Lerp(color, Color.Black, NAME_SHADE);
+    }
+
+    /// <summary>Sets the hidden part a step lighter while the figure carries blocks, and back after.</summary>
+    public void FollowStack(bool carries)
+    {
+        if (carries == isStepped)
+            return;
+
+        isStepped = carries;
+        PaintSeenThrough();
+    }
+
+    /// <summary>
+    /// Where something hides it, the figure shows flat inside its ring: one whole figure, and neither the facets of
+    /// gems nor the seams of blocks show through it. With nothing carried it keeps its own colour, rather than read as
+    /// one with a paler half; behind its stack it goes a step lighter, so that it stands apart from the blocks.
+    /// </summary>
+    private void PaintSeenThrough()
+    {
+        var shade = isStepped ? Color.Lerp(Color, Color.White, STEP_BEHIND_STACK) : Color;
+        foreach (var shape in figure.Object.Child("Model").FindAllBelow<SeenThrough>(includeInactive: true))
+            shape.Color = shade with { A = 1 };
     }
 
     public void SetName(string name) => nameLabel.Text = name;

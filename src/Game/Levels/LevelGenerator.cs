@@ -27,9 +27,10 @@ public sealed partial class LevelGenerator : Component
         .ThenByDescending(character => character.Object.Position.Z);
 
     /// <summary>
-    /// Puts the racers who came nearest to a rival that has won on the places after the first, so that the stand shows
-    /// the whole result. A player beaten by a rival takes its own place among them, unless a lift or a slide carries
-    /// it, which would take it off the stand again. When the player wins, the rivals stop where they are.
+    /// Puts the racers who came nearest to the winner on the places after the first, so that the stand shows the whole
+    /// result. When the player wins, the rivals stop where they are, and the two furthest on step up once the stand is
+    /// there. A player beaten by a rival takes its own place among them, unless a lift or a slide carries it, which
+    /// would take it off the stand again.
     /// </summary>
     private void RankRunnersUp(Character winner, Podium podium)
     {
@@ -105,13 +106,14 @@ public sealed partial class LevelGenerator : Component
         StopRoutines();
         CameraController.Main.SetTarget(leader.Object, animate: false);
         if (leader.won && level!.GetBelow<Podium>() is var podium)
-            podium.RiseBehind(leader.Object, leader == Player ? null : () => RankRunnersUp(leader, podium));
+            podium.RiseBehind(leader.Object, () => RankRunnersUp(leader, podium));
     }
 
     private void SkipLevel()
     {
         var podium = level!.GetBelow<Podium>();
         Player.Rank(1, podium.ranks[0].Position + Vector3.Forward * podium.zOffset);
+        RankRunnersUp(Player, podium);
         EventManager.Call(new Events.Progression.Win(PlayerCharacter.WIN_REWARD, false, 0));
     }
 }

@@ -272,3 +272,49 @@ public sealed class BridgeTests : RaceHost
         Assert.Single(Audio.Voices, voice => voice.Clip.Name == "door");
     }
 }
+
+public sealed class BridgeLooksTests() : RaceHost(new OffscreenDisplay())
+{
+    /// <summary>
+    /// A step still to be laid shows as a pale pane in its frame whatever lies under it: a bright chute there, as beside a
+    /// slide, must not turn the panes its own colour.
+    /// </summary>
+    [Fact]
+    public void The_frames_of_steps_still_to_be_laid_stay_pale_over_a_bright_colour_beneath()
+    {
+        BootOn(racers: 1, """{ "size": [18, 18], "steps": 12, "bridges": [0] }""");
+        (Device.Width, Device.Height) = (288, 640);
+        RunSeconds(0.5);
+        var bridge = FirstStage.Bridges[0];
+        var (first, last) = (bridge.Pieces[1].Object.Position, bridge.Pieces[^2].Object.Position);
+        var under = new SceneObject("Under") { Position = (first + last) / 2 + Vector3.Down * 1.5f };
+        under.Add(new MeshRenderer
+        {
+            Mesh = Solids.Box(Way.WIDTH + 2, 0.2f, (last - first).Length() + 2, radius: 0).ToMesh("Under"),
+            Material = new Material(Shader.Unlit) { Color = Color.Hex(0xFFC629) },
+        });
+        under.Rotation = Quaternion.LookRotation((last - first) with { Y = 0 }, Vector3.Up);
+
+        var over = this.TakePicture();
+        under.SetActive(false);
+        var plain = this.TakePicture();
+        List<string> faults = [];
+        foreach (var (index, piece) in bridge.Pieces.Index().Skip(2).SkipLast(2))
+        {
+            var at = Camera.Main!.WorldToViewport(piece.Object.Position + Vector3.Down * 0.1f).XY * Device.Size;
+            var (x, y) = ((int)at.X, (int)at.Y);
+            if (x < 0 || y < 0 || x >= Device.Width || y >= Device.Height)
+            {
+                faults.Add($"step {index} is out of the picture");
+                continue;
+            }
+
+            var (shown, bare) = (over.GetPixel(x, y), plain.GetPixel(x, y));
+            float change = MathF.Abs(shown.R - bare.R) + MathF.Abs(shown.G - bare.G) + MathF.Abs(shown.B - bare.B);
+            if (change > 0.3f)
+                faults.Add($"the pane of step {index} changes by {change:F2} over the yellow, to {shown}");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+}

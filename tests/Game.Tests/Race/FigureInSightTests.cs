@@ -6,17 +6,37 @@ namespace Steplings.Tests;
 /// <summary>The player's figure stays in sight, whatever stands between it and the camera.</summary>
 public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
 {
-    [Fact]
-    public void Running_away_behind_a_tall_stack_the_figure_still_shows_as_one_whole_figure()
+    /// <summary>
+    /// The blocks are of the figure's own colour, so the shape must stand apart from them as well as from the dark of the
+    /// ring, and keep the figure's hue; with the stack gone it has the figure's own colour again.
+    /// </summary>
+    [Theory]
+    [InlineData(0x2F9BFF)]
+    [InlineData(0xFFB0EE)]
+    [InlineData(0xFFC629)]
+    [InlineData(0x30EEF5)]
+    [InlineData(0x454B72)]
+    public void Running_away_behind_a_tall_stack_the_figure_still_shows_whole_and_apart_from_its_blocks(uint color)
     {
         BootOn(racers: 1, Bridge);
         EventManager.Call<Start>();
         RunFrames();
+        Player.SetColor(Color.Hex(color));
         StandBeforeBridge(blocks: 14);
         (Device.Width, Device.Height) = (288, 640);
         RunSeconds(0.5);
 
-        AssertOneWholeFigure(HiddenAgainstOpen(Player.activeCharacterModel.CollectiblesParent));
+        var hidden = HiddenAgainstOpen(Player.activeCharacterModel.CollectiblesParent);
+        Assert.True(hidden.Pixels > hidden.InFigure / 5, $"{hidden.Pixels} of {hidden.InFigure} pixels are hidden");
+        Assert.True(hidden.FromCover > 0.3f, $"the hidden part lies {hidden.FromCover:F2} from the ring's dark");
+        Assert.True(hidden.FromBlocks > 0.15f, $"the hidden part lies only {hidden.FromBlocks:F2} from the blocks");
+        Assert.True(MathF.Abs(HueOf(hidden.Shown) - HueOf(Rgb(Player.color))) < 40, $"its hue is {HueOf(hidden.Shown):F0}");
+
+        Player.activeCharacterModel.CollectiblesParent.DestroyChildren();
+        RunFrames();
+        Assert.All(
+            Player.activeCharacterModel.Object.FindAllBelow<SeenThrough>(),
+            shape => Assert.Equal(Player.color with { A = 1 }, shape.Color));
     }
 
     [Fact]
@@ -191,7 +211,7 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
     private static void AssertOneWholeFigure(Hidden hidden)
     {
         Assert.True(hidden.Pixels > hidden.InFigure / 5, $"{hidden.Pixels} of {hidden.InFigure} pixels are hidden");
-        Assert.True(hidden.FromCover > 0.3f, $"the hidden part lies {hidden.FromCover:F2} from what hides it");
+        Assert.True(hidden.FromCover > 0.3f, $"the hidden part lies {hidden.FromCover:F2} from the ring's dark");
         Assert.True(hidden.FromOwn < 0.15f, $"the hidden part lies {hidden.FromOwn:F2} from the figure's own colour");
     }
 
@@ -211,6 +231,12 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
         var figure = OnScreen(HMath.GetBounds(Player.activeCharacterModel.Object.Child("Skin")));
         occluder.SetActive(false);
         var open = this.TakePicture();
+        occluder.SetActive(true);
+        var body = Player.activeCharacterModel.Object.Child("Skin");
+        body.SetActive(false);
+        var covered = this.TakePicture();
+        body.SetActive(true);
+        occluder.SetActive(false);
         Player.activeCharacterModel.Object.SetActive(false);
         var bare = this.TakePicture();
         Player.activeCharacterModel.Object.SetActive(true);
@@ -218,7 +244,7 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
 
         // Hidden: where the body stands, and what hides it changes the picture.
         int inFigure = 0, hidden = 0;
-        Vector3 asShown = default, asOpen = default, asPlain = default;
+        Vector3 asShown = default, asOpen = default, asPlain = default, asCovered = default;
         for (int y = figure.Min.Y; y < figure.Max.Y; y++)
         {
             for (int x = figure.Min.X; x < figure.Max.X; x++)
@@ -230,16 +256,21 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
 
                 hidden++;
                 (asShown, asOpen, asPlain) = (asShown + Rgb(shown.GetPixel(x, y)), asOpen + o, asPlain + p);
+                asCovered += Rgb(covered.GetPixel(x, y));
             }
         }
 
-        return new Hidden(hidden, inFigure, Vector3.Distance(asShown, asOpen) / Math.Max(hidden, 1),
-            Vector3.Distance(asShown, asPlain) / Math.Max(hidden, 1));
+        float n = Math.Max(hidden, 1);
+        return new Hidden(hidden, inFigure, Vector3.Distance(asShown, asOpen) / n, Vector3.Distance(asShown, asPlain) / n,
+            Vector3.Distance(asShown, asCovered) / n, asShown / n);
     }
 
     /// <param name="FromOwn">How far the hidden part's mean colour lies from the figure's own there.</param>
-    /// <param name="FromCover">How far it lies from that of what hides it.</param>
-    private readonly record struct Hidden(int Pixels, int InFigure, float FromOwn, float FromCover);
+    /// <param name="FromCover">How far it lies from the ring's dark, which fills it without the shape.</param>
+    /// <param name="FromBlocks">How far it lies from what hides it, as that is drawn there.</param>
+    /// <param name="Shown">Its mean colour.</param>
+    private readonly record struct Hidden(
+        int Pixels, int InFigure, float FromOwn, float FromCover, float FromBlocks, Vector3 Shown);
 
     private (Point Min, Point Max) OnScreen(Bounds box)
     {

@@ -120,24 +120,38 @@ public sealed class WholeRaceTests : RaceHost
         Assert.InRange(winner.Object.Position.X - podium.ranks[0].Position.X, -0.5f, 0.5f);
     }
 
+    /// <summary>
+    /// The rivals stop where they are as the player wins, and once the stand is up behind the player the two that came
+    /// furthest stand on the second and third places, so that the stand shows a whole result; one that fell stays off it.
+    /// </summary>
     [Fact]
-    public void When_the_player_wins_the_rivals_stop_where_they_are_while_the_stand_rises_behind_the_player()
+    public void When_the_player_wins_the_rivals_stop_and_the_two_furthest_on_take_the_places_after_the_player()
     {
-        BootOn(3, Bridge);
+        BootOn(4, Bridge);
         StartRace().LetGo();
         RunSeconds(1.5);
+        var rivals = Level.NonPlayers;
+        var (fallen, second, third) = (rivals[0], rivals[1], rivals[2]);
+        fallen.Die();
+        second.PlaceAt(FirstStage.Object.Position + new Vector3(0, 0, 4), Quaternion.Identity);
+        third.PlaceAt(FirstStage.Object.Position, Quaternion.Identity);
+        RunFrames();
         var bridge = FirstStage.Bridges[0];
         Player.PlaceAt(bridge.endPosition, Quaternion.Identity);
         Player.PassBridgeDoor(bridge);
         RunUntil(() => State == GameManager.State.WON);
-        var stopped = Level.NonPlayers.Select(rival => rival.Object.Position).ToList();
-        RunSeconds(3);
+        var stopped = new[] { second, third }.Select(rival => rival.Object.Position).ToList();
+        RunSeconds(0.3);
 
+        Assert.All([second, third], (rival, index) => Assert.Equal(stopped[index], rival.Object.Position, Near.Vector(0.01f)));
+        RunSeconds(2.7);
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
+        var places = podium.ranks.Select(rank => rank.Position + Vector3.Forward * podium.zOffset).ToArray();
         Assert.InRange(Player.Object.Position.X - podium.ranks[0].Position.X, -0.5f, 0.5f);
-        Assert.All(
-            Level.NonPlayers,
-            (rival, index) => Assert.Equal(stopped[index], rival.Object.Position, Near.Vector(0.01f)));
+        Assert.Equal(places[1], second.Object.Position, Near.Vector(0.01f));
+        Assert.Equal(places[2], third.Object.Position, Near.Vector(0.01f));
+        Assert.All(places, place => Assert.NotEqual(place, fallen.Object.Position, Near.Vector(0.5f)));
+        Assert.All([second, third], rival => Assert.Equal(180, rival.Object.EulerAngles.Y, tolerance: 1));
     }
 
     [Fact]
@@ -183,25 +197,27 @@ public sealed class WholeRaceTests : RaceHost
     }
 
     [Fact]
-    public void A_skip_stands_the_player_on_the_podium_with_the_camera_on_it_though_a_rival_leads()
+    public void A_skip_stands_the_player_on_the_podium_with_the_camera_on_it_and_the_rivals_after_it_though_one_leads()
     {
-        BootOn(2, Bridge, Bridge);
+        BootOn(3, Bridge, Bridge);
         var wins = Record<Win>();
         StartRace();
-        RunUntil(() => Rival.currentStage == 1);
+        var rivals = Level.NonPlayers;
+        RunUntil(() => rivals.Any(rival => rival.currentStage == 1));
+        var (leader, other) = rivals[0].currentStage == 1 ? (rivals[0], rivals[1]) : (rivals[1], rivals[0]);
+        other.PlaceAt(FirstStage.Object.Position, Quaternion.Identity);
+        RunFrames();
 
         Command("win");
-        // Its hop through the door ends first.
-        RunSeconds(0.5);
-        var stopped = Rival.Object.Position;
-        RunSeconds(1.5);
+        RunSeconds(2);
 
         Assert.Equivalent(new[] { new Win(100, false, 0) }, wins, strict: true);
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
-        Assert.Equal(podium.ranks[0].Position + Vector3.Forward * podium.zOffset, Player.Object.Position);
-        // The rival that led stops where it was; the camera is behind the player, not there.
-        Assert.Equal(stopped, Rival.Object.Position, Near.Vector(0.01f));
-        Assert.NotEqual(podium.ranks[1].Position + Vector3.Forward * podium.zOffset, stopped, Near.Vector(0.5f));
+        var places = podium.ranks.Select(rank => rank.Position + Vector3.Forward * podium.zOffset).ToArray();
+        Assert.Equal(places[0], Player.Object.Position);
+        // The rival that led stands second, the other third; the camera is behind the player, not the leader.
+        Assert.Equal(places[1], leader.Object.Position, Near.Vector(0.01f));
+        Assert.Equal(places[2], other.Object.Position, Near.Vector(0.01f));
         Assert.Equal(Player.Object.Position.X, Camera.Main!.Object.Position.X, tolerance: 0.01);
         Assert.True(Camera.Main.WorldToViewport(Player.Object.Position) is { X: > 0 and < 1, Y: > 0 and < 1 });
         Assert.InRange(Player.Object.Position.Z - Camera.Main.Object.Position.Z, 0, 40);

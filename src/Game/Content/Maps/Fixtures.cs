@@ -4,7 +4,7 @@ namespace Steplings.Content;
 internal sealed class Fixtures
 {
     private static readonly Color GhostRim = Color.Hex(0x3A2F8F) with { A = 0.62f };
-    private static readonly Color GhostPane = Color.White with { A = 0.4f };
+    private static readonly Color GhostPane = Color.White with { A = 0.8f };
 
     /// <summary>In the colour of the stage's rim.</summary>
     public List<Solid> Tinted { get; } = [];
