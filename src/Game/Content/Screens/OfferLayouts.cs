@@ -27,8 +27,15 @@ internal static class OfferLayouts
             .Animated(AnimatedUiElement.Importance.HIGH);
         buy.AddIcon("Icon", "cart", 64).At(Anchor.Left, 78, 4);
         buy.AddCaption("", 46).Stretched(new Edges(124, 9, 30, 0)).WithBuyingWord();
-        box.AddCloseButton(offer.OnCloseClicked);
+        AddCloseButton(box, offer.OnCloseClicked);
     }
+
+    /// <summary>
+    /// An offer's cross sits on its panel's corner, further out than on the other panels, so that it stands clear of
+    /// the end of the title's ribbon and reads as the way out rather than as part of the title.
+    /// </summary>
+    private static SceneObject AddCloseButton(SceneObject box, Action onClick) =>
+        box.AddCloseButton(onClick).At(Anchor.TopRight, -10, -8);
 
     private static void AddPromise(SceneObject box, string key, float y)
     {
@@ -60,6 +67,6 @@ internal static class OfferLayouts
         rate.AddElement("LightMask").Stretched().With(new Mask { CornerRadius = 32 }).With(new LightEffect())
             .AddElement("Light").Sized(56, 160).Tilted(-24).With(new Image { Color = Color.White with { A = 0.4f } });
         rate.AddCaption("").Localized("rate-offer.rate", CommonUi.TABLE);
-        box.AddCloseButton(offer.OnCloseClicked).With(new CanvasGroup());
+        AddCloseButton(box, offer.OnCloseClicked).With(new CanvasGroup());
     }
 }
