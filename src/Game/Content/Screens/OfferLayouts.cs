@@ -21,7 +21,7 @@ internal static class OfferLayouts
         showcase.AddSparkles(400, 250);
 
         AddPromise(box, "no-ads-offer.no-breaks", y: -412);
-        AddPromise(box, "no-ads-offer.rewards-stay", y: -488);
+        AddPromise(box, "no-ads-offer.rewards-stay", y: -490);
 
         var buy = box.AddButton("BuyButton", Theme.Green, 350, 112, offer.OnBuyClicked).At(Anchor.Bottom, 0, 98)
             .Animated(AnimatedUiElement.Importance.HIGH);
@@ -39,9 +39,9 @@ internal static class OfferLayouts
 
     private static void AddPromise(SceneObject box, string key, float y)
     {
-        var line = box.AddElement("Promise").Across(Anchor.Top, y, 68, margin: 40);
+        var line = box.AddElement("Promise").Across(Anchor.Top, y, 72, margin: 40);
         line.AddIcon("Icon", "check", 48).At(Anchor.Left, 24, 0);
-        line.AddBodyText("Text", "", 26).Stretched(new Edges(64, 0, 0, 0)).Aligned(Anchor.Left)
+        line.AddBodyText("Text", "", 28).Stretched(new Edges(64, 0, 0, 0)).Aligned(Anchor.Left)
             .Localized(key, CommonUi.TABLE);
     }
 
