@@ -95,7 +95,7 @@ internal static class LeaderboardsLayout
 
     private static void AddGain(SceneObject board)
     {
-        var gain = board.AddPlate("AddedScoreGroup", Theme.Green, 170, 52, radius: 24, bevel: 5).At(160, -230)
+        var gain = board.AddPlate("AddedScoreGroup", Theme.Green, 170, 52, radius: 24, bevel: 5).At(178, -230)
             .With(new CanvasGroup());
         gain.AddIcon("Icon", "trophy", 54).At(Anchor.Left, 26, 6);
         gain.AddText("Score", "", 30, Theme.Green.Outline).Stretched(new Edges(56, 4, 16, 0));
