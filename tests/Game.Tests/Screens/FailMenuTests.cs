@@ -39,6 +39,41 @@ public sealed class FailMenuTests : FlowHost
         Assert.False(Host.Current.DisplaySettings.WantsBackground);
     }
 
+    /// <summary>
+    /// The record row reads on a backing of its own, whatever the world behind it, and the backing goes with the row.
+    /// </summary>
+    [Fact]
+    public void The_record_row_lies_whole_on_a_backing_that_comes_and_goes_with_it()
+    {
+        Boot();
+        StartRace();
+        EventManager.Call(new AddScore(12345));
+        Lose(percent: 45);
+        var backing = OnScreen(Visible("NewRecordTitle").Single().Rect);
+        var spans = new List<(float Left, float Right)>();
+        foreach (string path in new[] { "NewRecordTitle/Text", "NewRecordScore" })
+        {
+            var label = Visible(path).Single().Get<Label>();
+            var area = OnScreen(label.Rect);
+            float width = label.TextSize.X * area.Width / label.Rect.Area.Width;
+            float left = area.Min.X + (area.Width - width) * label.Alignment.X;
+            spans.Add((left, left + width));
+            Assert.True(label.TextSize.X >= label.PreferredSize.X - 0.5f, $"\"{label.Text}\" shrinks to fit");
+            Assert.True(left > backing.Min.X && left + width < backing.Max.X
+                && area.Center.Y > backing.Min.Y && area.Center.Y < backing.Max.Y,
+                $"\"{label.Text}\" from {left:0} to {left + width:0} at {area.Center.Y:0} is off {backing}");
+        }
+
+        Assert.True(spans[0].Right < spans[1].Left,
+            $"the title ends at {spans[0].Right:0}, the score begins at {spans[1].Left:0}");
+
+        Tap("DeclineButton");
+        WaitForLevel();
+        StartRace();
+        Lose(percent: 10);
+        Assert.False(IsVisible("NewRecordTitle") || IsVisible("NewRecordScore"), "a row without a record shows");
+    }
+
     [Fact]
     public void The_banners_lettering_comes_with_it_even_where_it_was_left_off()
     {

@@ -13,9 +13,12 @@ internal static class FailMenuLayout
         screen.AddIcon("FailStamp", "close", 120).At(190, 200).Tilted(-12);
 
         screen.AddText("ProgressInfo", "", 44).At(0, 0).Sized(500, 60).Animated();
-        screen.AddText("NewRecordTitle", "", 32).At(-80, -50).Sized(260, 44).Aligned(Anchor.Right)
-            .Tinted(Theme.Gold.Face).Localized("fail-menu.new-record").Animated();
-        screen.AddText("NewRecordScore", "", 32).At(146, -50).Sized(160, 44).Aligned(Anchor.Left).Animated();
+        // The record row lies on a pill of its own, which shows and hides with it: it never floats on the world.
+        var record = screen.AddPill("NewRecordTitle", 440, 60).At(0, -62).Animated();
+        record.AddIcon("Star", "star", 52).At(Anchor.Left, 52, 2);
+        record.AddText("Text", "", 34).Stretched(new Edges(82, 2, 144, 0)).Aligned(Anchor.Right)
+            .Tinted(Theme.Gold.Face).Localized("fail-menu.new-record");
+        screen.AddText("NewRecordScore", "", 34).At(155, -60).Sized(130, 48).Aligned(Anchor.Left).Animated();
 
         // The texts keep close under the banner and the button low, as a rival's win stands on its podium between them.
         AddSecondChance(menu);

@@ -8,6 +8,10 @@ internal static class LeaderboardsLayout
     private const float LIST_Y = -26;
     private const float RANK_LEFT = 18;
     private const float RANK_WIDTH = 100;
+    private const float SCORE_WIDTH = 108;
+
+    /// <summary>Tall enough that the letters keep their size, short of the row's rim.</summary>
+    private const float COLUMN_HEIGHT = 36;
 
     /// <summary>From the left of a row's player column to its name, past the flag.</summary>
     private const float NAME_LEFT = 42;
@@ -36,11 +40,11 @@ internal static class LeaderboardsLayout
         {
             var row = container.AddRounded("Rival", Theme.Sand, 14).At(0, 0).Sized(ROW_WIDTH, SLOT - 5)
                 .With(new Striped { Even = Theme.Sand, Odd = PaleSand, RankPath = "Rank/Text" });
-            AddColumns(row, (parent, name) => parent.AddBodyText(name, "", 19)).Add<LeaderboardsElementRival>();
+            AddColumns(row, (parent, name) => parent.AddBodyText(name, "", 22)).Add<LeaderboardsElementRival>();
 
             // Seven ranks that differ only in their last digits: the names and flags lead, the ranks follow.
             var rank = row.Get<Label>("Rank/Text");
-            (rank.FontSize, rank.Color) = (17, Theme.Ink with { A = 0.66f });
+            (rank.FontSize, rank.Color) = (20, Theme.Ink with { A = 0.66f });
         }
 
         AddPlayerRow(panel);
@@ -50,7 +54,7 @@ internal static class LeaderboardsLayout
     private static void AddPlayerRow(SceneObject panel)
     {
         var row = panel.AddPlate("PlayerRow", Theme.Blue, ROW_WIDTH + 6, SLOT - 4, radius: 14, bevel: 4).At(0, LIST_Y);
-        AddColumns(row, (parent, name) => parent.AddText(name, "", 20, Theme.Blue.Outline));
+        AddColumns(row, (parent, name) => parent.AddText(name, "", 21, Theme.Blue.Outline));
         row.AddElement("Top").At(0, SLOT / 2);
         var element = row.Add<LeaderboardsElementPlayer>();
 
@@ -66,15 +70,17 @@ internal static class LeaderboardsLayout
 
     private static SceneObject AddColumns(SceneObject row, Func<SceneObject, string, SceneObject> addLabel)
     {
-        // The rank keeps clear of the row's rim and of the flag, for a rank of seven digits too.
-        AddLabel(row.AddElement("Rank").At(Anchor.Left, RANK_LEFT + RANK_WIDTH / 2, 1).Sized(RANK_WIDTH, 30), "Text",
-            Anchor.Left);
+        // The rank keeps clear of the row's rim and of the flag, for the lowest rank of the ranking too.
+        var rank = row.AddElement("Rank").At(Anchor.Left, RANK_LEFT + RANK_WIDTH / 2, 1)
+            .Sized(RANK_WIDTH, COLUMN_HEIGHT);
+        AddLabel(rank, "Text", Anchor.Left);
 
-        var player = row.AddElement("Player").Stretched(new Edges(RANK_LEFT + RANK_WIDTH + 8, 2, 116, 0));
+        var player = row.AddElement("Player").Stretched(new Edges(RANK_LEFT + RANK_WIDTH + 8, 2, SCORE_WIDTH + 8, 0));
         player.AddPicture("Flag", "flags/star").At(Anchor.Left, 18, 0);
         AddLabel(player, "Name", Anchor.Left).Stretched(new Edges(NAME_LEFT, 0, 0, 0));
 
-        var score = row.AddElement("Score").At(Anchor.Right, -62, 1).Sized(108, 30).AddElement("Group").Stretched();
+        var score = row.AddElement("Score").At(Anchor.Right, -8 - SCORE_WIDTH / 2, 1).Sized(SCORE_WIDTH, COLUMN_HEIGHT)
+            .AddElement("Group").Stretched();
         AddLabel(score, "Text", Anchor.Right).Stretched(new Edges(0, 0, 30, 0));
         score.AddElement("Icon").At(Anchor.Right, -12, 0).AddIcon("Graphic", "trophy", 26);
         return row.With(new CanvasGroup());
@@ -89,7 +95,7 @@ internal static class LeaderboardsLayout
 
     private static void AddGain(SceneObject board)
     {
-        var gain = board.AddPlate("AddedScoreGroup", Theme.Green, 170, 52, radius: 24, bevel: 5).At(160, -230)
+        var gain = board.AddPlate("AddedScoreGroup", Theme.Green, 170, 52, radius: 24, bevel: 5).At(178, -230)
             .With(new CanvasGroup());
         gain.AddIcon("Icon", "trophy", 54).At(Anchor.Left, 26, 6);
         gain.AddText("Score", "", 30, Theme.Green.Outline).Stretched(new Edges(56, 4, 16, 0));

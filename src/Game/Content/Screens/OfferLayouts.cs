@@ -21,20 +21,27 @@ internal static class OfferLayouts
         showcase.AddSparkles(400, 250);
 
         AddPromise(box, "no-ads-offer.no-breaks", y: -412);
-        AddPromise(box, "no-ads-offer.rewards-stay", y: -488);
+        AddPromise(box, "no-ads-offer.rewards-stay", y: -490);
 
         var buy = box.AddButton("BuyButton", Theme.Green, 350, 112, offer.OnBuyClicked).At(Anchor.Bottom, 0, 98)
             .Animated(AnimatedUiElement.Importance.HIGH);
         buy.AddIcon("Icon", "cart", 64).At(Anchor.Left, 78, 4);
         buy.AddCaption("", 46).Stretched(new Edges(124, 9, 30, 0)).WithBuyingWord();
-        box.AddCloseButton(offer.OnCloseClicked);
+        AddCloseButton(box, offer.OnCloseClicked);
     }
+
+    /// <summary>
+    /// An offer's cross sits on its panel's corner, further out than on the other panels, so that it stands clear of
+    /// the end of the title's ribbon and reads as the way out rather than as part of the title.
+    /// </summary>
+    private static SceneObject AddCloseButton(SceneObject box, Action onClick) =>
+        box.AddCloseButton(onClick).At(Anchor.TopRight, -10, -8);
 
     private static void AddPromise(SceneObject box, string key, float y)
     {
-        var line = box.AddElement("Promise").Across(Anchor.Top, y, 68, margin: 40);
+        var line = box.AddElement("Promise").Across(Anchor.Top, y, 72, margin: 40);
         line.AddIcon("Icon", "check", 48).At(Anchor.Left, 24, 0);
-        line.AddBodyText("Text", "", 26).Stretched(new Edges(64, 0, 0, 0)).Aligned(Anchor.Left)
+        line.AddBodyText("Text", "", 28).Stretched(new Edges(64, 0, 0, 0)).Aligned(Anchor.Left)
             .Localized(key, CommonUi.TABLE);
     }
 
@@ -60,6 +67,6 @@ internal static class OfferLayouts
         rate.AddElement("LightMask").Stretched().With(new Mask { CornerRadius = 32 }).With(new LightEffect())
             .AddElement("Light").Sized(56, 160).Tilted(-24).With(new Image { Color = Color.White with { A = 0.4f } });
         rate.AddCaption("").Localized("rate-offer.rate", CommonUi.TABLE);
-        box.AddCloseButton(offer.OnCloseClicked).With(new CanvasGroup());
+        AddCloseButton(box, offer.OnCloseClicked).With(new CanvasGroup());
     }
 }

@@ -232,6 +232,27 @@ public sealed class LeaderboardTests : RewardHost
     }
 
     /// <summary>
+    /// In a short window, where the panel is at its smallest, its ranks and scores stay large enough to read.
+    /// </summary>
+    [Fact]
+    public void In_a_window_704_pixels_tall_every_rank_and_score_is_set_at_12_pixels_an_em_or_more()
+    {
+        (Device.Width, Device.Height) = (396, 704);
+        ShowAfterGain(0);
+        float middle = Visible("PlayerRow").Single().Position.Y;
+        var rows = Visible("Leaderboards").Single().FindAllBelow<LeaderboardsElementBase>().Select(row => row.Object)
+            .Where(row => row.Get<CanvasGroup>().Alpha > 0 && MathF.Abs(row.Position.Y - middle) < 170).ToList();
+        Assert.Equal(7, rows.Count);
+        var labels = rows.SelectMany(row => new[] { row.Get<Label>("Rank/Text"), row.Get<Label>("Score/Group/Text") });
+        foreach (var label in labels)
+        {
+            float em = label.FontSize * label.TextSize.X / label.PreferredSize.X * Screen(label.Object).Width
+                / label.Rect.Area.Width;
+            Assert.True(em >= 12, $"\"{label.Text}\" is set at {em:0.0} px an em");
+        }
+    }
+
+    /// <summary>
     /// Neighbouring rivals alternate in tint, also after a climb has scrolled the list and reused its rows, and their
     /// ranks, which differ only in their last digits, read quieter than their names.
     /// </summary>
