@@ -1,3 +1,9 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Halvorn.Engine.Desktop;
 
 /// <summary>
@@ -7,20 +13,28 @@ namespace Halvorn.Engine.Desktop;
 /// <remarks>
 /// The claim is held on a lock file beside the folder as well as on one inside it. Deleting the folder deletes the
 /// one inside, and the folder made again in its place would be free; the one beside stays. Where that one is deleted
-/// too, <see cref="Renew"/> makes it again.
+/// too, <see cref="Renew"/> makes it again. On Linux the claim also holds a name for the folder among the system's
+/// abstract sockets, which no file stands for: nothing that deletes files can free it, so a copy started in the moment
+/// before the lock is made again is kept off too.
 /// </remarks>
-public sealed class DataFolderClaim : IDisposable
+public sealed partial class DataFolderClaim : IDisposable
 {
+    /// <summary>How many copies may ask at once who holds the name before it next answers them.</summary>
+    private const int WaitingAsks = 8;
+
+    private const int SocketLevel = 1, PeerCredentials = 17;
     /// <summary>What Linux, macOS and Windows report for a file that another process has locked.</summary>
     private static readonly int[] lockedElsewhere = [11, 35, unchecked((int)0x80070020)];
 
     private readonly string? besidePath;
     private readonly FileStream lockFile;
+    private readonly Socket? name;
     private FileStream? besideLock;
 
     /// <exception cref="CannotStartException">The folder is in use or cannot be written.</exception>
     public DataFolderClaim(string folder)
     {
+        name = HoldName(folder);
         try
         {
             Directory.CreateDirectory(folder);
@@ -35,9 +49,10 @@ public sealed class DataFolderClaim : IDisposable
         {
             lockFile?.Dispose();
             besideLock?.Dispose();
-            throw new CannotStartException(lockedElsewhere.Contains(exception.HResult)
-                ? $"Another copy is already running on the data folder {folder}."
-                : $"The data folder {folder} cannot be written: {exception.Message}");
+            name?.Dispose();
+            throw lockedElsewhere.Contains(exception.HResult)
+                ? InUse(folder)
+                : new CannotStartException($"The data folder {folder} cannot be written: {exception.Message}");
         }
     }
 
@@ -48,6 +63,9 @@ public sealed class DataFolderClaim : IDisposable
     /// </summary>
     public void Renew()
     {
+        while (name?.Poll(0, SelectMode.SelectRead) == true)
+            name.Accept().Dispose();
+
         if (besidePath is null || File.Exists(besidePath))
             return;
 
@@ -67,7 +85,72 @@ public sealed class DataFolderClaim : IDisposable
     {
         lockFile.Dispose();
         besideLock?.Dispose();
+        name?.Dispose();
     }
+
+    private static CannotStartException InUse(string folder) =>
+        new($"Another copy is already running on the data folder {folder}.");
+
+    /// <summary>Takes the folder's name among Linux's abstract sockets, which stays taken until the process ends.</summary>
+    /// <returns>
+    /// Null elsewhere, where the name cannot be taken, or where another user's process holds it: since anyone may
+    /// take any such name, that says nothing of this user's folder, and the lock files decide alone.
+    /// </returns>
+    /// <exception cref="CannotStartException">Another process of this user's holds the name.</exception>
+    private static Socket? HoldName(string folder)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+
+        var endPoint = new UnixDomainSocketEndPoint(NameOf(folder));
+        var socket = NewSocket();
+        try
+        {
+            socket.Bind(endPoint);
+            socket.Listen(WaitingAsks);
+            return socket;
+        }
+        catch (SocketException exception)
+        {
+            socket.Dispose();
+            if (exception.SocketErrorCode == SocketError.AddressAlreadyInUse && IsHeldByThisUser(endPoint))
+                throw InUse(folder);
+            return null;
+        }
+    }
+
+    /// <summary>A hash of the folder's full path, which keeps the name short whatever the path's length.</summary>
+    internal static string NameOf(string folder)
+    {
+        string path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        return $"\0data-folder:{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(path)))}";
+    }
+
+    /// <summary>Whether the process that holds the name runs as this user, as the system tells of a socket's peer.</summary>
+    /// <remarks>False where it does not answer at once, as one that only holds the name, or one asked too often.</remarks>
+    private static bool IsHeldByThisUser(EndPoint endPoint)
+    {
+        using var socket = NewSocket();
+        socket.Blocking = false;
+        try
+        {
+            socket.Connect(endPoint);
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+
+        // The process, user and group that the peer had when it began to listen.
+        Span<byte> peer = stackalloc byte[3 * sizeof(uint)];
+        return socket.GetRawSocketOption(SocketLevel, PeerCredentials, peer) == peer.Length &&
+            MemoryMarshal.Read<uint>(peer[sizeof(uint)..]) == GetUserId();
+    }
+
+    private static Socket NewSocket() => new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+
+    [LibraryImport("libc", EntryPoint = "getuid")]
+    private static partial uint GetUserId();
 
     /// <summary>The folder's name with ".lock" appended, in the folder that holds it.</summary>
     /// <returns>Null for a folder at the root.</returns>

@@ -8,6 +8,7 @@ namespace Halvorn.Engine.Desktop;
 internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
 {
     private readonly InputFeed input = runtime.Host.Input;
+    private readonly Dictionary<SDL_Scancode, string> pressedAs = [];
 
     /// <summary>Sleeps until there is an event to deliver, or at most a while.</summary>
     public static void Wait(TimeSpan longest) => SDL_WaitEventTimeout(null, (int)longest.TotalMilliseconds);
@@ -73,10 +74,29 @@ internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
 
     private void DeliverKey(in SDL_KeyboardEvent key)
     {
+        string name = NameOf(key);
+
         // A held backspace goes on deleting, so each repeat counts as a new press. Other keys are pressed once.
         if (!key.down || key.repeat && key.key == SDL_Keycode.SDLK_BACKSPACE)
-            input.KeyUp(NameOf(key.key));
+            input.KeyUp(name);
         if (key.down)
-            input.KeyDown(NameOf(key.key));
+            input.KeyDown(name);
+    }
+
+    /// <summary>
+    /// A key is named by what it writes on the player's layout with the modifiers that are held, as "]" for AltGr and
+    /// 9 on a German keyboard, where the system would name it "9". Its repeats and its release keep the name of its
+    /// press, whatever modifiers have been let go of meanwhile, so that no key is left held down.
+    /// </summary>
+    private string NameOf(in SDL_KeyboardEvent key)
+    {
+        if (key.down && !key.repeat)
+            return pressedAs[key.scancode] = NameOf(SDL_GetKeyFromScancode(key.scancode, key.mod, false));
+
+        if (!pressedAs.TryGetValue(key.scancode, out string? name))
+            return NameOf(key.key);
+        if (!key.down)
+            pressedAs.Remove(key.scancode);
+        return name;
     }
 }

@@ -136,6 +136,46 @@ public sealed class ShellTests : IDisposable
         new DataFolderClaim(data).Dispose();
     }
 
+    /// <summary>
+    /// A copy started in the moment after the player deleted all that begins with the folder's name, before the lock
+    /// beside it is made again, and one of many started at once.
+    /// </summary>
+    [Fact]
+    public void A_folder_deleted_with_both_its_locks_stays_claimed_until_they_are_made_again()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        string data = Path.Join(folder, "Steplings");
+        using (var claim = new DataFolderClaim(data))
+        {
+            for (int i = 0; i < 20; i++)
+                Assert.StartsWith("Another copy", RefusalOf(data));
+            claim.Renew();
+
+            Directory.Delete(data, recursive: true);
+            File.Delete($"{data}.lock");
+            Assert.StartsWith("Another copy", RefusalOf(data));
+            Assert.False(Directory.Exists(data));
+        }
+
+        new DataFolderClaim(data).Dispose();
+    }
+
+    /// <summary>Any process may take the name that the claim holds, and one that only holds it answers nobody.</summary>
+    [Fact]
+    public void A_name_taken_by_a_process_that_does_not_answer_keeps_nobody_off_the_folder()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        string data = Path.Join(folder, "Steplings");
+        using var taken = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        taken.Bind(new UnixDomainSocketEndPoint(DataFolderClaim.NameOf(data)));
+        using (new DataFolderClaim(data))
+            Assert.StartsWith("Another copy", RefusalOf(data));
+    }
+
     [Fact]
     public void A_copy_that_runs_hears_each_knock_once_and_only_while_its_door_is_open()
     {
