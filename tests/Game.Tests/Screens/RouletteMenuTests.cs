@@ -187,6 +187,36 @@ public sealed class RouletteMenuTests : DailyHost
         });
     }
 
+    /// <summary>The tick of a won part used to sit on the lower half of its count, under the pointer and after.</summary>
+    [Fact]
+    public void The_tick_of_a_won_part_stands_clear_of_its_count_however_the_wheel_has_turned_since()
+    {
+        Package.SetConfig("roulette", "maxAdSpins", 2);
+        SetPrizes(index => new { type = "GEM", chance = 1, count = 100 + index });
+        OpenWheel();
+        foreach (string button in (string[])["SpinButton", "ExtraSpinButton", "ExtraSpinButton"])
+        {
+            DoubleTap(button);
+            RunSeconds(SpinSeconds);
+            var won = Visible("RouletteMenu/Part").Where(part => IsShown(part.Child("UsedOverlay"))).ToList();
+            Assert.NotEmpty(won);
+            Assert.All(won, part =>
+            {
+                var rect = part.Get<Rect>();
+                var (hub, outwards) = (rect.LocalToScreen(Vector2.Zero), rect.LocalToScreen(Vector2.UnitY * 100));
+                var axis = Vector2.Normalize(outwards - hub);
+                float count = Reach(part.Get<Rect>("Gem/Count")).Max();
+                float tick = Reach(part.Get<Rect>("UsedOverlay/Won")).Min();
+                Assert.True(count + 4 <= tick, $"the count reaches {count} px out and the tick begins at {tick} px");
+
+                IEnumerable<float> Reach(Rect element) =>
+                    ((Vector2[])[element.Area.Min, element.Area.Max, new(element.Area.Min.X, element.Area.Max.Y),
+                        new(element.Area.Max.X, element.Area.Min.Y)])
+                    .Select(corner => Vector2.Dot(element.LocalToScreen(corner) - hub, axis));
+            });
+        }
+    }
+
     private static SceneObject PartUnderPointer()
     {
         var pointer = Visible("RouletteMenu/Pointer").Single().Position;

@@ -61,9 +61,11 @@ internal static class RouletteMenuLayout
         gem.AddGemPrize(prize.count, 74).At(0, 186);
         gem.AddText("Count", "", 36).At(0, 106).Sized(80, 44).With(new ReadsUpright());
         part.AddSkinPrize(140).At(0, 158);
-        // It dims the part only a little: a tick that springs up when the part pays says that it has been won.
+        // It dims the part only a little: a tick that springs up when the part pays says that it has been won. The
+        // tick lies on the prize rather than between the hub and the count, where there is no room for it and it
+        // covered the count's lower half.
         var used = part.AddPicture("UsedOverlay", "roulette/part").Pivoted(Anchor.Bottom).Hidden();
-        used.AddPlate("Won", Theme.Green, 58, 58, radius: 29, bevel: 4).At(Anchor.Bottom, 0, 68).With(new PopIn())
+        used.AddPlate("Won", Theme.Green, 58, 58, radius: 29, bevel: 4).At(Anchor.Bottom, 0, 186).With(new PopIn())
             .AddIcon("Icon", "check", 44).At(0, 1);
         return part;
     }
