@@ -8,7 +8,7 @@ internal sealed partial class ScoreGroup : UiElement
     public const float FADE_DURATION = 0.3f;
     private const float PUNCH_DURATION = 0.2f;
 
-    private static readonly Vector3 ADD_SCORE_SCALE = new(1.3f, 1.3f, 1);
+    public static readonly Vector3 ADD_SCORE_SCALE = new(1.3f, 1.3f, 1);
 
     private Vector3 initialScale;
     private Tween? scaleTweener;
