@@ -3,7 +3,7 @@ using Halvorn.Framework.Events.Progression;
 namespace Steplings;
 
 // A word of praise below the score, the same in every language, and the points that come with it.
-internal sealed partial class ScoreGroup
+public sealed partial class ScoreGroup
 {
     public const float VERBAL_REWARD_DURATION = 1;
     public const float VERBAL_REWARD_SCALE_TIER_1 = 1;

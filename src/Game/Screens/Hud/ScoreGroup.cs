@@ -3,7 +3,7 @@ using Halvorn.Framework.Events.Progression;
 namespace Steplings;
 
 /// <summary>The score, which jumps when it changes, and until the race starts the high score below it.</summary>
-internal sealed partial class ScoreGroup : UiElement
+public sealed partial class ScoreGroup : UiElement
 {
     public const float FADE_DURATION = 0.3f;
     private const float PUNCH_DURATION = 0.2f;

@@ -4,7 +4,7 @@ namespace Steplings;
 /// Pops a word of praise up in its child "Text", fades it and then has itself hidden. The words are the same in every
 /// language.
 /// </summary>
-internal sealed class VerbalReward : UiElement
+public sealed class VerbalReward : UiElement
 {
     private const float POP_DURATION = 0.25f;
     public const float FADE_DURATION = 1;
