@@ -3,6 +3,16 @@ using System.Diagnostics.CodeAnalysis;
 // These members keep the names by which the game's design knows them, whatever the rule for their kind.
 
 [assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.Character.FallAnimationTrigger")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.Character.IsClimbingAnimationBool")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.Character.IsRunningAnimationBool")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.Character.ResetAnimationTrigger")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.Character.RunAnimationTrigger")]
+[assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.FigureParameters.ClimbSpeedAnimationFloat")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.FigureParameters.FallAnimationTrigger")]
@@ -18,6 +28,12 @@ using System.Diagnostics.CodeAnalysis;
     "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.FigureParameters.RunAnimationTrigger")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.FigureParameters.SlideAnimationTrigger")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.PlayerCharacter.ClimbSpeedAnimationFloat")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.PlayerCharacter.IsJumpingAnimationTrigger")]
+[assembly: SuppressMessage(
+    "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.PlayerCharacter.SlideAnimationTrigger")]
 [assembly: SuppressMessage(
     "Style", "IDE1006", Scope = "member", Target = "~F:Steplings.OutlinedObject.Mode.OutlineAll")]
 [assembly: SuppressMessage(

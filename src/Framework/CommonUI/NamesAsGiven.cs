@@ -6,6 +6,11 @@ using System.Diagnostics.CodeAnalysis;
     "Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.LeaderboardsNameGenerator.NAMES")]
 
 // Public properties that the design names in camelCase.
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.UiOutline._cornerRadius")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.UiOutline._cornerSegments")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.UiOutline._fillCenter")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.UiOutline._mappingBias")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.UiOutline._outlineWidth")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.BonusWinMenu.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.CommonUi.config")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Halvorn.Framework.CommonUi.instance")]

@@ -13,6 +13,24 @@ public abstract partial class Character
     /// <summary>The pitch of the laying sound for the first of the steps that are laid in quick succession.</summary>
     public const float CRAFT_PITCH_INIT = 0.8f;
 
+    /// <summary>The animator's parameters that every figure sets; see <see cref="FigureParameters"/>.</summary>
+    public const string RunAnimationTrigger = FigureParameters.RunAnimationTrigger;
+
+    /// <inheritdoc cref="RunAnimationTrigger"/>
+    public const string ResetAnimationTrigger = FigureParameters.ResetAnimationTrigger;
+
+    /// <inheritdoc cref="RunAnimationTrigger"/>
+    public const string FallAnimationTrigger = FigureParameters.FallAnimationTrigger;
+
+    /// <inheritdoc cref="RunAnimationTrigger"/>
+    public const string IsClimbingAnimationBool = FigureParameters.IsClimbingAnimationBool;
+
+    /// <inheritdoc cref="RunAnimationTrigger"/>
+    public const string IsRunningAnimationBool = FigureParameters.IsRunningAnimationBool;
+
+    /// <summary>The triggers of a celebration, of which a figure that wins plays one at random.</summary>
+    public static IReadOnlyList<string> CelebrateAnimationTriggers => FigureParameters.CelebrateAnimationTriggers;
+
     /// <summary>The floating name; its child "Text" carries the label.</summary>
     public SceneObject nameTransform { get; set; } = null!;
 

@@ -1,5 +1,3 @@
-using static Steplings.FigureParameters;
-
 namespace Steplings;
 
 /// <summary>A racing figure, which lives for one level. The subclasses decide where it goes.</summary>

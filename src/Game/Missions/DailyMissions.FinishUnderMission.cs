@@ -1,9 +1,9 @@
 namespace Steplings;
 
-internal sealed partial class DailyMissions
+public sealed partial class DailyMissions
 {
     /// <summary>Counts quick wins, which those of bonus levels always are.</summary>
-    internal sealed class FinishUnderMission(int difficulty, int progress, bool rewardCollected)
+    public sealed class FinishUnderMission(int difficulty, int progress, bool rewardCollected)
         : IDailyMission(difficulty, progress, rewardCollected)
     {
         private const int TIME_LIMIT = 30;

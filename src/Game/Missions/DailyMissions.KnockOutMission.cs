@@ -1,12 +1,12 @@
 namespace Steplings;
 
-internal sealed partial class DailyMissions
+public sealed partial class DailyMissions
 {
     /// <summary>
     /// Counts the rivals that the player knocks down. Every change of progress is saved, so a level's knock-outs are
     /// added when it ends, or as soon as they complete the mission.
     /// </summary>
-    internal sealed class KnockOutMission(int difficulty, int progress, bool rewardCollected)
+    public sealed class KnockOutMission(int difficulty, int progress, bool rewardCollected)
         : IDailyMission(difficulty, progress, rewardCollected)
     {
         private int progressCache;

@@ -1,7 +1,7 @@
 namespace Steplings;
 
 /// <summary>Enters the game's own kinds of daily mission in the draw, ahead of the framework's.</summary>
-internal sealed partial class DailyMissions : Component
+public sealed partial class DailyMissions : Component
 {
     protected override void BeforeFirstFrame()
     {

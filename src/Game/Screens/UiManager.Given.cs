@@ -3,7 +3,7 @@ namespace Steplings;
 // The screen manager as the rest of the game sees it. The game's design names these members, and the framework's
 // screens call most of them by name through the invoke-by-name channel, which finds public methods only; each hands
 // its work to the private core in the other file or to one of its collaborators, and the bus reaches those.
-internal sealed partial class UiManager
+public sealed partial class UiManager
 {
     public static UiManager instance => Singleton.Get<UiManager>();
 

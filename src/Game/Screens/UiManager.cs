@@ -8,7 +8,7 @@ namespace Steplings;
 /// starts, and leaves the challenges, the end of the level, the menus, the bonus banner and the counters to
 /// collaborators of their own.
 /// </summary>
-internal sealed partial class UiManager : UiManagerBase
+public sealed partial class UiManager : UiManagerBase
 {
     /// <summary>Lets the transition's overlay clear before something comes in.</summary>
     internal const float ENTRY_DELAY = 0.3f;

@@ -25,7 +25,8 @@ public sealed class CommonWidgetTests : ScreenHost
     [Fact]
     public void An_outer_outline_runs_once_round_and_follows_its_rectangle()
     {
-        var outline = Add(new UiOutline { outlineWidth = 10, CornerSegments = 4 }, 100, 60);
+        var outline = Add(
+            new UiOutline { _outlineWidth = 10, _cornerRadius = 50, _cornerSegments = 4, _mappingBias = 0.5f }, 100, 60);
         var mesh = outline.Mesh!;
         Assert.Equal((42, 40), (mesh.Positions.Length, mesh.Triangles.Length / 3));
         Assert.Equal([new(-20, -30, 0), new(-20, -40, 0)], mesh.Positions[..2], Near.Vector());

@@ -90,6 +90,29 @@ public sealed class StageTimingTests : RaceHost
     }
 
     [Fact]
+    public void The_figures_parameter_names_are_the_ones_that_their_animators_are_driven_by()
+    {
+        BootOn(1, Bridge);
+        var animator = Player.activeCharacterModel.Animator;
+        Assert.Equal(
+            ("run", "reset", "fall", "isClimbing", "isRunning", "slide", "isJumping", "climbSpeed"),
+            (Character.RunAnimationTrigger, Character.ResetAnimationTrigger, Character.FallAnimationTrigger,
+                Character.IsClimbingAnimationBool, Character.IsRunningAnimationBool, PlayerCharacter.SlideAnimationTrigger,
+                PlayerCharacter.IsJumpingAnimationTrigger, PlayerCharacter.ClimbSpeedAnimationFloat));
+        Assert.Equal(["celebrate1"], Character.CelebrateAnimationTriggers);
+
+        Player.SetState(Character.State.FALLING);
+        Assert.True(animator.GetBool(Character.FallAnimationTrigger));
+        Player.SetState(Character.State.RUNNING, force: true);
+        Assert.True(animator.GetBool(Character.RunAnimationTrigger));
+        Assert.True(animator.GetBool(Character.IsRunningAnimationBool));
+        Player.SlideStarted();
+        Assert.True(animator.GetBool(PlayerCharacter.SlideAnimationTrigger));
+        Player.Rank(1, FirstStage.Object.Position);
+        Assert.True(animator.GetBool(Character.CelebrateAnimationTriggers[0]));
+    }
+
+    [Fact]
     public void A_knocked_out_figure_ranked_first_gets_up_on_the_spot_facing_back_and_celebrates()
     {
         BootOn(2, Bridge);

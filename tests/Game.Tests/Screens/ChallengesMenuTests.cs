@@ -8,6 +8,7 @@ public sealed class ChallengesMenuTests : FlowHost
         Boot();
         OpenList();
         Tap("Challenge2");
+        Screens.Get<ChallengesMenu>()!.OnChallengeClicked(14);
         RunSeconds(0.5);
         Assert.False(IsVisible("VideoBox") || IsVisible("ChallengeBox"));
 

@@ -25,6 +25,8 @@ public sealed class FixedTextTests : FlowHost
             "Classic!", "Epic!", "Incredible!", "Unbelievable!", "Fantastic!", "Godlike!", "Perfect!",
         ];
         string[] groupTexts = ["Incredible!", "Unbelievable!", "Fantastic!", "Godlike!", "Perfect!"];
+        Assert.Equal(elementTexts, VerbalReward.VERBAL_REWARDS_TIER_2);
+        Assert.Equal(groupTexts, ScoreGroup.VERBAL_REWARDS_TIER_3);
         var group = Screens.Get<ScoreGroup>()!;
         for (int i = 0; i < 10; i++)
         {

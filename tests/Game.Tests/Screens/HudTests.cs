@@ -70,7 +70,8 @@ public sealed class HudTests : FlowHost
         EventManager.Call(new AddScore(12));
         RunFrames();
         Assert.Equal("42", label.Text);
-        Assert.True(label.Object.LocalScale.X > 1.2f);
+        Assert.Equal(new Vector3(1.3f, 1.3f, 1), ScoreGroup.ADD_SCORE_SCALE);
+        Assert.InRange(label.Object.LocalScale.X, 1.2f, ScoreGroup.ADD_SCORE_SCALE.X);
 
         Lose();
         Assert.Equal(("42", Vector3.One), (label.Text, label.Object.LocalScale));

@@ -293,6 +293,7 @@ public sealed class RoadMapTests : GameHost
             ["Finished Unlocked 14", "Current Current 15", "Unfinished Locked"], new[] { 14, 15, 16 }.Select(Look));
         Assert.Equal(own, chunk.Object.Get<MeshRenderer>("Ground").Material.Color);
         Assert.Equal([own, own, next, next], chunk.Object.Get<MeshRenderer>("Gradient").Mesh!.Colors);
+        Assert.Equal(new(7, 20), RoadMapChunk.DECORATION_COUNT_RANGE);
         Assert.InRange(decorations.Count, 7, 19);
         Assert.All(decorations, decoration =>
         {

@@ -32,6 +32,12 @@ public sealed class SkinsMenuTests : SkinsHost
         Assert.True(IsVisible($"hat/{bought}/Notification"));
         Press($"hat/{bought}");
         Assert.Equal([bought], Visible("hat/CheckMark").Select(mark => mark.Parent!.Name));
+        RunSeconds(0.2);
+        Assert.Equal(
+            (SkinsMenuPageElement.SELECTED_OUTLINE_COLOR, SkinsMenuPageElement.UNSELECTED_OUTLINE_COLOR),
+            (WaitFor($"hat/{bought}").Get<Image>("Button/Outline").Color,
+                WaitFor("hat/default").Get<Image>("Button/Outline").Color));
+        Assert.Equal(new Vector4(113, 251, 249, 255), SkinsMenuPageElement.SELECTED_OUTLINE_COLOR.ToVector() * 255);
         Assert.False(IsVisible("hat/Notification"));
         Assert.Equal(0, SkinsNotificationController.GetCount());
         Assert.Equal(bought, HatOn(Preview.activeCharacterModel).Name);

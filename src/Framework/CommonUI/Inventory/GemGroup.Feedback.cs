@@ -6,9 +6,6 @@ public sealed partial class GemGroup
     private const float TEXT_POP_DURATION = 0.2f;
     private const float ICON_POP_DURATION = 0.05f;
 
-    private static readonly Vector3 ADD_GEM_TEXT_SCALE = new(1.2f, 1.2f, 1);
-    private static readonly Vector3 GEM_ABSORB_SCALE = new(1.15f, 1.15f, 1);
-
     private Vector3 initialTextScale;
     private Vector3 initialIconScale;
     private Tween? countScaleTweener;

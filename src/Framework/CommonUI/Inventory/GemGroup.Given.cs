@@ -13,6 +13,12 @@ public sealed partial class GemGroup
     public const float GEM_SCALE_MIN_INTERVAL = 0.03f;
     public const float GEM_PARTICLE_VIBRATE_MIN_INTERVAL = 0.05f;
 
+    /// <summary>The size that the number jumps to when it goes up by one.</summary>
+    public static readonly Vector3 ADD_GEM_TEXT_SCALE = new(1.2f, 1.2f, 1);
+
+    /// <summary>The size that the icon jumps to when a gem is picked up or a flying one reaches it.</summary>
+    public static readonly Vector3 GEM_ABSORB_SCALE = new(1.15f, 1.15f, 1);
+
     public static GemGroup? instance => Singleton.Find<GemGroup>();
 
     /// <summary>The screen manager calls it at the start of every level.</summary>

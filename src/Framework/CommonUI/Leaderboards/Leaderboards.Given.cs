@@ -9,6 +9,8 @@ public sealed partial class Leaderboards
     /// <summary>The height of a row's slot.</summary>
     public const float MOVEMENT_PER_RANK = 45;
 
+    public static readonly Ease RANK_EASE = Ease.InOutExpo;
+
     /// <summary>Shows the place before the last gain, and a moment later the climb. Call it at every showing.</summary>
     public void Init() => Open();
 

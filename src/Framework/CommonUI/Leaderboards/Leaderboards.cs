@@ -9,8 +9,6 @@ public sealed partial class Leaderboards : UiElement
     private const float MOVEMENT_DELAY = 1;
     private const float GIVE_WAY_DURATION = 0.25f;
 
-    private static readonly Ease RANK_EASE = Ease.InOutExpo;
-
     private LeaderboardsElementPlayer playerElement = null!;
     private List<LeaderboardsElementRival> rivalElements = [];
     private Rect container = null!;

@@ -29,6 +29,17 @@ public sealed class UiOutline : MeshImage
 
     public bool FillCenter { get; init; }
 
+    // The settings under the names that the outline's editor data gives them.
+    public float _outlineWidth { get => outlineWidth; init => outlineWidth = value; }
+
+    public float _cornerRadius { get => CornerRadius; init => CornerRadius = value; }
+
+    public int _cornerSegments { get => CornerSegments; init => CornerSegments = value; }
+
+    public float _mappingBias { get => MappingBias; init => MappingBias = value; }
+
+    public bool _fillCenter { get => FillCenter; init => FillCenter = value; }
+
     protected override void LateFrame()
     {
         if (Mesh is null || builtFor != Rect.Area)

@@ -14,7 +14,8 @@ public static class App
         MYKET,
     }
 
-    private static AppConfig currentConfig => config.Value;
+    /// <summary>The build's settings, which every getter here reads.</summary>
+    public static AppConfig currentConfig => config.Value;
 
     public static Store GetTargetStore() => currentConfig.TargetStore;
 

@@ -11,9 +11,9 @@ public sealed partial class RoadMapChunk
     /// <summary>The shape of screen on which the decorations spread over a width of 1.</summary>
     private const float REFERENCE_ASPECT = 9f / 16;
 
-    private static readonly HRandom.Domain<int> DECORATION_COUNT_RANGE = new(7, 20);
-    private static readonly HRandom.Domain<float> DECORATION_SCALE_RANGE = new(0.05f, 0.1f);
-    private static readonly float MIN_DECORATION_DISTANCE = 1.2f * DECORATION_SCALE_RANGE.max;
+    public static readonly HRandom.Domain<int> DECORATION_COUNT_RANGE = new(7, 20);
+    public static readonly HRandom.Domain<float> DECORATION_SCALE_RANGE = new(0.05f, 0.1f);
+    public static readonly float MIN_DECORATION_DISTANCE = 1.2f * DECORATION_SCALE_RANGE.max;
 
     private readonly List<SceneObject> decorations = [];
     private SceneObject decorationsParent = null!;

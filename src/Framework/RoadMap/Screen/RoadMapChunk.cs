@@ -9,7 +9,7 @@ public sealed partial class RoadMapChunk : ReusableObject
 
     public const float BUTTON_SCALE = 0.1f;
 
-    private static readonly HRandom.Domain<float> BUTTON_SCALE_MULTIPLIER_RANGE = new(0.8f, 1);
+    public static readonly HRandom.Domain<float> BUTTON_SCALE_MULTIPLIER_RANGE = new(0.8f, 1);
 
     private int index;
     private string worldName = "";

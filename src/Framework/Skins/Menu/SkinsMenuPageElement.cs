@@ -3,15 +3,18 @@ namespace Halvorn.Framework;
 /// <summary>The cell of one skin: its model, and whether it is locked, new or worn.</summary>
 public sealed class SkinsMenuPageElement : Component
 {
-    /// <summary>In degrees a second.</summary>
-    private const float ROTATION_SPEED = 60;
+    /// <summary>How fast the model of an unlocked skin turns, in degrees a second.</summary>
+    public const float BALL_ROTATION_SPEED_UNLOCKED = 60;
+
+    /// <summary>How fast the model of a locked skin turns, in degrees a second.</summary>
+    public const float BALL_ROTATION_SPEED_LOCKED = 60;
 
     public const float SELECTION_GLOW_ALPHA_CHANGE_SPEED = 4;
     public const float OUTLINE_FADE_DURATION = 0.15f;
     private const float LOCKED_ALPHA = 0.5f;
 
-    private static readonly Color SELECTED_OUTLINE_COLOR = Color.Hex(0x71FBF9);
-    private static readonly Color UNSELECTED_OUTLINE_COLOR = Color.Hex(0xFFB930);
+    public static readonly Color SELECTED_OUTLINE_COLOR = Color.Hex(0x71FBF9);
+    public static readonly Color UNSELECTED_OUTLINE_COLOR = Color.Hex(0xFFB930);
 
     /// <summary>How a skin's model idles in its cell.</summary>
     public enum SkinAnimation
@@ -76,8 +79,10 @@ public sealed class SkinsMenuPageElement : Component
         ShowMark(notification, skin is { locked: false, selectedOnce: false });
         UpdateMaterials();
         UpdateSelection(isWorn);
-        if (skinAnimation == SkinAnimation.ROTATE)
-            item.Rotation = Quaternion.Euler(0, ROTATION_SPEED * GameTime.UnscaledDeltaTime, 0) * item.Rotation;
+        if (skinAnimation != SkinAnimation.ROTATE)
+            return;
+        float speed = skin.locked ? BALL_ROTATION_SPEED_LOCKED : BALL_ROTATION_SPEED_UNLOCKED;
+        item.Rotation = Quaternion.Euler(0, speed * GameTime.UnscaledDeltaTime, 0) * item.Rotation;
     }
 
     private static void ShowMark(SceneObject mark, bool isShown)

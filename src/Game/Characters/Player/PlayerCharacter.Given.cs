@@ -6,6 +6,15 @@ public sealed partial class PlayerCharacter
 {
     public const int WIN_REWARD = 100;
 
+    /// <summary>The animator's parameters that only the player's figure sets; see <see cref="FigureParameters"/>.</summary>
+    public const string IsJumpingAnimationTrigger = FigureParameters.IsJumpingAnimationTrigger;
+
+    /// <inheritdoc cref="IsJumpingAnimationTrigger"/>
+    public const string SlideAnimationTrigger = FigureParameters.SlideAnimationTrigger;
+
+    /// <inheritdoc cref="IsJumpingAnimationTrigger"/>
+    public const string ClimbSpeedAnimationFloat = FigureParameters.ClimbSpeedAnimationFloat;
+
     /// <summary>How far the figure runs in one physics step.</summary>
     public const float MOVEMENT = 0.25f;
 

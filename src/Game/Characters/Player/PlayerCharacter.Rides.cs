@@ -1,5 +1,3 @@
-using static Steplings.FigureParameters;
-
 namespace Steplings;
 
 // Ladders, trampolines, slides and elevators.

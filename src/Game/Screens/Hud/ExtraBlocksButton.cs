@@ -1,7 +1,7 @@
 namespace Steplings;
 
 /// <summary>Offers a head start of a few blocks for a rewarded advert, once a level.</summary>
-internal sealed class ExtraBlocksButton : UiElement
+public sealed class ExtraBlocksButton : UiElement
 {
     public const int BLOCK_COUNT = 10;
 

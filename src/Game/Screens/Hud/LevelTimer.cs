@@ -1,7 +1,7 @@
 namespace Steplings;
 
 /// <summary>The countdown of a bonus level. Each countdown begins in the colour that the label was given.</summary>
-internal sealed class LevelTimer : UiElement
+public sealed class LevelTimer : UiElement
 {
     private const float COLOR_CHANGE_DURATION = 1;
 

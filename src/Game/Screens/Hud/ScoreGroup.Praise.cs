@@ -3,27 +3,27 @@ using Halvorn.Framework.Events.Progression;
 namespace Steplings;
 
 // A word of praise below the score, the same in every language, and the points that come with it.
-internal sealed partial class ScoreGroup
+public sealed partial class ScoreGroup
 {
     public const float VERBAL_REWARD_DURATION = 1;
     public const float VERBAL_REWARD_SCALE_TIER_1 = 1;
     public const float VERBAL_REWARD_SCALE_TIER_2 = 1.15f;
     public const float VERBAL_REWARD_SCALE_TIER_3 = 1.3f;
 
-    private static readonly string[] VERBAL_REWARDS_TIER_1 =
+    public static readonly IReadOnlyList<string> VERBAL_REWARDS_TIER_1 =
     [
         "Nice!", "Good job!", "Great!", "Good!", "Nice job!", "Nicely done!", "Well done!", "Excellent!", "Cool!",
         "Okay!", "Neat!", "Not bad!",
     ];
 
-    private static readonly string[] VERBAL_REWARDS_TIER_2 =
+    public static readonly IReadOnlyList<string> VERBAL_REWARDS_TIER_2 =
     [
         "Amazing!", "Wow!", "Beautiful!", "Awesome!", "Unstoppable!", "Exquisite!", "What a style!", "Terrific!",
         "Wonderful!", "Extraordinary!", "Impressive!", "Marvellous!", "Superb!", "Outstanding!", "Bravo!", "Classic!",
         "Epic!",
     ];
 
-    private static readonly string[] VERBAL_REWARDS_TIER_3 =
+    public static readonly IReadOnlyList<string> VERBAL_REWARDS_TIER_3 =
         ["Incredible!", "Unbelievable!", "Fantastic!", "Godlike!", "Perfect!"];
 
     private static readonly Tier[] tiers =
@@ -101,5 +101,5 @@ internal sealed partial class ScoreGroup
     }
 
     /// <param name="Scale">Of the lettering.</param>
-    private sealed record Tier(float Scale, int Points, string[] Words);
+    private sealed record Tier(float Scale, int Points, IReadOnlyList<string> Words);
 }

@@ -3,12 +3,12 @@ using Halvorn.Framework.Events.Progression;
 namespace Steplings;
 
 /// <summary>The score, which jumps when it changes, and until the race starts the high score below it.</summary>
-internal sealed partial class ScoreGroup : UiElement
+public sealed partial class ScoreGroup : UiElement
 {
     public const float FADE_DURATION = 0.3f;
     private const float PUNCH_DURATION = 0.2f;
 
-    private static readonly Vector3 ADD_SCORE_SCALE = new(1.3f, 1.3f, 1);
+    public static readonly Vector3 ADD_SCORE_SCALE = new(1.3f, 1.3f, 1);
 
     private Vector3 initialScale;
     private Tween? scaleTweener;

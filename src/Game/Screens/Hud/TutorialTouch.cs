@@ -6,7 +6,7 @@ namespace Steplings;
 /// A finger, the child "Touch", that draws a figure of eight as wide as the child "Loop" from the start of the race
 /// until the player steers.
 /// </summary>
-internal sealed class TutorialTouch : Component
+public sealed class TutorialTouch : Component
 {
     private const float LAP_DURATION = 2;
     private const float HIDE_DELAY = 0.5f;

@@ -4,14 +4,14 @@ namespace Steplings;
 /// Pops a word of praise up in its child "Text", fades it and then has itself hidden. The words are the same in every
 /// language.
 /// </summary>
-internal sealed class VerbalReward : UiElement
+public sealed class VerbalReward : UiElement
 {
     private const float POP_DURATION = 0.25f;
     public const float FADE_DURATION = 1;
 
-    private static readonly string[] VERBAL_REWARDS_TIER_1 = ["Good!", "Okay!", "Not bad!"];
+    public static readonly IReadOnlyList<string> VERBAL_REWARDS_TIER_1 = ["Good!", "Okay!", "Not bad!"];
 
-    private static readonly string[] VERBAL_REWARDS_TIER_2 =
+    public static readonly IReadOnlyList<string> VERBAL_REWARDS_TIER_2 =
     [
         "Amazing!", "Wow!", "Beautiful!", "Awesome!", "Unstoppable!", "Terrific!", "Impressive!", "Superb!", "Classic!",
         "Epic!", "Incredible!", "Unbelievable!", "Fantastic!", "Godlike!", "Perfect!",

@@ -13,6 +13,7 @@ public sealed class AppTests : FrameworkHost
 
         Assert.False(App.IsShopEnabled() || App.AreBannerAdsEnabled() || App.AreInterstitialAdsEnabled());
         Assert.False(App.IsRecordMode());
+        Assert.True(App.currentConfig.Shop && !App.currentConfig.Iap);
         Assert.Equal([new Locale("de")], App.GetEnabledLocales());
     }
 

@@ -115,6 +115,8 @@ public sealed class CounterTests : RewardHost
         RunFrames();
         Assert.Equal("5", ShownGems);
         Assert.NotEqual(rest, text.LocalScale);
+        Assert.Equal(new Vector3(1.2f, 1.2f, 1), GemGroup.ADD_GEM_TEXT_SCALE);
+        Assert.InRange(text.LocalScale.X, rest.X, GemGroup.ADD_GEM_TEXT_SCALE.X);
     }
 
     [Fact]

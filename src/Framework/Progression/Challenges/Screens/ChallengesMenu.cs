@@ -90,7 +90,8 @@ public sealed partial class ChallengesMenu : UiElement
     /// <summary>Behind an open box the list fills twice as fast.</summary>
     private float GetEntryInterval() => challengeBoxGroup.Object.IsActive ? ENTRY_INTERVAL / 2 : ENTRY_INTERVAL;
 
-    private void OnChallengeClicked(int index)
+    /// <summary>Opens the box of an open challenge, or the unlock box of one behind an advert.</summary>
+    public void OnChallengeClicked(int index)
     {
         if (IsChallengeLocked(index))
             return;
