@@ -26,7 +26,8 @@ public sealed class WorldLookTests : GameHost
             Assert.True(distance > 5, $"{one.World} and {other.World} floors lie {distance:0.0} apart");
         }
 
-        // Night falls on its floor; the others stay pale. Every colour that a racer can wear stands out on each.
+        // Night falls on its floor; the others stay pale. Every colour that a racer can wear stands out on each, and
+        // the blue in which a new player races by far: on a pale blue ice it ran together with the floor.
         List<string> faults = [];
         foreach (var (world, _, seen) in floors)
         {
@@ -36,7 +37,7 @@ public sealed class WorldLookTests : GameHost
             foreach (var (id, racer) in RacerColors.All)
             {
                 float distance = CharacterColorManager.ColorsDistance(racer, seen);
-                if (distance < 12)
+                if (distance < (id == "blue" ? 22 : 12))
                     faults.Add($"{id} lies {distance:0.0} from the floor of {world}");
             }
         }
