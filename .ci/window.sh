@@ -1,7 +1,8 @@
 # The words in which window checks are written: they run the built game on a virtual display and use it as a player
 # would. Places are percentages of the window's width and height, from its top left.
 
-game=$PWD/artifacts/bin/Game.Desktop/${CONFIGURATION:-release}/Steplings.dll
+# PROGRAM names another build of the game to run, such as the one that scripts/publish makes.
+game=${PROGRAM:-$PWD/artifacts/bin/Game.Desktop/${CONFIGURATION:-release}/Steplings.dll}
 pictures=$PWD/artifacts/window-checks
 scratch=$(mktemp -d)
 game_pid=
