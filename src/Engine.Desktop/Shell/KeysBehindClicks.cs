@@ -4,39 +4,49 @@ namespace Halvorn.Engine.Desktop;
 /// Keeps the keys back that the display server saw after a click which has not reached the window yet. A window
 /// manager may hold a click on a window back until it has looked at it, while the keys go on to the window at once: on
 /// a busy machine a key pressed right after a click then arrives before the click. The keyboard extension tells of
-/// every change of the buttons as the server sees it, ahead of the held click, so a key waits until the window has had
-/// the buttons' events up to the server's time of the last change told. It waits a while at most, since a click on
-/// the window's frame or on another window never reaches it at all. Times are the display server's, in milliseconds,
-/// which wrap around; <c>now</c> is any clock of milliseconds.
+/// every change of the buttons as the server sees it, ahead of the held click, so a key waits until as many presses and
+/// releases have reached the window as the extension told of. It waits a while at most, since a click on the window's
+/// frame or on another window never reaches it at all; <c>now</c> is any clock of milliseconds.
 /// </summary>
 /// <typeparam name="TKey">What is kept of a key's event.</typeparam>
 internal sealed class KeysBehindClicks<TKey>(long longestWaitMs)
 {
+    /// <summary>The bits of the five buttons that the display server keeps the state of.</summary>
+    private const uint ButtonBits = 0x1F00;
+
     private readonly List<TKey> waiting = [];
-    private uint buttons, changedAt;
-    private bool isBehind;
+    private uint buttons;
+    private long told, reached;
     private long behindSince;
 
     /// <summary>Whether keys are kept back now.</summary>
-    public bool IsHolding => isBehind || waiting.Count > 0;
+    public bool IsHolding => IsBehind || waiting.Count > 0;
 
-    /// <summary>The buttons held as the keyboard extension tells, each a bit, and the server's time of its notice.</summary>
-    public void Told(uint heldButtons, uint time, long now)
+    private bool IsBehind => reached < told;
+
+    /// <summary>The buttons held as the keyboard extension tells, each a bit, which it may tell again unchanged.</summary>
+    public void Told(uint heldButtons, long now)
     {
-        if (heldButtons == buttons)
+        int changes = BitOperations.PopCount((heldButtons ^ buttons) & ButtonBits);
+        if (changes == 0)
             return;
 
-        buttons = heldButtons;
-        changedAt = time;
-        if (!isBehind)
+        if (!IsBehind)
             behindSince = now;
-        isBehind = true;
+        buttons = heldButtons;
+        told += changes;
     }
 
-    /// <summary>A press or release of a button has reached the window.</summary>
+    /// <summary>
+    /// A press or release of a button has reached the window. One that the extension did not tell of, as that of a
+    /// button beyond the five or a click that came after its keys had stopped waiting, makes up for none to come.
+    /// </summary>
     /// <returns>The keys that it frees, in the order they came.</returns>
-    public IReadOnlyList<TKey> Reached(uint time) =>
-        isBehind && (int)(time - changedAt) >= 0 ? Free() : [];
+    public IReadOnlyList<TKey> Reached()
+    {
+        reached = Math.Min(reached + 1, told);
+        return IsBehind ? [] : Free();
+    }
 
     /// <summary>Whether a key may go on now; if not, it is kept until it is freed.</summary>
     public bool Passes(TKey key)
@@ -49,11 +59,17 @@ internal sealed class KeysBehindClicks<TKey>(long longestWaitMs)
     }
 
     /// <returns>The keys that have waited long enough, in the order they came.</returns>
-    public IReadOnlyList<TKey> Due(long now) => IsHolding && now - behindSince >= longestWaitMs ? Free() : [];
+    public IReadOnlyList<TKey> Due(long now)
+    {
+        if (!IsBehind || now - behindSince < longestWaitMs)
+            return [];
+
+        reached = told;
+        return Free();
+    }
 
     private List<TKey> Free()
     {
-        isBehind = false;
         var freed = waiting.ToList();
         waiting.Clear();
         return freed;

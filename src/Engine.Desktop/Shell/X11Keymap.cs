@@ -24,11 +24,8 @@ internal static unsafe partial class X11Keymap
     /// <summary>Where the key code and the held keys lie in an XKeyEvent and an XKeymapEvent.</summary>
     private const int KeyCodeAt = 84, HeldKeysAt = 40;
 
-    /// <summary>Where the server's time lies in an XKeyEvent or an XButtonEvent.</summary>
-    private const int InputTimeAt = 56;
-
-    /// <summary>The keyboard extension's notice of a changed state, and where its time, kind and buttons lie.</summary>
-    private const int StateNotify = 2, NoticeTimeAt = 32, NoticeKindAt = 40, HeldButtonsAt = 92;
+    /// <summary>The keyboard extension's notice of a changed state, and where its kind and buttons lie.</summary>
+    private const int StateNotify = 2, NoticeKindAt = 40, HeldButtonsAt = 92;
 
     /// <summary>
     /// How long a key waits at most for a click that the server saw before it: far longer than a window manager takes
@@ -102,10 +99,10 @@ internal static unsafe partial class X11Keymap
                     return false;
                 return heldOver.Counts(*(uint*)(bytes + KeyCodeAt), type == KeyPress);
             case ButtonPress or ButtonRelease:
-                PutBack(behindClicks.Reached(*(uint*)(bytes + InputTimeAt)));
+                PutBack(behindClicks.Reached());
                 return true;
             case var notice when notice == keyboardNotices && *(int*)(bytes + NoticeKindAt) == StateNotify:
-                behindClicks.Told(*(uint*)(bytes + HeldButtonsAt), *(uint*)(bytes + NoticeTimeAt), Environment.TickCount64);
+                behindClicks.Told(*(uint*)(bytes + HeldButtonsAt), Environment.TickCount64);
                 return true;
             default:
                 return true;
