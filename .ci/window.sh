@@ -13,6 +13,8 @@ manager_pid=
 clean_up() {
   [[ -z $game_pid ]] || kill -KILL "$game_pid" 2>/dev/null || true
   [[ -z $manager_pid ]] || kill "$manager_pid" 2>/dev/null || true
+  # A check may have stopped the window manager, which then ends only once it goes on.
+  [[ -z $manager_pid ]] || kill -CONT "$manager_pid" 2>/dev/null || true
   [[ -z $display_pid ]] || kill "$display_pid" 2>/dev/null || true
   [[ -z $spare_display_pid ]] || kill "$spare_display_pid" 2>/dev/null || true
   rm -rf "$scratch"

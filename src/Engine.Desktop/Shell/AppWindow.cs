@@ -62,7 +62,7 @@ internal sealed unsafe class AppWindow : IDisposable
         {
             X11PointerQueue.Bound(x11.Display);
             X11Losses.Watch(x11.Window);
-            X11Keymap.Watch();
+            X11Keymap.Watch(x11.Display);
             x11.WatchCover();
         }
         SDL_SetWindowMinimumSize(Handle, 9 * 20, 16 * 20);

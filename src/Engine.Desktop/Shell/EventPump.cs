@@ -16,6 +16,7 @@ internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
     public void Deliver()
     {
         // The pump reads until Xlib's queue is empty, and what it read waits in SDL's.
+        X11Keymap.FreeDue();
         SDL_PumpEvents();
         X11PointerQueue.Emptied();
         SDL_Event next;
