@@ -756,9 +756,9 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
-    /// The start screen's banner stands just over the names at a start, and a name lifted off the heads in front goes up
-    /// behind it: no name may show half hidden there, so the banner gives way while a name stands behind it, and only
-    /// then; racers in a row, as at most starts, leave it in view.
+    /// The start screen's banner stands just over the names at a start, and a name lifted off the heads in front
+    /// goes up behind it: no name may show half hidden there, so the banner gives way while a name stands behind it,
+    /// and only then; racers in a row, as at most starts, leave it in view.
     /// </summary>
     [Theory]
     [InlineData(338, 600)]

@@ -27,7 +27,8 @@ public sealed class GemBurstTests : GameHost
         for (int frame = 0; frame < 90; frame++)
         {
             RunFrames();
-            foreach (var system in Scene.FindAll<ParticleEmitter>().Where(system => system.Object.Name == "GemParticles"))
+            var systems = Scene.FindAll<ParticleEmitter>().Where(system => system.Object.Name == "GemParticles");
+            foreach (var system in systems)
             {
                 foreach (var particle in system.Particles.ToArray())
                 {

@@ -101,7 +101,8 @@ public sealed partial class InventoryEffectsManager : Component
             var (position, velocity) = (particle.Position, particle.Velocity);
             if (position.X < left + half && velocity.X < 0 || position.X > right - half && velocity.X > 0)
                 particle.Velocity = velocity with { X = -velocity.X };
-            particle.Position = position with { X = Math.Clamp(position.X, left + half, MathF.Max(left + half, right - half)) };
+            float x = Math.Clamp(position.X, left + half, MathF.Max(left + half, right - half));
+            particle.Position = position with { X = x };
         }
     }
 

@@ -50,7 +50,9 @@ internal sealed class GivesWayToNames : Component
         return false;
     }
 
-    /// <summary>Whether a box in pixels meets the ribbon, tilted as it is: the two are apart only along some side of one.</summary>
+    /// <summary>
+    /// Whether a box in pixels meets the ribbon, tilted as it is: the two are apart only along some side of one.
+    /// </summary>
     private bool Overlaps(Vector2 low, Vector2 high)
     {
         var area = ribbon.Area;
