@@ -33,6 +33,22 @@ public sealed class ConsoleTests : GameHost
     }
 
     [Fact]
+    public void The_field_has_the_keyboard_at_every_opening_even_after_taps_on_the_window()
+    {
+        Tap("StartMenu/SettingsButton");
+        RunSeconds(1);
+        for (int round = 1; round <= 2; round++)
+        {
+            // The count goes on, so that the first of the second five taps opens the window and the rest land on it.
+            for (int i = 0; i < 5; i++)
+                Tap(WaitFor("SettingsMenu/Panel/Title"));
+            Enter("time.slowdown");
+            Assert.Equal(1 / MathF.Pow(2, round), Time.Scale);
+            Tap("Console/CloseButton");
+        }
+    }
+
+    [Fact]
     public void Help_lists_every_command_with_its_area_arguments_and_description()
     {
         int seen = Log.Entries.Count;

@@ -755,6 +755,39 @@ public sealed class NameTests : RaceHost
         Assert.Equal(1, Label(Rival).Color.A);
     }
 
+    /// <summary>
+    /// The start screen's banner stands just over the names at a start, and a name lifted off the heads in front
+    /// goes up behind it: no name may show half hidden there, so the banner gives way while a name stands behind it,
+    /// and only then; racers in a row, as at most starts, leave it in view.
+    /// </summary>
+    [Theory]
+    [InlineData(338, 600)]
+    [InlineData(396, 704)]
+    [InlineData(540, 960)]
+    public void The_start_banner_gives_way_to_a_name_behind_it_and_only_then(int width, int height)
+    {
+        BootOn(4, Bridge);
+        (Device.Width, Device.Height) = (width, height);
+        RunSeconds(0.3);
+        var camera = Camera.Main!;
+        var racers = Level.GetAllCharacters();
+        var spots = racers.Select(racer => racer.Object.Position).ToList();
+        var away = ((FirstStage.Object.Position - camera.Object.Position) with { Y = 0 }).Normalized;
+        racers[3].PlaceAt(Player.Object.Position + away * 0.8f, Quaternion.Identity);
+        racers[2].PlaceAt(Player.Object.Position + away * 1.6f, Quaternion.Identity);
+        RunSeconds(0.6);
+        var logo = Screens.Get<StartMenu>()!.Object.Child("Logo");
+        var ribbon = logo.Child("Ribbon").Rect;
+        Assert.Contains(racers, racer => Label(racer).Color.A > 0 && Corners(NameBox(camera, racer))
+            .Any(corner => ribbon.Area.Contains(ribbon.ScreenToLocal(corner * Device.Size))));
+        Assert.Equal(0, logo.Find<CanvasGroup>()?.Alpha ?? 1);
+
+        foreach (var (racer, spot) in racers.Zip(spots))
+            racer.PlaceAt(spot, Quaternion.Identity);
+        RunSeconds(1);
+        Assert.Equal(1, logo.Find<CanvasGroup>()?.Alpha ?? 1);
+    }
+
     /// <summary>Four racers shoulder to shoulder and one behind another, as they stand at a start, in tall hats.</summary>
     private List<Character> BunchAtAStart(int width, int height)
     {
@@ -892,6 +925,9 @@ public sealed class NameTests : RaceHost
         var (x, y) = (pixels / Device.Width, pixels / Device.Height);
         return new Area(box.X - x, box.Y - y, box.Width + 2 * x, box.Height + 2 * y);
     }
+
+    private static Vector2[] Corners(Area box) =>
+        [box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)];
 
     private static float Top(Area box) => box.Y + box.Height;
 

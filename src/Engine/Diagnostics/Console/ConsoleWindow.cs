@@ -3,9 +3,10 @@ namespace Halvorn.Engine;
 /// <summary>
 /// Shows the log and takes command lines; it is open while its object is active. Below it lie a
 /// <see cref="ScrollView"/> whose content stacks the rows, a <see cref="TextField"/>, and "Rows" with the labels to
-/// copy: one named after each <see cref="LogLevel"/>, and "Typed" for the command lines.
+/// copy: one named after each <see cref="LogLevel"/>, and "Typed" for the command lines. A tap anywhere on it but on
+/// another control gives the keyboard back to the field, as the field is all there is to type in.
 /// </summary>
-public sealed class ConsoleWindow : Component
+public sealed class ConsoleWindow : Component, IPressHandler
 {
     private const string Prompt = "> ";
 
@@ -32,6 +33,8 @@ public sealed class ConsoleWindow : Component
     }
 
     public void Close() => Object.SetActive(false);
+
+    void IPressHandler.Tapped(Touch touch) => input.Focus();
 
     // Late, so that everybody's frame hook can tell that the back key was meant for the console.
     protected override void LateFrame()

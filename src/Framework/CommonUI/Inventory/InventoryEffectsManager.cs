@@ -44,6 +44,15 @@ public sealed partial class InventoryEffectsManager : Component
         InitGemParticleSystems();
     }
 
+    // After the particles have moved, so that none is drawn outside the window.
+    protected override int HookOrder => 1;
+
+    protected override void LateFrame()
+    {
+        foreach (var system in gemParticleSystems)
+            KeepInside(system);
+    }
+
     protected override void Frame()
     {
         // By index: a listener may start a burst, which may add a system.
@@ -73,6 +82,28 @@ public sealed partial class InventoryEffectsManager : Component
         }
 
         return arrivals;
+    }
+
+    /// <summary>
+    /// Turns back a gem that would fly out past a side of the window, as a burst near an edge spreads before the pull
+    /// sets in: it bounces off the side, whole, and goes on to its counter from there.
+    /// </summary>
+    private static void KeepInside(ParticleEmitter system)
+    {
+        if (system.Particles.IsEmpty || UiManagerBase.main?.GetUiCamera() is not { } camera)
+            return;
+
+        var (left, right) = (camera.ViewportToWorld(Vector3.Zero).X, camera.ViewportToWorld(Vector3.One).X);
+        float unit = MathF.Abs(system.Object.Scale.Y);
+        foreach (ref var particle in system.Particles)
+        {
+            float half = particle.Size * unit / 2;
+            var (position, velocity) = (particle.Position, particle.Velocity);
+            if (position.X < left + half && velocity.X < 0 || position.X > right - half && velocity.X > 0)
+                particle.Velocity = velocity with { X = -velocity.X };
+            float x = Math.Clamp(position.X, left + half, MathF.Max(left + half, right - half));
+            particle.Position = position with { X = x };
+        }
     }
 
     private static void EmitAt(ParticleEmitter system, Vector2 position, int count)

@@ -26,7 +26,8 @@ internal static class StartMenuLayout
 
     private static void AddLogo(SceneObject screen)
     {
-        var logo = screen.AddElement("Logo").PinnedAt(Anchor.Top, 0, -556).Animated();
+        var logo = screen.AddElement("Logo").PinnedAt(Anchor.Top, 0, -556).Animated()
+            .With(new GivesWayToNames());
         logo.AddRibbon("Ribbon", Theme.Blue, 304, 78).Tilted(6);
         logo.AddLogo().At(0, 4).LocalScale = new Vector3(0.5f);
     }
