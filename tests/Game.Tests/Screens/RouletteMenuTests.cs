@@ -172,22 +172,25 @@ public sealed class RouletteMenuTests : DailyHost
         Assert.NotEmpty(parts);
         Assert.All(parts, part =>
         {
-            // Distances out from the hub, along the middle of the part, in pixels.
-            var rect = part.Get<Rect>();
-            var (hub, outwards) = (rect.LocalToScreen(Vector2.Zero), rect.LocalToScreen(Vector2.UnitY * 100));
-            var axis = Vector2.Normalize(outwards - hub);
-            float count = Reach(part.Get<Rect>("Gem/Count")).Max();
-            float gems = part.Child("Gem/Icon").FindAllBelow<Rect>().SelectMany(Reach).Min();
+            float count = OutFromTheHub(part, part.Get<Rect>("Gem/Count")).Max();
+            float gems = part.Child("Gem/Icon").FindAllBelow<Rect>()
+                .SelectMany(icon => OutFromTheHub(part, icon)).Min();
             Assert.True(count + 4 <= gems, $"the count reaches {count} px out and the gems begin at {gems} px");
-
-            IEnumerable<float> Reach(Rect element) =>
-                ((Vector2[])[element.Area.Min, element.Area.Max, new(element.Area.Min.X, element.Area.Max.Y),
-                    new(element.Area.Max.X, element.Area.Min.Y)])
-                .Select(corner => Vector2.Dot(element.LocalToScreen(corner) - hub, axis));
         });
     }
 
-    /// <summary>The tick of a won part used to sit on the lower half of its count, under the pointer and after.</summary>
+    /// <summary>How far out from the hub along the middle of its part each corner of an element lies, in px.</summary>
+    private static IEnumerable<float> OutFromTheHub(SceneObject part, Rect element)
+    {
+        var rect = part.Get<Rect>();
+        var (hub, outwards) = (rect.LocalToScreen(Vector2.Zero), rect.LocalToScreen(Vector2.UnitY * 100));
+        var axis = Vector2.Normalize(outwards - hub);
+        return ((Vector2[])[element.Area.Min, element.Area.Max, new(element.Area.Min.X, element.Area.Max.Y),
+                new(element.Area.Max.X, element.Area.Min.Y)])
+            .Select(corner => Vector2.Dot(element.LocalToScreen(corner) - hub, axis));
+    }
+
+    /// <summary>The tick of a won part used to sit on the lower half of its count, under the pointer and on.</summary>
     [Fact]
     public void The_tick_of_a_won_part_stands_clear_of_its_count_however_the_wheel_has_turned_since()
     {
@@ -202,17 +205,9 @@ public sealed class RouletteMenuTests : DailyHost
             Assert.NotEmpty(won);
             Assert.All(won, part =>
             {
-                var rect = part.Get<Rect>();
-                var (hub, outwards) = (rect.LocalToScreen(Vector2.Zero), rect.LocalToScreen(Vector2.UnitY * 100));
-                var axis = Vector2.Normalize(outwards - hub);
-                float count = Reach(part.Get<Rect>("Gem/Count")).Max();
-                float tick = Reach(part.Get<Rect>("UsedOverlay/Won")).Min();
+                float count = OutFromTheHub(part, part.Get<Rect>("Gem/Count")).Max();
+                float tick = OutFromTheHub(part, part.Get<Rect>("UsedOverlay/Won")).Min();
                 Assert.True(count + 4 <= tick, $"the count reaches {count} px out and the tick begins at {tick} px");
-
-                IEnumerable<float> Reach(Rect element) =>
-                    ((Vector2[])[element.Area.Min, element.Area.Max, new(element.Area.Min.X, element.Area.Max.Y),
-                        new(element.Area.Max.X, element.Area.Min.Y)])
-                    .Select(corner => Vector2.Dot(element.LocalToScreen(corner) - hub, axis));
             });
         }
     }
