@@ -10,7 +10,7 @@ public sealed partial class LevelGenerator
     public PlayerCharacter Player { get; private set; } = null!;
 
     /// <inheritdoc cref="Player"/>
-    public IReadOnlyList<NonPlayerCharacter> NonPlayers { get; private set; } = [];
+    public List<NonPlayerCharacter> NonPlayers { get; private set; } = [];
 
     /// <summary>From the start on. A figure finishes by leaving the last one.</summary>
     public LevelStage[] LevelStages { get; private set; } = [];

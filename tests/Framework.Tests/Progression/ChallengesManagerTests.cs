@@ -10,7 +10,10 @@ public sealed class ChallengesManagerTests : ProgressionHost
 
         Assert.Equal("CHALLENGE 2", LevelAfter("challenge 1"));
         ChallengeWinLevel? active = Challenges.activeChallenge;
-        Assert.Same(Challenges.challenges[1], active);
+        List<ChallengeWinLevel> all = Challenges.challenges;
+        Assert.Equal(ChallengesManager.CHALLENGE_COUNT, all.Count);
+        Assert.Same(all[1], active);
+        Assert.Equal(1, Challenges.GetChallengeIndex(active));
         Assert.True(MessageManager.AskBool("IsChallengeLevel"));
         Fail();
         Assert.Equal(("COMMON 1", false), (NextLevel(), MessageManager.AskBool("IsChallengeLevel")));

@@ -179,7 +179,8 @@ public sealed class BridgeTests : RaceHost
         var cast = Level.GetAllCharacters();
         cast.Clear();
         Assert.Equal(Player, Level.GetAllCharacters()[0]);
-        Assert.Equal(Level.NonPlayers.Cast<Character>(), Level.GetAllCharacters().Skip(1));
+        List<NonPlayerCharacter> rivals = Level.NonPlayers;
+        Assert.Equal(rivals.Cast<Character>(), Level.GetAllCharacters().Skip(1));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public sealed class ChallengesManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VE
     public const string SAVE_FILE_NAME = "challenges.bin";
     public const int SAVE_FILE_VERSION = 1;
 
-    private ChallengeWinLevel[] challengeList = [];
+    private List<ChallengeWinLevel> challengeList = [];
     private ChallengeData[] challengesData = [];
     private bool hasPlayedAnyChallenge;
     private bool wasChallengeFinishedBeforeStart;
@@ -15,18 +15,18 @@ public sealed class ChallengesManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VE
     public static ChallengesManager instance => Singleton.Get<ChallengesManager>();
 
     /// <summary>The challenges in order; the one at index 0 is number 1. Empty until the loading step has run.</summary>
-    public IReadOnlyList<ChallengeWinLevel> challenges => challengeList;
+    public List<ChallengeWinLevel> challenges => challengeList;
 
     /// <summary>Set from a challenge's start until the level in which its try ended is left.</summary>
     public ChallengeWinLevel? activeChallenge { get; private set; }
 
     public static int GetChallengeCount() => CHALLENGE_COUNT;
 
-    public bool IsInitialized() => challengeList.Length > 0;
+    public bool IsInitialized() => challengeList.Count > 0;
 
     public Challenge GetChallenge(int index) => challengeList[index];
 
-    public int GetChallengeIndex(Challenge? challenge) => Array.IndexOf<Challenge?>(challengeList, challenge);
+    public int GetChallengeIndex(Challenge? challenge) => challenge is ChallengeWinLevel entry ? challengeList.IndexOf(entry) : -1;
 
     public bool IsAnyChallengeActive() => activeChallenge is not null;
 
