@@ -56,10 +56,13 @@ internal sealed class GivesWayToNames : Component
     private bool Overlaps(Vector2 low, Vector2 high)
     {
         var area = ribbon.Area;
-        Vector2[] box = [low, new(high.X, low.Y), high, new(low.X, high.Y)];
-        Vector2[] shape = [.. new[] { area.Min, new(area.Max.X, area.Min.Y), area.Max, new(area.Min.X, area.Max.Y) }
-            .Select(ribbon.LocalToScreen)];
-        Vector2[] axes = [Vector2.UnitX, Vector2.UnitY, shape[1] - shape[0], shape[3] - shape[0]];
+        Span<Vector2> box = [low, new(high.X, low.Y), high, new(low.X, high.Y)];
+        Span<Vector2> shape =
+        [
+            ribbon.LocalToScreen(area.Min), ribbon.LocalToScreen(new(area.Max.X, area.Min.Y)),
+            ribbon.LocalToScreen(area.Max), ribbon.LocalToScreen(new(area.Min.X, area.Max.Y)),
+        ];
+        Span<Vector2> axes = [Vector2.UnitX, Vector2.UnitY, shape[1] - shape[0], shape[3] - shape[0]];
         foreach (var axis in axes)
         {
             var (boxLow, boxHigh) = Span(box, axis);
@@ -71,9 +74,15 @@ internal sealed class GivesWayToNames : Component
         return true;
     }
 
-    private static (float Low, float High) Span(Vector2[] corners, Vector2 axis)
+    private static (float Low, float High) Span(ReadOnlySpan<Vector2> corners, Vector2 axis)
     {
-        var projections = corners.Select(corner => Vector2.Dot(corner, axis)).ToList();
-        return (projections.Min(), projections.Max());
+        var (low, high) = (float.MaxValue, float.MinValue);
+        foreach (var corner in corners)
+        {
+            float along = Vector2.Dot(corner, axis);
+            (low, high) = (MathF.Min(low, along), MathF.Max(high, along));
+        }
+
+        return (low, high);
     }
 }
