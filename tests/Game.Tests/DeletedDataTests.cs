@@ -40,4 +40,34 @@ public sealed class DeletedDataTests : GameHost
 
         Assert.Equal(held with { Gems = held.Gems + 1000 }, Held);
     }
+
+    /// <summary>
+    /// The running game holds the claim on the folder, so its state is the one in play: an older copy of the folder put
+    /// in its place is written over whole, and not only in the files that are saved after it.
+    /// </summary>
+    [Fact]
+    public void An_older_copy_of_the_folder_put_back_under_the_game_ends_as_the_game_holds_it()
+    {
+        Boot();
+        new Career(this, _ => { }).PlayUpTo(2);
+        RunSeconds(1);
+        var older = Files.Contents.ToDictionary();
+        new Career(this, _ => { }).PlayUpTo(3);
+        string hat = Skins.GetSkin(Hat, 1).id;
+        Skins.UnlockSkin(Hat, hat);
+        Skins.SetCurrentSkin(Hat, hat);
+        Preferences.SetSound(false);
+        RunSeconds(1);
+        var held = Held;
+
+        // A save lands in the old copy before the desktop has seen that it is another folder.
+        Files.Restore(older);
+        PressKey("g");
+        RunSeconds(1);
+        Files.TellReplaced();
+        RunSeconds(1);
+        Relaunch();
+
+        Assert.Equal(held with { Gems = held.Gems + 1000 }, Held);
+    }
 }

@@ -34,6 +34,11 @@ public sealed class MemoryFiles : IFileSystem
             Contents[path] = bytes;
     }
 
+    public event Action? Replaced;
+
+    /// <summary>Tells the stores, as the desktop does once it finds that another folder has taken this one's place.</summary>
+    public void TellReplaced() => Replaced?.Invoke();
+
     public void SetText(string path, string text) => Contents[path] = Encoding.UTF8.GetBytes(text);
 
     public string GetText(string path) => Encoding.UTF8.GetString(Contents[path]);

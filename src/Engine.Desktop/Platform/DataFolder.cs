@@ -40,6 +40,11 @@ public sealed class DataFolder(string root) : IFileSystem
 
     public Task InBackground(Action work) => Task.Run(work);
 
+    public event Action? Replaced;
+
+    /// <summary>Tells every store that the folder is another now; on the main thread, between frames.</summary>
+    public void FoundReplaced() => Replaced?.Invoke();
+
     private FileStream Open(string path, FileMode mode)
     {
         CreateFolder(Path.GetDirectoryName(path) ?? "");

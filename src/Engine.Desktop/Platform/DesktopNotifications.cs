@@ -6,7 +6,7 @@ namespace Halvorn.Engine.Desktop;
 /// The notifications of a desktop. They wait in "notifications.json" in the data folder, and one that falls due is
 /// written to the log. Nobody is there to post those whose time comes between two runs, so they lapse.
 /// </summary>
-public sealed class DesktopNotifications(IFileSystem files, IClock clock) : INotifications
+public sealed class DesktopNotifications : INotifications
 {
     public const string FileName = "notifications.json";
 
@@ -17,9 +17,17 @@ public sealed class DesktopNotifications(IFileSystem files, IClock clock) : INot
         RespectRequiredConstructorParameters = true,
     };
 
+    private readonly IFileSystem files;
+    private readonly IClock clock;
     private Contents? contents;
     private Task writing = Task.CompletedTask;
     private bool hasChanges;
+
+    public DesktopNotifications(IFileSystem files, IClock clock)
+    {
+        (this.files, this.clock) = (files, clock);
+        files.Replaced += WriteAgain;
+    }
 
     public event Action<int>? Arrived;
 
@@ -114,8 +122,12 @@ public sealed class DesktopNotifications(IFileSystem files, IClock clock) : INot
         writing = Task.CompletedTask;
     }
 
+    /// <summary>Writes what is held, if anything was read, into a folder that has taken the place of the one read.</summary>
+    private void WriteAgain() => hasChanges |= contents is not null;
+
     private void Finish()
     {
+        files.Replaced -= WriteAgain;
         Task.WaitAny(writing);
         WriteChanges();
         Task.WaitAny(writing);

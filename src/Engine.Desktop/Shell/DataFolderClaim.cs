@@ -27,7 +27,8 @@ public sealed partial class DataFolderClaim : IDisposable
     private static readonly int[] lockedElsewhere = [11, 35, unchecked((int)0x80070020)];
 
     private readonly string? besidePath;
-    private readonly FileStream lockFile;
+    private readonly string insidePath;
+    private FileStream lockFile;
     private readonly Socket? name;
     private FileStream? besideLock;
 
@@ -40,7 +41,8 @@ public sealed partial class DataFolderClaim : IDisposable
             Directory.CreateDirectory(folder);
             besidePath = PathBeside(folder);
             besideLock = LockBeside(besidePath);
-            lockFile = Lock(Path.Join(folder, ".lock"));
+            insidePath = Path.Join(folder, ".lock");
+            lockFile = Lock(insidePath);
 
             // The lock file may be left from a time when the folder could still be written.
             File.Create(Path.Join(folder, ".probe"), 0, FileOptions.DeleteOnClose).Dispose();
@@ -61,13 +63,19 @@ public sealed partial class DataFolderClaim : IDisposable
     /// this copy runs: a copy started after that would find the folder free, and the two would write over each other's
     /// saves. A lock file that cannot be made now is tried again at the next call.
     /// </summary>
-    public void Renew()
+    /// <returns>
+    /// Whether the folder at the path is another than the one claimed, as when the player renamed it away and put an
+    /// older copy in its place, or deleted it and a save has made it again: its files are not the ones this copy read
+    /// and wrote, and the claim is now on it.
+    /// </returns>
+    public bool Renew()
     {
         while (name?.Poll(0, SelectMode.SelectRead) == true)
             name.Accept().Dispose();
 
+        bool isReplaced = ClaimAnotherFolder();
         if (besidePath is null || File.Exists(besidePath))
-            return;
+            return isReplaced;
 
         try
         {
@@ -79,6 +87,8 @@ public sealed partial class DataFolderClaim : IDisposable
         {
             // The folder that holds it may be gone too, or a copy started meanwhile holds the new one.
         }
+
+        return isReplaced;
     }
 
     public void Dispose()
@@ -86,6 +96,27 @@ public sealed partial class DataFolderClaim : IDisposable
         lockFile.Dispose();
         besideLock?.Dispose();
         name?.Dispose();
+    }
+
+    /// <summary>
+    /// Takes the lock inside the folder if the one there is not the file this copy holds: the lock that this copy holds
+    /// refuses it, and any other lock file, or none, means another folder. A folder that is not there is left for the
+    /// saves to make again.
+    /// </summary>
+    private bool ClaimAnotherFolder()
+    {
+        try
+        {
+            var found = Lock(insidePath);
+            lockFile.Dispose();
+            lockFile = found;
+            return true;
+        }
+        catch (Exception exception) when (IFileSystem.IsFailure(exception))
+        {
+            // Held, by this copy as a rule, or the folder is gone or cannot be written: the next call looks again.
+            return false;
+        }
     }
 
     private static CannotStartException InUse(string folder) =>

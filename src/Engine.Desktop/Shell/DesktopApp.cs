@@ -11,7 +11,10 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
     /// <summary>How often a paused game asks whether its window can be seen again.</summary>
     private static readonly TimeSpan UnseenCheckInterval = TimeSpan.FromSeconds(0.1);
 
-    /// <summary>How often the claim on the data folder is looked at, to be made again if its lock has gone.</summary>
+    /// <summary>
+    /// How often the claim on the data folder is looked at, to be made again if its lock has gone or the folder has been
+    /// replaced.
+    /// </summary>
     private const double ClaimCheckSeconds = 1;
 
     private readonly SystemClock clock = new();
@@ -80,7 +83,10 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
                 runtime.Tick();
 
             window.Show(Sprite.Load(icon));
-            Loop(runtime, window, display, signals, claim, door);
+            Loop(runtime, window, display, signals, claim, files, door);
+
+            // The last saves, written as it stops, go to the folder that is there then, whole.
+            Renew(claim, files);
         }
         catch (Exception exception)
         {
@@ -94,8 +100,17 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
         return runtime.Failure;
     }
 
+    private static void Renew(DataFolderClaim claim, DataFolder files)
+    {
+        if (!claim.Renew())
+            return;
+
+        Log.Warning("The data folder has been replaced, so all that is held is written to it again");
+        files.FoundReplaced();
+    }
+
     private void Loop(Runtime runtime, AppWindow window, GlDisplay display, QuitSignals signals,
-        DataFolderClaim claim, FrontDoor? door)
+        DataFolderClaim claim, DataFolder files, FrontDoor? door)
     {
         var host = runtime.Host;
         var events = new EventPump(window, runtime);
@@ -106,7 +121,7 @@ public sealed class DesktopApp(AppInfo info, string icon, Action start)
             if (clock.Seconds - claimCheckedAt >= ClaimCheckSeconds)
             {
                 claimCheckedAt = clock.Seconds;
-                claim.Renew();
+                Renew(claim, files);
             }
 
             if (door?.HasKnocked() == true)

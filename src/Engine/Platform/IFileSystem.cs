@@ -65,4 +65,15 @@ public interface IFileSystem
 
     /// <summary>Runs file work without holding up the frame. It must not touch the scene or the log.</summary>
     Task InBackground(Action work);
+
+    /// <summary>
+    /// Raised between frames when the folder is found to be another than the one the program began on, as when the
+    /// player has put an older copy in its place: every store writes all that it holds to it again, so that it never
+    /// holds a mix of the two.
+    /// </summary>
+    event Action? Replaced
+    {
+        add { }
+        remove { }
+    }
 }

@@ -29,7 +29,12 @@ public sealed class SettingsStore
     private SettingsStore()
     {
         values = Read();
-        Runtime.Current.Stopped += SaveChanges;
+        files.Replaced += WriteAgain;
+        Runtime.Current.Stopped += () =>
+        {
+            files.Replaced -= WriteAgain;
+            SaveChanges();
+        };
     }
 
     public static SettingsStore Current => current.Value;
@@ -80,6 +85,19 @@ public sealed class SettingsStore
             return;
 
         hasUnsavedChanges = true;
+        SaveChanges();
+    }
+
+    /// <summary>
+    /// Writes the file whole into a folder that has taken the place of the one it was read from. What stands there was
+    /// never read, so it is not worth a backup.
+    /// </summary>
+    private void WriteAgain()
+    {
+        if (values.Count == 0 && !files.Exists(FileName))
+            return;
+
+        (hasUnsavedChanges, isFileSound) = (true, false);
         SaveChanges();
     }
 

@@ -162,6 +162,41 @@ public sealed class ShellTests : IDisposable
         new DataFolderClaim(data).Dispose();
     }
 
+    /// <summary>
+    /// The player renames the folder away, or copies it aside and deletes it, and puts the copy in its place while the
+    /// game runs. The same folder renamed away and back is still the one claimed.
+    /// </summary>
+    [Fact]
+    public void A_folder_replaced_by_a_copy_of_it_is_told_once_and_claimed_again()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        string data = Path.Join(folder, "Steplings"), aside = Path.Join(folder, "aside"), old = Path.Join(folder, "old");
+        using var claim = new DataFolderClaim(data);
+        Assert.False(claim.Renew());
+
+        // A copy made by a program that does not heed the lock, as cp does, holds a lock file of its own.
+        Directory.CreateDirectory(old);
+        File.WriteAllBytes(Path.Join(old, ".lock"), []);
+
+        Directory.Move(data, aside);
+        Directory.Move(aside, data);
+        Assert.False(claim.Renew());
+
+        Directory.Move(data, aside);
+        Directory.Move(old, data);
+        Assert.Equal([true, false], [claim.Renew(), claim.Renew()]);
+        Assert.Throws<IOException>(() => File.Open(Path.Join(data, ".lock"), FileMode.Open, FileAccess.Write,
+            FileShare.None).Dispose());
+
+        // Deleted, and made again by a save, with no lock in it.
+        Directory.Delete(data, recursive: true);
+        Assert.False(claim.Renew());
+        Directory.CreateDirectory(Path.Join(data, "Saves"));
+        Assert.Equal([true, false], [claim.Renew(), claim.Renew()]);
+    }
+
     /// <summary>Any process may take the name that the claim holds, and one that only holds it answers nobody.</summary>
     [Fact]
     public void A_name_taken_by_a_process_that_does_not_answer_keeps_nobody_off_the_folder()

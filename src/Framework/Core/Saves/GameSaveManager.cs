@@ -43,7 +43,13 @@ public sealed class GameSaveManager : Component
         saveQueue.Remove(name);
     }
 
-    protected override void Created() => Singleton.SetInstance(this);
+    protected override void Created()
+    {
+        Singleton.SetInstance(this);
+        Host.Current.Files.Replaced += WriteAgainWhole;
+    }
+
+    protected override void Destroyed() => Host.Current.Files.Replaced -= WriteAgainWhole;
 
     protected override void BeforeFirstFrame() =>
         ResourceManager.AddToLoadingQueue(() => StartRoutine(WriteQueue()), typeof(GameSaveManager));
@@ -136,6 +142,28 @@ public sealed class GameSaveManager : Component
         try
         {
             foreach (var (name, bytes) in gone)
+                Save(name, bytes);
+        }
+        finally
+        {
+            isWritingAgain = false;
+        }
+    }
+
+    /// <summary>
+    /// Writes every file of this run again into a data folder that has taken the place of the one it was read from, as
+    /// an older copy that the player put back while the game runs: the game's state is the one in play, and the next
+    /// start must find all of it, not the old copy's files beside the ones that change from now on. A file already
+    /// waiting keeps its newer bytes.
+    /// </summary>
+    private void WriteAgainWhole()
+    {
+        FinishRunningWrite();
+        var files = SaveFolder.Replaced().Where(file => !saveQueue.ContainsKey(file.Name)).ToList();
+        isWritingAgain = true;
+        try
+        {
+            foreach (var (name, bytes) in files)
                 Save(name, bytes);
         }
         finally

@@ -21,6 +21,9 @@ internal static class SaveFolder
     /// </summary>
     private static readonly RuntimeLocal<Dictionary<string, byte[]>> kept = new(() => []);
 
+    /// <summary>The files deleted in this run and not written since, which a folder put in its place may hold again.</summary>
+    private static readonly RuntimeLocal<HashSet<string>> deleted = new(() => []);
+
     private static IFileSystem files => Host.Current.Files;
 
     public static string PathOf(string name) => $"{PATH}/{name}";
@@ -73,6 +76,7 @@ internal static class SaveFolder
     {
         distrusted.Value.Remove(name);
         kept.Value.Remove(name);
+        deleted.Value.Add(name);
         Attempt(() => files.Delete(PathOf(name)), $"Could not delete \"{name}\"");
     }
 
@@ -86,7 +90,26 @@ internal static class SaveFolder
     public static void Written(string name) => distrusted.Value.Remove(name);
 
     /// <summary>Holds what a file holds on the disk, or will hold once its write has ended.</summary>
-    public static void Keep(string name, byte[] bytes) => kept.Value[name] = bytes;
+    public static void Keep(string name, byte[] bytes)
+    {
+        kept.Value[name] = bytes;
+        deleted.Value.Remove(name);
+    }
+
+    /// <summary>
+    /// The data folder has been replaced by another, as an older copy of it: the files that this run has deleted are
+    /// deleted from it again, and every file that it has kept is returned, to be written again. Their next write
+    /// replaces what stands there, which was never read and so is not worth a backup; where that fails, the backup
+    /// takes the bytes.
+    /// </summary>
+    public static List<(string Name, byte[] Bytes)> Replaced()
+    {
+        foreach (string name in deleted.Value)
+            Attempt(() => files.Delete(PathOf(name)), $"Could not delete \"{name}\"");
+        foreach (string name in kept.Value.Keys)
+            Distrust(name, mayReplace: true);
+        return [.. kept.Value.Select(file => (file.Key, file.Value))];
+    }
 
     /// <summary>
     /// The files that have been on the disk in this run and are gone from it, with what they held, as when the data

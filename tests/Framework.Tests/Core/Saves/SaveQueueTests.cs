@@ -146,6 +146,36 @@ public sealed class SaveQueueTests : FrameworkHost
         Assert.Equal((1, 2), (Read("a"), Read("b")));
     }
 
+    /// <summary>
+    /// An older copy of the folder put in its place: the deleted file goes again, a file waiting keeps its newer bytes,
+    /// and what stands there, never read, does not replace a backup.
+    /// </summary>
+    [Fact]
+    public void A_folder_replaced_by_an_older_copy_is_written_again_whole()
+    {
+        Files.SetHex("Saves/a", "00000000 01000000");
+        Files.SetHex("Saves/c", "00000000 01000000");
+        Load();
+        Assert.Equal(1, Read("a"));
+        var older = Files.Contents.ToDictionary();
+        older["Saves/a1"] = older["Saves/a"];
+        Save("a", 2);
+        RunSeconds(0.1);
+        GameSave.Delete("c");
+        Save("b", 2);
+        RunSeconds(0.1);
+
+        Files.Restore(older);
+        Files.SetHex("Saves/a", "0000");
+        Save("b", 3);
+        Files.TellReplaced();
+        RunSeconds(0.1);
+        Relaunch();
+
+        Assert.Equal(["Saves/a", "Saves/a1", "Saves/b"], Files.Contents.Keys.Order());
+        Assert.Equal((2, 1, 3), (Read("a"), Read("a1"), Read("b")));
+    }
+
     private static void Save(string name, int value, bool instant = false)
     {
         var save = new GameSave(GameSave.Type.WRITE, 0);
