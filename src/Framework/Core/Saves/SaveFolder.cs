@@ -82,9 +82,13 @@ internal static class SaveFolder
 
     /// <summary>How the next write of a file goes, which is settled when it begins.</summary>
     /// <param name="backUp">Whether it is to be backed up first, if it read cleanly.</param>
+    /// <remarks>
+    /// A file that has been cut short or emptied under the game since it was read or written is not backed up: it would
+    /// take the place of a sound backup.
+    /// </remarks>
     public static WritePlan PlanWrite(string name, bool backUp) => distrusted.Value.TryGetValue(name, out bool mayReplace)
         ? new WritePlan(BackUp: false, ToFile: mayReplace, ToBackup: true)
-        : new WritePlan(backUp, ToFile: true, ToBackup: false);
+        : new WritePlan(backUp && !IsSpoilt(name), ToFile: true, ToBackup: false);
 
     /// <summary>The file has been written whole, so from now on it is worth a backup.</summary>
     public static void Written(string name) => distrusted.Value.Remove(name);
@@ -113,14 +117,15 @@ internal static class SaveFolder
 
     /// <summary>
     /// The files that have been on the disk in this run and are gone from it, with what they held, as when the data
-    /// folder has been deleted under the game. Nothing guards such a file any more, so its next write goes to it.
+    /// folder has been deleted under the game, or that have been emptied or cut short since. Nothing guards such a file
+    /// any more, so its next write goes to it.
     /// </summary>
     public static List<(string Name, byte[] Bytes)> FindGone()
     {
         List<(string, byte[])> gone = [];
         foreach (var (name, bytes) in kept.Value)
         {
-            if (files.Exists(PathOf(name)))
+            if (files.Exists(PathOf(name)) && (distrusted.Value.ContainsKey(name) || !IsSpoilt(name)))
                 continue;
 
             distrusted.Value.Remove(name);
@@ -147,6 +152,10 @@ internal static class SaveFolder
         string? keepingFailure = FailureOf(() => files.WriteSafely(BackupPathOf(name), bytes));
         return new WriteResult(backupFailure, failure ?? keepingFailure, IsWritten: false, keepingFailure is null);
     }
+
+    /// <summary>Whether the file is shorter or longer than what this run last read from it or wrote to it.</summary>
+    private static bool IsSpoilt(string name) =>
+        kept.Value.TryGetValue(name, out byte[]? bytes) && files.Length(PathOf(name)) != bytes.Length;
 
     private static Contents? Recover(string name)
     {

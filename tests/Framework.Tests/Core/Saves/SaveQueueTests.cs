@@ -147,6 +147,31 @@ public sealed class SaveQueueTests : FrameworkHost
     }
 
     /// <summary>
+    /// Files emptied or cut short under the game, as by another program: the game holds what they held, and the next
+    /// write of any file puts it back; the spoilt file is never backed up over its sound backup.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("00000000 01")]
+    [InlineData("00000000 01000000 00")]
+    public void A_file_spoilt_under_the_game_is_written_again_and_not_backed_up(string spoilt)
+    {
+        Files.SetHex("Saves/a", "00000000 01000000");
+        Files.SetHex("Saves/a1", "00000000 05000000");
+        Files.SetHex("Saves/c", "00000000 01000000");
+        Load();
+        Assert.Equal((1, 1), (Read("a"), Read("c")));
+
+        Files.SetHex("Saves/a", spoilt);
+        Files.SetHex("Saves/c", spoilt);
+        Save("a", 2);
+        RunSeconds(0.1);
+        Relaunch();
+
+        Assert.Equal((2, 5, 1), (Read("a"), Read("a1"), Read("c")));
+    }
+
+    /// <summary>
     /// An older copy of the folder put in its place: the deleted file goes again, a file waiting keeps its newer bytes,
     /// and what stands there, never read, does not replace a backup.
     /// </summary>
