@@ -27,6 +27,9 @@ internal sealed unsafe class AppWindow : IDisposable
     /// <summary>The window is to come to the front once it lies on the desktop in view.</summary>
     private bool isFrontDue;
 
+    /// <summary>The screen has changed since the window last had its own size and place.</summary>
+    private bool isPlacementDue;
+
     /// <exception cref="CannotStartException">There is no display, or it has no OpenGL 3.3.</exception>
     public AppWindow(AppInfo app)
     {
@@ -138,10 +141,25 @@ internal sealed unsafe class AppWindow : IDisposable
 
     /// <summary>
     /// Brings the window back onto its screen if a change of the screen, such as a smaller resolution, has left part
-    /// of it off the edge. A window that the player moves partly off the screen stays where it is put.
+    /// of it off the edge. A window that the player moves partly off the screen stays where it is put. One that fills
+    /// the screen or is minimised is the window manager's to place, and is looked at by
+    /// <see cref="FinishKeepingOnScreen"/> once it has its own size and place again.
     /// </summary>
     public void KeepOnScreen()
     {
+        isPlacementDue = true;
+        FinishKeepingOnScreen();
+    }
+
+    /// <summary>Call at each change of the window.</summary>
+    public void FinishKeepingOnScreen()
+    {
+        const SDL_WindowFlags placedByManager = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN
+            | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
+        if (!isPlacementDue || (SDL_GetWindowFlags(Handle) & placedByManager) != 0)
+            return;
+
+        isPlacementDue = false;
         SDL_Rect usable;
         int x, y, width, height, top, left, bottom, right;
         if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &usable)

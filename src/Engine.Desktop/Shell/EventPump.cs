@@ -59,6 +59,9 @@ internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
                 window.Describe(runtime.Host.Device);
                 break;
             case >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST:
+                window.FinishKeepingOnScreen();
+                window.Describe(runtime.Host.Device);
+                break;
             case >= SDL_EVENT_DISPLAY_FIRST and <= SDL_EVENT_DISPLAY_LAST:
                 window.Describe(runtime.Host.Device);
                 break;
