@@ -13,6 +13,9 @@ internal sealed unsafe class AppWindow : IDisposable
     private const string X11ScreenModesHint = "SDL_VIDEO_X11_XRANDR";
 
     private const int IconSize = 256;
+
+    /// <summary>The least window is this many pixels for each of the 9 by 16 of its shape.</summary>
+    private const int LeastUnit = 20;
     private const float OrdinaryDotsPerInch = 96;
 
     /// <summary>Room for a title bar and a frame, whose size is unknown until the window is shown.</summary>
@@ -23,6 +26,9 @@ internal sealed unsafe class AppWindow : IDisposable
 
     /// <summary>The window is to come to the front once it lies on the desktop in view.</summary>
     private bool isFrontDue;
+
+    /// <summary>The screen has changed since the window last had its own size and place.</summary>
+    private bool isPlacementDue;
 
     /// <exception cref="CannotStartException">There is no display, or it has no OpenGL 3.3.</exception>
     public AppWindow(AppInfo app)
@@ -65,7 +71,7 @@ internal sealed unsafe class AppWindow : IDisposable
             X11Keymap.Watch(x11.Display);
             x11.WatchCover();
         }
-        SDL_SetWindowMinimumSize(Handle, 9 * 20, 16 * 20);
+        SDL_SetWindowMinimumSize(Handle, 9 * LeastUnit, 16 * LeastUnit);
         FitToScreen();
     }
 
@@ -103,6 +109,77 @@ internal sealed unsafe class AppWindow : IDisposable
     {
         int unit = Math.Min(usableWidth / 9, (usableHeight - DecorationHeight) / 16);
         return (9 * unit, 16 * unit);
+    }
+
+    /// <summary>
+    /// Where a window is to lie once its screen has changed, so that all of it, frame too, is on the usable part of
+    /// the screen: moved no further than it must be, and made as tall as fits when it no longer fits at all. A window
+    /// still too large for the screen keeps its title bar on it, where the player can take hold of it.
+    /// </summary>
+    /// <param name="window">The window's inside: its place on the screen and its size.</param>
+    /// <param name="frame">How far the window manager's frame reaches out on each side.</param>
+    /// <returns>Nothing if it lies wholly on the screen already.</returns>
+    public static (int X, int Y, int Width, int Height)? KeptOnScreen((int X, int Y, int Width, int Height) window,
+        (int Top, int Left, int Bottom, int Right) frame, (int X, int Y, int Width, int Height) usable)
+    {
+        var (x, y, width, height) = window;
+        if (x - frame.Left >= usable.X && y - frame.Top >= usable.Y
+            && x + width + frame.Right <= usable.X + usable.Width && y + height + frame.Bottom <= usable.Y + usable.Height)
+            return null;
+
+        int roomX = usable.Width - frame.Left - frame.Right, roomY = usable.Height - frame.Top - frame.Bottom;
+        if (width > roomX || height > roomY)
+        {
+            int unit = Math.Max(LeastUnit, Math.Min(roomX / 9, roomY / 16));
+            (width, height) = (9 * unit, 16 * unit);
+        }
+
+        x = Math.Max(usable.X + frame.Left, Math.Min(x, usable.X + usable.Width - frame.Right - width));
+        y = Math.Max(usable.Y + frame.Top, Math.Min(y, usable.Y + usable.Height - frame.Bottom - height));
+        return (x, y, width, height);
+    }
+
+    /// <summary>
+    /// Brings the window back onto its screen if a change of the screen, such as a smaller resolution, has left part
+    /// of it off the edge. A window that the player moves partly off the screen stays where it is put. One that fills
+    /// the screen or is minimised is the window manager's to place, and is looked at by
+    /// <see cref="FinishKeepingOnScreen"/> once it has its own size and place again.
+    /// </summary>
+    public void KeepOnScreen()
+    {
+        isPlacementDue = true;
+        FinishKeepingOnScreen();
+    }
+
+    /// <summary>Call at each change of the window.</summary>
+    public void FinishKeepingOnScreen()
+    {
+        const SDL_WindowFlags placedByManager = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN
+            | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
+        if (!isPlacementDue || (SDL_GetWindowFlags(Handle) & placedByManager) != 0)
+            return;
+
+        isPlacementDue = false;
+        SDL_Rect usable;
+        int x, y, width, height, top, left, bottom, right;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &usable)
+            || !SDL_GetWindowPosition(Handle, &x, &y) || !SDL_GetWindowSize(Handle, &width, &height))
+            return;
+        if (!SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right))
+            (top, left, bottom, right) = (0, 0, 0, 0);
+
+        if (KeptOnScreen((x, y, width, height), (top, left, bottom, right), (usable.x, usable.y, usable.w, usable.h))
+            is not var (newX, newY, newWidth, newHeight))
+            return;
+
+        // One at a time: a window manager's answer to the one may undo the other.
+        if ((newWidth, newHeight) != (width, height))
+        {
+            SDL_SetWindowSize(Handle, newWidth, newHeight);
+            SDL_SyncWindow(Handle);
+        }
+        SDL_SetWindowPosition(Handle, newX, newY);
+        SDL_SyncWindow(Handle);
     }
 
     public void Show(Sprite icon)

@@ -52,7 +52,16 @@ internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
             case SDL_EVENT_TEXT_INPUT:
                 input.Type(happened.text.GetText() ?? "");
                 break;
+            case SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED or SDL_EVENT_DISPLAY_DESKTOP_MODE_CHANGED
+                or SDL_EVENT_DISPLAY_USABLE_BOUNDS_CHANGED or SDL_EVENT_DISPLAY_REMOVED or SDL_EVENT_DISPLAY_MOVED
+                or SDL_EVENT_DISPLAY_ORIENTATION:
+                window.KeepOnScreen();
+                window.Describe(runtime.Host.Device);
+                break;
             case >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST:
+                window.FinishKeepingOnScreen();
+                window.Describe(runtime.Host.Device);
+                break;
             case >= SDL_EVENT_DISPLAY_FIRST and <= SDL_EVENT_DISPLAY_LAST:
                 window.Describe(runtime.Host.Device);
                 break;

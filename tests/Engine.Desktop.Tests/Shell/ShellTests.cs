@@ -14,6 +14,27 @@ public sealed class ShellTests : IDisposable
         int screenWidth, int screenHeight, int width, int height) =>
         Assert.Equal((width, height), AppWindow.FirstSize(screenWidth, screenHeight));
 
+    /// <summary>A frame as a window manager draws it: a title bar of 20, sides of 1 and a bottom edge of 5.</summary>
+    [Theory]
+    [InlineData(0, 0, 800, 600, 700, 100, 300, 400, 499, 100, 300, 400)]
+    [InlineData(0, 0, 800, 600, 485, 32, 396, 704, 484, 32, 315, 560)]
+    [InlineData(1366, 0, 800, 600, 100, 50, 396, 704, 1367, 35, 315, 560)]
+    [InlineData(0, 0, 150, 300, 10, 10, 180, 320, 1, 20, 180, 320)]
+    public void A_window_that_a_changed_screen_leaves_partly_off_it_is_brought_back_whole(
+        int screenX, int screenY, int screenWidth, int screenHeight, int x, int y, int width, int height,
+        int keptX, int keptY, int keptWidth, int keptHeight)
+    {
+        var frame = (Top: 20, Left: 1, Bottom: 5, Right: 1);
+        var screen = (screenX, screenY, screenWidth, screenHeight);
+        var kept = (keptX, keptY, keptWidth, keptHeight);
+        Assert.Equal(kept, AppWindow.KeptOnScreen((x, y, width, height), frame, screen));
+
+        // Where it is brought, it stays; a screen too small for the least window keeps it where it was put.
+        var again = AppWindow.KeptOnScreen(kept, frame, screen);
+        Assert.True(again is null || again == kept, $"moved on to {again}");
+        Assert.Null(AppWindow.KeptOnScreen((1, 20, 396, 575), frame, (0, 0, 800, 600)));
+    }
+
     [Theory]
     [InlineData(":3.1", true)]
     [InlineData("localhost:10.2", true)]
