@@ -55,6 +55,12 @@ public sealed class WorldLabel : DynamicRenderer
     /// </summary>
     public float MinimumPixelSize { get; set; }
 
+    /// <summary>
+    /// The least width of the outline in the picture's pixels, where it has one: a small text far off would otherwise
+    /// keep an edge too thin to set its letters off from a pale ground behind them. It grows no further than a glyph can.
+    /// </summary>
+    public float MinimumOutlinePixels { get; set; }
+
     public override Bounds Bounds
     {
         get
@@ -80,7 +86,7 @@ public sealed class WorldLabel : DynamicRenderer
         var rotation = FacesCamera ? camera.Object.Rotation : Object.Rotation;
         var scale = Object.Scale.XY * Growth(camera);
         var (right, up) = (rotation * Vector3.Right * scale.X, rotation * Vector3.Up * scale.Y);
-        var lettering = new Lettering(Color, OutlineColor, OutlineWidth, ShadowDrop);
+        var lettering = new Lettering(Color, OutlineColor, OutlineIn(camera, scale.Y), ShadowDrop);
         foreach (var layer in lettering.Layers(stackalloc LetteringLayer[Lettering.MaxLayers]))
         {
             foreach (var glyph in layout.Glyphs)
@@ -100,6 +106,20 @@ public sealed class WorldLabel : DynamicRenderer
             return Vector2.Zero;
 
         return layout.Size * Object.Scale.XY * Growth(camera) / camera.ViewSizeAt(distance);
+    }
+
+    /// <summary>The outline's width in ems, as the text is drawn for this camera at this scale.</summary>
+    private float OutlineIn(Camera camera, float scale)
+    {
+        if (OutlineWidth <= 0 || MinimumOutlinePixels <= 0)
+            return OutlineWidth;
+
+        float distance = MathF.Max(camera.WorldToViewport(Object.Position).Z, camera.Near);
+        float emPixels = FontSize * layout.Scale * scale / camera.ViewSizeAt(distance).Y * camera.PixelSize.Y;
+        if (emPixels <= 0)
+            return OutlineWidth;
+
+        return MathF.Max(OutlineWidth, MathF.Min(DistanceField.MaxGrowth, MinimumOutlinePixels / emPixels));
     }
 
     /// <summary>How much larger than its font size the text must be drawn to reach its least size on screen.</summary>

@@ -6,6 +6,11 @@ public abstract partial class Character : Component, IRagdollOwner
     private const float DEATH_HEIGHT = -2;
     private const float VANISH_HEIGHT = -12;
 
+    /// <summary>How far over the straight way a hop onto the stand rises: enough to clear the stand's back.</summary>
+    private const float PODIUM_HOP_HEIGHT = 2.2f;
+
+    private const float PODIUM_HOP_DURATION = 0.36f;
+
     public enum State
     {
         IDLE,
@@ -91,6 +96,23 @@ public abstract partial class Character : Component, IRagdollOwner
             currentState = State.NONE;
         if (rank == 1)
             Celebrate();
+    }
+
+    /// <summary>
+    /// Stands the figure on a place of the stand, as <see cref="Rank"/> does, but brings it there by a hop from out of
+    /// sight behind the stand, over its back and down onto the place, so that it comes up rather than pops on.
+    /// </summary>
+    /// <param name="from">Where it waits, unseen, for its turn.</param>
+    /// <param name="delay">How long it waits there before it hops.</param>
+    internal void HopOntoPodium(int rank, Vector3 target, Vector3 from, float delay)
+    {
+        StandOnPodium(rank, target);
+        PlaceAt(from, Object.Rotation);
+        new Sequence().For(Object)
+            .AppendInterval(delay)
+            .AppendCallback(() => Animator.SetBool(FigureParameters.IsJumpingAnimationTrigger, true))
+            .Append(Object.TweenJump(target, PODIUM_HOP_HEIGHT, PODIUM_HOP_DURATION).Eased(Ease.Linear))
+            .AppendCallback(() => Animator.SetBool(FigureParameters.IsJumpingAnimationTrigger, false));
     }
 
     /// <summary>The figure has fallen off the world.</summary>

@@ -10,6 +10,9 @@ public sealed partial class LevelGenerator : Component
 
     private const float BONUS_COLLECTIBLE_HEIGHT = 0.435f;
 
+    /// <summary>How long after the one before it a runner-up hops onto the stand.</summary>
+    private const float RUNNER_UP_STAGGER = 0.1f;
+
     private ImmutableArray<Character> characters = [];
     private bool wasBonus;
 
@@ -32,7 +35,11 @@ public sealed partial class LevelGenerator : Component
     /// there. A player beaten by a rival takes its own place among them, unless a lift or a slide carries it, which
     /// would take it off the stand again.
     /// </summary>
-    private void RankRunnersUp(Character winner, Podium podium)
+    /// <param name="hop">
+    /// Whether they come up onto the stand from behind it, one after another, as it has just risen; after a skip the
+    /// picture cuts to the stand, and they are there already.
+    /// </param>
+    private void RankRunnersUp(Character winner, Podium podium, bool hop)
     {
         var carrier = LevelStages[0].Object.Parent!.Parent;
         var runnersUp = RacersInOrder()
@@ -42,7 +49,11 @@ public sealed partial class LevelGenerator : Component
         {
             // Whatever it was doing, it stands there still.
             racer.SetState(Character.State.IDLE, force: true);
-            racer.Rank(index + 2, podium.ranks[index + 1].Position + Vector3.Forward * podium.zOffset);
+            var place = podium.ranks[index + 1].Position + Vector3.Forward * podium.zOffset;
+            if (hop)
+                racer.HopOntoPodium(index + 2, place, podium.Hidden(place), index * RUNNER_UP_STAGGER);
+            else
+                racer.Rank(index + 2, place);
         }
     }
 
@@ -106,14 +117,14 @@ public sealed partial class LevelGenerator : Component
         StopRoutines();
         CameraController.Main.SetTarget(leader.Object, animate: false);
         if (leader.won && level!.GetBelow<Podium>() is var podium)
-            podium.RiseBehind(leader.Object, () => RankRunnersUp(leader, podium));
+            podium.RiseBehind(leader.Object, () => RankRunnersUp(leader, podium, hop: true));
     }
 
     private void SkipLevel()
     {
         var podium = level!.GetBelow<Podium>();
         Player.Rank(1, podium.ranks[0].Position + Vector3.Forward * podium.zOffset);
-        RankRunnersUp(Player, podium);
+        RankRunnersUp(Player, podium, hop: false);
         EventManager.Call(new Events.Progression.Win(PlayerCharacter.WIN_REWARD, false, 0));
     }
 }

@@ -31,6 +31,9 @@ public sealed partial class Podium : Component
     /// </summary>
     private const float SPECK = 0.02f;
 
+    private const float HIDDEN_BELOW_FLOOR = 1;
+    private const float HIDDEN_BEHIND = 0.4f;
+
     /// <summary>How far to either side of where it was built the stand may go to come up behind a winner.</summary>
     internal float Reach { get; init; }
 
@@ -71,6 +74,16 @@ public sealed partial class Podium : Component
             .Append(Object.TweenScale(Vector3.One, SETTLE_DURATION).Eased(Ease.OutQuad))
             .AppendCallback(() => risen?.Invoke());
     }
+
+    /// <summary>
+    /// Below the floor right behind the stand, level with a place: hidden from the camera, which looks down on the stand
+    /// from before it, by the stand and its platform both.
+    /// </summary>
+    internal Vector3 Hidden(Vector3 place) => place with
+    {
+        Y = Places.Min.Y - HIDDEN_BELOW_FLOOR,
+        Z = Places.Max.Z + HIDDEN_BEHIND,
+    };
 
     private void PlayConfetti()
     {

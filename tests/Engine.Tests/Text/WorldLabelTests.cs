@@ -44,6 +44,36 @@ public sealed class WorldLabelTests : TestHost
         Assert.Equal(0, ShareOfPicture(label, camera), 1e-6);
     }
 
+    /// <summary>
+    /// Held at its least size far off, a text keeps an outline of at least so many pixels; near by, where its own share
+    /// of an em is wider than that, it keeps its own.
+    /// </summary>
+    [Fact]
+    public void A_small_far_label_keeps_an_outline_of_its_least_width_in_pixels()
+    {
+        var (label, camera) = Placed(0);
+        (label.Text, label.OutlineWidth, label.MinimumPixelSize, label.MinimumOutlinePixels) = ("I", 0.12f, 12, 2);
+        (double Em, double Outline) Drawn(float distance)
+        {
+            label.Object.Position = new Vector3(0, 0, distance);
+            var geometry = new GeometryBuffer();
+            label.Fill(geometry, camera);
+
+            // The outline is drawn first, as the same glyph cut at a lower level of its field, which grows it.
+            var vertices = geometry.Vertices.ToArray();
+            float perTenth = DistanceField.EdgeLevel(0) - DistanceField.EdgeLevel(0.1f);
+            double growth = (vertices[4].Normal.X - vertices[0].Normal.X) / perTenth * 0.1;
+            double em = Math.Max(12, 0.5 / camera.ViewSizeAt(distance).Y * camera.PixelSize.Y);
+            return (em, growth * em);
+        }
+
+        var far = Drawn(120);
+        Assert.InRange(far.Outline, 1.95, 2.1);
+        Assert.True(0.12 * far.Em < 1.95, $"an em of {far.Em:0.#} pixels would have its own outline wide enough");
+        var near = Drawn(5);
+        Assert.Equal(0.12 * near.Em, near.Outline, 0.02 * near.Outline);
+    }
+
     private (WorldLabel Label, Camera Camera) Placed(float least)
     {
         (Device.Width, Device.Height) = (540, 960);

@@ -61,10 +61,11 @@ public sealed class FramingTests : RaceHost
                 Finish(bridge);
                 foreach (var (index, shape) in shapes.Index())
                 {
-                    // Long enough for the podium to come up and the camera to settle, and short enough for the win
-                    // screen to stay, which after a challenge won before moves on at 1.7 s.
+                    // Long enough for the podium to come up and the camera to settle, then for the runners-up to hop
+                    // onto it, and short enough for the win screen to stay, which after a challenge won before moves
+                    // on at 1.7 s.
                     Shape(shape);
-                    RunSeconds(index == 0 ? 0.8 : 0.4);
+                    RunSeconds(index switch { 0 => 0.8, 1 => 0.6, _ => 0.2 });
                     string where = $"{map} by the way at x {bridge.endPosition.X:0.#} at {shape}";
                     faults.AddRange(FinishFaults(Player, finishBand).Select(fault => $"{where}: {fault}"));
                     if (index == 0)

@@ -123,6 +123,8 @@ public sealed class WholeRaceTests : RaceHost
     /// <summary>
     /// The rivals stop where they are as the player wins, and once the stand is up behind the player the two that came
     /// furthest stand on the second and third places, so that the stand shows a whole result; one that fell stays off it.
+    /// They come up from out of sight behind the stand, one after the other, and hop over its back onto their places:
+    /// a figure that shows on its place from one frame to the next reads as one that popped into being.
     /// </summary>
     [Fact]
     public void When_the_player_wins_the_rivals_stop_and_the_two_furthest_on_take_the_places_after_the_player()
@@ -144,9 +146,29 @@ public sealed class WholeRaceTests : RaceHost
         RunSeconds(0.3);
 
         Assert.All([second, third], (rival, index) => Assert.Equal(stopped[index], rival.Object.Position, Near.Vector(0.01f)));
-        RunSeconds(2.7);
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
-        var places = podium.ranks.Select(rank => rank.Position + Vector3.Forward * podium.zOffset).ToArray();
+        Vector3[] Places() => podium.ranks.Select(rank => rank.Position + Vector3.Forward * podium.zOffset).ToArray();
+        List<string> faults = [];
+        var (was, highest, upAt) = (stopped.ToArray(), new float[2], new double[2]);
+        for (double end = Clock.Seconds + 2.7; Clock.Seconds < end; RunFrames())
+        {
+            foreach (var (index, rival) in new[] { second, third }.Index())
+            {
+                var (at, place) = (rival.Object.Position, Places()[index + 1]);
+                bool hidden = at.Z > podium.Places.Max.Z && at.Y < podium.Places.Min.Y;
+                if (at != was[index] && !hidden && Vector3.Distance(at, was[index]) > 0.6f)
+                    faults.Add($"{rival.Object.Name} leaps {Vector3.Distance(at, was[index]):0.##} to {at}");
+                if (at.Y > place.Y + 0.1f && upAt[index] == 0)
+                    upAt[index] = Clock.Seconds;
+                highest[index] = Math.Max(highest[index], at.Y - place.Y);
+                was[index] = at;
+            }
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+        Assert.All(highest, height => Assert.InRange(height, 0.8f, 3));
+        Assert.InRange(upAt[1] - upAt[0], 0.05, 0.5);
+        var places = Places();
         Assert.InRange(Player.Object.Position.X - podium.ranks[0].Position.X, -0.5f, 0.5f);
         Assert.Equal(places[1], second.Object.Position, Near.Vector(0.01f));
         Assert.Equal(places[2], third.Object.Position, Near.Vector(0.01f));

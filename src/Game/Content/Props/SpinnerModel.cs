@@ -9,11 +9,15 @@ internal static class SpinnerModel
     private const float LENGTH = 2 * Platform.SPINNER_RADIUS - 0.2f;
     private const int STRIPES = 5;
 
+    /// <summary>
+    /// Soft rose and blush, of one family, so that the bar reads as a toy on the course and not as its loudest thing: the
+    /// yellow and dark ring on the floor is what says where it is dangerous.
+    /// </summary>
     private static readonly Mesh Bar = Join(
         Repeat(STRIPES, i => Box(LENGTH / STRIPES + 0.06f, 0.85f, 0.7f, 0.16f)
-            .At((i - STRIPES / 2) * LENGTH / STRIPES, 0.65f, 0).Painted(i % 2 == 0 ? 0xFF7AC8u : 0xFFFFFFu)),
-        Cylinder(0.5f, 1.2f, 0.1f).At(0, 0.6f, 0).Painted(0x8A5BFF),
-        Dome(0.36f).At(0, 1.2f, 0).Painted(0xFFC629)).ToMesh("Spinner");
+            .At((i - STRIPES / 2) * LENGTH / STRIPES, 0.65f, 0).Painted(i % 2 == 0 ? 0xE596BEu : 0xF5DDEAu)),
+        Cylinder(0.5f, 1.2f, 0.1f).At(0, 0.6f, 0).Painted(0x9D86D8),
+        Dome(0.36f).At(0, 1.2f, 0).Painted(0xEEC76A)).ToMesh("Spinner");
 
     public static void AddTo(SceneObject stage, Vector3 place, Fixtures fixtures, bool isClockwise)
     {

@@ -97,6 +97,10 @@ internal static class FigureTemplates
             // window every name would blur.
             MinimumScreenSize = 0.014f,
             MinimumPixelSize = 12,
+
+            // Held at its least size, the outline would be a pixel or so, and white letters on a pale floor would read
+            // pale; two pixels of their racer's dark colour keep them set off.
+            MinimumOutlinePixels = 2,
         });
 
         // A stack soon grows higher than the name, and must not cut it in two.
