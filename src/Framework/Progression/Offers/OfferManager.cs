@@ -131,8 +131,7 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         base.BeforeFirstFrame();
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Progression.Start>(this, OnLevelStart);
-        MessageManager.Listen(
-            Queries.IS_RATE_OFFER_READY, () => isRateOfferOpening || ShouldShowRateOffer(currentLevel));
+        MessageManager.Listen(Queries.IS_RATE_OFFER_READY, IsRateOfferReady);
     }
 
     protected override void Init()
@@ -182,6 +181,8 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         skinOfferCooldown--;
         smallNoAdsOfferCooldown--;
     }
+
+    private bool IsRateOfferReady() => isRateOfferOpening || ShouldShowRateOffer(currentLevel);
 
     private void OnInit()
     {
