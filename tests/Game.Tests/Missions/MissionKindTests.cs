@@ -24,6 +24,22 @@ public sealed class MissionKindTests : GameHost
         Assert.Equal((progress, 2), (mission.Progress, mission.Target));
     }
 
+    /// <summary>The countdown ends a bonus level with a win before half a minute has passed, so it counts.</summary>
+    [Fact]
+    public void A_bonus_level_won_by_its_countdown_counts_as_quick()
+    {
+        Command("bonus 1");
+        RunUntil(() => !IsLevelInView);
+        WaitForLevel();
+        RunSeconds(1);
+        var mission = new DailyMissions.FinishUnderMission(2, 0, false);
+        Tap(Device.Size / 2);
+        RunUntil(() => GameManager.instance.GetState() == GameManager.State.WON, timeout: 25);
+
+        Assert.InRange(LevelTimeController.instance.GetTime(), LevelTimeController.LEVEL_TIME, 20.1f);
+        Assert.Equal(1, mission.Progress);
+    }
+
     [Fact]
     public void Knock_outs_count_when_the_level_ends_or_when_they_complete_the_mission()
     {

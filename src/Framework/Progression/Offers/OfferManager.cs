@@ -30,6 +30,13 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
     private int nextInstagramOfferTryLevel;
     private bool noAdsOfferShownThisSession;
 
+    /// <summary>
+    /// The rating was taken off the list as the level began and its review is still to open: it stays due meanwhile,
+    /// so that the advert that a level's start may bring does not come with it, whichever of the two hears the start
+    /// first.
+    /// </summary>
+    private bool isRateOfferOpening;
+
     /// <summary>Counts level starts down; the offer is due below 0.</summary>
     private int smallNoAdsOfferCooldown;
 
@@ -124,7 +131,7 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         base.BeforeFirstFrame();
         EventManager.AddListener<Events.Core.Init>(this, OnInit);
         EventManager.AddListener<Events.Progression.Start>(this, OnLevelStart);
-        MessageManager.Listen(Queries.IS_RATE_OFFER_READY, () => ShouldShowRateOffer(currentLevel));
+        MessageManager.Listen(Queries.IS_RATE_OFFER_READY, IsRateOfferReady);
     }
 
     protected override void Init()
@@ -175,12 +182,19 @@ public sealed class OfferManager() : SaveOwner(SAVE_FILE_NAME, SAVE_FILE_VERSION
         smallNoAdsOfferCooldown--;
     }
 
+    private bool IsRateOfferReady() => isRateOfferOpening || ShouldShowRateOffer(currentLevel);
+
     private void OnInit()
     {
         if (ShouldShowRateOffer(currentLevel))
         {
             OnRateOfferShown();
-            StartRoutine(OpenShortly(() => OS.OpenRatePage(seamless: true)));
+            isRateOfferOpening = true;
+            StartRoutine(OpenShortly(() =>
+            {
+                isRateOfferOpening = false;
+                OS.OpenRatePage(seamless: true);
+            }));
         }
         else if (ShouldShowNoAdsOffer(currentLevel))
         {

@@ -211,6 +211,31 @@ public sealed class SettingsAndOfferTests : RewardHost
         Assert.Equal(0.3, sinceInit, 1 / FramesPerSecond + 0.001);
     }
 
+    /// <summary>
+    /// The level start that opens the review brings no advert with it, although the rating is off the list by the time
+    /// the advertising hears of that start; the next level start brings its advert as usual.
+    /// </summary>
+    [Fact]
+    public void No_advert_comes_with_the_review_at_the_start_of_level_4()
+    {
+        Boot();
+        int[] adverts = [0, 0];
+        foreach (int level in (int[])[4, 5])
+        {
+            GoTo($"level {level - 1}");
+            WinLevel();
+            RunSeconds(1.5);
+            AnalyticsService.Events.Clear();
+            GoTo($"level {level}");
+            RunSeconds(1);
+            adverts[level - 4] = AnalyticsService.Ids.Count(id => id.Contains("InterstitialAd:Start"));
+            Assert.Equal(1, Review.Launches);
+        }
+
+        Assert.Equal([0, 1], adverts);
+        Assert.False(MessageManager.AskBool("IsRateOfferReady"));
+    }
+
     [Theory]
     [InlineData(3, 0)]
     [InlineData(4, 1)]

@@ -262,6 +262,32 @@ public sealed class WinMenuTests : RewardHost
         }
     }
 
+    /// <summary>
+    /// The small offer, due after a few level starts, is bought from the win screen: the store's answer is told once,
+    /// the offer goes, and the purchase reaches the events and the file in the order of the bookkeeping.
+    /// </summary>
+    [Fact]
+    public void The_small_offer_bought_on_the_win_screen_is_told_once_and_kept()
+    {
+        Boot();
+        List<string> heard = [];
+        EventManager.AddListener<Events.Monetization.Purchased>(Screens, bought => heard.Add(bought.productId));
+        EventManager.AddListener<Events.Monetization.NoAdsPurchased>(Screens, () => heard.Add("no adverts"));
+        for (int start = 0; start < 7; start++)
+            EventManager.Call<Start>();
+        EventManager.Call(new Win(100, false, 0));
+
+        Tap("WinMenu/NoAdsOffer/Card");
+        RunSeconds(1.5);
+        Assert.Equal(["no-ads-0", "no adverts"], heard);
+        Assert.Equal(["Purchase successful!", "OK"], TextsOf("MessageBox"));
+        Assert.False(IsVisible("WinMenu/NoAdsOffer"));
+        Assert.Equal(
+            ["Monetization:Iap:Premium:SmallOffer:Start", "Monetization:Iap:Premium:SmallOffer:Success"],
+            AnalyticsService.Ids.Where(id => id.StartsWith("Monetization:Iap")));
+        Assert.True(Files.HoldsHex("Saves/iap.bin", "02000000 01 01000000 08 6E6F2D6164732D30"));
+    }
+
     [Fact]
     public void The_social_offer_opens_the_profile_and_pays_once()
     {
