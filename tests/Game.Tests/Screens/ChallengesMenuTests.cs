@@ -153,6 +153,35 @@ public sealed class ChallengesMenuTests : FlowHost
             MathF.Max(b.Min.X - a.Max.X, a.Min.X - b.Max.X), MathF.Max(b.Min.Y - a.Max.Y, a.Min.Y - b.Max.Y));
     }
 
+    /// <summary>
+    /// The cross of either box stands on the panel's corner, clear of the end of the title's ribbon, so that it reads
+    /// as the way out rather than as the ribbon's end, and inside the narrowest window.
+    /// </summary>
+    [Fact]
+    public void The_cross_of_each_box_stands_clear_of_its_ribbons_end_and_inside_the_window()
+    {
+        (Device.Width, Device.Height) = (576, 1280);
+        Boot();
+        OpenList();
+        Tap("Challenge1");
+        AssertClear("VideoBox");
+        Tap("VideoBox/Start");
+        AssertClear("ChallengeBox");
+
+        void AssertClear(string name)
+        {
+            var box = WaitFor($"{name}/Box");
+            RunSeconds(1);
+            float unit = OnScreen(box.Rect).Width / box.Rect.Area.Width;
+            var cross = OnScreen(box.Child("CloseButton").Rect);
+            float tail = box.Child("TopBar").Children.Where(part => part.Name == "Tail")
+                .Max(part => OnScreen(part.Rect).Max.X);
+            float gap = (cross.Min.X - tail) / unit;
+            Assert.True(gap >= 20, $"the cross of the {name} stands {gap:0.0} from the end of its ribbon");
+            Assert.True(cross.Max.X <= Device.Width, $"the cross of the {name} at {cross} leaves the window");
+        }
+    }
+
     [Fact]
     public void The_list_keeps_as_far_from_the_bottom_edge_as_the_gem_counter_from_the_top_and_shows_all_fifteen()
     {

@@ -107,7 +107,9 @@ internal static class ChallengesMenuLayout
         box.AddIcon("Icon", icon, 130).At(0, 140);
         box.AddBodyText("Description", "", 30).At(0, -26).Sized(430, 170);
         box.AddElement("Buttons").At(Anchor.Bottom, 0, 92);
-        box.AddCloseButton(close);
+        // The cross sits out on the panel's corner, clear of the end of the title's ribbon, so that it reads as the
+        // way out rather than as part of the title.
+        box.AddCloseButton(close).At(Anchor.TopRight, -10, -8);
         return box;
     }
 }
