@@ -96,23 +96,90 @@ public sealed class ChallengesMenuTests : FlowHost
         });
     }
 
-    [Theory]
-    [InlineData(1, "Number", "Video")]
-    [InlineData(2, "Engraving", "Padlock")]
-    [InlineData(15, "Engraving", "Padlock")]
-    public void A_number_keeps_the_middle_of_its_tile_and_its_badge_stands_clear_of_it(
-        int entry, string numeral, string corner)
+    /// <summary>
+    /// The widest numbers, one and two digits, keep the middle of their tiles and a clear margin from every badge that
+    /// a tile can wear on its corners (the advert, the lock and the tick), which stand on their own tile.
+    /// </summary>
+    [Fact]
+    public void Every_number_keeps_the_middle_of_its_tile_and_clear_of_the_badges_on_its_corners()
     {
+        // Each badge with the number that it is shown beside: an open tile's with the advert or the tick, one still
+        // to come with its lock.
+        (string, string)[] pairs =
+            [("NumberLayout/Number", "NumberLayout/Video"), ("NumberLayout/Number", "CheckMark"),
+                ("Lock/Engraving", "Lock/Padlock")];
         Boot();
         OpenList();
-        var (tile, number, badge) = (Part("Button"), Part(numeral), Part(corner));
+        var faults = new List<string>();
+        foreach (int entry in new[] { 1, 2, 10, 11, 15 })
+        {
+            var tile = WaitFor($"Challenge{entry}");
+            var plate = OnScreen(tile.Get<Rect>("Button"));
+            float unit = plate.Width / tile.Get<Rect>("Button").Area.Width;
+            foreach (var (numeral, badge) in pairs)
+            {
+                var label = tile.Child(numeral).Get<Label>();
+                var (letters, mark) = (Letters(label), OnScreen(tile.Child(badge).Get<Rect>()));
+                if (MathF.Abs(letters.Center.X - plate.Center.X) > 2)
+                    faults.Add($"\"{label.Text}\" stands off the middle of its tile");
+                float gap = Gap(letters, mark) / unit;
+                if (gap < 8)
+                    faults.Add($"\"{label.Text}\" comes within {gap:0.0} of its {badge}");
+                if (!plate.Contains(mark.Center))
+                    faults.Add($"the {badge} of {entry} is off its tile");
 
-        Assert.InRange(number.Center.X - tile.Center.X, -2, 2);
-        var both = number.Intersect(badge);
-        Assert.True(both.Width * both.Height == 0, $"the number at {number} and the badge at {badge} overlap");
-        Assert.True(tile.Contains(badge.Center), $"the badge at {badge} is off its tile at {tile}");
+                // Tiles stand 12 apart: a badge may reach half of that beyond its own.
+                float reach = MathF.Max(
+                    MathF.Max(plate.Min.X - mark.Min.X, mark.Max.X - plate.Max.X),
+                    MathF.Max(plate.Min.Y - mark.Min.Y, mark.Max.Y - plate.Max.Y)) / unit;
+                if (reach > 6)
+                    faults.Add($"the {badge} of {entry} reaches {reach:0.0} beyond its tile");
+            }
+        }
 
-        Area Part(string name) => OnScreen(WaitFor($"Challenge{entry}/{name}").Get<Rect>());
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+        // The letters as they are inked: their width and an outline on each side, and an em high for the digits.
+        static Area Letters(Label label)
+        {
+            var box = OnScreen(label.Rect);
+            float unit = box.Width / label.Rect.Area.Width;
+            var size = new Vector2(label.TextSize.X + 0.22f * label.FontSize, label.FontSize) * unit;
+            return Area.Between(box.Center - size / 2, box.Center + size / 2);
+        }
+
+        // How far apart two areas lie, along the axis that parts them; negative when they overlap.
+        static float Gap(Area a, Area b) => MathF.Max(
+            MathF.Max(b.Min.X - a.Max.X, a.Min.X - b.Max.X), MathF.Max(b.Min.Y - a.Max.Y, a.Min.Y - b.Max.Y));
+    }
+
+    /// <summary>
+    /// The cross of either box stands on the panel's corner, clear of the end of the title's ribbon, so that it reads
+    /// as the way out rather than as the ribbon's end, and inside the narrowest window.
+    /// </summary>
+    [Fact]
+    public void The_cross_of_each_box_stands_clear_of_its_ribbons_end_and_inside_the_window()
+    {
+        (Device.Width, Device.Height) = (576, 1280);
+        Boot();
+        OpenList();
+        Tap("Challenge1");
+        AssertClear("VideoBox");
+        Tap("VideoBox/Start");
+        AssertClear("ChallengeBox");
+
+        void AssertClear(string name)
+        {
+            var box = WaitFor($"{name}/Box");
+            RunSeconds(1);
+            float unit = OnScreen(box.Rect).Width / box.Rect.Area.Width;
+            var cross = OnScreen(box.Child("CloseButton").Rect);
+            float tail = box.Child("TopBar").Children.Where(part => part.Name == "Tail")
+                .Max(part => OnScreen(part.Rect).Max.X);
+            float gap = (cross.Min.X - tail) / unit;
+            Assert.True(gap >= 20, $"the cross of the {name} stands {gap:0.0} from the end of its ribbon");
+            Assert.True(cross.Max.X <= Device.Width, $"the cross of the {name} at {cross} leaves the window");
+        }
     }
 
     [Fact]

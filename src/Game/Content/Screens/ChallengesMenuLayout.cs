@@ -11,6 +11,9 @@ internal static class ChallengesMenuLayout
     /// </summary>
     private const float LIST_BOTTOM = 38;
 
+    /// <summary>A tile's corner badge, and how far its middle lies in from the tile's corner.</summary>
+    private const float BADGE_SIZE = 50, BADGE_INSET = 21;
+
     public static void Build(SceneObject canvas)
     {
         var menu = canvas.AddScreen(new ChallengesMenu());
@@ -77,14 +80,17 @@ internal static class ChallengesMenuLayout
         var locked = entry.AddElement("Lock").Stretched();
         locked.AddText("Engraving", $"{number}", 60, Theme.Grey.Outline).At(0, 14).Sized(110, 76)
             .Tinted(Theme.Grey.Face);
-        locked.AddIcon("Padlock", "lock", 56).At(Anchor.BottomRight, -24, 24);
+        locked.AddIcon("Padlock", "lock", BADGE_SIZE).At(Anchor.BottomRight, -BADGE_INSET, BADGE_INSET);
 
-        // The number keeps the middle of its tile, and the advert that still locks it is a badge on the corner, so
-        // that a tile reads the same with or without it and the number is never crowded.
+        // The number keeps the middle of its tile, and what the tile waits for or has won is a badge on one corner,
+        // the one below the number, where even two digits leave room: the advert that still locks it, the lock or
+        // the tick. A tile reads the same with or without one, and the number is never crowded.
         var numbers = entry.AddElement("NumberLayout").Stretched();
         numbers.AddText("Number", $"{number}", 68).At(0, 14).Sized(110, 76);
-        numbers.AddIcon("Video", "play-badge", 56).At(Anchor.BottomRight, -24, 24).Animated();
-        entry.AddIcon("CheckMark", "check", 60).At(Anchor.TopRight, -24, -24).Animated();
+        numbers.AddIcon("Video", "play-badge", BADGE_SIZE).At(Anchor.BottomRight, -BADGE_INSET, BADGE_INSET)
+            .Animated();
+        entry.AddIcon("CheckMark", "check", BADGE_SIZE + 2).At(Anchor.BottomRight, -BADGE_INSET, BADGE_INSET)
+            .Animated();
     }
 
     /// <returns>The panel, "Box", with an empty "Description" and a place for "Buttons".</returns>
@@ -101,7 +107,9 @@ internal static class ChallengesMenuLayout
         box.AddIcon("Icon", icon, 130).At(0, 140);
         box.AddBodyText("Description", "", 30).At(0, -26).Sized(430, 170);
         box.AddElement("Buttons").At(Anchor.Bottom, 0, 92);
-        box.AddCloseButton(close);
+        // The cross sits out on the panel's corner, clear of the end of the title's ribbon, so that it reads as the
+        // way out rather than as part of the title.
+        box.AddCloseButton(close).At(Anchor.TopRight, -10, -8);
         return box;
     }
 }
