@@ -169,8 +169,8 @@ public sealed class NameTests : RaceHost
 
     /// <summary>
     /// A racer walking up to another from beyond it, a little to one side, until it stands before it: whenever their
-    /// names stand one over the other, some air stays between them, as between two names side by side. A name that
-    /// came to lie just under another was left there, touching it.
+    /// names stand one over the other, some air stays between them, as between two names side by side, also while one
+    /// comes to lie just under the other.
     /// </summary>
     [Theory]
     [InlineData(0.3f)]

@@ -46,8 +46,8 @@ public sealed class SkinsMenuPictureTests() : SkinsHost(new OffscreenDisplay())
     }
 
     /// <summary>
-    /// The preview stood in the world's place from one frame to the next, and the world in the preview's as the screen
-    /// closed; now the picture seen before fades out over the one that follows, screens and all.
+    /// Opening the skins and closing them again, the picture seen before fades out over the one that follows, screens
+    /// and all: the preview never stands in the world's place from one frame to the next, nor the world in the preview's.
     /// </summary>
     [Fact]
     public void The_preview_and_the_level_fade_into_each_other()
