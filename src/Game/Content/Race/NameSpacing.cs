@@ -155,7 +155,7 @@ internal sealed class NameSpacing : Component
                     lift = target;
             }
 
-            var placed = name.Box with { Y = name.Box.Y + lift };
+            var placed = At(name, lift);
             bool cut = Cut(placed);
             if (cut)
                 Hide(label);
@@ -478,9 +478,7 @@ internal sealed class NameSpacing : Component
         if (alpha == towards)
             return;
 
-        alpha = towards > alpha
-            ? MathF.Min(towards, alpha + FADE_SPEED * Time.RealDelta)
-            : MathF.Max(towards, alpha - FADE_SPEED * Time.RealDelta);
+        alpha = Maths.MoveTowards(alpha, towards, FADE_SPEED * Time.RealDelta);
         label.Color = label.Color with { A = alpha };
         label.OutlineColor = label.OutlineColor with { A = alpha };
     }
