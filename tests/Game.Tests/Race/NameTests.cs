@@ -24,9 +24,9 @@ public sealed class NameTests : RaceHost
                 faults.Add($"the name of {racer.Object.Name} is {box.Height * Device.Height:0.#} pixels high");
             foreach (var (other, otherBox) in names.Where(name => name.Racer != racer))
             {
-                if (racers.IndexOf(other) > racers.IndexOf(racer) && Overlap(box, otherBox))
+                if (racers.IndexOf(other) > racers.IndexOf(racer) && box.Overlaps(otherBox))
                     faults.Add($"the names of {racer.Object.Name} and {other.Object.Name} overlap");
-                if (Overlap(Widened(box, pixels: 3), BodyBox(camera, other)))
+                if (Widened(box, pixels: 3).Overlaps(BodyBox(camera, other)))
                     faults.Add($"name {racers.IndexOf(racer)} comes within 3 pixels of racer {racers.IndexOf(other)}");
             }
         }
@@ -156,9 +156,9 @@ public sealed class NameTests : RaceHost
                 foreach (var other in racers.Where(other => other != racer))
                 {
                     if (racers.IndexOf(other) > racers.IndexOf(racer) && Label(other).Color.A > 0
-                        && Overlap(box, NameBox(camera, other)))
+                        && box.Overlaps(NameBox(camera, other)))
                         faults.Add($"at frame {frame} the names of {racer.Object.Name} and {other.Object.Name} meet");
-                    if (Overlap(box, BodyBox(camera, other)))
+                    if (box.Overlaps(BodyBox(camera, other)))
                         faults.Add($"at frame {frame} the name of {racer.Object.Name} covers {other.Object.Name}");
                 }
             }
@@ -241,7 +241,7 @@ public sealed class NameTests : RaceHost
             .Select(brick => OnScreen(camera, brick.Bounds)).ToList();
         var stack = bricks.Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
         var name = NameBox(camera, Player);
-        Assert.False(bricks.Any(brick => Overlap(name, brick)), $"the name at {name} lies across the stack at {stack}");
+        Assert.False(bricks.Any(brick => name.Overlaps(brick)), $"the name at {name} lies across the stack at {stack}");
         Assert.True(name.Y + name.Height < 1, "the name left the picture");
         Assert.True(Label(Player).Color.A == 1, "the name is hidden behind the top bar");
 
@@ -278,7 +278,7 @@ public sealed class NameTests : RaceHost
                 .Select(brick => OnScreen(camera, brick.Bounds))
                 .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
             var name = NameBox(camera, Player);
-            if (Label(Player).Color.A > 0 && Overlap(name, stack))
+            if (Label(Player).Color.A > 0 && name.Overlaps(stack))
                 faults.Add($"at frame {frame} the name lies {(Top(stack) - name.Y) * Device.Height:F0} px across the stack");
         }
 
@@ -379,11 +379,11 @@ public sealed class NameTests : RaceHost
 
             var name = NameBox(camera, Rival);
             float alpha = Label(Rival).Color.A;
-            if (alpha > 0 && Overlap(name, StackBox(camera, Player)))
+            if (alpha > 0 && name.Overlaps(StackBox(camera, Player)))
                 faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, lies across the player's stack");
-            if (alpha > 0 && Overlap(name, BodyBox(camera, Player)))
+            if (alpha > 0 && name.Overlaps(BodyBox(camera, Player)))
                 faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, covers the player");
-            if (alpha > 0 && Overlap(name, NameBox(camera, Player)))
+            if (alpha > 0 && name.Overlaps(NameBox(camera, Player)))
                 faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, covers the player's name");
 
             // From before the player, a name over the player's head has climbed over the player and reads as its.
@@ -708,7 +708,7 @@ public sealed class NameTests : RaceHost
         var shift = (NameBox(camera, Rival).Center - pill.ViewportArea.Center) * Device.Size;
         rect.AnchoredPosition += shift / Canvas.Of(pill.Object).PixelsPerUnit;
         RunSeconds(0.4);
-        Assert.True(Overlap(NameBox(camera, Rival), pill.ViewportArea), "the counter was not brought over the name");
+        Assert.True(NameBox(camera, Rival).Overlaps(pill.ViewportArea), "the counter was not brought over the name");
         Assert.Equal(0, Label(Rival).Color.A);
         Assert.Equal(0, Label(Rival).OutlineColor.A);
         Assert.Equal(1, Label(Player).Color.A);
@@ -930,6 +930,4 @@ public sealed class NameTests : RaceHost
         [box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)];
 
     private static float Top(Area box) => box.Y + box.Height;
-
-    private static bool Overlap(Area one, Area other) => one.Intersect(other) is { Width: > 0, Height: > 0 };
 }

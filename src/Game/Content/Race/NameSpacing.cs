@@ -390,7 +390,7 @@ internal sealed class NameSpacing : Component
     {
         bool hidden = other.Distance > name.Distance && name.Blocks.Contains(other.Figure.Center);
         var around = Area.Between(other.Figure.Min - margin, other.Figure.Max + margin);
-        return !hidden && name.Box.Intersect(around) is { Width: > 0, Height: > 0 };
+        return !hidden && name.Box.Overlaps(around);
     }
 
     /// <summary>A name's box with a space at either side, which the other names keep off.</summary>
@@ -416,7 +416,7 @@ internal sealed class NameSpacing : Component
     {
         var near = new Area(other.X, other.Y - GAP, other.Width, other.Height + 2 * GAP);
         float up = other.Y + other.Height + GAP - box.Y;
-        if (box.Intersect(near) is not { Width: > 0, Height: > 0 } || up <= GAP * 1e-3f)
+        if (!box.Overlaps(near) || up <= GAP * 1e-3f)
             return false;
 
         lift += up;
@@ -425,7 +425,7 @@ internal sealed class NameSpacing : Component
 
     private static bool Clear(Area box, Area other, ref float lift)
     {
-        if (box.Intersect(other) is not { Width: > 0, Height: > 0 })
+        if (!box.Overlaps(other))
             return false;
 
         lift += other.Y + other.Height + GAP - box.Y;
@@ -442,7 +442,7 @@ internal sealed class NameSpacing : Component
             var area = pill.ViewportArea;
             var round = new Area(area.X - PILL_MARGIN, area.Y - PILL_MARGIN, area.Width + 2 * PILL_MARGIN,
                 area.Height + 2 * PILL_MARGIN);
-            if (pill.Object.IsActive && area.Width > 0 && box.Intersect(round) is { Width: > 0, Height: > 0 })
+            if (pill.Object.IsActive && area.Width > 0 && box.Overlaps(round))
                 return true;
         }
 
@@ -594,7 +594,7 @@ internal sealed class NameSpacing : Component
     /// it keeps while it has room there; 0 for a name that was not aside.</param>
     private static float Aside(Area box, Area stack, float margin, int side)
     {
-        if (box.Intersect(stack) is not { Width: > 0, Height: > 0 })
+        if (!box.Overlaps(stack))
             return 0;
 
         float left = stack.X - margin - (box.X + box.Width), right = stack.X + stack.Width + margin - box.X;
