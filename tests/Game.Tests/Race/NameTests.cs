@@ -788,6 +788,45 @@ public sealed class NameTests : RaceHost
         Assert.Equal(1, logo.Find<CanvasGroup>()?.Alpha ?? 1);
     }
 
+    /// <summary>
+    /// A racer that stood in front of another runs off, and the other's name, lifted out of its way, glides back down
+    /// as quickly at any frame rate, without a jump at a low one.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void A_name_glides_out_of_the_way_in_the_same_time_at_any_frame_rate(int fps)
+    {
+        FramesPerSecond = fps;
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        var (behind, before) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        var spot = FirstStage.Object.Position + new Vector3(0, 0, 3);
+        Player.PlaceAt(spot + new Vector3(-6, 0, 0), Quaternion.Identity);
+        behind.PlaceAt(spot, Quaternion.Identity);
+        before.PlaceAt(spot + new Vector3(6, 0, 0), Quaternion.Identity);
+        RunSeconds(1);
+        var camera = Camera.Main!;
+        float low = NameBox(camera, behind).Y;
+        before.PlaceAt(spot - new Vector3(0, 0, 0.8f), Quaternion.Identity);
+        RunSeconds(1);
+        float high = NameBox(camera, behind).Y;
+
+        before.PlaceAt(spot + new Vector3(6, 0, 0), Quaternion.Identity);
+        List<float> heights = [];
+        foreach (double seconds in (double[])[0.1, 0.1, 0.1, 0.8])
+        {
+            RunSeconds(seconds);
+            heights.Add((high - NameBox(camera, behind).Y) / (high - low));
+        }
+
+        Assert.True(high - low > 0.04f, "the name did not make way");
+        Assert.Equal([0.76, 0.9, 0.94, 1], heights.Select(height => Math.Round(height, 2)), (a, b) => Math.Abs(a - b) <= 0.03);
+    }
+
     /// <summary>Four racers shoulder to shoulder and one behind another, as they stand at a start, in tall hats.</summary>
     private List<Character> BunchAtAStart(int width, int height)
     {
@@ -831,45 +870,6 @@ public sealed class NameTests : RaceHost
     }
 
     private static WorldLabel Label(Character racer) => racer.nameTransform.Get<WorldLabel>("Text");
-
-    /// <summary>
-    /// A racer that stood in front of another runs off, and the other's name, lifted out of its way, glides back down
-    /// as quickly at any frame rate, where at a low one it jumped.
-    /// </summary>
-    [Theory]
-    [InlineData(10)]
-    [InlineData(30)]
-    [InlineData(60)]
-    [InlineData(144)]
-    [InlineData(240)]
-    public void A_name_glides_out_of_the_way_in_the_same_time_at_any_frame_rate(int fps)
-    {
-        FramesPerSecond = fps;
-        BootOn(3, Bridge);
-        (Device.Width, Device.Height) = (396, 704);
-        var (behind, before) = (Level.NonPlayers[0], Level.NonPlayers[1]);
-        var spot = FirstStage.Object.Position + new Vector3(0, 0, 3);
-        Player.PlaceAt(spot + new Vector3(-6, 0, 0), Quaternion.Identity);
-        behind.PlaceAt(spot, Quaternion.Identity);
-        before.PlaceAt(spot + new Vector3(6, 0, 0), Quaternion.Identity);
-        RunSeconds(1);
-        var camera = Camera.Main!;
-        float low = NameBox(camera, behind).Y;
-        before.PlaceAt(spot - new Vector3(0, 0, 0.8f), Quaternion.Identity);
-        RunSeconds(1);
-        float high = NameBox(camera, behind).Y;
-
-        before.PlaceAt(spot + new Vector3(6, 0, 0), Quaternion.Identity);
-        List<float> heights = [];
-        foreach (double seconds in (double[])[0.1, 0.1, 0.1, 0.8])
-        {
-            RunSeconds(seconds);
-            heights.Add((high - NameBox(camera, behind).Y) / (high - low));
-        }
-
-        Assert.True(high - low > 0.04f, "the name did not make way");
-        Assert.Equal([0.76, 0.9, 0.94, 1], heights.Select(height => Math.Round(height, 2)), (a, b) => Math.Abs(a - b) <= 0.03);
-    }
 
     private static Area NameBox(Camera camera, Character racer)
     {
