@@ -125,7 +125,7 @@ internal sealed class NameSpacing : Component
             // it stood, if that is still clear, else goes at once, and shows at its new place only once it has gone.
             // One that has begun to go comes back only once it would stand nearer by some air, or a racer's bob would
             // toss it in and out.
-            float air = label.Color.A < 1 ? name.Box.Height * AIR : 0;
+            float air = Air(name, label);
             bool far = overPlayer || target - OwnLift(name) > name.Figure.Height - air, gone = false;
             if ((far || name.Leaps) && label.Color.A > 0)
             {
@@ -178,7 +178,7 @@ internal sealed class NameSpacing : Component
         own.AddRange(fades);
         for (int i = 0; i < names.Count; i++)
         {
-            float air = names[i].Text.Get<WorldLabel>().Color.A < 1 ? names[i].Box.Height * AIR : 0;
+            float air = Air(names[i], names[i].Text.Get<WorldLabel>());
             var margin = new Vector2(air * camera.PixelSize.Y / camera.PixelSize.X, air);
             for (int j = 0; j < names.Count && fades[i] > 0 && names[i].Racer is not PlayerCharacter; j++)
             {
@@ -381,6 +381,12 @@ internal sealed class NameSpacing : Component
         return (!(behind && name.Racer is PlayerCharacter) && Clear(box with { Y = box.Y + lift - from }, other.Blocks,
             ref lift)) | figure;
     }
+
+    /// <summary>
+    /// The air, as a share of the picture's height, that a name which is not wholly shown must find before it shows
+    /// again; none for one that is.
+    /// </summary>
+    private static float Air(in Name name, WorldLabel label) => label.Color.A < 1 ? name.Box.Height * AIR : 0;
 
     /// <summary>A name's box at a lift.</summary>
     private static Area At(in Name name, float lift) => name.Box with { Y = name.Box.Y + lift };
