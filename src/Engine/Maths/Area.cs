@@ -23,4 +23,7 @@ public readonly record struct Area(float X, float Y, float Width, float Height)
         var min = Vector2.Max(Min, other.Min);
         return Between(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
+
+    /// <summary>Whether the two share some of their insides; touching at an edge is not enough.</summary>
+    public bool Overlaps(Area other) => Intersect(other) is { Width: > 0, Height: > 0 };
 }

@@ -24,9 +24,9 @@ public sealed class NameTests : RaceHost
                 faults.Add($"the name of {racer.Object.Name} is {box.Height * Device.Height:0.#} pixels high");
             foreach (var (other, otherBox) in names.Where(name => name.Racer != racer))
             {
-                if (racers.IndexOf(other) > racers.IndexOf(racer) && Overlap(box, otherBox))
+                if (racers.IndexOf(other) > racers.IndexOf(racer) && box.Overlaps(otherBox))
                     faults.Add($"the names of {racer.Object.Name} and {other.Object.Name} overlap");
-                if (Overlap(Widened(box, pixels: 3), BodyBox(camera, other)))
+                if (Widened(box, pixels: 3).Overlaps(BodyBox(camera, other)))
                     faults.Add($"name {racers.IndexOf(racer)} comes within 3 pixels of racer {racers.IndexOf(other)}");
             }
         }
@@ -156,9 +156,9 @@ public sealed class NameTests : RaceHost
                 foreach (var other in racers.Where(other => other != racer))
                 {
                     if (racers.IndexOf(other) > racers.IndexOf(racer) && Label(other).Color.A > 0
-                        && Overlap(box, NameBox(camera, other)))
+                        && box.Overlaps(NameBox(camera, other)))
                         faults.Add($"at frame {frame} the names of {racer.Object.Name} and {other.Object.Name} meet");
-                    if (Overlap(box, BodyBox(camera, other)))
+                    if (box.Overlaps(BodyBox(camera, other)))
                         faults.Add($"at frame {frame} the name of {racer.Object.Name} covers {other.Object.Name}");
                 }
             }
@@ -169,8 +169,8 @@ public sealed class NameTests : RaceHost
 
     /// <summary>
     /// A racer walking up to another from beyond it, a little to one side, until it stands before it: whenever their
-    /// names stand one over the other, some air stays between them, as between two names side by side. A name that
-    /// came to lie just under another was left there, touching it.
+    /// names stand one over the other, some air stays between them, as between two names side by side, also while one
+    /// comes to lie just under the other.
     /// </summary>
     [Theory]
     [InlineData(0.3f)]
@@ -241,7 +241,7 @@ public sealed class NameTests : RaceHost
             .Select(brick => OnScreen(camera, brick.Bounds)).ToList();
         var stack = bricks.Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
         var name = NameBox(camera, Player);
-        Assert.False(bricks.Any(brick => Overlap(name, brick)), $"the name at {name} lies across the stack at {stack}");
+        Assert.False(bricks.Any(brick => name.Overlaps(brick)), $"the name at {name} lies across the stack at {stack}");
         Assert.True(name.Y + name.Height < 1, "the name left the picture");
         Assert.True(Label(Player).Color.A == 1, "the name is hidden behind the top bar");
 
@@ -278,7 +278,7 @@ public sealed class NameTests : RaceHost
                 .Select(brick => OnScreen(camera, brick.Bounds))
                 .Aggregate((one, other) => Area.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
             var name = NameBox(camera, Player);
-            if (Label(Player).Color.A > 0 && Overlap(name, stack))
+            if (Label(Player).Color.A > 0 && name.Overlaps(stack))
                 faults.Add($"at frame {frame} the name lies {(Top(stack) - name.Y) * Device.Height:F0} px across the stack");
         }
 
@@ -379,11 +379,11 @@ public sealed class NameTests : RaceHost
 
             var name = NameBox(camera, Rival);
             float alpha = Label(Rival).Color.A;
-            if (alpha > 0 && Overlap(name, StackBox(camera, Player)))
+            if (alpha > 0 && name.Overlaps(StackBox(camera, Player)))
                 faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, lies across the player's stack");
-            if (alpha > 0 && Overlap(name, BodyBox(camera, Player)))
+            if (alpha > 0 && name.Overlaps(BodyBox(camera, Player)))
                 faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, covers the player");
-            if (alpha > 0 && Overlap(name, NameBox(camera, Player)))
+            if (alpha > 0 && name.Overlaps(NameBox(camera, Player)))
                 faults.Add($"at frame {frame} the rival's name, at opacity {alpha:0.##}, covers the player's name");
 
             // From before the player, a name over the player's head has climbed over the player and reads as its.
@@ -708,7 +708,7 @@ public sealed class NameTests : RaceHost
         var shift = (NameBox(camera, Rival).Center - pill.ViewportArea.Center) * Device.Size;
         rect.AnchoredPosition += shift / Canvas.Of(pill.Object).PixelsPerUnit;
         RunSeconds(0.4);
-        Assert.True(Overlap(NameBox(camera, Rival), pill.ViewportArea), "the counter was not brought over the name");
+        Assert.True(NameBox(camera, Rival).Overlaps(pill.ViewportArea), "the counter was not brought over the name");
         Assert.Equal(0, Label(Rival).Color.A);
         Assert.Equal(0, Label(Rival).OutlineColor.A);
         Assert.Equal(1, Label(Player).Color.A);
@@ -788,6 +788,45 @@ public sealed class NameTests : RaceHost
         Assert.Equal(1, logo.Find<CanvasGroup>()?.Alpha ?? 1);
     }
 
+    /// <summary>
+    /// A racer that stood in front of another runs off, and the other's name, lifted out of its way, glides back down
+    /// as quickly at any frame rate, without a jump at a low one.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void A_name_glides_out_of_the_way_in_the_same_time_at_any_frame_rate(int fps)
+    {
+        FramesPerSecond = fps;
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        var (behind, before) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        var spot = FirstStage.Object.Position + new Vector3(0, 0, 3);
+        Player.PlaceAt(spot + new Vector3(-6, 0, 0), Quaternion.Identity);
+        behind.PlaceAt(spot, Quaternion.Identity);
+        before.PlaceAt(spot + new Vector3(6, 0, 0), Quaternion.Identity);
+        RunSeconds(1);
+        var camera = Camera.Main!;
+        float low = NameBox(camera, behind).Y;
+        before.PlaceAt(spot - new Vector3(0, 0, 0.8f), Quaternion.Identity);
+        RunSeconds(1);
+        float high = NameBox(camera, behind).Y;
+
+        before.PlaceAt(spot + new Vector3(6, 0, 0), Quaternion.Identity);
+        List<float> heights = [];
+        foreach (double seconds in (double[])[0.1, 0.1, 0.1, 0.8])
+        {
+            RunSeconds(seconds);
+            heights.Add((high - NameBox(camera, behind).Y) / (high - low));
+        }
+
+        Assert.True(high - low > 0.04f, "the name did not make way");
+        Assert.Equal([0.76, 0.9, 0.94, 1], heights.Select(height => Math.Round(height, 2)), (a, b) => Math.Abs(a - b) <= 0.03);
+    }
+
     /// <summary>Four racers shoulder to shoulder and one behind another, as they stand at a start, in tall hats.</summary>
     private List<Character> BunchAtAStart(int width, int height)
     {
@@ -831,45 +870,6 @@ public sealed class NameTests : RaceHost
     }
 
     private static WorldLabel Label(Character racer) => racer.nameTransform.Get<WorldLabel>("Text");
-
-    /// <summary>
-    /// A racer that stood in front of another runs off, and the other's name, lifted out of its way, glides back down
-    /// as quickly at any frame rate, where at a low one it jumped.
-    /// </summary>
-    [Theory]
-    [InlineData(10)]
-    [InlineData(30)]
-    [InlineData(60)]
-    [InlineData(144)]
-    [InlineData(240)]
-    public void A_name_glides_out_of_the_way_in_the_same_time_at_any_frame_rate(int fps)
-    {
-        FramesPerSecond = fps;
-        BootOn(3, Bridge);
-        (Device.Width, Device.Height) = (396, 704);
-        var (behind, before) = (Level.NonPlayers[0], Level.NonPlayers[1]);
-        var spot = FirstStage.Object.Position + new Vector3(0, 0, 3);
-        Player.PlaceAt(spot + new Vector3(-6, 0, 0), Quaternion.Identity);
-        behind.PlaceAt(spot, Quaternion.Identity);
-        before.PlaceAt(spot + new Vector3(6, 0, 0), Quaternion.Identity);
-        RunSeconds(1);
-        var camera = Camera.Main!;
-        float low = NameBox(camera, behind).Y;
-        before.PlaceAt(spot - new Vector3(0, 0, 0.8f), Quaternion.Identity);
-        RunSeconds(1);
-        float high = NameBox(camera, behind).Y;
-
-        before.PlaceAt(spot + new Vector3(6, 0, 0), Quaternion.Identity);
-        List<float> heights = [];
-        foreach (double seconds in (double[])[0.1, 0.1, 0.1, 0.8])
-        {
-            RunSeconds(seconds);
-            heights.Add((high - NameBox(camera, behind).Y) / (high - low));
-        }
-
-        Assert.True(high - low > 0.04f, "the name did not make way");
-        Assert.Equal([0.76, 0.9, 0.94, 1], heights.Select(height => Math.Round(height, 2)), (a, b) => Math.Abs(a - b) <= 0.03);
-    }
 
     private static Area NameBox(Camera camera, Character racer)
     {
@@ -930,6 +930,4 @@ public sealed class NameTests : RaceHost
         [box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)];
 
     private static float Top(Area box) => box.Y + box.Height;
-
-    private static bool Overlap(Area one, Area other) => one.Intersect(other) is { Width: > 0, Height: > 0 };
 }

@@ -34,7 +34,7 @@ public sealed class RoadMapPictureTests() : GameHost(display: new OffscreenDispl
         Assert.False(RoadMap.IsVisible());
         float whole = Pictures.Difference(pictures[0], pictures[^1]);
         var steps = pictures.Zip(pictures.Skip(1), (one, other) => Pictures.Difference(one, other)).Select(step => step / whole).ToList();
-        string told = string.Join(", ", steps.Select(step => step.ToString("P0")));
+        string told = Shares.Told(steps);
         Assert.True(steps.Max() < largestStep, $"from the map to the level, frame by frame: {told}");
 
         // What the level shows at once, its counters and its title, comes out from under the map and not over it.

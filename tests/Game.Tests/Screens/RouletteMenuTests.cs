@@ -190,7 +190,10 @@ public sealed class RouletteMenuTests : DailyHost
             .Select(corner => Vector2.Dot(element.LocalToScreen(corner) - hub, axis));
     }
 
-    /// <summary>The tick of a won part used to sit on the lower half of its count, under the pointer and on.</summary>
+    /// <summary>
+    /// The tick of a won part lies out beyond its count, clear of it, under the pointer and wherever later spins turn
+    /// the part.
+    /// </summary>
     [Fact]
     public void The_tick_of_a_won_part_stands_clear_of_its_count_however_the_wheel_has_turned_since()
     {

@@ -46,8 +46,8 @@ public sealed class SkinsMenuPictureTests() : SkinsHost(new OffscreenDisplay())
     }
 
     /// <summary>
-    /// The preview stood in the world's place from one frame to the next, and the world in the preview's as the screen
-    /// closed; now the picture seen before fades out over the one that follows, screens and all.
+    /// Opening the skins and closing them again, the picture seen before fades out over the one that follows, screens
+    /// and all: the preview never stands in the world's place from one frame to the next, nor the world in the preview's.
     /// </summary>
     [Fact]
     public void The_preview_and_the_level_fade_into_each_other()
@@ -64,11 +64,9 @@ public sealed class SkinsMenuPictureTests() : SkinsHost(new OffscreenDisplay())
         var closing = FrameByFrame(() => PressByHand(WaitFor("SkinsMenu/TopBar/BackButton")));
         Assert.False(Ui.IsActive(Screens.Get<SkinsMenu>()!.Object));
         Assert.False(Ui.IsActive(Singleton.Find<Parting>()!.Object));
-        Assert.True(opening.Max() < 0.35f, $"from the start screen to the skins: {Told(opening)}");
-        Assert.True(closing.Max() < 0.35f, $"from the skins to the start screen: {Told(closing)}");
+        Assert.True(opening.Max() < 0.35f, $"from the start screen to the skins: {Shares.Told(opening)}");
+        Assert.True(closing.Max() < 0.35f, $"from the skins to the start screen: {Shares.Told(closing)}");
     }
-
-    private static string Told(List<float> steps) => string.Join(", ", steps.Select(step => step.ToString("P0")));
 
     /// <summary>
     /// How far each of 12 frames after an action has come from the picture before it, above the panel, where the

@@ -20,7 +20,7 @@ internal sealed class DueCaption : Component
 
     /// <remarks>
     /// Before the label's own late frame, which puts the words of the key on it: chosen after it, the words of the
-    /// countdown stood over a spin that was due for the first frame of the screen.
+    /// countdown would stand over a spin that is due for the first frame of the screen.
     /// </remarks>
     protected override void Frame() =>
         caption.Key = clock.Text.EndsWith(ZERO, StringComparison.Ordinal) ? DueKey : CountingKey;

@@ -125,7 +125,7 @@ internal sealed class NameSpacing : Component
             // it stood, if that is still clear, else goes at once, and shows at its new place only once it has gone.
             // One that has begun to go comes back only once it would stand nearer by some air, or a racer's bob would
             // toss it in and out.
-            float air = label.Color.A < 1 ? name.Box.Height * AIR : 0;
+            float air = Air(name, label);
             bool far = overPlayer || target - OwnLift(name) > name.Figure.Height - air, gone = false;
             if ((far || name.Leaps) && label.Color.A > 0)
             {
@@ -155,7 +155,7 @@ internal sealed class NameSpacing : Component
                     lift = target;
             }
 
-            var placed = name.Box with { Y = name.Box.Y + lift };
+            var placed = At(name, lift);
             bool cut = Cut(placed);
             if (cut)
                 Hide(label);
@@ -178,7 +178,7 @@ internal sealed class NameSpacing : Component
         own.AddRange(fades);
         for (int i = 0; i < names.Count; i++)
         {
-            float air = names[i].Text.Get<WorldLabel>().Color.A < 1 ? names[i].Box.Height * AIR : 0;
+            float air = Air(names[i], names[i].Text.Get<WorldLabel>());
             var margin = new Vector2(air * camera.PixelSize.Y / camera.PixelSize.X, air);
             for (int j = 0; j < names.Count && fades[i] > 0 && names[i].Racer is not PlayerCharacter; j++)
             {
@@ -382,6 +382,12 @@ internal sealed class NameSpacing : Component
             ref lift)) | figure;
     }
 
+    /// <summary>
+    /// The air, as a share of the picture's height, that a name which is not wholly shown must find before it shows
+    /// again; none for one that is.
+    /// </summary>
+    private static float Air(in Name name, WorldLabel label) => label.Color.A < 1 ? name.Box.Height * AIR : 0;
+
     /// <summary>A name's box at a lift.</summary>
     private static Area At(in Name name, float lift) => name.Box with { Y = name.Box.Y + lift };
 
@@ -390,7 +396,7 @@ internal sealed class NameSpacing : Component
     {
         bool hidden = other.Distance > name.Distance && name.Blocks.Contains(other.Figure.Center);
         var around = Area.Between(other.Figure.Min - margin, other.Figure.Max + margin);
-        return !hidden && name.Box.Intersect(around) is { Width: > 0, Height: > 0 };
+        return !hidden && name.Box.Overlaps(around);
     }
 
     /// <summary>A name's box with a space at either side, which the other names keep off.</summary>
@@ -416,7 +422,7 @@ internal sealed class NameSpacing : Component
     {
         var near = new Area(other.X, other.Y - GAP, other.Width, other.Height + 2 * GAP);
         float up = other.Y + other.Height + GAP - box.Y;
-        if (box.Intersect(near) is not { Width: > 0, Height: > 0 } || up <= GAP * 1e-3f)
+        if (!box.Overlaps(near) || up <= GAP * 1e-3f)
             return false;
 
         lift += up;
@@ -425,7 +431,7 @@ internal sealed class NameSpacing : Component
 
     private static bool Clear(Area box, Area other, ref float lift)
     {
-        if (box.Intersect(other) is not { Width: > 0, Height: > 0 })
+        if (!box.Overlaps(other))
             return false;
 
         lift += other.Y + other.Height + GAP - box.Y;
@@ -442,7 +448,7 @@ internal sealed class NameSpacing : Component
             var area = pill.ViewportArea;
             var round = new Area(area.X - PILL_MARGIN, area.Y - PILL_MARGIN, area.Width + 2 * PILL_MARGIN,
                 area.Height + 2 * PILL_MARGIN);
-            if (pill.Object.IsActive && area.Width > 0 && box.Intersect(round) is { Width: > 0, Height: > 0 })
+            if (pill.Object.IsActive && area.Width > 0 && box.Overlaps(round))
                 return true;
         }
 
@@ -478,9 +484,7 @@ internal sealed class NameSpacing : Component
         if (alpha == towards)
             return;
 
-        alpha = towards > alpha
-            ? MathF.Min(towards, alpha + FADE_SPEED * Time.RealDelta)
-            : MathF.Max(towards, alpha - FADE_SPEED * Time.RealDelta);
+        alpha = Maths.MoveTowards(alpha, towards, FADE_SPEED * Time.RealDelta);
         label.Color = label.Color with { A = alpha };
         label.OutlineColor = label.OutlineColor with { A = alpha };
     }
@@ -596,7 +600,7 @@ internal sealed class NameSpacing : Component
     /// it keeps while it has room there; 0 for a name that was not aside.</param>
     private static float Aside(Area box, Area stack, float margin, int side)
     {
-        if (box.Intersect(stack) is not { Width: > 0, Height: > 0 })
+        if (!box.Overlaps(stack))
             return 0;
 
         float left = stack.X - margin - (box.X + box.Width), right = stack.X + stack.Width + margin - box.X;

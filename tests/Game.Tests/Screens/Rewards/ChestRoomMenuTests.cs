@@ -344,7 +344,7 @@ public sealed class ChestRoomMenuTests : RewardHost
         Assert.True(
             exposed.Zip(exposed.Skip(1), (a, b) => b <= a + 1e-4f).All(shrinks => shrinks)
                 && exposed.Skip(exposed.Count * 2 / 3).All(share => share == 0),
-            $"the share of the bar outside the button, frame by frame: {string.Join(", ", exposed.Select(share => share.ToString("P0")))}");
+            $"the share of the bar outside the button, frame by frame: {Shares.Told(exposed)}");
         var (full, hole) = (OnScreen(keys.Rect), OnScreen(button.Rect));
         Assert.True(hole.Contains(full.Min) && hole.Contains(full.Max - new Vector2(0.01f)), $"the keys at {full}, the button at {hole}");
     }

@@ -144,10 +144,10 @@ public sealed class ProgressSkinsTests : RewardHost
     }
 
     /// <summary>
-    /// The gift comes after the win or the chest room. Faded in over a win that stayed, its heading stood over the win's
-    /// banner; the chest room, hidden at once, left the world in sight between the two. Now the gift is shown at once
-    /// and the screen it follows makes room faster than it comes. Watched frame by frame at the game's usual rate and
-    /// at a slow one, from the press that hands over.
+    /// The gift comes after the win or the chest room: it is shown at once, and the screen it follows makes room faster
+    /// than it comes, so that its heading never stands over the win's banner or the room's title, and the world never
+    /// shows between the chest room and the gift. Watched frame by frame at the game's usual rate, at a slow one and at
+    /// a fast one, from the press that hands over.
     /// </summary>
     [Theory]
     [InlineData(35)]

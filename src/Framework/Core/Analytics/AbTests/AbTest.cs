@@ -103,7 +103,7 @@ public sealed partial class AbTest : Component
 
     private Action Read(GameSave save)
     {
-        // The first layout began with a text that is no longer used, and did not know who was new.
+        // A save of the first layout begins with a text that nothing reads, and does not say who was new.
         bool isFirstLayout = save.GetVersion() == 0;
         if (isFirstLayout)
             save.ReadString("");
