@@ -66,10 +66,11 @@ internal static class RoadMapLayout
         var racer = Sphere(Skeleton.HEAD_RADIUS, 24).Painted(0x2F9BFF) + Face.Eyes + Face.Smile;
         var pin = Extrude(drop, 0.24f, 0.1f, steps: 3) + Extrude(drop.Inset(-0.07f), 0.1f, 0).Painted(Theme.Ink)
             + racer.Scaled(1.25f).Turned(0, 180, 0).At(0, 0, -0.12f);
-        var mesh = pin.At(0, 0.3f, 0).Scaled(0.047f).ToMesh("Pin");
+        var mesh = pin.At(0, -0.1f, 0).Scaled(0.047f).ToMesh("Pin");
 
-        // The pin's tip hangs a little below the hovering marker, to touch its level. It faces the camera, and the map
-        // leans it away from the next level.
+        // The pin's tip hangs below the hovering marker, to stand on its level's rim low enough that its head keeps
+        // clear of the level above where the road doubles back. It faces the camera, and the map leans it to the side
+        // where it covers no level.
         var marker = new SceneObject("PlayerMarker", map);
         new SceneObject("Facing", marker) { LocalEulerAngles = new(PITCH, 0, 0) }
             .AddModel(mesh, new Material { Gloss = 0.5f });
