@@ -341,4 +341,29 @@ public sealed class SkinsMenuTests : SkinsHost
         Assert.True(blocks > 0 && blocks == Player.GetCollectiblesCount());
         Assert.Equal(Ending.Won, this.Race(Skill.Good).Ending);
     }
+
+    /// <summary>
+    /// The offers stand well clear of the window's bottom edge, and clear of the page dots and the arrows above them:
+    /// 16 px from the edge of a window 704 px tall, they looked about to fall off it.
+    /// </summary>
+    [Theory]
+    [InlineData(396, 704)]
+    [InlineData(338, 600)]
+    [InlineData(1143, 2032)]
+    public void The_offers_stand_clear_of_the_window_bottom_and_of_the_page_controls(int width, int height)
+    {
+        Open();
+        (Device.Width, Device.Height) = (width, height);
+        RunSeconds(0.5);
+        var above = new[] { "SkinsMenu/Panel/PageIndicator", "SkinsMenu/Panel/PageNavigationButtons/NextButton" }
+            .Select(path => OnScreen(WaitFor(path).Get<Rect>())).ToList();
+        foreach (string offer in new[] { "BuyButton", "AdButton" })
+        {
+            var box = OnScreen(WaitFor($"SkinsMenu/Panel/Buttons/{offer}").Get<Rect>());
+            Assert.True(box.Min.Y >= 0.035f * height, $"{offer} stands {box.Min.Y:0} px above the bottom of {height}");
+            Assert.All(above, control => Assert.True(
+                control.Min.Y - box.Max.Y >= 0.01f * height,
+                $"{offer} reaches {box.Max.Y:0} px, under a control from {control.Min.Y:0} px"));
+        }
+    }
 }
