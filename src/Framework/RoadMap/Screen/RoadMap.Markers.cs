@@ -78,6 +78,8 @@ public sealed partial class RoadMap
         {
             pin.LocalPosition = new Vector3(away * rim, 0, 0);
             pin.LocalEulerAngles = new Vector3(0, 0, -away * PIN_LEAN);
+            if (pin.FindChild("Racer") is { } racer)
+                racer.LocalEulerAngles = new Vector3(0, 0, away * PIN_LEAN);
         }
     }
 
