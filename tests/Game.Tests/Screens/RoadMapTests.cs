@@ -143,6 +143,7 @@ public sealed class RoadMapTests : GameHost
     [InlineData(45)]
     public void The_pin_stands_on_the_current_level_and_keeps_clear_of_the_next(int level)
     {
+        (Device.Width, Device.Height) = (1143, 2032);
         Open(level);
         RunSeconds(0.5);
         var pin = ScreenBox(Map.Child("PlayerMarker"));
@@ -156,6 +157,8 @@ public sealed class RoadMapTests : GameHost
         }
 
         Assert.InRange(pin.TipX, own.Left, own.Right);
+        float middle = (own.Left + own.Right) / 2;
+        Assert.True(pin.Left > middle || pin.Right < middle, $"the pin {pin} stands over the number of {own}");
         Assert.InRange(pin.Bottom, own.Bottom, own.Top);
     }
 

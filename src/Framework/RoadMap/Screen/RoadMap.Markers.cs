@@ -61,14 +61,15 @@ public sealed partial class RoadMap
             .Select(ScreenBox).ToList();
         float rim = button.Scale.X * PIN_RIM_SHARE;
 
-        // Away from the next level first, so that the old lean wins wherever it keeps as clear as any.
+        // Only on the rim, since upright in the middle it hid the level's number. Away from the next level first, so
+        // that this side wins wherever it keeps as clear as the other.
         (float away, float gap) best = (0, float.NegativeInfinity);
-        foreach (float away in new[] { awayFromNext, awayFromNext / 2, 0, -awayFromNext / 2, -awayFromNext }.Distinct())
+        foreach (float away in new[] { awayFromNext, -awayFromNext }.Distinct())
         {
             Lean(away);
             var box = ScreenBox(pin);
             float gap = neighbours.Count == 0 ? 0 : neighbours.Min(box.GapTo);
-            if (gap > best.gap + 0.5f)
+            if (gap > best.gap + 0.1f * (box.Max.X - box.Min.X))
                 best = (away, gap);
         }
 
