@@ -126,8 +126,9 @@ public sealed class RoadMapTests : GameHost
     }
 
     /// <summary>
-    /// Wherever the road turns, the pin stands on its own level and leaves the next one in sight, with a quarter of a
-    /// level's width at least between them: nearer, the two read as one.
+    /// Wherever the road turns, the pin stands on its own level and leaves the next two in sight, with a quarter of a
+    /// level's width at least between it and each: nearer, they read as one. Leaning away from the next level alone, it
+    /// leaned towards the one after it where the road zigzags.
     /// </summary>
     [Theory]
     [InlineData(3)]
@@ -136,18 +137,28 @@ public sealed class RoadMapTests : GameHost
     [InlineData(15)]
     [InlineData(21)]
     [InlineData(25)]
+    [InlineData(31)]
+    [InlineData(35)]
+    [InlineData(41)]
+    [InlineData(45)]
     public void The_pin_stands_on_the_current_level_and_keeps_clear_of_the_next(int level)
     {
+        (Device.Width, Device.Height) = (1143, 2032);
         Open(level);
         RunSeconds(0.5);
-        var (current, next) = (ButtonOf(level), ButtonOf(level + 1));
         var pin = ScreenBox(Map.Child("PlayerMarker"));
-        var (own, following) = (ScreenBox(current), ScreenBox(next));
+        var own = ScreenBox(ButtonOf(level));
+        foreach (int other in new[] { level + 1, level + 2 })
+        {
+            var box = ScreenBox(ButtonOf(other));
+            Assert.True(
+                pin.GapTo(box) >= 0.25f * box.Width,
+                $"the pin {pin} crowds level {other} at {box}, from {own}: {pin.GapTo(box) / box.Width:0.00} of a width");
+        }
 
-        Assert.True(
-            pin.GapTo(following) >= 0.25f * following.Width,
-            $"the pin {pin} crowds level {level + 1} at {following}, from {own}");
         Assert.InRange(pin.TipX, own.Left, own.Right);
+        float middle = (own.Left + own.Right) / 2;
+        Assert.True(pin.Left > middle || pin.Right < middle, $"the pin {pin} stands over the number of {own}");
         Assert.InRange(pin.Bottom, own.Bottom, own.Top);
     }
 

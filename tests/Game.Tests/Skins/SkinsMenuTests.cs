@@ -341,4 +341,64 @@ public sealed class SkinsMenuTests : SkinsHost
         Assert.True(blocks > 0 && blocks == Player.GetCollectiblesCount());
         Assert.Equal(Ending.Won, this.Race(Skill.Good).Ending);
     }
+
+    /// <summary>
+    /// The offers stand well clear of the window's bottom edge, and clear of the page dots and the arrows above them:
+    /// 16 px from the edge of a window 704 px tall, they looked about to fall off it.
+    /// </summary>
+    [Theory]
+    [InlineData(396, 704)]
+    [InlineData(338, 600)]
+    [InlineData(1143, 2032)]
+    public void The_offers_stand_clear_of_the_window_bottom_and_of_the_page_controls(int width, int height)
+    {
+        Open();
+        (Device.Width, Device.Height) = (width, height);
+        RunSeconds(0.5);
+        var above = new[] { "SkinsMenu/Panel/PageIndicator", "SkinsMenu/Panel/PageNavigationButtons/NextButton" }
+            .Select(path => OnScreen(WaitFor(path).Get<Rect>())).ToList();
+        foreach (string offer in new[] { "BuyButton", "AdButton" })
+        {
+            var box = OnScreen(WaitFor($"SkinsMenu/Panel/Buttons/{offer}").Get<Rect>());
+            Assert.True(box.Min.Y >= 0.035f * height, $"{offer} stands {box.Min.Y:0} px above the bottom of {height}");
+            Assert.All(above, control => Assert.True(
+                control.Min.Y - box.Max.Y >= 0.01f * height,
+                $"{offer} reaches {box.Max.Y:0} px, under a control from {control.Min.Y:0} px"));
+        }
+    }
+
+    /// <summary>
+    /// Turned to show the blocks on its back, the figure looks back over its shoulder, so that its face still shows;
+    /// from behind it was a faceless ball. Back on another tab it faces the viewer again with its own pose.
+    /// </summary>
+    [Fact]
+    public void The_figure_that_shows_its_blocks_looks_back_at_the_viewer()
+    {
+        Open();
+        RunSeconds(1);
+
+        // The idle glances about by itself; held still, the figure's own pose is the same from one tab to the next.
+        Preview.activeCharacterModel.Animator.Speed = 0;
+        var head = Preview.activeCharacterModel.Animator.GetBone(HumanBone.Head);
+        var model = Preview.Object.Child("Model");
+        var faceInHead = Quaternion.Inverse(head.Rotation) * model.Forward;
+        float FromCamera() => AngleBetween(head.Rotation * faceInHead, Camera.Main!.Object.Position - head.Position);
+        float own = FromCamera();
+
+        Press("block-tab");
+        RunSeconds(1);
+        float body = AngleBetween(model.Forward, Camera.Main!.Object.Position - head.Position);
+        Assert.True(body > 120, $"the figure's body turns only {body:0} degrees from the viewer");
+        Assert.True(FromCamera() <= 60, $"the face turns {FromCamera():0} degrees from the viewer");
+
+        Press("hat-tab");
+        RunSeconds(1);
+        Assert.Equal(own, FromCamera(), 0.5f);
+
+        static float AngleBetween(Vector3 a, Vector3 b)
+        {
+            var (flatA, flatB) = (Vector3.Normalize(a with { Y = 0 }), Vector3.Normalize(b with { Y = 0 }));
+            return MathF.Acos(Math.Clamp(Vector3.Dot(flatA, flatB), -1, 1)) * Maths.RadiansToDegrees;
+        }
+    }
 }

@@ -36,28 +36,80 @@ public sealed partial class RoadMap
 
     private void InitPlayerMarker(SceneObject button)
     {
-        LeanPin(button);
         var lowest = button.Position + Vector3.Up * PLAYER_MARKER_HOVER_DISTANCE;
         playerMarker.SetActive(true);
         Tween.KillAll(playerMarker);
         playerMarker.Position = lowest + Vector3.Up * PLAYER_MARKER_HOVER_MOVEMENT;
+        LeanPin(button);
         playerMarker.TweenPosition(Axis.Y, lowest.Y, PLAYER_MARKER_HOVER_DURATION)
             .Eased(Ease.InOutSine).Looped(mode: LoopMode.Yoyo).InRealTime();
     }
 
     /// <summary>
-    /// The pin stands on the current level's rim on the side away from the next level, and leans outwards, so that it
-    /// never covers the level that comes next. Straight up, it reached over the next button wherever the road climbed.
+    /// The pin stands on the current level's rim and leans outwards to the side where it keeps furthest from the
+    /// levels around it, so that it covers neither the next level nor the one after it. Straight up, it reached over
+    /// the next button wherever the road climbed; leaning away from the next level alone, it reached towards the level
+    /// after it wherever the road zigzags. Measured at the top of its hover, where it comes nearest the levels above.
     /// </summary>
     private void LeanPin(SceneObject button)
     {
         var pin = playerMarker.Child("Facing/Pin");
-        var next = chunks.Select(chunk => chunk.GetButton(button.Get<RoadMapLevelButton>().GetNumber() + 1)).OfType<SceneObject>()
-            .FirstOrDefault();
-        float away = next is null ? 0 : -MathF.Sign(next.Position.X - button.Position.X);
+        int number = button.Get<RoadMapLevelButton>().GetNumber();
+        var next = FindButton(number + 1);
+        float awayFromNext = next is null ? 0 : -MathF.Sign(next.Position.X - button.Position.X);
+        var neighbours = new[] { FindButton(number - 1), next, FindButton(number + 2) }.OfType<SceneObject>()
+            .Select(ScreenBox).ToList();
         float rim = button.Scale.X * PIN_RIM_SHARE;
-        pin.LocalPosition = new Vector3(away * rim, 0, 0);
-        pin.LocalEulerAngles = new Vector3(0, 0, -away * PIN_LEAN);
+
+        // Only on the rim, since upright in the middle it hid the level's number. Away from the next level first, so
+        // that this side wins wherever it keeps as clear as the other.
+        (float away, float gap) best = (0, float.NegativeInfinity);
+        foreach (float away in new[] { awayFromNext, -awayFromNext }.Distinct())
+        {
+            Lean(away);
+            var box = ScreenBox(pin);
+            float gap = neighbours.Count == 0 ? 0 : neighbours.Min(box.GapTo);
+            if (gap > best.gap + 0.1f * (box.Max.X - box.Min.X))
+                best = (away, gap);
+        }
+
+        Lean(best.away);
+
+        void Lean(float away)
+        {
+            pin.LocalPosition = new Vector3(away * rim, 0, 0);
+            pin.LocalEulerAngles = new Vector3(0, 0, -away * PIN_LEAN);
+            if (pin.FindChild("Racer") is { } racer)
+                racer.LocalEulerAngles = new Vector3(0, 0, away * PIN_LEAN);
+        }
+    }
+
+    private SceneObject? FindButton(int number) =>
+        chunks.Select(chunk => chunk.GetButton(number)).OfType<SceneObject>().FirstOrDefault();
+
+    /// <summary>Where the meshes below an object are drawn on the map's camera, in pixels.</summary>
+    private PinBox ScreenBox(SceneObject root)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var renderer in root.FindAllBelow<MeshRenderer>())
+        {
+            if (!renderer.Object.IsActive || renderer.Mesh is not { } mesh)
+                continue;
+            foreach (var point in mesh.Positions)
+            {
+                var drawn = cam.WorldToScreen(renderer.Object.TransformPoint(point)).XY;
+                (min, max) = (Vector2.Min(min, drawn), Vector2.Max(max, drawn));
+            }
+        }
+
+        return new PinBox(min, max);
+    }
+
+    private readonly record struct PinBox(Vector2 Min, Vector2 Max)
+    {
+        /// <summary>How far apart the two are along the axis that parts them most; below 0 where they overlap.</summary>
+        public float GapTo(PinBox other) => MathF.Max(
+            MathF.Max(other.Min.X - Max.X, Min.X - other.Max.X), MathF.Max(other.Min.Y - Max.Y, Min.Y - other.Max.Y));
     }
 
     private void InitLostMarkers()

@@ -3,10 +3,18 @@ namespace Steplings.Content;
 /// <summary>The skins screen: a panel along the bottom, above which the preview figure shows.</summary>
 internal static class SkinsMenuLayout
 {
-    private const float PANEL_HEIGHT = 704;
+    private const float PANEL_HEIGHT = 728;
     private const float WELL_WIDTH = 548;
     private const float WELL_HEIGHT = 486;
-    private const float OFFERS_Y = 74;
+
+    /// <summary>
+    /// The middle of the offers, which leaves a margin of 52 under them: with 28, they looked about to fall off the
+    /// window's edge. The panel is the taller for it, and the well keeps its place under the tabs.
+    /// </summary>
+    private const float OFFERS_Y = 98;
+
+    /// <summary>The middle of the page dots and the arrows, between the well and the offers.</summary>
+    private const float PAGE_CONTROLS_Y = 191;
 
     public static void Build(SceneObject canvas)
     {
@@ -61,7 +69,7 @@ internal static class SkinsMenuLayout
     /// is dim. On the cream paper the white one looked like a hole.
     /// </summary>
     private static SkinsMenuPagesManager AddPageIndicator(SceneObject panel) => panel.AddElement("PageIndicator")
-        .Sized(200, 40).At(Anchor.Bottom, 0, 167)
+        .Sized(200, 40).At(Anchor.Bottom, 0, PAGE_CONTROLS_Y)
         .With(Shapes.Rounded(Theme.Ink with { A = 0.85f }, radius: 20))
         .With(new HorizontalLayout { Spacing = 12, Padding = new Edges(12, 7, 12, 7) })
         .With(new SizeFitter { FitsWidth = true })
@@ -69,7 +77,7 @@ internal static class SkinsMenuLayout
 
     private static void AddArrows(SceneObject panel, SkinsMenu menu)
     {
-        var arrows = panel.AddElement("PageNavigationButtons").At(Anchor.Bottom, 0, 167);
+        var arrows = panel.AddElement("PageNavigationButtons").At(Anchor.Bottom, 0, PAGE_CONTROLS_Y);
         AddArrow("PreviousButton", -1, menu.OnPreviousPageButtonPressed);
         AddArrow("NextButton", 1, menu.OnNextPageButtonPressed);
 
