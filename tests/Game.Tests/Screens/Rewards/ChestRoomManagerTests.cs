@@ -29,6 +29,24 @@ public sealed class ChestRoomManagerTests : RewardHost
         Assert.False(HoldsKey("level 2"));
     }
 
+    [Fact]
+    public void Each_level_is_built_with_the_key_its_own_roll_drew()
+    {
+        Package.SetConfig("chest-room", "keyProbabilities", new[] { 0f, 1f, 0f, 1f });
+        Package.SetConfig("chest-room", "startProbabilityIndex", 0);
+        Boot();
+
+        List<int> keysPlaced = [];
+        for (int level = 2; level <= 5; level++)
+        {
+            keysPlaced.Add(LevelGenerator.instance.LevelStages.Sum(stage =>
+                stage.Object.FindAllBelow<KeyController>().Count()));
+            GoTo($"level {level}");
+        }
+
+        Assert.Equal([0, 1, 0, 1], keysPlaced);
+    }
+
     [Theory]
     [InlineData("lockall", "hat character color block 25 40 50 75 100")]
     [InlineData("unlockpack character", "hat 200 color block 25 40 50 75 100")]
