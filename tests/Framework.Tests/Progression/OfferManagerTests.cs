@@ -68,7 +68,6 @@ public sealed class OfferManagerTests : MonetizationHost
     [InlineData(10, "rating due")]
     public void The_large_offer_comes_once_a_run_from_level_10_where_an_advert_would(int level, string? obstacle)
     {
-        Package.SetConfig("progression", "noAdsOfferLevel", 10);
         if (obstacle != "rating due")
             Files.SetHex("Saves/offers.bin", $"00000000 {Rated}");
         Pacing.IsGentle = obstacle == "no advert due";
