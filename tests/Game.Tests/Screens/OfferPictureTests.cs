@@ -15,7 +15,7 @@ public sealed class OfferPictureTests() : GameHost(display: new OffscreenDisplay
         (Device.Width, Device.Height) = (288, 512);
         FramesPerSecond = 35;
         Boot();
-        Command("level 20");
+        Command("level 10");
         RunUntil(() => IsVisible("NoAdsOffer"));
 
         // The picture is that of the next frame, and the cover lifts a little further in it.

@@ -200,7 +200,7 @@ public sealed class SettingsAndOfferTests : RewardHost
         Boot();
         double sinceInit = -1;
         EventManager.AddListener<Events.Core.Init>(Screens, () => sinceInit = 0);
-        Command("level 20");
+        Command("level 10");
 
         RunUntil(() =>
         {
@@ -234,31 +234,6 @@ public sealed class SettingsAndOfferTests : RewardHost
 
         Assert.Equal([0, 1], adverts);
         Assert.False(MessageManager.AskBool("IsRateOfferReady"));
-    }
-
-    /// <summary>
-    /// A new player's first sessions open on the game itself: from level 10 the offer to buy off the adverts stood over
-    /// the start screen at every launch. It waits for level 20 and then still comes once a run.
-    /// </summary>
-    [Fact]
-    public void The_large_offer_leaves_a_new_players_first_launches_alone_and_waits_for_level_20()
-    {
-        Files.SetHex("Saves/offers.bin", "02000000 00 04000000 00 00000000 01 06000000");
-        Files.SetHex("Saves/progress.bin", "00000000 10000000 00000000 01000000");
-        for (int launch = 0; launch < 2; launch++)
-        {
-            if (launch == 0)
-                Boot();
-            else
-                Relaunch();
-            this.WaitUntilReady();
-            RunSeconds(1);
-            Assert.Equal(16, LevelManager.instance.commonLevelNumber);
-            Assert.False(IsVisible("NoAdsOffer"), $"the offer comes at launch {launch + 1}, at level 16");
-        }
-
-        Command("level 20");
-        RunUntil(() => IsVisible("NoAdsOffer"), timeout: 3);
     }
 
     [Theory]
