@@ -20,6 +20,9 @@ public sealed class CameraController : Component
     /// </summary>
     private const float NEARER_TO_RIVAL = 0.7f;
 
+    /// <summary>The room kept over a rival's head as it celebrates on the first place, for each unit of its height.</summary>
+    private const float CELEBRATION_HEADROOM = 0.15f;
+
     /// <summary>Where the start screen leaves the racers room, in shares of the picture from the bottom left.</summary>
     private static readonly Area StartWindow = new(0.03f, 0.2f, 0.94f, 0.6f);
 
@@ -132,7 +135,13 @@ public sealed class CameraController : Component
         var places = stand.Places;
         subjects.Add(places);
         if (winner != level.Player && winner.won)
+        {
+            // On the first place it is the highest thing in the picture, and its celebration leaps: room over its head
+            // keeps the leaps out from under the banner while the lens eases.
+            if (winner.activeCharacterModel is { } model && HMath.GetBounds(model.Object) is var looks)
+                subjects.Add(new Bounds(looks.Max, looks.Max + Vector3.Up * looks.Size.Y * CELEBRATION_HEADROOM));
             return LossWindow;
+        }
 
         foreach (var character in characters)
         {

@@ -99,10 +99,11 @@ public abstract partial class Character : Component, IRagdollOwner
     }
 
     /// <summary>
-    /// Stands the figure on a place of the stand, as <see cref="Rank"/> does, but brings it there by a hop from out of
-    /// sight behind the stand, over its back and down onto the place, so that it comes up rather than pops on.
+    /// Stands the figure on a place of the stand, as <see cref="Rank"/> does, but brings it there by a hop, so that it
+    /// comes up rather than pops on: a runner-up from out of sight behind the stand, over its back; a rival that has won
+    /// from where it finished. The first place celebrates once it has landed.
     /// </summary>
-    /// <param name="from">Where it waits, unseen, for its turn.</param>
+    /// <param name="from">Where it waits for its turn.</param>
     /// <param name="delay">How long it waits there before it hops.</param>
     internal void HopOntoPodium(int rank, Vector3 target, Vector3 from, float delay)
     {
@@ -112,7 +113,12 @@ public abstract partial class Character : Component, IRagdollOwner
             .AppendInterval(delay)
             .AppendCallback(() => Animator.SetBool(FigureParameters.IsJumpingAnimationTrigger, true))
             .Append(Object.TweenJump(target, PODIUM_HOP_HEIGHT, PODIUM_HOP_DURATION).Eased(Ease.Linear))
-            .AppendCallback(() => Animator.SetBool(FigureParameters.IsJumpingAnimationTrigger, false));
+            .AppendCallback(() =>
+            {
+                Animator.SetBool(FigureParameters.IsJumpingAnimationTrigger, false);
+                if (rank == 1)
+                    Celebrate();
+            });
     }
 
     /// <summary>The figure has fallen off the world.</summary>

@@ -30,6 +30,24 @@ public sealed partial class LevelGenerator : Component
         .ThenByDescending(character => character.Object.Position.Z);
 
     /// <summary>
+    /// Once the stand is up behind the winner: a rival that has won hops from the finish up onto the first place, so
+    /// that the stand shows the whole result under the fail screen, whose picture is too small to read a winner before
+    /// it as standing first; the player who has won stays before its place, as the camera behind it frames it. Then
+    /// the runners-up come up onto theirs.
+    /// </summary>
+    private void TakePlaces(Character winner, Podium podium)
+    {
+        bool rivalWon = winner != Player;
+        if (rivalWon)
+            winner.HopOntoPodium(1, PlaceOf(podium, 0), winner.Object.Position, delay: 0);
+        RankRunnersUp(winner, podium, hop: true, after: rivalWon ? RUNNER_UP_STAGGER : 0);
+    }
+
+    /// <summary>Where a figure stands on a place of the stand, counted from 0 for the first.</summary>
+    private static Vector3 PlaceOf(Podium podium, int index) =>
+        podium.ranks[index].Position + Vector3.Forward * podium.zOffset;
+
+    /// <summary>
     /// Puts the racers who came nearest to the winner on the places after the first, so that the stand shows the whole
     /// result. When the player wins, the rivals stop where they are, and the two furthest on step up once the stand is
     /// there. A player beaten by a rival takes its own place among them, unless a lift or a slide carries it, which
@@ -39,7 +57,8 @@ public sealed partial class LevelGenerator : Component
     /// Whether they come up onto the stand from behind it, one after another, as it has just risen; after a skip the
     /// picture cuts to the stand, and they are there already.
     /// </param>
-    private void RankRunnersUp(Character winner, Podium podium, bool hop)
+    /// <param name="after">How long the first of them waits before it hops.</param>
+    private void RankRunnersUp(Character winner, Podium podium, bool hop, float after = 0)
     {
         var carrier = LevelStages[0].Object.Parent!.Parent;
         var runnersUp = RacersInOrder()
@@ -49,9 +68,9 @@ public sealed partial class LevelGenerator : Component
         {
             // Whatever it was doing, it stands there still.
             racer.SetState(Character.State.IDLE, force: true);
-            var place = podium.ranks[index + 1].Position + Vector3.Forward * podium.zOffset;
+            var place = PlaceOf(podium, index + 1);
             if (hop)
-                racer.HopOntoPodium(index + 2, place, podium.Hidden(place), index * RUNNER_UP_STAGGER);
+                racer.HopOntoPodium(index + 2, place, podium.Hidden(place), after + index * RUNNER_UP_STAGGER);
             else
                 racer.Rank(index + 2, place);
         }
@@ -117,13 +136,13 @@ public sealed partial class LevelGenerator : Component
         StopRoutines();
         CameraController.Main.SetTarget(leader.Object, animate: false);
         if (leader.won && level!.GetBelow<Podium>() is var podium)
-            podium.RiseBehind(leader.Object, () => RankRunnersUp(leader, podium, hop: true));
+            podium.RiseBehind(leader.Object, () => TakePlaces(leader, podium));
     }
 
     private void SkipLevel()
     {
         var podium = level!.GetBelow<Podium>();
-        Player.Rank(1, podium.ranks[0].Position + Vector3.Forward * podium.zOffset);
+        Player.Rank(1, PlaceOf(podium, 0));
         RankRunnersUp(Player, podium, hop: false);
         EventManager.Call(new Events.Progression.Win(PlayerCharacter.WIN_REWARD, false, 0));
     }

@@ -109,15 +109,33 @@ public sealed class WholeRaceTests : RaceHost
         var bridge = FirstStage.Bridges[0];
         winner.PlaceAt(bridge.endPosition, Quaternion.Identity);
         winner.PassBridgeDoor(bridge);
-        RunSeconds(2);
 
+        // The winner hops from where it finished up onto the first place, rather than leave it empty beside the
+        // others, and shows on its way there in every frame.
         var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
+        var finished = winner.Object.Position;
+        var (was, highest) = (finished, 0f);
+        List<string> faults = [];
+        for (double end = Clock.Seconds + 2; Clock.Seconds < end; RunFrames())
+        {
+            var at = winner.Object.Position;
+            if (Vector3.Distance(at, was) > 0.6f)
+                faults.Add($"the winner leaps {Vector3.Distance(at, was):0.##} to {at}");
+            highest = Math.Max(highest, at.Y - podium.ranks[0].Position.Y);
+            was = at;
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+        Assert.InRange(highest, 0.8f, 3);
         var places = podium.ranks.Select(rank => rank.Position + Vector3.Forward * podium.zOffset).ToArray();
+        Assert.Equal(places[0], winner.Object.Position, Near.Vector(0.01f));
+        Assert.Equal(180, winner.Object.EulerAngles.Y, tolerance: 1);
+        Assert.True(winner.won);
         Assert.Equal(places[1], second.Object.Position, Near.Vector(0.01f));
         // A player beaten by a rival stands in its own place too.
         Assert.Equal(places[2], third.Object.Position, Near.Vector(0.01f));
         Assert.NotEqual(places[2], fallen.Object.Position, Near.Vector(0.5f));
-        Assert.InRange(winner.Object.Position.X - podium.ranks[0].Position.X, -0.5f, 0.5f);
+        Assert.Equal(winner.Object.Position.X, Camera.Main!.Object.Position.X, tolerance: 0.01);
     }
 
     /// <summary>

@@ -81,11 +81,12 @@ internal static class WinMenuLayout
         AddGemCaption(claim, left: 96);
 
         // A button of its own under the advert's, as wide and lettered as large, and quieter only in its colour and a
-        // little less height, so that it reads as the same family rather than an afterthought.
-        var plain = menu.Object.AddButton("ClaimNoThanksButton", Theme.Blue, CLAIM_WIDTH, 100, menu.OnGetRewardsPressed)
+        // little less height, so that it reads as the same family rather than an afterthought. It goes on, in green, as
+        // the claim does when no advert is offered: in blue it sank into the seats of the stand behind it.
+        var plain = menu.Object.AddButton("ClaimNoThanksButton", Theme.Green, CLAIM_WIDTH, 100, menu.OnGetRewardsPressed)
             .PinnedAt(Anchor.Bottom, 0, PLAIN_CLAIM_Y).With(new CanvasGroup());
         plain.AddCaption("", 54).Localized("win-menu.claim", CommonUi.TABLE).Stretched(new Edges(26, 9, 214, 0));
-        plain.AddGemAmount("RewardGroup", "", 54, Theme.Blue.Outline).At(Anchor.Right, -118, 4);
+        plain.AddGemAmount("RewardGroup", "", 54, Theme.Green.Outline).At(Anchor.Right, -118, 4);
 
         var reward = menu.Object.AddButton("RewardButton", Theme.Green, 320, 108, menu.OnGetRewardsPressed)
             .PinnedAt(Anchor.Bottom, 0, 180).Animated(Importance.HIGH);
