@@ -206,6 +206,42 @@ public sealed class DailyMissionsMenuTests : DailyHost
         Assert.Equal(Vector3.Zero, special.Child("Skin/Item").Children.Single().Scale);
     }
 
+    /// <summary>
+    /// A description of two lines and one of a single line leave their bars the same gap below their letters, with
+    /// the pair centred in the row, so that no bar sits lower in its row than the others.
+    /// </summary>
+    [Theory]
+    [InlineData(396, 704)]
+    [InlineData(1143, 2032)]
+    public void Each_row_stands_its_description_and_bar_as_one_block_in_its_middle(int width, int height)
+    {
+        (Device.Width, Device.Height) = (width, height);
+        OpenMissions();
+        RunSeconds(1);
+        var rows = Visible("Items/Mission").ToList();
+        Assert.Equal([1, 2], rows.Select(row => Lines(row.Get<Label>("Description"))).Distinct().Order());
+        var faults = new List<string>();
+        foreach (var row in rows)
+        {
+            var plate = OnScreen(row.Get<Rect>());
+            float unit = plate.Height / row.Get<Rect>().Area.Height;
+            var label = row.Get<Label>("Description");
+            var box = OnScreen(label.Rect);
+            float inkTop = box.Center.Y + label.TextSize.Y * unit / 2, inkBottom = box.Center.Y - label.TextSize.Y * unit / 2;
+            var bar = OnScreen(row.Get<Rect>("ProgressBar"));
+            float gap = (inkBottom - bar.Max.Y) / unit;
+            float above = (plate.Max.Y - inkTop) / unit, below = (bar.Min.Y - plate.Min.Y) / unit;
+            if (MathF.Abs(gap - 8) > 1)
+                faults.Add($"\"{label.Text}\" stands {gap:0.0} above its bar");
+            if (MathF.Abs(below - above - 6) > 2)
+                faults.Add($"\"{label.Text}\" and its bar leave {above:0.0} above and {below:0.0} below");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+        static int Lines(Label label) => (int)MathF.Round(label.TextSize.Y / (label.FontSize * 1.2f));
+    }
+
     [Fact]
     public void A_row_set_back_from_collected_drops_its_check_mark_and_its_cover()
     {

@@ -49,6 +49,7 @@ internal static class DailyMissionsMenuLayout
 
         row.AddBodyText("Description", "", 23).At(-20, 27).Sized(220, 56).Aligned(Anchor.Left).With(new CanvasGroup());
         AddProgressBar(row, 216, Theme.Blue, Theme.Sand, RowTone.Outline).At(-22, -26);
+        row.With(new StackedInRow { Gap = 8, Middle = 3 });
 
         var skip = row.AddAdButton("AdButton", SkipTone, 136, 64, item.OnAdButtonPressed).At(168, 2)
             .With(new CanvasGroup());
