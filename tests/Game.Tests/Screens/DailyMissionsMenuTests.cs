@@ -242,6 +242,29 @@ public sealed class DailyMissionsMenuTests : DailyHost
         static int Lines(Label label) => (int)MathF.Round(label.TextSize.Y / (label.FontSize * 1.2f));
     }
 
+    /// <summary>
+    /// Under the dim, the racers' names step back with the rest of the world, so that none peeks out white beside the
+    /// panel, and they come back with the start screen.
+    /// </summary>
+    [Fact]
+    public void The_racers_names_step_back_while_the_missions_dim_the_world()
+    {
+        BootUnlocked();
+        RunSeconds(1);
+        var names = Scene.Roots.SelectMany(root => root.SelfAndDescendants())
+            .Where(found => found.Find<NameAtFinish>() is not null).Select(name => name.Child("Text"))
+            .Where(name => name.IsActive && name.LocalScale.X > 0.99f).ToList();
+        Assert.True(names.Count > 1);
+
+        Open("MissionsButton");
+        RunSeconds(1);
+        Assert.All(names, name => Assert.False(name.IsActive));
+
+        Tap("DailyMissionsMenu/BackButton");
+        RunSeconds(1);
+        Assert.All(names, name => Assert.True(name.IsActive && name.LocalScale.X > 0.99f));
+    }
+
     [Fact]
     public void A_row_set_back_from_collected_drops_its_check_mark_and_its_cover()
     {

@@ -64,6 +64,7 @@ internal static class Shapes
 
         /// <summary>The veil over everything behind a screen.</summary>
         public SceneObject AddDimmer() =>
-            parent.AddElement("Background").Stretched().With(new Image { Color = Theme.Dim, BlocksPointer = true });
+            parent.AddElement("Background").Stretched().With(new Image { Color = Theme.Dim, BlocksPointer = true })
+                .With(new Veil());
     }
 }

@@ -2,7 +2,8 @@ namespace Steplings.Content;
 
 /// <summary>
 /// Shrinks a racer's name away once the race is over, and back if it goes on: the win screen says who won, and a
-/// name drawn over everything would cover the podium behind the winner.
+/// name drawn over everything would cover the podium behind the winner. It goes too while a screen dims the world,
+/// where a white name would peek out beside the screen's panel.
 /// </summary>
 internal sealed class NameAtFinish : Component
 {
@@ -13,7 +14,7 @@ internal sealed class NameAtFinish : Component
 
     protected override void LateFrame()
     {
-        float goal = GameManager.IsOver ? 0 : 1;
+        float goal = GameManager.IsOver || Veil.IsUp ? 0 : 1;
         float size = Maths.MoveTowards(text.LocalScale.X, goal, SPEED * Time.Delta);
         text.LocalScale = new Vector3(size);
         text.SetActive(size > 0);
