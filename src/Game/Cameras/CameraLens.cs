@@ -12,11 +12,18 @@ internal sealed class CameraLens(Camera camera)
     /// <summary>How quickly the lens closes on its goal: the gap shrinks by a factor e in this many seconds.</summary>
     private const float EASING_TIME = 0.12f;
 
+    /// <summary>Where the camera stood and how it was turned when the lens last eased.</summary>
+    private (Vector3 Position, Quaternion Rotation)? lastPose;
+
     /// <summary>The vertical field of view in degrees, as the scene was made.</summary>
     public float BaseFieldOfView { get; } = camera.FieldOfView;
 
     /// <summary>Puts the lens back as it was made, at once.</summary>
-    public void Reset() => (camera.FieldOfView, camera.LensShift) = (BaseFieldOfView, Vector2.Zero);
+    public void Reset()
+    {
+        (camera.FieldOfView, camera.LensShift) = (BaseFieldOfView, Vector2.Zero);
+        lastPose = null;
+    }
 
     /// <summary>Moves the lens a little of the way towards the one that fits the subjects into the window.</summary>
     /// <param name="window">In shares of the picture, from the bottom left.</param>
@@ -24,7 +31,20 @@ internal sealed class CameraLens(Camera camera)
     /// <param name="seconds">Since the last call.</param>
     public void Ease(IReadOnlyList<Bounds> subjects, Area window, float narrowest, float seconds)
     {
-        var (fieldOfView, shift) = Fit(subjects, window, narrowest);
+        var (position, rotation) = (camera.Object.Position, camera.Object.Rotation);
+        var (fieldOfView, shift) = Fit(subjects, window, narrowest, position, rotation);
+
+        // What the camera's own move since the last frame changes in the fit, the lens takes at once, so that what
+        // stands still stays where it is in the picture while the camera follows and settles; only the rest eases.
+        if (lastPose is var (wasAt, wasTurned) && (wasAt != position || wasTurned != rotation))
+        {
+            var (fieldOfViewThen, shiftThen) = Fit(subjects, window, narrowest, wasAt, wasTurned);
+            camera.FieldOfView = Math.Clamp(
+                camera.FieldOfView + fieldOfView - fieldOfViewThen, Math.Min(narrowest, BaseFieldOfView), WIDEST_FIELD_OF_VIEW);
+            camera.LensShift += shift - shiftThen;
+        }
+
+        lastPose = (position, rotation);
         float share = 1 - MathF.Exp(-seconds / EASING_TIME);
         camera.FieldOfView = float.Lerp(camera.FieldOfView, fieldOfView, share);
         camera.LensShift = Vector2.Lerp(camera.LensShift, shift, share);
@@ -34,11 +54,15 @@ internal sealed class CameraLens(Camera camera)
     /// The narrowest field of view, never below the narrowest given, and a shift that put every corner of the
     /// subjects inside the window, seen from where the camera stands now.
     /// </summary>
-    public (float FieldOfView, Vector2 Shift) Fit(IReadOnlyList<Bounds> subjects, Area window, float narrowest)
+    public (float FieldOfView, Vector2 Shift) Fit(IReadOnlyList<Bounds> subjects, Area window, float narrowest) =>
+        Fit(subjects, window, narrowest, camera.Object.Position, camera.Object.Rotation);
+
+    private (float FieldOfView, Vector2 Shift) Fit(
+        IReadOnlyList<Bounds> subjects, Area window, float narrowest, Vector3 position, Quaternion rotation)
     {
         // Each corner as its slope from the camera's axis: where it lies in the picture for any lens.
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        var turn = Quaternion.Conjugate(camera.Object.Rotation);
+        var turn = Quaternion.Conjugate(rotation);
         foreach (var subject in subjects)
         {
             for (int corner = 0; corner < 8; corner++)
@@ -47,7 +71,7 @@ internal sealed class CameraLens(Camera camera)
                     (corner & 1) == 0 ? subject.Min.X : subject.Max.X,
                     (corner & 2) == 0 ? subject.Min.Y : subject.Max.Y,
                     (corner & 4) == 0 ? subject.Min.Z : subject.Max.Z);
-                var local = turn * (point - camera.Object.Position);
+                var local = turn * (point - position);
                 if (local.Z <= camera.Near)
                     continue;
                 (low, high) = (Vector2.Min(low, local.XY / local.Z), Vector2.Max(high, local.XY / local.Z));

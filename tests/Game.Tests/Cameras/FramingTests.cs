@@ -193,6 +193,47 @@ public sealed class FramingTests : RaceHost
         Assert.True(faults is [], string.Join('\n', faults.Take(40)));
     }
 
+    /// <summary>
+    /// Once a rival that has won lands on the first place, the numbers of all three places stand clear of the fail
+    /// screen's button in every frame, at a slow frame rate as at a quick one, rather than come out from under it as
+    /// the lens settles.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void From_the_rivals_landing_on_the_first_place_on_no_number_lies_under_the_fail_screens_button(int fps)
+    {
+        FramesPerSecond = fps;
+        Boot();
+        Shape((9, 16));
+        var rival = Level.NonPlayers[0];
+        Finish(rival, WaysToFinish().Last());
+        var podium = Scene.FindObject("Level")!.GetBelow<Podium>();
+        RunUntil(() => Vector3.Distance(rival.Object.Position, podium.ranks[0].Position + Vector3.Forward * podium.zOffset)
+            < 0.01f, timeout: 6);
+        var button = Screens.Get<FailMenu>()!.Object.Child("DeclineButton");
+        List<string> faults = [];
+        Vector2? was = null;
+        for (int frame = 0; frame < 2 * fps; frame++)
+        {
+            // Nor does the stand slide about in the picture while it is read.
+            var stand = OnScreen(Places(podium)).Center;
+            if (was is { } before && Vector2.Distance(before, stand) > 0.004f)
+                faults.Add($"frame {frame}: the stand moves by {Vector2.Distance(before, stand):0.###} of the picture");
+            was = stand;
+            var covered = ShownArea(button);
+            foreach (var number in podium.Object.Children.Where(part => part.Name == "Number"))
+            {
+                if (OnScreen(HMath.GetBounds(number)).Intersect(covered) is { Width: > 0, Height: > 0 } under)
+                    faults.Add($"frame {frame}: a number at x {number.Position.X:0.#} is {under.Height:0.###} under the button");
+            }
+
+            RunFrames();
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
     [Fact]
     public void In_the_race_the_lens_is_as_made_and_the_skin_preview_gets_it_back_at_once()
     {
