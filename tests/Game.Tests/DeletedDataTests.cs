@@ -24,13 +24,8 @@ public sealed class DeletedDataTests : GameHost
         Boot();
         // The second level switches vibration off on the way.
         new Career(this, _ => { }).PlayUpTo(3);
-        string hat = Skins.GetSkin(Hat, 1).id;
-        Skins.UnlockSkin(Hat, hat);
-        Skins.SetCurrentSkin(Hat, hat);
-        Preferences.SetSound(false);
-        RunSeconds(1);
-        var held = Held;
-        Assert.Equal((3, hat, false, false), (held.Level, held.Hat, held.Vibration, held.Sound));
+        var held = WearAHatWithTheSoundOff();
+        Assert.Equal((3, Skins.GetSkin(Hat, 1).id, false, false), (held.Level, held.Hat, held.Vibration, held.Sound));
 
         foreach (string path in Files.Contents.Keys.Where(path => path.StartsWith(deleted, StringComparison.Ordinal)))
             Files.Contents.Remove(path);
@@ -53,12 +48,7 @@ public sealed class DeletedDataTests : GameHost
         RunSeconds(1);
         var older = Files.Contents.ToDictionary();
         new Career(this, _ => { }).PlayUpTo(3);
-        string hat = Skins.GetSkin(Hat, 1).id;
-        Skins.UnlockSkin(Hat, hat);
-        Skins.SetCurrentSkin(Hat, hat);
-        Preferences.SetSound(false);
-        RunSeconds(1);
-        var held = Held;
+        var held = WearAHatWithTheSoundOff();
 
         // A save lands in the old copy before the desktop has seen that it is another folder.
         Files.Restore(older);
@@ -69,5 +59,16 @@ public sealed class DeletedDataTests : GameHost
         Relaunch();
 
         Assert.Equal(held with { Gems = held.Gems + 1000 }, Held);
+    }
+
+    /// <summary>Wears the first hat after the default and switches the sound off, so that both are in the saves.</summary>
+    private (int Level, long Gems, int Skins, string? Hat, bool Vibration, bool Sound) WearAHatWithTheSoundOff()
+    {
+        string hat = Skins.GetSkin(Hat, 1).id;
+        Skins.UnlockSkin(Hat, hat);
+        Skins.SetCurrentSkin(Hat, hat);
+        Preferences.SetSound(false);
+        RunSeconds(1);
+        return Held;
     }
 }
