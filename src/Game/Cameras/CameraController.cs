@@ -20,8 +20,17 @@ public sealed class CameraController : Component
     /// </summary>
     private const float NEARER_TO_RIVAL = 0.7f;
 
-    /// <summary>The room kept over a rival's head as it celebrates on the first place, for each unit of its height.</summary>
-    private const float CELEBRATION_HEADROOM = 0.15f;
+    /// <summary>
+    /// The room kept over a rival's head, for each unit of its height as it crossed the finish, for the leaps of its
+    /// celebration on the first place.
+    /// </summary>
+    private const float CELEBRATION_HEADROOM = 0.25f;
+
+    /// <summary>
+    /// The least share of the picture's height that the player who has won takes, so that it reads from arm's length
+    /// before the stand and the runners-up: a little over a tenth, for the dance and for the lens that eases.
+    /// </summary>
+    private const float LEAST_WINNER_HEIGHT = 0.104f;
 
     /// <summary>Where the start screen leaves the racers room, in shares of the picture from the bottom left.</summary>
     private static readonly Area StartWindow = new(0.03f, 0.2f, 0.94f, 0.6f);
@@ -38,6 +47,10 @@ public sealed class CameraController : Component
     private static readonly Area LossWindow = new(0.06f, 0.24f, 0.88f, 0.2f);
 
     private readonly List<Bounds> subjects = [];
+    private Lead? lead;
+
+    /// <summary>The box of a rival that has won, from its feet, as it crossed the finish.</summary>
+    private Bounds? winningRivalLooks;
     private float initialFarClipPlane;
     private SceneObject? target;
     private Podium? podium;
@@ -92,7 +105,7 @@ public sealed class CameraController : Component
         Follow();
         var window = ChooseSubjects();
         float narrowest = window == StartWindow ? Lens.BaseFieldOfView : NARROWEST_AT_FINISH;
-        Lens.Ease(subjects, window, narrowest, Time.RealDelta);
+        Lens.Ease(subjects, window, narrowest, Time.RealDelta, lead);
     }
 
     private void Follow()
@@ -116,6 +129,7 @@ public sealed class CameraController : Component
     private Area ChooseSubjects()
     {
         subjects.Clear();
+        lead = null;
         var level = LevelGenerator.instance;
         if (isPreviewingSkin || level.Cast is not { IsEmpty: false } characters)
             return StartWindow;
@@ -131,17 +145,19 @@ public sealed class CameraController : Component
         if (!isFinish || target?.Find<Character>() is not { } winner || (podium ??= Scene.Find<Podium>()) is not { } stand)
             return FinishWindow;
 
-        AddLooks(winner, withName: false);
         var places = stand.Places;
         subjects.Add(places);
         if (winner != level.Player && winner.won)
         {
-            // On the first place it is the highest thing in the picture, and its celebration leaps: room over its head
-            // keeps the leaps out from under the banner while the lens eases.
-            if (winner.activeCharacterModel is { } model && HMath.GetBounds(model.Object) is var looks)
-                subjects.Add(new Bounds(looks.Max, looks.Max + Vector3.Up * looks.Size.Y * CELEBRATION_HEADROOM));
+            if (FirstPlaceRoom(winner, stand) is { } room)
+                subjects.Add(room);
             return LossWindow;
         }
+
+        // The winner before the stand reads first: the lens would rather let the stand reach a little past the window.
+        AddLooks(winner, withName: false);
+        if (subjects.Count > 1)
+            lead = new Lead(subjects[^1], LEAST_WINNER_HEIGHT);
 
         foreach (var character in characters)
         {
@@ -153,6 +169,29 @@ public sealed class CameraController : Component
         }
 
         return FinishWindow;
+    }
+
+    /// <summary>
+    /// Where a rival that has won will stand on the first place, from the moment it finishes, with room over its head
+    /// for the leaps of its celebration: neither its hop up onto the stand nor its dance there moves the picture, which
+    /// holds still as it lands. Only a pose that reaches past that room makes it larger.
+    /// </summary>
+    private Bounds? FirstPlaceRoom(Character winner, Podium stand)
+    {
+        if (winner.activeCharacterModel is { } model)
+        {
+            var (feet, looks) = (winner.Object.Position, HMath.GetBounds(model.Object));
+            var own = new Bounds(looks.Min - feet, looks.Max - feet);
+            winningRivalLooks = winningRivalLooks is { } room
+                ? room.Including(own)
+                : own with { Max = own.Max + Vector3.Up * own.Size.Y * CELEBRATION_HEADROOM };
+        }
+
+        if (winningRivalLooks is not { } kept)
+            return null;
+
+        var spot = stand.ranks[0].Position + Vector3.Forward * stand.zOffset;
+        return new Bounds(spot + kept.Min, spot + kept.Max);
     }
 
     private void AddLooks(Character character, bool withName)
@@ -174,6 +213,7 @@ public sealed class CameraController : Component
         Tween.KillAll(Object);
         PlaceBehind(Vector3.Zero);
         podium = null;
+        winningRivalLooks = null;
         Lens.Reset();
     }
 

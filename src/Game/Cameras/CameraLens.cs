@@ -29,16 +29,20 @@ internal sealed class CameraLens(Camera camera)
     /// <param name="window">In shares of the picture, from the bottom left.</param>
     /// <param name="narrowest">The field of view below which it does not zoom in, in degrees.</param>
     /// <param name="seconds">Since the last call.</param>
-    public void Ease(IReadOnlyList<Bounds> subjects, Area window, float narrowest, float seconds)
+    /// <param name="lead">
+    /// A subject that must stand at least as high as the given share of the picture, even where the others then reach
+    /// a little past the window.
+    /// </param>
+    public void Ease(IReadOnlyList<Bounds> subjects, Area window, float narrowest, float seconds, Lead? lead = null)
     {
         var (position, rotation) = (camera.Object.Position, camera.Object.Rotation);
-        var (fieldOfView, shift) = Fit(subjects, window, narrowest, position, rotation);
+        var (fieldOfView, shift) = Fit(subjects, window, narrowest, position, rotation, lead);
 
         // What the camera's own move since the last frame changes in the fit, the lens takes at once, so that what
         // stands still stays where it is in the picture while the camera follows and settles; only the rest eases.
         if (lastPose is var (wasAt, wasTurned) && (wasAt != position || wasTurned != rotation))
         {
-            var (fieldOfViewThen, shiftThen) = Fit(subjects, window, narrowest, wasAt, wasTurned);
+            var (fieldOfViewThen, shiftThen) = Fit(subjects, window, narrowest, wasAt, wasTurned, lead);
             camera.FieldOfView = Math.Clamp(
                 camera.FieldOfView + fieldOfView - fieldOfViewThen, Math.Min(narrowest, BaseFieldOfView), WIDEST_FIELD_OF_VIEW);
             camera.LensShift += shift - shiftThen;
@@ -54,29 +58,21 @@ internal sealed class CameraLens(Camera camera)
     /// The narrowest field of view, never below the narrowest given, and a shift that put every corner of the
     /// subjects inside the window, seen from where the camera stands now.
     /// </summary>
-    public (float FieldOfView, Vector2 Shift) Fit(IReadOnlyList<Bounds> subjects, Area window, float narrowest) =>
-        Fit(subjects, window, narrowest, camera.Object.Position, camera.Object.Rotation);
+    public (float FieldOfView, Vector2 Shift) Fit(
+        IReadOnlyList<Bounds> subjects, Area window, float narrowest, Lead? lead = null) =>
+        Fit(subjects, window, narrowest, camera.Object.Position, camera.Object.Rotation, lead);
 
     private (float FieldOfView, Vector2 Shift) Fit(
-        IReadOnlyList<Bounds> subjects, Area window, float narrowest, Vector3 position, Quaternion rotation)
+        IReadOnlyList<Bounds> subjects,
+        Area window,
+        float narrowest,
+        Vector3 position,
+        Quaternion rotation,
+        Lead? lead)
     {
-        // Each corner as its slope from the camera's axis: where it lies in the picture for any lens.
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        var turn = Quaternion.Conjugate(rotation);
         foreach (var subject in subjects)
-        {
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var point = new Vector3(
-                    (corner & 1) == 0 ? subject.Min.X : subject.Max.X,
-                    (corner & 2) == 0 ? subject.Min.Y : subject.Max.Y,
-                    (corner & 4) == 0 ? subject.Min.Z : subject.Max.Z);
-                var local = turn * (point - position);
-                if (local.Z <= camera.Near)
-                    continue;
-                (low, high) = (Vector2.Min(low, local.XY / local.Z), Vector2.Max(high, local.XY / local.Z));
-            }
-        }
+            Spread(subject, position, rotation, ref low, ref high);
 
         if (low.X > high.X)
             return (BaseFieldOfView, Vector2.Zero);
@@ -85,6 +81,14 @@ internal sealed class CameraLens(Camera camera)
         var spread = (high - low) / window.Size / new Vector2(2 * aspect, 2);
         float tangent = Math.Clamp(
             MathF.Max(spread.X, spread.Y), HalfTangent(narrowest), HalfTangent(WIDEST_FIELD_OF_VIEW));
+        if (lead is var (box, share))
+        {
+            // The picture is 2 tangent high in slopes, so the lead takes its height in slopes over that.
+            var (leadLow, leadHigh) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            Spread(box, position, rotation, ref leadLow, ref leadHigh);
+            if (leadLow.Y <= leadHigh.Y)
+                tangent = MathF.Min(tangent, MathF.Max((leadHigh.Y - leadLow.Y) / (2 * share), HalfTangent(narrowest)));
+        }
         var size = new Vector2(2 * aspect * tangent, 2 * tangent);
 
         // A point's place in the picture is slope / size + 1/2 - shift. Across, the subjects sit in the middle of the
@@ -95,5 +99,25 @@ internal sealed class CameraLens(Camera camera)
         return (2 * MathF.Atan(tangent) * Maths.RadiansToDegrees, new Vector2((least.X + most.X) / 2, upright));
     }
 
+    /// <summary>Widens the range of slopes from the camera's axis, where a point lies in the picture for any lens, by a box's corners.</summary>
+    private void Spread(Bounds box, Vector3 position, Quaternion rotation, ref Vector2 low, ref Vector2 high)
+    {
+        var turn = Quaternion.Conjugate(rotation);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var local = turn * (point - position);
+            if (local.Z <= camera.Near)
+                continue;
+            (low, high) = (Vector2.Min(low, local.XY / local.Z), Vector2.Max(high, local.XY / local.Z));
+        }
+    }
+
     private static float HalfTangent(float fieldOfView) => MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians);
 }
+
+/// <summary>A subject of the lens that stands at least as high as a share of the picture.</summary>
+internal readonly record struct Lead(Bounds Subject, float LeastHeight);

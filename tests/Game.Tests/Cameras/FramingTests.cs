@@ -45,6 +45,8 @@ public sealed class FramingTests : RaceHost
     [Fact]
     public void From_every_way_to_the_finish_the_winner_stands_large_before_the_first_place_and_no_name_covers_it()
     {
+        // The large ad-removal offer, which opens over some of these levels, would shift the run's timing.
+        Package.SetConfig("progression", "noAdsOfferLevel", 1000);
         Boot();
         List<string> faults = [];
         foreach (var map in MapName.All.Where(map => map.Type != LevelManager.LevelType.BONUS))
@@ -196,7 +198,8 @@ public sealed class FramingTests : RaceHost
     /// <summary>
     /// Once a rival that has won lands on the first place, the numbers of all three places stand clear of the fail
     /// screen's button in every frame, at a slow frame rate as at a quick one, rather than come out from under it as
-    /// the lens settles.
+    /// the lens settles; and the stand keeps its place and its size in the picture, rather than swell for a few frames
+    /// as the winner lands and starts to dance.
     /// </summary>
     [Theory]
     [InlineData(20)]
@@ -214,12 +217,16 @@ public sealed class FramingTests : RaceHost
         var button = Screens.Get<FailMenu>()!.Object.Child("DeclineButton");
         List<string> faults = [];
         Vector2? was = null;
+        float landedWidth = OnScreen(Places(podium)).Width;
         for (int frame = 0; frame < 2 * fps; frame++)
         {
             // Nor does the stand slide about in the picture while it is read.
-            var stand = OnScreen(Places(podium)).Center;
+            var shown = OnScreen(Places(podium));
+            var stand = shown.Center;
             if (was is { } before && Vector2.Distance(before, stand) > 0.004f)
                 faults.Add($"frame {frame}: the stand moves by {Vector2.Distance(before, stand):0.###} of the picture");
+            if (MathF.Abs(shown.Width / landedWidth - 1) > 0.01f)
+                faults.Add($"frame {frame}: the stand is drawn at {shown.Width / landedWidth:P1} of its size at the landing");
             was = stand;
             var covered = ShownArea(button);
             foreach (var number in podium.Object.Children.Where(part => part.Name == "Number"))
