@@ -56,7 +56,8 @@ internal sealed class CameraLens(Camera camera)
 
     /// <summary>
     /// The narrowest field of view, never below the narrowest given, and a shift that put every corner of the
-    /// subjects inside the window, seen from where the camera stands now.
+    /// subjects inside the window, seen from where the camera stands now; narrower still where the lead would
+    /// otherwise stand lower than its share, and then the subjects reach past the window evenly.
     /// </summary>
     public (float FieldOfView, Vector2 Shift) Fit(
         IReadOnlyList<Bounds> subjects, Area window, float narrowest, Lead? lead = null) =>
@@ -89,6 +90,7 @@ internal sealed class CameraLens(Camera camera)
             if (leadLow.Y <= leadHigh.Y)
                 tangent = MathF.Min(tangent, MathF.Max((leadHigh.Y - leadLow.Y) / (2 * share), HalfTangent(narrowest)));
         }
+
         var size = new Vector2(2 * aspect * tangent, 2 * tangent);
 
         // A point's place in the picture is slope / size + 1/2 - shift. Across, the subjects sit in the middle of the
@@ -99,7 +101,10 @@ internal sealed class CameraLens(Camera camera)
         return (2 * MathF.Atan(tangent) * Maths.RadiansToDegrees, new Vector2((least.X + most.X) / 2, upright));
     }
 
-    /// <summary>Widens the range of slopes from the camera's axis, where a point lies in the picture for any lens, by a box's corners.</summary>
+    /// <summary>
+    /// Widens a range of slopes from the camera's axis by the corners of a box: where each lies in the picture for any
+    /// lens.
+    /// </summary>
     private void Spread(Bounds box, Vector3 position, Quaternion rotation, ref Vector2 low, ref Vector2 high)
     {
         var turn = Quaternion.Conjugate(rotation);
