@@ -81,6 +81,14 @@ public class GameHost : TestHost
         WaitForLevel();
     }
 
+    /// <summary>Is killed and boots again on the same device.</summary>
+    public override void RelaunchAfterKill()
+    {
+        base.RelaunchAfterKill();
+        Start();
+        WaitForLevel();
+    }
+
     /// <summary>Quits and starts again without running a frame.</summary>
     public void BeginRelaunch()
     {

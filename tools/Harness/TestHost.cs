@@ -139,6 +139,21 @@ public class TestHost : IDisposable
         Launch();
     }
 
+    /// <summary>
+    /// Ends the run as a kill does, and starts a new one: the files stay as they stood, and nothing that the game
+    /// writes as it stops reaches them.
+    /// </summary>
+    public virtual void RelaunchAfterKill()
+    {
+        if (dataFolder != Files)
+            throw new InvalidOperationException("Only the files in memory can be held as they stood.");
+
+        var left = new Dictionary<string, byte[]>(Files.Contents);
+        Quit();
+        Files.Restore(left);
+        Launch();
+    }
+
     public void Dispose()
     {
         GC.SuppressFinalize(this);

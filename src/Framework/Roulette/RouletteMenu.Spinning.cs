@@ -52,6 +52,10 @@ public sealed partial class RouletteMenu
     {
         lastWaitCycleRotationSet++;
         (spinning, unpaidPart) = (true, part);
+
+        // The spin is stored as it starts, so its part and prize are too, although the wheel shows them 5 s later.
+        State.OnSelected(part);
+        prizes.Promise(part);
         Ui.Hide(backButton);
         Ui.Hide(timeGroup);
 

@@ -86,4 +86,8 @@ public sealed partial class SkinsManager
     public void Load() => ReadFile();
 
     public void Save() => WriteFile();
+
+    // Not named by the design; the screens that reveal their prizes share it.
+    /// <summary>Stores a locked skin as owned; it is handed over as ever, by its challenge, once its reveal ends.</summary>
+    public void Promise(string type, string id) => StorePromise(type, id);
 }

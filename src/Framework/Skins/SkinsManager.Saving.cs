@@ -8,6 +8,18 @@ public sealed partial class SkinsManager
 
     private bool isSaveOwed;
 
+    /// <summary>
+    /// Skins drawn and not yet handed over while a screen reveals them. The file holds them as owned already, so that
+    /// a game killed during the reveal still has them at its next start.
+    /// </summary>
+    private readonly HashSet<UnlockableSkin> promised = [];
+
+    private void StorePromise(string type, string id)
+    {
+        if (FindSkin(type, id) is { locked: true } skin && promised.Add(skin))
+            WriteFile();
+    }
+
     private static PackRecord ReadPack(GameSave file, string packId) => new(
         packId,
         file.ReadString(""),
@@ -80,10 +92,12 @@ public sealed partial class SkinsManager
             file.WriteString(currentSkin[pack.id].id);
             file.WriteList(pack.skins, skin =>
             {
+                var challenge = FindChallenge(pack.id, skin.id);
+                bool isPromised = skin.locked && promised.Contains(skin);
                 file.WriteString(skin.id);
-                file.WriteBool(skin.locked);
+                file.WriteBool(skin.locked && !isPromised);
                 file.WriteBool(skin.selectedOnce);
-                file.WriteInt(FindChallenge(pack.id, skin.id)?.GetProgress() ?? 0);
+                file.WriteInt(isPromised ? challenge?.GetTargetProgress() ?? 0 : challenge?.GetProgress() ?? 0);
             });
         });
         return file;

@@ -63,6 +63,7 @@ public sealed partial class SkinsManager : Component
             return;
 
         (skin.locked, skin.selectedOnce) = (false, false);
+        promised.Remove(skin);
         EventManager.Call(new Events.Skins.SkinUnlocked(id));
         WriteFile();
     }

@@ -98,6 +98,23 @@ public sealed class RoadMapTests : GameHost
     }
 
     [Fact]
+    public void A_tap_on_a_box_over_the_map_stays_on_the_box_although_the_current_level_lies_under_it()
+    {
+        Open(3);
+        UiManagerBase.main!.Invoke("ShowMessage", "Purchase successful!");
+        RunUntil(() => UiPointer.HitTest(PlaceOf(3)) is not null);
+
+        Tap(PlaceOf(3));
+        RunSeconds(1);
+        Assert.True(RoadMap.IsVisible());
+
+        Tap("MessageBox/CloseButton");
+        RunUntil(() => UiPointer.HitTest(PlaceOf(3)) is null);
+        Tap(PlaceOf(3));
+        Assert.False(RoadMap.IsVisible());
+    }
+
+    [Fact]
     public void The_current_level_pulses_under_a_hovering_marker_and_takes_taps_within_three_quarters_of_its_size()
     {
         Open(7);

@@ -122,6 +122,7 @@ public sealed class RouletteMenuTests : DailyHost
 
     [Theory]
     [InlineData("quit")]
+    [InlineData("kill")]
     [InlineData("restart")]
     [InlineData("pause")]
     public void A_spin_that_is_cut_short_still_pays_and_marks_its_part(string interruption)
@@ -132,6 +133,8 @@ public sealed class RouletteMenuTests : DailyHost
         RunSeconds(1);
         if (interruption == "quit")
             Relaunch();
+        else if (interruption == "kill")
+            RelaunchAfterKill();
         else if (interruption == "restart")
             this.Load(new MapName(LevelManager.LevelType.COMMON, 2));
         else

@@ -71,6 +71,7 @@ public sealed class SkinsMenuTests : SkinsHost
     [InlineData("hide")]
     [InlineData("restart")]
     [InlineData("quit")]
+    [InlineData("kill")]
     public void A_purchase_that_is_cut_short_still_gives_its_skin_and_leaves_the_screen_free(string interruption)
     {
         Open("addgems 600");
@@ -79,6 +80,8 @@ public sealed class SkinsMenuTests : SkinsHost
 
         if (interruption == "quit")
             Relaunch();
+        if (interruption == "kill")
+            RelaunchAfterKill();
         if (interruption == "hide")
             UiManager.instance.HideSkinsMenu();
         else

@@ -59,6 +59,7 @@ public sealed partial class ChestRoomMenu
         clickedBlockIndexes.Add(index);
         bool isLastKey = UseKey();
         var prize = unpaidPrizes[index] = ChestRoomManager.instance.GetReward();
+        Promise(prize);
         float seconds = chests[index].OnClick(prize is SpecialReward);
         chests.ForEach(chest => chest.OnOtherClick());
         yield return Wait.RealSeconds(seconds);
@@ -70,13 +71,22 @@ public sealed partial class ChestRoomMenu
         chests.ForEach(chest => chest.OnOtherClickOver());
     }
 
+    /// <summary>The spent key is stored at once, so its prize is too, although the chest shows it only once open.</summary>
+    private static void Promise(RewardToken prize)
+    {
+        if (prize is SpecialReward skin)
+            SkinsManager.instance.Promise(skin.skinType, skin.skinId);
+        else if (prize is CommonReward gems)
+            GemReward.Promise(gems.value);
+    }
+
     private void PayPrize(int index)
     {
         unpaidPrizes.Remove(index, out var prize);
         if (prize is SpecialReward skin)
             SkinsManager.instance.FindChallenge(skin.skinType, skin.skinId)?.SetProgress(1);
         else if (prize is CommonReward gems)
-            GemReward.Pay(gems.value, Analytics.GemSource.CHEST);
+            GemReward.PayPromised(gems.value, Analytics.GemSource.CHEST);
     }
 
     private void PayAllPrizes() => unpaidPrizes.Keys.ToList().ForEach(PayPrize);

@@ -15,6 +15,18 @@ public static class GemReward
         Analytics.SendEarnGems(amount, source);
     }
 
+    /// <summary>
+    /// Stores gems that a screen has drawn and will pay with <see cref="PayPromised"/> once it has shown them, so that
+    /// a game killed in the meantime keeps them.
+    /// </summary>
+    public static void Promise(long amount) => InventoryManager.instance.Promise(BasicItems.GEM, amount);
+
+    public static void PayPromised(long amount, Analytics.GemSource source)
+    {
+        InventoryManager.instance.KeepPromise(BasicItems.GEM, amount);
+        Pay(amount, source);
+    }
+
     /// <summary>Sends particles from an element of a screen to the gem counter. They are only for show.</summary>
     public static void FlyFrom(SceneObject element, int particleCount) =>
         EventManager.Call(new Events.UI.AddItemParticlesWorld(BasicItems.GEM, element.Position, particleCount));

@@ -42,4 +42,11 @@ public sealed partial class InventoryManager
     public void OnWin() => OnLevelEnd();
 
     public void OnFail() => OnLevelEnd();
+
+    // Not named by the design; the screens that reveal their prizes share these.
+    /// <summary>Stores a prize that will be paid with <see cref="AddItem"/> once its reveal ends.</summary>
+    public void Promise(string id, long count) => StorePromise(id, count);
+
+    /// <summary>Takes a promised prize back out of the file's count, just before it is paid.</summary>
+    public void KeepPromise(string id, long count) => DropPromise(id, count);
 }

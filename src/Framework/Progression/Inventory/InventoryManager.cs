@@ -12,6 +12,12 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
     private readonly OrderedDictionary<string, long> items = [];
     private readonly Dictionary<string, long> currentLevelItemsCollected = [];
 
+    /// <summary>
+    /// Prizes drawn and not yet handed over while a screen reveals them. The file counts them already, so that a game
+    /// killed during the reveal still has them at its next start; the counters show them once they are paid.
+    /// </summary>
+    private readonly Dictionary<string, long> promised = [];
+
     /// <summary>Single pickups that the file does not hold yet.</summary>
     private bool hasUnsavedPickups;
 
@@ -53,13 +59,26 @@ public sealed partial class InventoryManager() : SaveOwner(SAVE_FILE_NAME, SAVE_
         long ReadCount() => save.ReadLong(0) is >= 0 and var count ? count : save.Nonsense(0L);
     }
 
+    private void StorePromise(string id, long count)
+    {
+        CheckAddItemType(id);
+        promised[id] = promised.GetValueOrDefault(id) + count;
+        Save();
+    }
+
+    private void DropPromise(string id, long count)
+    {
+        if (promised.GetValueOrDefault(id) is var left and > 0)
+            promised[id] = Math.Max(0, left - count);
+    }
+
     protected override void Write(GameSave save)
     {
         hasUnsavedPickups = false;
         save.WriteList(items, item =>
         {
             save.WriteString(item.Key);
-            save.WriteLong(item.Value);
+            save.WriteLong(item.Value + promised.GetValueOrDefault(item.Key));
         });
     }
 

@@ -114,9 +114,11 @@ public sealed partial class RoadMap : Component
         inputTargetRadius = button.Scale.X / 2 * INPUT_TARGET_RADIUS_MULTIPLIER;
     }
 
+    /// <summary>A press on a box or a button shown over the map is that control's, whatever level lies under it.</summary>
     private void UpdateRaycast()
     {
         if (!Input.GetMouseButtonDown(0)
+            || Ui.IsPointerOverGameObject()
             || cam.ScreenToRay(Input.mousePosition).Meet(Vector3.Zero, Vector3.Up) is not { } hit
             || Vector2.Distance(hit.XZ, inputTargetPosition) > inputTargetRadius)
         {

@@ -26,13 +26,15 @@ public sealed partial class SkinsMenuPagesManager
         if (buyInProgress || candidates.Count == 0 || !IsPageBuyable(currentSkinType, GetPageIndex()) || !CanAfford(price))
             return;
 
+        // The skin is drawn and stored before the gems go, so that no kill can leave the gems spent and the skin locked.
+        var targets = DrawTargets(candidates);
+        paidFor = targets[^1].challenge;
+        skins.Promise(targets[^1].GetSkinType(), targets[^1].GetId());
+
         EventManager.Call(new Events.Progression.SpendItem(BasicItems.GEM, price));
         UpdateBuyInProgress(true);
         Analytics.SendSpendGems(price, Analytics.GemSink.SKIN);
         Journey.Send("BuySkin");
-
-        var targets = DrawTargets(candidates);
-        paidFor = targets[^1].challenge;
         buyAnimation = StartRoutine(AnimateBuy(targets));
     }
 

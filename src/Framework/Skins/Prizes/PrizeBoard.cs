@@ -12,6 +12,9 @@ public sealed class PrizeBoard<TPrize>(
 {
     private readonly Dictionary<int, TPrize> selectedSkinPrizes = [];
 
+    /// <summary>The prizes stored as won before they are paid.</summary>
+    private readonly HashSet<int> promised = [];
+
     private bool isDealt;
 
     /// <summary>The skins that are still to be won, by the index of their prize.</summary>
@@ -31,11 +34,27 @@ public sealed class PrizeBoard<TPrize>(
             WithdrawIfOwned(index);
     }
 
+    /// <summary>
+    /// Stores a prize as won while the screen is still to show it, so that a game killed in the meantime keeps it; it
+    /// is then paid with <see cref="Pay"/> as ever.
+    /// </summary>
+    public void Promise(int index)
+    {
+        if (!promised.Add(index))
+            return;
+
+        if (selectedSkinPrizes.GetValueOrDefault(index) is { skin.locked: true } prize)
+            SkinsManager.instance.Promise(prize.packId, prize.skin.id);
+        else
+            GemReward.Promise(prizes[index].count);
+    }
+
     /// <returns>The skin that was won, or null when it was gems.</returns>
     public TPrize? Pay(int index)
     {
         VibrationManager.Heavy();
         WithdrawIfOwned(index);
+        bool wasPromised = promised.Remove(index);
 
         var cell = cells.Children[index];
         if (selectedSkinPrizes.Remove(index, out var prize))
@@ -45,7 +64,10 @@ public sealed class PrizeBoard<TPrize>(
         }
 
         GemReward.FlyFrom(cell.Child("Gem/Icon"), GemReward.ParticlesFor(prizes[index].count));
-        GemReward.Pay(prizes[index].count, Analytics.GemSource.ROULETTE);
+        if (wasPromised)
+            GemReward.PayPromised(prizes[index].count, Analytics.GemSource.ROULETTE);
+        else
+            GemReward.Pay(prizes[index].count, Analytics.GemSource.ROULETTE);
         return null;
     }
 

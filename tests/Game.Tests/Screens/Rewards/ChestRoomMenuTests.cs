@@ -255,6 +255,8 @@ public sealed class ChestRoomMenuTests : RewardHost
     [InlineData("COMMON", "pause")]
     [InlineData("SPECIAL", "restart")]
     [InlineData("SPECIAL", "quit")]
+    [InlineData("COMMON", "kill")]
+    [InlineData("SPECIAL", "kill")]
     public void A_spent_key_pays_once_although_the_opening_is_cut_short(string type, string interruption)
     {
         OfferOnly(type);
@@ -267,6 +269,8 @@ public sealed class ChestRoomMenuTests : RewardHost
             GoTo("level 2");
         else if (interruption == "quit")
             Relaunch();
+        else if (interruption == "kill")
+            RelaunchAfterKill();
         else
             Runtime.SetPaused(true);
         Assert.Equal(expected, (Gems, OwnedSkins));
