@@ -52,6 +52,39 @@ public sealed class InGameMenuTests : FlowHost
     }
 
     [Fact]
+    public void A_joystick_shown_always_stays_whole_at_its_rest_between_touches_and_goes_to_each_touch()
+    {
+        Package.SetConfig("app", "joystickConfig.alwaysShow", true);
+        Boot();
+        StartRace();
+        var pad = WaitFor("Joystick/Background").Rect;
+        var drawing = pad.Object.Parent!.Get<CanvasGroup>();
+        Assert.Equal(1f, drawing.Alpha);
+        Assert.Equal(Device.Size / new Vector2(2, 5), pad.LocalToScreen(Vector2.Zero), Near.Point(0.5f));
+
+        Input.Press(Field + new Vector2(30, 30));
+        RunFrames();
+        Input.Move(Field + new Vector2(50, 60));
+        RunSeconds(0.2);
+        Assert.Equal(Field + new Vector2(30, 30), pad.LocalToScreen(Vector2.Zero), Near.Point(0.5f));
+        Input.Release(Field);
+        RunSeconds(0.3);
+        Assert.Equal(1f, drawing.Alpha);
+    }
+
+    [Fact]
+    public void A_joystick_switched_off_is_never_drawn()
+    {
+        Package.SetConfig("app", "joystickConfig.enabled", false);
+        Boot();
+        Tap(Field);
+        RunSeconds(1);
+        Input.Press(Field);
+        RunSeconds(0.3);
+        Assert.False(Screens.Get<InGameMenu>()!.Object.Child("Joystick").IsActiveSelf);
+    }
+
+    [Fact]
     public void Restart_announces_itself_and_brings_the_start_screen_back()
     {
         Boot();

@@ -121,6 +121,23 @@ public sealed class StartMenuTests : FlowHost
     }
 
     [Fact]
+    public void A_start_screen_hidden_before_its_bar_is_due_keeps_the_bar_away()
+    {
+        Package.SetConfig("common-ui", "startMenuMinLevel", 1);
+        Boot();
+        Load("level 2");
+        float restingY = Bar.AnchoredPosition.Y;
+
+        Screens.Hide<StartMenu>();
+        RunSeconds(0.5);
+        Screens.Show<StartMenu>(data: 0.3f);
+        RunSeconds(0.1);
+        Screens.Hide<StartMenu>();
+        RunSeconds(1);
+        Assert.True(Bar.OffsetMax.Y < restingY, $"the bar came back to {Bar.AnchoredPosition.Y}");
+    }
+
+    [Fact]
     public void The_banner_strip_goes_at_the_level_after_adverts_are_removed()
     {
         Package.SetConfig("app", "bannerAds", true);

@@ -104,6 +104,27 @@ public sealed class UiManagerTests : FlowHost
     }
 
     [Fact]
+    public void The_race_screen_comes_half_a_second_into_the_race()
+    {
+        Boot();
+        Tap(Field);
+        Assert.Equal(0.5, RunUntil(() => Open.Contains("InGameMenu")), 0.05);
+        Assert.Equal(["LevelNumberIndicator", "InGameMenu"], Open);
+    }
+
+    [Fact]
+    public void A_bonus_level_is_announced_a_fifth_of_a_second_in_for_two_seconds()
+    {
+        Boot();
+        double begun = 0;
+        EventManager.AddListener<Events.Core.Init>(this, () => begun = Clock.Seconds);
+        Command("bonus 1");
+        RunUntil(() => Open.Contains("BonusLevelGroup"));
+        Assert.Equal(0.2, Clock.Seconds - begun, 0.05);
+        Assert.Equal(2, RunUntil(() => !Open.Contains("BonusLevelGroup")), 0.05);
+    }
+
+    [Fact]
     public void A_bonus_level_won_while_it_is_announced_drops_the_announcement_at_once_and_shows_no_time()
     {
         Boot();

@@ -80,6 +80,31 @@ public sealed class WinMenuTests : RewardHost
         Assert.NotEqual(Color.White, factors.Single(label => label.Object.Name == "L3").Color);
     }
 
+    /// <summary>The seconds after the win at which each part of the screen first shows.</summary>
+    [Theory]
+    [InlineData(true, "Perfect 0.4, Texts 0.5, ClaimButton 1.1, Multiplier 1.1, ClaimNoThanksButton 1.6")]
+    [InlineData(false, "Perfect 0.4, Texts 0.5, ClaimNoThanksButton 0.9")]
+    public void The_screen_unfolds_in_its_order_with_the_dial_only_for_a_ready_advert(bool isAdReady, string expected)
+    {
+        Boot();
+        OwnAllGifts();
+        if (!isAdReady)
+            SlowAdProvider.Install().RunDry();
+        string[] parts = ["Perfect", "Texts", "ClaimButton", "Multiplier", "ClaimNoThanksButton"];
+        var shownAt = new Dictionary<string, double>();
+        double won = 0;
+        EventManager.AddListener<Win>(this, () => won = Clock.Seconds);
+
+        WinLevel(new Win(100, true, 20));
+        RunUntil(() =>
+        {
+            foreach (string part in parts.Where(part => !shownAt.ContainsKey(part) && IsVisible($"WinMenu/{part}")))
+                shownAt[part] = Math.Round(Clock.Seconds - won, 1);
+            return Clock.Seconds - won > 2.5;
+        });
+        Assert.Equal(expected, string.Join(", ", shownAt.Select(part => $"{part.Key} {part.Value}")));
+    }
+
     [Fact]
     public void After_a_real_race_the_plain_claim_flies_to_the_counter_and_leads_to_the_next_level()
     {
