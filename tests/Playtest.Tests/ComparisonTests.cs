@@ -36,6 +36,26 @@ public sealed class ComparisonTests
     }
 
     [Fact]
+    public void The_bare_renderers_own_p99_over_its_frame_is_taken_run_by_run_beside_the_games()
+    {
+        static Dictionary<string, double> WithBare(double frame, double p99, double bare, double bareP99)
+        {
+            var run = Run(frame, empty: 1, p99, bytes: 0);
+            (run["bareFrameMs"], run["bareFrameP99Ms"]) = (bare, bareP99);
+            return run;
+        }
+
+        List<Dictionary<string, double>> here = [WithBare(10, 13, 20, 30), WithBare(10, 20, 20, 22), WithBare(10, 15, 25, 50)];
+        List<Dictionary<string, double>> against = [WithBare(12, 18, 20, 26)];
+
+        var lines = Comparison.Summarise(here, against).ToDictionary(line => line.Figure);
+
+        Assert.Equal(new Comparison.Spread(1.5, 1.1, 2), lines["bareP99OverBareFrame"].Here);
+        Assert.Equal(new Comparison.Spread(1.5, 1.3, 2), lines["p99OverFrame"].Here);
+        Assert.Equal(new Comparison.Spread(1.3, 1.3, 1.3), lines["bareP99OverBareFrame"].Against);
+    }
+
+    [Fact]
     public void A_figure_that_is_nought_in_the_other_tree_has_no_ratio_and_the_report_still_writes()
     {
         List<Dictionary<string, double>> here = [Run(12, 16, 18, 900)], against = [Run(20, 16, 30, 1000)];

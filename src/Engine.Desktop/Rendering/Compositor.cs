@@ -32,12 +32,19 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
     public bool HasWindowCopy => windowPicture.HasWindowCopy;
 
     /// <param name="windowSize">The window's size in pixels, or none if no window shows the picture.</param>
-    public void BeginPicture(Vector2 size, Vector2? windowSize)
+    /// <param name="isPainted">
+    /// Whether the first view laid on the picture covers every pixel of it, which then need not be cleared: in software
+    /// a clear on its own costs a pass over the whole picture.
+    /// </param>
+    public void BeginPicture(Vector2 size, Vector2? windowSize, bool isPainted)
     {
         // The window's buffer cannot be multisampled, and between bars it is larger than the picture.
         picture = gpu.IsSoftware && size == windowSize ? windowPicture : offscreenPicture;
         Picture.Bind(size);
         gpu.UseFlatState();
+        if (isPainted)
+            return;
+
         gpu.Gl.ClearColor(0, 0, 0, 1);
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
     }

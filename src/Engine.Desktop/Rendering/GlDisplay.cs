@@ -66,9 +66,10 @@ public sealed class GlDisplay : IDisplay
         gpu.ResetCounts();
         painter.ResetCounts();
         timer.Begin();
-        compositor.BeginPicture(Host.Current.Device.Size, window.IsOpen ? window.PixelSize : null);
         SortCameras();
         int covered = cameras.FindLastIndex(static camera => camera.CoversScreen && camera.Target is null);
+        compositor.BeginPicture(
+            Host.Current.Device.Size, window.IsOpen ? window.PixelSize : null, isPainted: FirstPaintsAll(covered));
         for (int i = 0; i < cameras.Count; i++)
         {
             if (i >= covered || cameras[i].Target is not null)
@@ -130,6 +131,21 @@ public sealed class GlDisplay : IDisplay
 
         if (camera.Effect is not null)
             compositor.Apply(camera.Effect);
+    }
+
+    /// <summary>
+    /// Whether the first camera that draws on the picture starts from its background, and so paints every pixel of it.
+    /// </summary>
+    /// <param name="covered">Where the cameras that draw on the picture begin.</param>
+    private bool FirstPaintsAll(int covered)
+    {
+        for (int i = Math.Max(0, covered); i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is null)
+                return cameras[i].ClearsBackground;
+        }
+
+        return false;
     }
 
     /// <summary>An insertion sort: cameras of equal order must keep theirs.</summary>

@@ -26,6 +26,25 @@ public abstract class DisplayTests(bool isSoftware, bool drawsInWindow = false) 
     }
 
     [Fact]
+    public void Where_no_camera_paints_the_whole_picture_it_starts_black_whatever_the_last_frame_showed()
+    {
+        AddSquare(Flat(Red), size: 20);
+        var overlay = AddOverlayCamera();
+        AssertShows(Red, this.TakePicture());
+
+        // The main camera starts from its background all the same when nothing is in its sight.
+        Camera.BackgroundColor = Blue;
+        Camera.Layers = LayerMask.Of(Layer.Ui);
+        AssertShows(Blue, this.TakePicture());
+
+        Camera.IsEnabled = false;
+        AssertShows(Color.Black, this.TakePicture());
+
+        (Camera.IsEnabled, Camera.ClearsBackground, overlay.IsEnabled) = (true, false, false);
+        AssertShows(Color.Black, this.TakePicture());
+    }
+
+    [Fact]
     public void A_scaled_scene_fills_the_picture_and_leaves_overlays_sharp()
     {
         Camera.BackgroundColor = Blue;

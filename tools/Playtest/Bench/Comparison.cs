@@ -72,7 +72,7 @@ internal static class Comparison
 
     /// <summary>
     /// Each figure that both trees report, in the order of this tree's report, and after them the frame over the bare
-    /// renderer and the 99th percentile over the frame, as each run found them.
+    /// renderer and the 99th percentile over the frame, the game's and the bare renderer's, as each run found them.
     /// </summary>
     public static List<Line> Summarise(List<Dictionary<string, double>> here, List<Dictionary<string, double>> against)
     {
@@ -95,6 +95,11 @@ internal static class Comparison
                 derived["frameOverEmptyFrame"] = frame / empty;
             if (run.TryGetValue("frameP99Ms", out double p99) && frame > 0)
                 derived["p99OverFrame"] = p99 / frame;
+
+            // How unsteady the renderer alone is on this machine, beside the game.
+            if (run.TryGetValue("bareFrameP99Ms", out double bareP99) && run.TryGetValue("bareFrameMs", out double bare)
+                && bare > 0)
+                derived["bareP99OverBareFrame"] = bareP99 / bare;
             return derived;
         }
 

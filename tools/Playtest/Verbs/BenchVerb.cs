@@ -81,6 +81,7 @@ internal sealed class BenchVerb : IVerb
             frameProcessorP99Ms = Round(Percentile(drawn.Select(frame => frame.ProcessorMilliseconds), 99)),
             emptyFrameMs = Round(emptyFrame),
             bareFrameMs = Round(bareFrameMs),
+            bareFrameP99Ms = Round(Percentile(bare.Select(frame => frame.Milliseconds), 99)),
             bareFrameProcessorMs = Round(bareFrameProcessorMs),
             frameOverBareFrame = Round(frameMs / bareFrameMs, 3),
             frameProcessorOverBareFrame = Round(frameProcessorMs / bareFrameProcessorMs, 3),
