@@ -47,7 +47,8 @@ internal static class WinMenuLayout
         AddSideOffers(menu);
         LeaderboardsLayout.AddTo(screen);
 
-        screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).PinnedAt(Anchor.Bottom, 0, 180)
+        // Next stands as low as the chest room's button, under the leaderboard's panel.
+        screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).PinnedAt(Anchor.Bottom, 0, 100)
             .Animated(Importance.HIGH).AddCaption("").Localized("win-menu.next", CommonUi.TABLE);
     }
 
@@ -102,8 +103,11 @@ internal static class WinMenuLayout
 
     private static void AddChestRoomOffer(WinMenu menu)
     {
-        var offer = menu.Object.AddElement("ChestRoomOffer").PinnedAt(Anchor.Bottom, 0, 124).With(new CanvasGroup());
-        var treasure = offer.AddElement("Treasure").At(0, 138).Animated();
+        var offer = menu.Object.AddElement("ChestRoomOffer").PinnedAt(Anchor.Bottom, 0, 100).With(new CanvasGroup());
+        // Under the leaderboard's panel the chest steps down onto the button's end, as the claims carry their gem.
+        var treasure = offer.AddElement("Stand").At(0, 138)
+            .With(new StandsAside { For = "Leaderboards", Place = new Vector2(196, 20), Scale = 0.42f })
+            .AddElement("Treasure").Animated();
         treasure.AddRays(420, Theme.Gold.Rim);
         treasure.AddIcon("Chest", "chest", 190).Animated(Importance.SUPER);
         treasure.AddSparkles(280, 180);
