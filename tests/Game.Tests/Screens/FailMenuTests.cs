@@ -90,27 +90,7 @@ public sealed class FailMenuTests : FlowHost
         Lose(percent: 30);
         RunSeconds(1);
 
-        var title = Visible("FailMenu/Banner/Texts/Text").Single().Get<Label>();
-        var number = Visible("FailMenu/Banner/Texts/LevelNumber").Single().Get<Label>();
-        var ribbon = OnScreen(Visible("FailMenu/Banner").Single().Rect);
-        var (titleArea, numberArea) = (Lettered(title), Lettered(number));
-        string[] lines = title.Text.Split('\n');
-        float scale = OnScreen(title.Rect).Width / title.Rect.Area.Width;
-        float firstLineEnd = titleArea.Min.X + new Label { Text = lines[0], FontSize = title.FontSize }.PreferredSize.X * scale;
-        float firstLineBottom = titleArea.Max.Y - titleArea.Height / lines.Length;
-
-        Assert.InRange(numberArea.Center.Y, firstLineBottom, titleArea.Max.Y);
-        Assert.InRange(numberArea.Min.X - firstLineEnd, 0.1f * title.FontSize * scale, 0.5f * title.FontSize * scale);
-        Assert.True(ribbon.Contains(titleArea.Min) && ribbon.Contains(titleArea.Max) && ribbon.Contains(numberArea.Max),
-            $"the title at {titleArea} and the number at {numberArea} leave the ribbon at {ribbon}");
-
-        Area Lettered(Label label)
-        {
-            var area = OnScreen(label.Rect);
-            var size = label.TextSize * area.Width / label.Rect.Area.Width;
-            var min = area.Min + (area.Size - size) * label.Alignment;
-            return new Area(min.X, min.Y, size.X, size.Y);
-        }
+        TitleNumber.AssertFollowsFirstLine(Visible("FailMenu/Banner").Single());
     }
 
     [Fact]

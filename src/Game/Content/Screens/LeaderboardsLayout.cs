@@ -71,7 +71,7 @@ internal static class LeaderboardsLayout
 
         // A gleam runs over the player's row now and then, so that the eye finds it and the panel never stands dead.
         row.AddElement("LightMask").Stretched().With(new Mask { CornerRadius = 14 }).With(new LightEffect())
-            .AddElement("Light").Sized(34, 2 * SLOT).Tilted(-24).With(new Image { Color = Color.White with { A = 0.35f } });
+            .AddElement("Light").Sized(44, 2 * SLOT).Tilted(-24).With(new Image { Color = Color.White with { A = 0.45f } });
         AddColumns(row, (parent, name) => parent.AddText(name, "", 21, Theme.Blue.Outline));
         row.AddElement("Top").At(0, SLOT / 2);
         var element = row.Add<LeaderboardsElementPlayer>();

@@ -7,7 +7,7 @@ namespace Steplings.Content;
 internal sealed class RowsArrive : Component
 {
     /// <summary>The player's row comes once the panel itself has all but grown.</summary>
-    public const float FIRST_DELAY = 0.2f;
+    public const float FIRST_DELAY = 0.12f;
 
     /// <summary>Between a row and the next one out from the player's.</summary>
     public const float STEP = 0.07f;

@@ -38,8 +38,14 @@ internal static class WinMenuLayout
         screen.AddWash("Background", "win/spotlight").With(new CanvasGroup());
         screen.AddConfetti();
 
-        VictoryBanner.AddTo(screen, Theme.Blue).Child("Texts").AddText("LevelNumber", "", 46, Theme.Gold.Outline)
-            .At(0, VictoryBanner.MEDAL_HEIGHT).Sized(64, 58).Animated();
+        // The medal holds a trophy and the number follows the title's first word, as "Level 8": on the medal over the
+        // stand it read as a place.
+        var texts = VictoryBanner.AddTo(screen, Theme.Blue).Child("Texts");
+        texts.AddIcon("Trophy", "trophy", 60).At(0, VictoryBanner.MEDAL_HEIGHT - 2).Animated();
+        var title = texts.Child("Text");
+        title.Sized(340, 98);
+        texts.AddText("LevelNumber", "", title.Get<Label>().FontSize, Theme.Blue.Outline).At(0, 0).Sized(110, 58)
+            .Tinted(Theme.Gold.Face).With(new NumberAfterTitle()).Animated().Get<Label>().Wraps = false;
         AddPerfectBadge(screen);
         AddDial(screen);
         AddClaims(menu);
