@@ -22,7 +22,7 @@ internal static class FailMenuLayout
 
         // The texts keep close under the banner and the button low, as a rival's win stands on its podium between them.
         AddSecondChance(menu);
-        screen.AddButton("DeclineButton", Theme.Green, 420, 104, menu.OnRestartPressed).At(0, -400)
+        screen.AddButton("DeclineButton", Theme.Green, 420, 104, menu.OnRestartPressed).At(0, -436)
             .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("", 42);
     }
 

@@ -54,7 +54,7 @@ internal static class WinMenuLayout
         LeaderboardsLayout.AddTo(screen);
 
         // Next stands as low as the chest room's button, under the leaderboard's panel.
-        screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).PinnedAt(Anchor.Bottom, 0, 100)
+        screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).PinnedAt(Anchor.Bottom, 0, 92)
             .Animated(Importance.HIGH).AddCaption("").Localized("win-menu.next", CommonUi.TABLE);
     }
 
@@ -109,7 +109,7 @@ internal static class WinMenuLayout
 
     private static void AddChestRoomOffer(WinMenu menu)
     {
-        var offer = menu.Object.AddElement("ChestRoomOffer").PinnedAt(Anchor.Bottom, 0, 100).With(new CanvasGroup());
+        var offer = menu.Object.AddElement("ChestRoomOffer").PinnedAt(Anchor.Bottom, 0, 92).With(new CanvasGroup());
         // Under the leaderboard's panel the chest steps down onto the button's end, as the claims carry their gem.
         var treasure = offer.AddElement("Stand").At(0, 138)
             .With(new StandsAside { For = "Leaderboards", Place = new Vector2(196, 20), Scale = 0.42f })
