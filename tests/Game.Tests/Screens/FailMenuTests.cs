@@ -74,6 +74,25 @@ public sealed class FailMenuTests : FlowHost
         Assert.False(IsVisible("NewRecordTitle") || IsVisible("NewRecordScore"), "a row without a record shows");
     }
 
+    /// <summary>
+    /// The number reads as the level's or the challenge's, "Level 8", right after the first word of the title: alone
+    /// beside the stand where a rival's win shows, it read as a place.
+    /// </summary>
+    [Theory]
+    [InlineData("level 2", 9, 20)]
+    [InlineData("challenge 11", 3, 4)]
+    public void The_number_follows_the_first_line_of_the_title(string level, int wide, int high)
+    {
+        (Device.Width, Device.Height) = (1280 * wide / high, 1280);
+        Boot();
+        Load(level);
+        StartRace();
+        Lose(percent: 30);
+        RunSeconds(1);
+
+        TitleNumber.AssertFollowsFirstLine(Visible("FailMenu/Banner").Single());
+    }
+
     [Fact]
     public void The_banners_lettering_comes_with_it_even_where_it_was_left_off()
     {

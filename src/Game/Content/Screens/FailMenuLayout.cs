@@ -22,7 +22,7 @@ internal static class FailMenuLayout
 
         // The texts keep close under the banner and the button low, as a rival's win stands on its podium between them.
         AddSecondChance(menu);
-        screen.AddButton("DeclineButton", Theme.Green, 420, 104, menu.OnRestartPressed).At(0, -400)
+        screen.AddButton("DeclineButton", Theme.Green, 420, 104, menu.OnRestartPressed).At(0, -436)
             .Animated(AnimatedUiElement.Importance.HIGH).AddCaption("", 42);
     }
 
@@ -31,12 +31,13 @@ internal static class FailMenuLayout
         var banner = screen.AddRibbon("Banner", Theme.Red, 430, 160).At(0, 130);
         banner.AddPicture("Runner", "fail/dazed-runner").Pivoted(Anchor.Bottom).Sized(300, 254).At(Anchor.Top, 0, -4);
 
+        // The number follows the title's first word, as "Level 8": in a badge of its own beside the stand it read as
+        // a place.
         var texts = banner.AddElement("Texts").Stretched(new Edges(0, 10, 0, 0));
-        texts.AddText("Text", "", 52, Theme.Red.Outline).Stretched(new Edges(150, 8, 20, 8)).Animated();
-        texts.AddRounded("Badge", Theme.Red.Outline, 54).At(Anchor.Left, 82, 0).Sized(108, 108).Animated()
-            .AddRounded("Face", Theme.Cream, 49).Stretched(5);
-        texts.AddBodyText("LevelNumber", "", 58).At(Anchor.Left, 82, 0).Sized(80, 72).Animated()
-            .Get<Label>().Wraps = false;
+        texts.AddText("Text", "", 56, Theme.Red.Outline).At(0, 0).Sized(390, 140).Animated();
+        var number = texts.AddText("LevelNumber", "", 56, Theme.Red.Outline).At(0, 0).Sized(140, 72)
+            .Tinted(Theme.Gold.Face).With(new NumberAfterTitle()).Animated().Get<Label>();
+        number.Wraps = false;
     }
 
     private static void AddSecondChance(FailMenu menu)

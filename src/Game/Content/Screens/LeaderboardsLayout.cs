@@ -1,11 +1,25 @@
 namespace Steplings.Content;
 
-/// <summary>Seven slots in a window, with the player's row in the middle one.</summary>
+/// <summary>
+/// Five slots in a window, with the player's row in the middle one. The panel stands low, between the stand of the
+/// finish and the button under it, so that the winner and the places stay in sight.
+/// </summary>
 internal static class LeaderboardsLayout
 {
     private const float SLOT = Leaderboards.MOVEMENT_PER_RANK;
+    private const int SLOTS_SHOWN = 5;
     private const float ROW_WIDTH = 424;
-    private const float LIST_Y = -26;
+
+    /// <summary>The list's middle under the panel's: room above it for the lower half of the title's ribbon.</summary>
+    private const float LIST_Y = -12;
+
+    private const float PANEL_HEIGHT = SLOTS_SHOWN * SLOT + 44;
+
+    /// <summary>As large as the room between the stand and the button allows, for letters that read in a short window.</summary>
+    private const float PANEL_SCALE = 1.1f;
+
+    /// <summary>The middle of the panel over the window's bottom edge: its foot keeps clear of the button below.</summary>
+    public const float PANEL_Y = 312;
     private const float RANK_LEFT = 18;
     private const float RANK_WIDTH = 100;
     private const float SCORE_WIDTH = 108;
@@ -24,16 +38,16 @@ internal static class LeaderboardsLayout
 
     public static void AddTo(SceneObject screen)
     {
-        var board = screen.AddElement("Leaderboards").At(0, -42).With(new CanvasGroup()).With(new Leaderboards())
-            .Animated();
-        var panel = board.AddPanel("Panel", 456, 404);
-        panel.LocalScale = new Vector3(1.14f);
+        var board = screen.AddElement("Leaderboards").PinnedAt(Anchor.Bottom, 0, PANEL_Y).With(new CanvasGroup())
+            .With(new Leaderboards()).With(new RowsArrive()).Animated();
+        var panel = board.AddPanel("Panel", 456, PANEL_HEIGHT);
+        panel.LocalScale = new Vector3(PANEL_SCALE);
 
         // A ribbon across the top edge, as every panel of the game has, in the trophies' gold; the title lies over it.
         panel.AddRibbon("Ribbon", Theme.Gold, 330, 62).At(Anchor.Top, 0, 2);
         panel.AddText("Title", "", 26, Theme.Gold.Outline).At(Anchor.Top, 0, 4).Sized(300, 50);
 
-        var list = panel.AddElement("List").At(0, LIST_Y).Sized(ROW_WIDTH + 8, 7 * SLOT).With(new Mask());
+        var list = panel.AddElement("List").At(0, LIST_Y).Sized(ROW_WIDTH + 8, SLOTS_SHOWN * SLOT).With(new Mask());
         list.AddElement("RecycleThreshold").At(0, -4.1f * SLOT);
         var container = list.AddElement("Container");
         for (int i = 0; i < RIVAL_ROWS; i++)
@@ -54,6 +68,10 @@ internal static class LeaderboardsLayout
     private static void AddPlayerRow(SceneObject panel)
     {
         var row = panel.AddPlate("PlayerRow", Theme.Blue, ROW_WIDTH + 6, SLOT - 4, radius: 14, bevel: 4).At(0, LIST_Y);
+
+        // A gleam runs over the player's row now and then, so that the eye finds it and the panel never stands dead.
+        row.AddElement("LightMask").Stretched().With(new Mask { CornerRadius = 14 }).With(new LightEffect())
+            .AddElement("Light").Sized(44, 2 * SLOT).Tilted(-24).With(new Image { Color = Color.White with { A = 0.45f } });
         AddColumns(row, (parent, name) => parent.AddText(name, "", 21, Theme.Blue.Outline));
         row.AddElement("Top").At(0, SLOT / 2);
         var element = row.Add<LeaderboardsElementPlayer>();
@@ -95,7 +113,10 @@ internal static class LeaderboardsLayout
 
     private static void AddGain(SceneObject board)
     {
-        var gain = board.AddPlate("AddedScoreGroup", Theme.Green, 170, 52, radius: 24, bevel: 5).At(178, -230)
+        // Over the panel's right shoulder, on the floor below the third place, where it covers no row, no button and no
+        // racer.
+        var gain = board.AddPlate("AddedScoreGroup", Theme.Green, 170, 52, radius: 24, bevel: 5)
+            .At(170, PANEL_SCALE * PANEL_HEIGHT / 2 + 66)
             .With(new CanvasGroup());
         gain.AddIcon("Icon", "trophy", 54).At(Anchor.Left, 26, 6);
         gain.AddText("Score", "", 30, Theme.Green.Outline).Stretched(new Edges(56, 4, 16, 0));

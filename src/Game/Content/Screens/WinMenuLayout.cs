@@ -38,8 +38,14 @@ internal static class WinMenuLayout
         screen.AddWash("Background", "win/spotlight").With(new CanvasGroup());
         screen.AddConfetti();
 
-        VictoryBanner.AddTo(screen, Theme.Blue).Child("Texts").AddText("LevelNumber", "", 46, Theme.Gold.Outline)
-            .At(0, VictoryBanner.MEDAL_HEIGHT).Sized(64, 58).Animated();
+        // The medal holds a trophy and the number follows the title's first word, as "Level 8": on the medal over the
+        // stand it read as a place.
+        var texts = VictoryBanner.AddTo(screen, Theme.Blue).Child("Texts");
+        texts.AddIcon("Trophy", "trophy", 60).At(0, VictoryBanner.MEDAL_HEIGHT - 2).Animated();
+        var title = texts.Child("Text");
+        title.Sized(340, 98);
+        texts.AddText("LevelNumber", "", title.Get<Label>().FontSize, Theme.Blue.Outline).At(0, 0).Sized(110, 58)
+            .Tinted(Theme.Gold.Face).With(new NumberAfterTitle()).Animated().Get<Label>().Wraps = false;
         AddPerfectBadge(screen);
         AddDial(screen);
         AddClaims(menu);
@@ -47,7 +53,8 @@ internal static class WinMenuLayout
         AddSideOffers(menu);
         LeaderboardsLayout.AddTo(screen);
 
-        screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).PinnedAt(Anchor.Bottom, 0, 180)
+        // Next stands as low as the chest room's button, under the leaderboard's panel.
+        screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).PinnedAt(Anchor.Bottom, 0, 92)
             .Animated(Importance.HIGH).AddCaption("").Localized("win-menu.next", CommonUi.TABLE);
     }
 
@@ -102,8 +109,11 @@ internal static class WinMenuLayout
 
     private static void AddChestRoomOffer(WinMenu menu)
     {
-        var offer = menu.Object.AddElement("ChestRoomOffer").PinnedAt(Anchor.Bottom, 0, 124).With(new CanvasGroup());
-        var treasure = offer.AddElement("Treasure").At(0, 138).Animated();
+        var offer = menu.Object.AddElement("ChestRoomOffer").PinnedAt(Anchor.Bottom, 0, 92).With(new CanvasGroup());
+        // Under the leaderboard's panel the chest steps down onto the button's end, as the claims carry their gem.
+        var treasure = offer.AddElement("Stand").At(0, 138)
+            .With(new StandsAside { For = "Leaderboards", Place = new Vector2(196, 20), Scale = 0.42f })
+            .AddElement("Treasure").Animated();
         treasure.AddRays(420, Theme.Gold.Rim);
         treasure.AddIcon("Chest", "chest", 190).Animated(Importance.SUPER);
         treasure.AddSparkles(280, 180);

@@ -232,6 +232,92 @@ public sealed class LeaderboardTests : RewardHost
     }
 
     /// <summary>
+    /// The panel stands below the band where the finish shows the winner on its stand, on the narrowest and the widest
+    /// screens, with the button under it and the gain over it clear of its rows, before Next and before the chest room.
+    /// </summary>
+    [Theory]
+    [InlineData(9, 20, 0)]
+    [InlineData(9, 16, 3)]
+    [InlineData(3, 4, 3)]
+    public void The_panel_leaves_the_finish_in_sight_and_nothing_covers_its_rows(int wide, int high, int keys)
+    {
+        (Device.Width, Device.Height) = (1280 * wide / high, 1280);
+        Boot();
+        OwnAllGifts();
+        Command($"setkeys {keys}");
+        EventManager.Call(new Halvorn.Framework.Events.Leaderboards.AddScore(700));
+        ShowPanel();
+        RunSeconds(3);
+
+        const float finishBandBottom = 0.39f;
+        var panel = Visible("Leaderboards/Panel").Single();
+        var covers = new[] { panel, Visible("Leaderboards/Panel/Ribbon").Single() }.Select(Screen);
+        Assert.All(covers, area => Assert.True(area.Max.Y <= finishBandBottom * Device.Height,
+            $"{area} reaches above {finishBandBottom:P0} of the window"));
+
+        // The gain stands over the panel's right shoulder, on the floor below the third place and aside from the winner.
+        var gain = Screen(Visible("Leaderboards/AddedScoreGroup").Single());
+        Assert.True(gain.Max.Y < 0.45f * Device.Height && gain.Min.X > 0.55f * Device.Width && gain.Max.X < Device.Width,
+            $"the gain at {gain} reaches into the finish");
+
+        var list = Screen(Visible("Leaderboards/Panel/List").Single());
+        var below = Screen(Visible(keys == 3 ? "ChestRoomOffer/Button" : "WinMenu/NextButton").Single());
+        Assert.True(below.Max.Y < Screen(panel).Min.Y, $"the button at {below} reaches the panel at {Screen(panel)}");
+        Assert.False(gain.Intersect(list) is { Width: > 0, Height: > 0 }, $"the gain at {gain} covers the rows at {list}");
+        if (keys == 3)
+        {
+            var chest = Screen(Visible("ChestRoomOffer/Stand/Treasure/Chest").Single());
+            Assert.False(chest.Intersect(Screen(panel)) is { Width: > 0, Height: > 0 },
+                $"the chest at {chest} lies over the panel at {Screen(panel)}");
+        }
+    }
+
+    /// <summary>
+    /// Nothing is gained in a plain game, so nothing scrolls; the panel still comes up alive, its rows one after another
+    /// from the player's outwards, and something on it moves in every half second until Next comes.
+    /// </summary>
+    [Fact]
+    public void Without_a_gain_the_rows_arrive_from_the_players_outwards_and_the_panel_never_stands_still()
+    {
+        Boot();
+        OwnAllGifts();
+        WinLevel();
+        Tap("ClaimNoThanksButton");
+        WaitFor("Leaderboards");
+        var board = Visible("Leaderboards").Single();
+        var player = Visible("PlayerRow").Single();
+        var window = Screen(Visible("Leaderboards/Panel/List").Single());
+        var rows = board.FindAllBelow<LeaderboardsElementBase>().Select(row => row.Object)
+            .Where(row => window.Contains(Screen(row).Center)).ToList();
+        Assert.Equal(5, rows.Count);
+
+        var grown = new Dictionary<SceneObject, double>();
+        var looks = new List<string>();
+        double start = Clock.Seconds;
+        while (!IsVisible("WinMenu/NextButton"))
+        {
+            RunFrames();
+            foreach (var row in rows.Where(row => !grown.ContainsKey(row) && row.LocalScale.X >= 0.999f))
+                grown[row] = Clock.Seconds - start;
+            looks.Add(string.Join(' ', board.FindAllBelow<Image>().Select(image => image.Object)
+                .Select(part => $"{part.Position} {part.LocalScale}")));
+        }
+
+        Assert.Equal(rows.Count, grown.Count);
+        var order = rows.OrderBy(row => grown[row]).ToList();
+        Assert.Equal(player, order[0]);
+        Assert.True(order.Zip(order.Skip(1)).All(pair => MathF.Abs(pair.First.Position.Y - player.Position.Y)
+            <= MathF.Abs(pair.Second.Position.Y - player.Position.Y) + 0.01f), "the rows arrive out of order");
+
+        int framesInHalfSecond = (int)(0.5 * FramesPerSecond);
+        for (int frame = 0; frame + framesInHalfSecond < looks.Count; frame += framesInHalfSecond)
+        {
+            Assert.True(looks.Skip(frame).Take(framesInHalfSecond + 1).Distinct().Count() > 1,
+                $"nothing on the panel moves from {frame / (double)FramesPerSecond:0.0} s for half a second");
+        }
+    }
+
+    /// <summary>
     /// In a short window, where the panel is at its smallest, its ranks and scores stay large enough to read.
     /// </summary>
     [Fact]

@@ -242,6 +242,19 @@ public sealed class WinMenuTests : RewardHost
         Assert.Equal([5, 30], bursts());
     }
 
+    /// <summary>The level's number reads as "Level 8" in the title, not as a place on the medal over the stand.</summary>
+    [Theory]
+    [InlineData(9, 20)]
+    [InlineData(3, 4)]
+    public void The_number_follows_the_first_line_of_the_title(int wide, int high)
+    {
+        (Device.Width, Device.Height) = (1280 * wide / high, 1280);
+        Boot();
+        WinLevel();
+        RunSeconds(1.5);
+        TitleNumber.AssertFollowsFirstLine(Visible("WinMenu/Banner").Single());
+    }
+
     [Fact]
     public void A_win_without_a_reward_waits_for_next()
     {
