@@ -100,7 +100,10 @@ public sealed class SkinsMenuTests : SkinsHost
     {
         Open("addgems 900");
         var (back, buy) = (WaitFor("SkinsMenu/BackButton"), WaitFor("BuyButton"));
+        var underWayAtSpend = new List<bool>();
+        EventManager.AddListener<SpendItem>(underWayAtSpend, () => underWayAtSpend.Add(Pages.IsBuyInProgress()));
         Tap(buy);
+        Assert.Equal([true], underWayAtSpend);
         Tap(buy);
         Tap(back);
         Tap(WaitFor("PreviewArea"));

@@ -31,10 +31,11 @@ public sealed partial class SkinsMenuPagesManager
         paidFor = targets[^1].challenge;
         skins.Promise(targets[^1].GetSkinType(), targets[^1].GetId());
 
-        EventManager.Call(new Events.Progression.SpendItem(BasicItems.GEM, price));
         UpdateBuyInProgress(true);
+        EventManager.Call(new Events.Progression.SpendItem(BasicItems.GEM, price));
         Analytics.SendSpendGems(price, Analytics.GemSink.SKIN);
         Journey.Send("BuySkin");
+        UpdateTabs(justOpened: false);
         buyAnimation = StartRoutine(AnimateBuy(targets));
     }
 
