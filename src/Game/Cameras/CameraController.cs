@@ -58,6 +58,12 @@ public sealed class CameraController : Component
     /// </summary>
     private const float STACK_EASING_TIME = 0.4f;
 
+    /// <summary>
+    /// The widest the race's lens goes for a stack, in degrees: wider, the figure would stand small in the middle and
+    /// the things at the sides of the picture lean out.
+    /// </summary>
+    private const float WIDEST_IN_RACE = 64;
+
     private readonly List<Bounds> subjects = [];
     private float initialFarClipPlane;
     private SceneObject? target;
@@ -220,7 +226,7 @@ public sealed class CameraController : Component
         }
 
         var camera = Object.Get<Camera>();
-        float needed = MathF.Min(2 * MathF.Atan(tangent) * Maths.RadiansToDegrees, CameraLens.WIDEST_FIELD_OF_VIEW);
+        float needed = MathF.Min(2 * MathF.Atan(tangent) * Maths.RadiansToDegrees, WIDEST_IN_RACE);
         camera.FieldOfView = MathF.Max(camera.FieldOfView, needed);
     }
 
