@@ -46,6 +46,33 @@ public sealed class CameraController : Component
     /// </summary>
     private static readonly Area LossWindow = new(0.06f, 0.24f, 0.88f, 0.2f);
 
+    /// <summary>
+    /// In the race, the band of the picture where the top of the player's stack and the ground round its feet must
+    /// show: under the counters at the top, with room between for the name that rides over a tall stack.
+    /// </summary>
+    private static readonly Area RaceWindow = new(0, 0.03f, 1, 0.79f);
+
+    /// <summary>How much ground, in units, stays in view ahead of the player's feet and behind them.</summary>
+    private const float GROUND_AHEAD = 3.5f, GROUND_BEHIND = 2;
+
+    /// <summary>
+    /// Heights over a figure's feet: of the top of its head or hat, of its back where its stack stands, and of the
+    /// highest part of a stack that the lens keeps in view; a taller one runs out of the top of the picture.
+    /// </summary>
+    private const float HEAD_HEIGHT = 2.7f, BACK_HEIGHT = 1, TALLEST_IN_VIEW = 14;
+
+    /// <summary>
+    /// How slowly the height that the lens keeps in view follows the stack, in seconds for the gap to shrink by a
+    /// factor e: blocks laid or lost all at once, as in a knock-down, make a gentle zoom and not a jolt.
+    /// </summary>
+    private const float STACK_EASING_TIME = 0.4f;
+
+    /// <summary>
+    /// The widest the race's lens goes for a stack, in degrees: wider, the figure would stand small in the middle and
+    /// the things at the sides of the picture lean out.
+    /// </summary>
+    private const float WIDEST_IN_RACE = 64;
+
     private readonly List<Bounds> subjects = [];
     private Lead? lead;
 
@@ -55,6 +82,9 @@ public sealed class CameraController : Component
     private SceneObject? target;
     private Podium? podium;
     private bool isPreviewingSkin;
+
+    /// <summary>The height over the player's feet that the lens keeps in view in the race.</summary>
+    private float heightInView = HEAD_HEIGHT;
 
     internal static CameraController Main =>
         Camera.Main?.Object.Get<CameraController>() ?? throw new InvalidOperationException("There is no main camera.");
@@ -106,6 +136,8 @@ public sealed class CameraController : Component
         var window = ChooseSubjects();
         float narrowest = window == StartWindow ? Lens.BaseFieldOfView : NARROWEST_AT_FINISH;
         Lens.Ease(subjects, window, narrowest, Time.RealDelta, lead);
+        if (GameManager.IsPlaying)
+            KeepStackInView();
     }
 
     private void Follow()
@@ -194,6 +226,49 @@ public sealed class CameraController : Component
         return new Bounds(spot + kept.Min, spot + kept.Max);
     }
 
+    /// <summary>
+    /// In the race the lens eases back to the one it was made with, and widens only as far as the player's stack, the
+    /// figure and the ground round its feet need to stay inside <see cref="RaceWindow"/>: the stacks of most races fit
+    /// as it was made, and a taller one would run off the top of the picture and over the way ahead. It widens about
+    /// the middle of the picture, so that the figure keeps its place across. The stack is reckoned from its count, not
+    /// from its blocks, so that the picture does not breathe as the stack sways; once the player has fallen nothing
+    /// more is kept in view.
+    /// </summary>
+    private void KeepStackInView()
+    {
+        var player = LevelGenerator.instance.Player;
+        if (player.failed || !player.Object.IsActive)
+            return;
+
+        var holder = player.activeCharacterModel.CollectiblesParent;
+        float stack = BACK_HEIGHT;
+        if (holder.Children is [var bottom, ..])
+            stack += holder.Children.Count * LevelGenerator.instance.CollectibleHeight * bottom.LocalScale.Y * holder.Scale.Y;
+        float share = 1 - MathF.Exp(-Time.RealDelta / STACK_EASING_TIME);
+        heightInView = float.Lerp(heightInView, Math.Clamp(stack, HEAD_HEIGHT, TALLEST_IN_VIEW), share);
+
+        // Each point's slope from the camera's axis, upright, against the room between the middle and the window's edge.
+        var feet = player.Object.Position;
+        var ahead = Object.Forward with { Y = 0 };
+        ahead = ahead.LengthSquared() > 0 ? Vector3.Normalize(ahead) : Vector3.Forward;
+        var turn = Quaternion.Conjugate(Object.Rotation);
+        float tangent = MathF.Tan(Lens.BaseFieldOfView / 2 * Maths.DegreesToRadians);
+        foreach (var point in (ReadOnlySpan<Vector3>)
+                 [feet + Vector3.Up * heightInView, feet + ahead * GROUND_AHEAD, feet - ahead * GROUND_BEHIND])
+        {
+            var local = turn * (point - Object.Position);
+            if (local.Z <= 0)
+                continue;
+            float slope = local.Y / local.Z;
+            float room = slope > 0 ? RaceWindow.Max.Y - 0.5f : 0.5f - RaceWindow.Min.Y;
+            tangent = MathF.Max(tangent, MathF.Abs(slope) / (2 * room));
+        }
+
+        var camera = Object.Get<Camera>();
+        float needed = MathF.Min(2 * MathF.Atan(tangent) * Maths.RadiansToDegrees, WIDEST_IN_RACE);
+        camera.FieldOfView = MathF.Max(camera.FieldOfView, needed);
+    }
+
     private void AddLooks(Character character, bool withName)
     {
         if (character.activeCharacterModel is { } model && character.Object.IsActive)
@@ -214,6 +289,7 @@ public sealed class CameraController : Component
         PlaceBehind(Vector3.Zero);
         podium = null;
         winningRivalLooks = null;
+        heightInView = HEAD_HEIGHT;
         Lens.Reset();
     }
 
@@ -225,9 +301,14 @@ public sealed class CameraController : Component
         Object.Position += Vector3.Right * LevelGenerator.SkinStickmanPosition.X;
     }
 
+    /// <summary>
+    /// The camera leaps back from the preview figure, and the lens starts again as it was made, rather than make up
+    /// for that leap in its fit as it does for the camera's own moves.
+    /// </summary>
     private void OnSkinPreviewEnd()
     {
         isPreviewingSkin = false;
         PlaceBehind(target?.Position ?? default);
+        Lens.Reset();
     }
 }

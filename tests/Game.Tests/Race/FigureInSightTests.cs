@@ -39,6 +39,57 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
             shape => Assert.Equal(Player.color with { A = 1 }, shape.Color));
     }
 
+    /// <summary>
+    /// With a stack far taller than races give, the head, the stack's top and the ground round the feet stay in the
+    /// picture under the counters on the narrowest and the widest screens; with a stack that races do give, the
+    /// picture is the one that the camera was made with.
+    /// </summary>
+    [Fact]
+    public void A_very_tall_stack_stays_in_the_picture_with_the_ground_round_the_figure()
+    {
+        BootOn(racers: 1, Bridge);
+        EventManager.Call<Start>();
+        RunFrames();
+        var eye = Camera.Main!;
+        float made = eye.FieldOfView;
+        List<string> faults = [];
+        foreach (int blocks in new[] { 12, 18, 24 })
+        {
+            StandBeforeBridge(blocks);
+            foreach (var (wide, high) in new[] { (288, 640), (360, 640), (480, 640) })
+            {
+                (Device.Width, Device.Height) = (wide, high);
+                RunSeconds(0.6);
+                string where = $"with {blocks} blocks at {wide}x{high}";
+                if (blocks == 12)
+                {
+                    if (MathF.Abs(eye.FieldOfView - made) > 0.01f || eye.LensShift.Length() > 0.001f)
+                        faults.Add($"{where} the lens is at {eye.FieldOfView:0.0} degrees, shifted by {eye.LensShift}");
+                    continue;
+                }
+
+                var feet = Player.Object.Position;
+                var away = ((feet - eye.Object.Position) with { Y = 0 }).Normalized;
+                var looks = HMath.GetBounds(Player.activeCharacterModel.Object);
+                var stack = HMath.GetBounds(Player.activeCharacterModel.CollectiblesParent);
+                foreach (var (what, point) in new[]
+                         {
+                             ("the ground ahead", feet + away * 3), ("the ground behind", feet - away * 2),
+                             ("the head", looks.Center with { Y = Player.activeCharacterModel.Object.Child("Skin") is { } skin
+                                 ? HMath.GetBounds(skin).Max.Y : looks.Max.Y }),
+                             ("the stack's top", stack.Center with { Y = stack.Max.Y }),
+                         })
+                {
+                    var seen = eye.WorldToViewport(point);
+                    if (seen.Z <= 0 || seen.X is < 0.02f or > 0.98f || seen.Y is < 0.06f or > 0.9f)
+                        faults.Add($"{where} {what} lies at {seen.XY}, the lens at {eye.FieldOfView:0.0} degrees");
+                }
+            }
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
     [Fact]
     public void Standing_behind_a_tree_on_the_stage_the_figure_still_shows_as_one_whole_figure()
     {
