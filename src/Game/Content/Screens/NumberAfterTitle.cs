@@ -15,6 +15,7 @@ internal sealed class NumberAfterTitle : Component
     private readonly Label measure = new();
     private Label title = null!;
     private Label number = null!;
+    private (string Title, string Number, float FontSize, Vector2 TextSize, Vector2 At) lastPlaced;
 
     protected override void BeforeFirstFrame()
     {
@@ -25,6 +26,12 @@ internal sealed class NumberAfterTitle : Component
 
     protected override void LateFrame()
     {
+        // The texts change only as the screen is shown, and the measuring splits them: it waits for a change.
+        var placed = (title.Text, number.Text, title.FontSize, title.TextSize, title.Object.Rect.AnchoredPosition);
+        if (placed == lastPlaced)
+            return;
+
+        lastPlaced = placed;
         string[] lines = title.Text.Split('\n');
         float firstWidth = Width(lines[0]);
         float gap = Gap * title.FontSize;
