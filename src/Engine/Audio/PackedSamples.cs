@@ -55,15 +55,20 @@ public sealed class PackedSamples
         long[] starts = new long[blocks * channels];
         short[] firsts = new short[blocks * channels];
         int[] misses = new int[BlockFrames];
+
+        // One side of a block, after the silence that it starts from.
+        int[] side = new int[MostOrder + BlockFrames];
         for (int block = 0; block < blocks; block++)
         {
             int first = block * BlockFrames;
             int length = Math.Min(BlockFrames, frames - first);
-            for (int side = 0; side < channels; side++)
+            for (int channel = 0; channel < channels; channel++)
             {
-                starts[block * channels + side] = writer.Position;
-                firsts[block * channels + side] = samples[first * channels + side];
-                PackSide(samples.Slice(first * channels), channels, side, misses.AsSpan(0, length), writer);
+                starts[block * channels + channel] = writer.Position;
+                firsts[block * channels + channel] = samples[first * channels + channel];
+                for (int i = 0; i < length; i++)
+                    side[MostOrder + i] = samples[(first + i) * channels + channel];
+                PackSide(side.AsSpan(0, MostOrder + length), misses.AsSpan(0, length), writer);
             }
         }
 
@@ -99,52 +104,59 @@ public sealed class PackedSamples
     /// Writes one side of a block with the guess that misses least, and the shift that suits the size of its misses.
     /// Samples before the block count as silence, so that it unpacks on its own.
     /// </summary>
-    private static void PackSide(ReadOnlySpan<short> samples, int channels, int side, Span<int> misses, BitWriter writer)
+    private static void PackSide(ReadOnlySpan<int> side, Span<int> misses, BitWriter writer)
     {
-        var (bestOrder, leastTotal) = (0, long.MaxValue);
-        for (int order = 0; order <= MostOrder; order++)
+        // The misses of every order at once: each is the change of the one below it.
+        Span<long> totals = stackalloc long[MostOrder + 1];
+        for (int i = MostOrder; i < side.Length; i++)
         {
-            long total = 0;
-            for (int i = 0; i < misses.Length; i++)
-                total += Math.Abs(Miss(samples, channels, side, i, order));
-            if (total < leastTotal)
-                (bestOrder, leastTotal) = (order, total);
+            int slope = side[i] - side[i - 1];
+            int bend = slope - (side[i - 1] - side[i - 2]);
+            int twist = bend - (side[i - 1] - 2 * side[i - 2] + side[i - 3]);
+            totals[0] += Math.Abs(side[i]);
+            totals[1] += Math.Abs(slope);
+            totals[2] += Math.Abs(bend);
+            totals[3] += Math.Abs(twist);
         }
+
+        int bestOrder = 0;
+        for (int order = 1; order <= MostOrder; order++)
+            bestOrder = totals[order] < totals[bestOrder] ? order : bestOrder;
 
         long sum = 0;
         for (int i = 0; i < misses.Length; i++)
         {
-            misses[i] = Fold(Miss(samples, channels, side, i, bestOrder));
+            misses[i] = Fold(Miss(side, MostOrder + i, bestOrder));
             sum += misses[i];
         }
 
         // The best shift lies near the bits of the average miss.
         int near = 63 - (int)long.LeadingZeroCount(sum / misses.Length + 1);
-        var (shift, leastBits) = (0, long.MaxValue);
-        for (int tried = Math.Max(0, near - 2); tried <= Math.Min(near + 1, FullBits); tried++)
+        int least = Math.Max(0, near - 2);
+        Span<long> bits = stackalloc long[4];
+        foreach (int miss in misses)
         {
-            long total = (tried + 1L) * misses.Length;
-            foreach (int miss in misses)
-                total += Math.Min(miss >> tried, LongestRun + FullBits);
-            if (total < leastBits)
-                (shift, leastBits) = (tried, total);
+            for (int tried = 0; tried < bits.Length; tried++)
+                bits[tried] += Math.Min(miss >> (least + tried), LongestRun + FullBits);
+        }
+
+        int shift = least;
+        for (int tried = 0; tried < bits.Length && least + tried <= FullBits; tried++)
+        {
+            bits[tried] += (least + tried + 1L) * misses.Length;
+            shift = bits[tried] < bits[shift - least] ? least + tried : shift;
         }
 
         writer.Write((uint)bestOrder, OrderBits);
         writer.Write((uint)shift, ShiftBits);
         foreach (int miss in misses)
         {
-            uint whole = (uint)miss >> shift;
+            // The whole part in ones and a nought after them, then the rest in full.
+            int whole = miss >> shift;
             if (whole >= LongestRun)
-            {
-                writer.WriteOnes(LongestRun);
-                writer.Write((uint)miss, FullBits);
-                continue;
-            }
-
-            writer.WriteOnes((int)whole);
-            writer.Write(0, 1);
-            writer.Write((uint)miss & ((1u << shift) - 1), shift);
+                writer.Write((1UL << LongestRun) - 1 << FullBits | (uint)miss, LongestRun + FullBits);
+            else
+                writer.Write((1UL << whole) - 1 << (1 + shift) | (uint)miss & ((1u << shift) - 1), whole + 1 + shift);
         }
     }
 
@@ -164,12 +176,8 @@ public sealed class PackedSamples
     }
 
     /// <summary>How far a sample lies from the guess of an order made from those before it.</summary>
-    private static int Miss(ReadOnlySpan<short> samples, int channels, int side, int i, int order) =>
-        samples[i * channels + side] - Guess(order, At(samples, channels, side, i - 1),
-            At(samples, channels, side, i - 2), At(samples, channels, side, i - 3));
-
-    private static int At(ReadOnlySpan<short> samples, int channels, int side, int i) =>
-        i < 0 ? 0 : samples[i * channels + side];
+    private static int Miss(ReadOnlySpan<int> side, int i, int order) =>
+        side[i] - Guess(order, side[i - 1], side[i - 2], side[i - 3]);
 
     /// <summary>The next sample as a line or curve through the last ones would have it.</summary>
     private static int Guess(int order, int last, int before, int earlier) => order switch
@@ -190,30 +198,44 @@ public sealed class PackedSamples
     {
         private byte[] bytes = new byte[Math.Max(16, expectedSamples)];
 
+        /// <summary>Bits not yet in <see cref="bytes"/>, the first of them highest, and how many.</summary>
+        private ulong waiting;
+
+        private int waitingCount;
+        private int length;
+
         public long Position { get; private set; }
 
-        public void Write(uint value, int count)
+        /// <param name="count">At most <see cref="Most"/>.</param>
+        public void Write(ulong value, int count)
         {
-            for (int bit = count - 1; bit >= 0; bit--)
-                Put((value >> bit & 1) != 0);
+            if (count == 0)
+                return;
+            waiting = waiting << count | value & (ulong.MaxValue >> (64 - count));
+            (waitingCount, Position) = (waitingCount + count, Position + count);
+            while (waitingCount >= 8)
+            {
+                waitingCount -= 8;
+                Put((byte)(waiting >> waitingCount));
+            }
         }
 
-        public void WriteOnes(int count)
+        /// <summary>The most bits that one write takes.</summary>
+        public const int Most = 56;
+
+        public byte[] ToArray()
         {
-            for (int i = 0; i < count; i++)
-                Put(true);
+            if (waitingCount > 0)
+                Put((byte)(waiting << (8 - waitingCount)));
+            waitingCount = 0;
+            return bytes[..length];
         }
 
-        public byte[] ToArray() => bytes[..(int)((Position + 7) / 8)];
-
-        private void Put(bool one)
+        private void Put(byte value)
         {
-            int index = (int)(Position >> 3);
-            if (index == bytes.Length)
+            if (length == bytes.Length)
                 Array.Resize(ref bytes, 2 * bytes.Length);
-            if (one)
-                bytes[index] |= (byte)(0x80 >> (int)(Position & 7));
-            Position++;
+            bytes[length++] = value;
         }
     }
 
