@@ -79,9 +79,7 @@ public sealed class PackedSamples
     public short FirstOf(int block, int side) => firsts[block * Channels + side];
 
     /// <summary>Unpacks a block.</summary>
-    /// <param name="into">
-    /// Its frames, left and right in turn for stereo; room for at least <see cref="BlockFrames"/> of them.
-    /// </param>
+    /// <param name="into">Room for its frames, left and right in turn for stereo.</param>
     /// <returns>How many frames it holds.</returns>
     public int Unpack(int block, Span<short> into)
     {
