@@ -3,14 +3,14 @@ namespace Halvorn.Engine;
 /// <summary>
 /// A sound of known length, for one speaker or two. Its samples are made only when a sound device asks for them, once
 /// and on a worker thread, so a clip costs nothing to create and may be kept in a static. They are kept at 16 bits,
-/// which halves what the music holds in memory and changes nothing that can be heard.
+/// which changes nothing that can be heard, and packed without loss, which halves what the music holds in memory again.
 /// </summary>
 public sealed class AudioClip
 {
     /// <summary>The stored value of a sample at full scale.</summary>
     private const float FullScale = 32768;
 
-    private readonly Lazy<Task<short[]>> samples;
+    private readonly Lazy<Task<PackedSamples>> samples;
 
     /// <summary>A mono clip, which a sound device plays alike on both sides.</summary>
     /// <param name="duration">In seconds at pitch 1.</param>
@@ -28,7 +28,7 @@ public sealed class AudioClip
     private AudioClip(string name, float duration, int channels, Func<float[]> make)
     {
         (Name, Duration, Channels) = (name, duration, channels);
-        samples = new(() => Task.Run(() => Array.ConvertAll(make(), Store)));
+        samples = new(() => Task.Run(() => PackedSamples.Pack(Array.ConvertAll(make(), Store), channels)));
     }
 
     public string Name { get; }
@@ -55,7 +55,7 @@ public sealed class AudioClip
     /// The samples at <see cref="Waveform.SampleRate"/>, which <see cref="LevelOf"/> reads; those of a stereo clip
     /// alternate, left first. The first call starts their synthesis.
     /// </summary>
-    public Task<short[]> GetSamplesAsync() => samples.Value;
+    public Task<PackedSamples> GetSamplesAsync() => samples.Value;
 
     /// <summary>A stored sample as a level, where 1 is full scale.</summary>
     public static float LevelOf(short sample) => sample / FullScale;

@@ -81,6 +81,9 @@ public sealed class VoiceMixer(float gain = 1)
 
     private readonly Lock gate = new();
     private readonly List<Voice> voices = new(64);
+
+    /// <summary>Room for a block of samples, lent to each voice while it plays and kept for the next one afterwards.</summary>
+    private readonly Stack<short[]> spareBlocks = new();
     private int lastVoiceNumber;
     private readonly float[] pending = new float[LookAhead * Channels];
 
@@ -151,7 +154,9 @@ public sealed class VoiceMixer(float gain = 1)
         };
         lock (gate)
         {
-            voices.Add(voice with { Number = ++lastVoiceNumber });
+            short[] block = spareBlocks.TryPop(out var spare) ? spare
+                : new short[PackedSamples.BlockFrames * Channels];
+            voices.Add(voice with { Number = ++lastVoiceNumber, Block = block });
             return lastVoiceNumber;
         }
     }
@@ -200,7 +205,10 @@ public sealed class VoiceMixer(float gain = 1)
                 }
 
                 if (!voice.AddTo(voice.Settings.Ducks ? ducked : output))
+                {
+                    spareBlocks.Push(voice.Block);
                     voices.RemoveAt(i);
+                }
             }
         }
 
@@ -324,7 +332,13 @@ public sealed class VoiceMixer(float gain = 1)
     private struct Voice
     {
         public int Number;
-        public Task<short[]> Samples;
+        public Task<PackedSamples> Samples;
+
+        /// <summary>The unpacked block of the clip that the voice plays: room for one, lent by the mixer.</summary>
+        public short[] Block;
+
+        /// <summary>One more than the number of the block in <see cref="Block"/>; nought before the first.</summary>
+        private int heldBlock;
 
         /// <summary>The clip's channels: those of a mono clip are heard on both sides.</summary>
         public int Sides;
@@ -344,8 +358,8 @@ public sealed class VoiceMixer(float gain = 1)
             if (!Samples.IsCompletedSuccessfully)
                 return !Samples.IsCompleted && !IsStopping;
 
-            short[] samples = Samples.Result;
-            int frames = samples.Length / Sides;
+            var samples = Samples.Result;
+            int frames = samples.Frames;
             float targetGain = IsStopping ? 0 : Settings.Gain;
             for (int i = 0; i + 1 < output.Length; i += Channels)
             {
@@ -365,13 +379,32 @@ public sealed class VoiceMixer(float gain = 1)
             return !IsStopping || Gain > 0;
         }
 
-        private readonly float Interpolate(short[] samples, int frames, int side)
+        private float Interpolate(PackedSamples samples, int frames, int side)
         {
             int index = (int)position;
-            short next = index + 1 < frames ? samples[(index + 1) * Sides + side]
-                : Settings.Loops ? samples[side] : (short)0;
+            short next = index + 1 < frames ? At(samples, index + 1, side)
+                : Settings.Loops ? samples.FirstOf(0, side) : (short)0;
             return float.Lerp(
-                AudioClip.LevelOf(samples[index * Sides + side]), AudioClip.LevelOf(next), (float)(position - index));
+                AudioClip.LevelOf(At(samples, index, side)), AudioClip.LevelOf(next), (float)(position - index));
+        }
+
+        /// <summary>
+        /// A sample of the clip. Its block is unpacked once the voice gets to it; the first sample of the next block,
+        /// which the last one of this block leads to, is known without.
+        /// </summary>
+        private short At(PackedSamples samples, int frame, int side)
+        {
+            int block = Math.DivRem(frame, PackedSamples.BlockFrames, out int inBlock);
+            if (block + 1 != heldBlock)
+            {
+                if (inBlock == 0 && block == heldBlock)
+                    return samples.FirstOf(block, side);
+
+                samples.Unpack(block, Block);
+                heldBlock = block + 1;
+            }
+
+            return Block[inBlock * Sides + side];
         }
     }
 }

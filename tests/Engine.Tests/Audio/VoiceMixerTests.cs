@@ -253,9 +253,34 @@ public sealed class VoiceMixerTests
         float[] levels = [0.25f, -0.5f, 1.5f, -1.5f, 1e-6f];
         var clip = new AudioClip("steps", 5f / Waveform.SampleRate, sound => levels.CopyTo(sound.Samples, 0));
 
-        float[] kept = Array.ConvertAll(await clip.GetSamplesAsync(), AudioClip.LevelOf);
+        float[] kept = Array.ConvertAll((await clip.GetSamplesAsync()).Unpack(), AudioClip.LevelOf);
 
         Assert.Equal([0.25f, -0.5f, 1, -1, 0], kept, (expected, actual) => MathF.Abs(expected - actual) < 1e-4f);
+    }
+
+    [Fact]
+    public async Task A_clip_of_many_blocks_plays_every_sample_of_both_sides_in_turn_and_loops_back_to_its_first()
+    {
+        // Noise, which hides no fault in a smooth wave, and quiet enough for the limiter to leave it alone.
+        var clip = AudioClip.Stereo("noise", 2.5f * PackedSamples.BlockFrames / Waveform.SampleRate, sound =>
+        {
+            for (int i = 0; i < sound.Left.Samples.Length; i++)
+                (sound.Left.Samples[i], sound.Right.Samples[i]) = (Noise(i), Noise(i + 7));
+        });
+        short[] samples = (await clip.GetSamplesAsync()).Unpack();
+        int frames = samples.Length / 2;
+        mixer.Play(clip, plain with { Loops = true });
+
+        var (left, right) = Sides((2 * frames + VoiceMixer.LookAhead + 10f) / Waveform.SampleRate);
+
+        for (int frame = 0; frame < 2 * frames; frame++)
+        {
+            int kept = frame % frames;
+            Assert.Equal(AudioClip.LevelOf(samples[2 * kept]), left[VoiceMixer.LookAhead + frame]);
+            Assert.Equal(AudioClip.LevelOf(samples[2 * kept + 1]), right[VoiceMixer.LookAhead + frame]);
+        }
+
+        static float Noise(int i) => 0.3f * (((uint)i * 2_654_435_761u >> 8) / (float)(1 << 24) - 0.5f);
     }
 
     /// <summary>An effect: 0.3 s of 700 Hz.</summary>

@@ -169,5 +169,5 @@ public sealed class SoundTests
         [.. Enumerable.Range(0, samples.Length / 2).Select(i => (samples[2 * i] + samples[2 * i + 1]) / 2)];
 
     private static async Task<float[]> LevelsOf(AudioClip clip) =>
-        Array.ConvertAll(await clip.GetSamplesAsync(), AudioClip.LevelOf);
+        Array.ConvertAll((await clip.GetSamplesAsync()).Unpack(), AudioClip.LevelOf);
 }
