@@ -5,6 +5,7 @@
 uniform sampler2D picture;
 uniform sampler2DShadow shadowMap;
 uniform float gloss;
+uniform float shadeTint;
 uniform vec3 haze;
 
 #define VARYING in
@@ -46,7 +47,8 @@ vec3 light(vec3 albedo)
     float sunward = dot(normal, sun.xyz);
 #endif
     float lit = smoothstep(0.25, 0.95, sunward * 0.5 + 0.5) * sunlight();
-    vec3 color = albedo * mix(ambientColor.rgb, sunColor.rgb, lit);
+    vec3 ambient = mix(vec3(dot(ambientColor.rgb, vec3(1.0 / 3.0))), ambientColor.rgb, shadeTint);
+    vec3 color = albedo * mix(ambient, sunColor.rgb, lit);
 #ifdef GLOSSY
     float edge = 1.0 - clamp(dot(normal, toEye), 0.0, 1.0);
     float glint = max(dot(normal, normalize(sun.xyz + toEye)), 0.0);

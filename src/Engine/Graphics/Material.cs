@@ -16,6 +16,12 @@ public sealed class Material(Shader shader = Shader.Lit)
     /// <summary>The strength of rim light and highlight: 1 for toys, 0 for floors.</summary>
     public float Gloss { get; set; } = 1;
 
+    /// <summary>
+    /// How much of the ambient light's tint a surface takes where the sun does not reach it: 1 the whole tint, 0 a grey
+    /// as bright. A vivid colour under the whole of a blue tint can pass for its neighbour towards blue.
+    /// </summary>
+    public float ShadeTint { get; set; } = 1;
+
     public Blend Blend { get; set; }
 
     public DepthTest DepthTest { get; set; } = DepthTest.NearerOrEqual;

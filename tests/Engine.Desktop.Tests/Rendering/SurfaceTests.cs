@@ -115,12 +115,21 @@ public sealed class SurfaceTests : DrawingHost
     {
         var light = new SceneObject("Sun") { EulerAngles = new Vector3(0, 20, 0) }
             .Add(new Light { ShadowStrength = 1 });
-        AddSquare(new Material { Gloss = 0 }, new Vector3(0, 0, 8), size: 10);
+        var floor = AddSquare(new Material { Gloss = 0 }, new Vector3(0, 0, 8), size: 10);
         var caster = AddSquare(Flat(Red));
 
         var picture = this.TakePicture();
         AssertShows(Atmosphere.Current.AmbientColor, picture, 2.9f);
         AssertShows(Color.White, picture, -2.9f);
+
+        // A surface that takes less of the tint is greyer in shade, as bright, and the same in the sun.
+        var ambient = Atmosphere.Current.AmbientColor;
+        float grey = (ambient.R + ambient.G + ambient.B) / 3;
+        floor.Material = new Material { Gloss = 0, ShadeTint = 0.5f };
+        picture = this.TakePicture();
+        AssertShows(Color.Lerp(new Color(grey, grey, grey), ambient, 0.5f), picture, 2.9f);
+        AssertShows(Color.White, picture, -2.9f);
+        floor.Material = new Material { Gloss = 0 };
 
         caster.CastsShadows = false;
         AssertShows(Color.White, this.TakePicture(), 2.9f);

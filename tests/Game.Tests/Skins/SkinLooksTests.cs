@@ -197,6 +197,38 @@ public sealed class SkinLooksTests : SkinsHost
     }
 
     [Fact]
+    public void A_racer_in_shade_never_passes_for_another_in_the_sun()
+    {
+        Boot();
+        Color[] colors = [.. Pack("color").Select(SkinPacks.ColorOf)];
+        var figure = LevelGenerator.instance.Player.Object.FindAllBelow<SkinnedMeshRenderer>()
+            .First(part => part.Object.Name == "Skin").Material;
+        var block = SkinsMaterialManager.instance.GetMaterial("", colors[0]);
+        var ambient = Atmosphere.Current.AmbientColor;
+        float grey = (ambient.R + ambient.G + ambient.B) / 3;
+
+        // Whatever the player wears, against each rival colour that it races with, and the rivals among themselves.
+        List<string> close = [];
+        foreach (var (part, material) in new[] { ("figure", figure), ("block", block) })
+        {
+            var shade = Color.Lerp(new Color(grey, grey, grey), ambient, material.ShadeTint);
+            foreach (var one in colors)
+            {
+                foreach (var rival in colors[..6].Where(rival => CharacterColorManager.AreColorsDistinct(one, rival)))
+                {
+                    foreach (var (lit, shaded) in new[] { (one, rival), (rival, one) })
+                    {
+                        if (CharacterColorManager.ColorsDistance(lit, shaded * shade) is var distance and < 10)
+                            close.Add($"a {part} of {shaded} in shade lies {distance:0.0} from {lit} in the sun");
+                    }
+                }
+            }
+        }
+
+        Assert.True(close is [], string.Join('\n', close.Distinct()));
+    }
+
+    [Fact]
     public void Blocks_share_one_material_for_each_special_skin_and_colour()
     {
         Boot();

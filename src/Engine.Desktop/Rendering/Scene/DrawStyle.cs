@@ -18,6 +18,7 @@ internal readonly record struct DrawStyle
     public bool IsMirrored { get; init; }
 
     public float Gloss { get; init; }
+    public float ShadeTint { get; init; }
     public Haze Haze { get; init; }
 
     /// <summary>The outline's width, or the height below which the surface is revealed.</summary>
@@ -33,6 +34,7 @@ internal readonly record struct DrawStyle
         Queue = material.Queue,
         IsTwoSided = material.IsTwoSided,
         Gloss = material.Gloss,
+        ShadeTint = material.ShadeTint,
         Haze = material.Haze,
         Extent = material.Shader switch
         {

@@ -21,6 +21,7 @@ internal sealed class SurfacePrograms(Gpu gpu, params UniformBlock[] blocks)
 
         program.Use();
         program.Set("gloss", style.Gloss);
+        program.Set("shadeTint", style.ShadeTint);
         program.Set("extent", style.Extent);
         var (top, bottom, least) = style.Haze;
         program.Set("haze", new Vector3(top, top > bottom ? 1 / (top - bottom) : 0, least));

@@ -23,7 +23,7 @@ internal static class BlockTemplates
         .ToMesh("Table");
 
     /// <summary>What blocks are made of unless their skin has a material of its own.</summary>
-    public static Material Material { get; } = new() { Name = "Block" };
+    public static Material Material { get; } = new() { Name = "Block", ShadeTint = RacerColors.SHADE_TINT };
 
     public static SceneObject Common() => Template.Create("Block", root =>
     {

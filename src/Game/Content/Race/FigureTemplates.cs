@@ -10,7 +10,12 @@ internal static class FigureTemplates
     private const float STATURE = 1.3f;
 
     /// <summary>Takes no shadow: the stack on the back would lay stripes over the body that move at every step.</summary>
-    private static readonly Material skin = new() { Name = "Racer", ReceivesShadows = false };
+    private static readonly Material skin = new()
+    {
+        Name = "Racer",
+        ReceivesShadows = false,
+        ShadeTint = RacerColors.SHADE_TINT,
+    };
 
     /// <summary>Until the figure takes its colour, which then tints the shape.</summary>
     private static readonly Color seenThroughColor = new(1, 1, 1, 0.8f);

@@ -6,6 +6,12 @@ namespace Steplings.Content;
 internal static class RacerColors
 {
     /// <summary>
+    /// How much of the sky's blue tint the racers and their blocks take in shade: under the whole of it turquoise turns
+    /// into the blue of a figure in the sun, and pink into violet.
+    /// </summary>
+    public const float SHADE_TINT = 0.5f;
+
+    /// <summary>
     /// Rivals take theirs from the first six, so no colour may be close to more than one of those, and those six lie
     /// round the wheel of hues: turquoise fills the gap between green and blue, where pink would sit beside violet, and
     /// is lighter than both, as a darker one would blur into the blue in shade.

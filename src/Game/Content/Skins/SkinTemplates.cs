@@ -17,7 +17,11 @@ internal static class SkinTemplates
     public static SkinsMaterialManager.SpecialMaterial[] SpecialMaterials =>
     [
         .. BlockDesigns.All.Where(block => block.Gloss is not null)
-            .Select(block => new SkinsMaterialManager.SpecialMaterial(block.Id, new() { Gloss = block.Gloss!.Value })),
+            .Select(block => new SkinsMaterialManager.SpecialMaterial(block.Id, new()
+            {
+                Gloss = block.Gloss!.Value,
+                ShadeTint = RacerColors.SHADE_TINT,
+            })),
     ];
 
     public static void Register()
