@@ -57,9 +57,10 @@ public sealed class CameraController : Component
 
     /// <summary>
     /// Heights over a figure's feet: of the top of its head or hat, of its back where its stack stands, and of the
-    /// highest part of a stack that the lens keeps in view; a taller one runs out of the top of the picture.
+    /// highest part of a stack that the camera keeps in view (about 42 blocks); a taller one runs out of the top of the
+    /// picture, where from further back the figure would be too small to steer.
     /// </summary>
-    private const float HEAD_HEIGHT = 2.7f, BACK_HEIGHT = 1, TALLEST_IN_VIEW = 14;
+    private const float HEAD_HEIGHT = 2.7f, BACK_HEIGHT = 1, TALLEST_IN_VIEW = 24;
 
     /// <summary>
     /// How slowly the height that the lens keeps in view follows the stack, in seconds for the gap to shrink by a
@@ -72,6 +73,12 @@ public sealed class CameraController : Component
     /// the things at the sides of the picture lean out.
     /// </summary>
     private const float WIDEST_IN_RACE = 64;
+
+    /// <summary>
+    /// How far the camera has stepped back along its line of sight, for a stack that the widest lens cannot take in;
+    /// zero for the stacks of most races.
+    /// </summary>
+    private Vector3 steppedBack;
 
     private readonly List<Bounds> subjects = [];
     private Lead? lead;
@@ -146,6 +153,10 @@ public sealed class CameraController : Component
         if (!isRaceOn || target is not { IsDestroyed: false } || LevelGenerator.instance.Player.failed)
             return;
 
+        // The height eases from where the camera would stand without the step back for a tall stack, which is made
+        // again below from the stack as it is now.
+        if (steppedBack != Vector3.Zero)
+            (Object.Position, steppedBack) = (Object.Position - steppedBack, Vector3.Zero);
         var goal = FollowPosition(target.Position) + (GameManager.IsOver ? config.endOffset : Vector3.Zero);
         if (GameManager.IsOver && target.Find<Character>() is { won: true } winner && winner != LevelGenerator.instance.Player)
             goal = Vector3.Lerp(target.Position, goal, NEARER_TO_RIVAL);
@@ -253,6 +264,7 @@ public sealed class CameraController : Component
         ahead = ahead.LengthSquared() > 0 ? Vector3.Normalize(ahead) : Vector3.Forward;
         var turn = Quaternion.Conjugate(Object.Rotation);
         float tangent = MathF.Tan(Lens.BaseFieldOfView / 2 * Maths.DegreesToRadians);
+        float widest = MathF.Tan(WIDEST_IN_RACE / 2 * Maths.DegreesToRadians), back = 0;
         foreach (var point in (ReadOnlySpan<Vector3>)
                  [feet + Vector3.Up * heightInView, feet + ahead * GROUND_AHEAD, feet - ahead * GROUND_BEHIND])
         {
@@ -262,11 +274,30 @@ public sealed class CameraController : Component
             float slope = local.Y / local.Z;
             float room = slope > 0 ? RaceWindow.Max.Y - 0.5f : 0.5f - RaceWindow.Min.Y;
             tangent = MathF.Max(tangent, MathF.Abs(slope) / (2 * room));
+
+            // Where the widest lens is not enough, the distance along the line of sight from which it would be.
+            back = MathF.Max(back, MathF.Abs(local.Y) / (2 * room * widest) - local.Z);
         }
 
         var camera = Object.Get<Camera>();
         float needed = MathF.Min(2 * MathF.Atan(tangent) * Maths.RadiansToDegrees, WIDEST_IN_RACE);
         camera.FieldOfView = MathF.Max(camera.FieldOfView, needed);
+        StepBack(back);
+    }
+
+    /// <summary>
+    /// For a stack taller than the widest lens takes in, the camera rises and steps back along its line of sight, which
+    /// keeps the figure and the stack where they were in the picture, only smaller, rather than let the stack run out
+    /// of its top. The step is made again in every frame from the stack's eased height, so it comes and goes gently.
+    /// </summary>
+    private void StepBack(float distance)
+    {
+        var step = distance > 0 ? -Object.Forward * distance : Vector3.Zero;
+        if (step == steppedBack)
+            return;
+
+        Object.Position += step - steppedBack;
+        steppedBack = step;
     }
 
     private void AddLooks(Character character, bool withName)
@@ -290,6 +321,7 @@ public sealed class CameraController : Component
         podium = null;
         winningRivalLooks = null;
         heightInView = HEAD_HEIGHT;
+        steppedBack = Vector3.Zero;
         Lens.Reset();
     }
 
@@ -308,6 +340,7 @@ public sealed class CameraController : Component
     private void OnSkinPreviewEnd()
     {
         isPreviewingSkin = false;
+        steppedBack = Vector3.Zero;
         PlaceBehind(target?.Position ?? default);
         Lens.Reset();
     }

@@ -41,8 +41,9 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
 
     /// <summary>
     /// With a stack far taller than races give, the head, the stack's top and the ground round the feet stay in the
-    /// picture under the counters on the narrowest and the widest screens; with a stack that races do give, the
-    /// picture is the one that the camera was made with.
+    /// picture under the counters on the narrowest and the widest screens, past the widest lens too, and the figure
+    /// stays large enough to read; with a stack that races do give, the picture is the one that the camera was made
+    /// with.
     /// </summary>
     [Fact]
     public void A_very_tall_stack_stays_in_the_picture_with_the_ground_round_the_figure()
@@ -53,7 +54,7 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
         var eye = Camera.Main!;
         float made = eye.FieldOfView;
         List<string> faults = [];
-        foreach (int blocks in new[] { 12, 18, 24 })
+        foreach (int blocks in new[] { 12, 18, 24, 40 })
         {
             StandBeforeBridge(blocks);
             foreach (var (wide, high) in new[] { (288, 640), (360, 640), (480, 640) })
@@ -84,6 +85,11 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
                     if (seen.Z <= 0 || seen.X is < 0.02f or > 0.98f || seen.Y is < 0.06f or > 0.9f)
                         faults.Add($"{where} {what} lies at {seen.XY}, the lens at {eye.FieldOfView:0.0} degrees");
                 }
+
+                // Taken in from further back, the figure stays large enough to read.
+                float tall = eye.WorldToViewport(feet + Vector3.Up * 2).Y - eye.WorldToViewport(feet).Y;
+                if (tall < 0.024f)
+                    faults.Add($"{where} the figure is {tall:P1} of the picture's height");
             }
         }
 
