@@ -204,12 +204,14 @@ public sealed class SkinLooksTests : SkinsHost
         var figure = LevelGenerator.instance.Player.Object.FindAllBelow<SkinnedMeshRenderer>()
             .First(part => part.Object.Name == "Skin").Material;
         var block = SkinsMaterialManager.instance.GetMaterial("", colors[0]);
+        var step = Scene.FindObject("Level")!.FindAllBelow<CraftPiece>(includeInactive: true)[0].Object
+            .GetBelow<Renderer>(includeInactive: true).Material;
         var ambient = Atmosphere.Current.AmbientColor;
         float grey = (ambient.R + ambient.G + ambient.B) / 3;
 
         // Whatever the player wears, against each rival colour that it races with, and the rivals among themselves.
         List<string> close = [];
-        foreach (var (part, material) in new[] { ("figure", figure), ("block", block) })
+        foreach (var (part, material) in new[] { ("figure", figure), ("block", block), ("step", step) })
         {
             var shade = Color.Lerp(new Color(grey, grey, grey), ambient, material.ShadeTint);
             foreach (var one in colors)

@@ -60,7 +60,7 @@ internal static class BridgeModel
     {
         step.Layer = Layers.Steps;
         step.Add(new BoxCollider { Center = volume.Center, Size = volume.Size });
-        var model = step.AddModel(mesh, CourseMaterials.Toy);
+        var model = step.AddModel(mesh, CourseMaterials.Step);
         step.Add(new CraftPiece { model = model, blocker = blocker });
         return model.Get<MeshRenderer>();
     }

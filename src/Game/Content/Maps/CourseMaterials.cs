@@ -5,6 +5,7 @@ internal static class CourseMaterials
 {
     private const string FLOOR_PATH = "Materials/Floor";
     private const string TOY_PATH = "Materials/Toy";
+    private const string STEP_PATH = "Materials/Step";
     private const string GHOST_PATH = "Materials/Ghost";
     private const string WATER_PATH = "Materials/Water";
     private const string CHEQUERS_PATH = "Materials/Chequers";
@@ -14,6 +15,12 @@ internal static class CourseMaterials
 
     /// <summary>White, for meshes that bring their own colours.</summary>
     public static Material Toy => Resources.Get<Material>(TOY_PATH);
+
+    /// <summary>
+    /// White like <see cref="Toy"/>, for the steps that the racers lay, which take their colours in shade as the blocks
+    /// do.
+    /// </summary>
+    public static Material Step => Resources.Get<Material>(STEP_PATH);
 
     /// <summary>Marks the places of steps that are not laid yet.</summary>
     public static Material Ghost => Resources.Get<Material>(GHOST_PATH);
@@ -37,6 +44,7 @@ internal static class CourseMaterials
         Resources.Register(FLOOR_PATH, () =>
             new Material { Color = Color.Hex(0xFFF1D6), Gloss = 0, Texture = FloorPatterns.Chequer(0xF1F0FF) });
         Resources.Register(TOY_PATH, () => new Material());
+        Resources.Register(STEP_PATH, () => new Material { ShadeTint = RacerColors.SHADE_TINT });
         Resources.Register(GHOST_PATH, () =>
             new Material(Shader.Unlit) { Blend = Blend.Alpha });
         Resources.Register(WATER_PATH, () => new Material { ReceivesShadows = false, Texture = Waves() });

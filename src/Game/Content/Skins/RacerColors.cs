@@ -6,8 +6,8 @@ namespace Steplings.Content;
 internal static class RacerColors
 {
     /// <summary>
-    /// How much of the sky's blue tint the racers and their blocks take in shade: under the whole of it turquoise turns
-    /// into the blue of a figure in the sun, and pink into violet.
+    /// How much of the sky's blue tint the racers, their blocks and their steps take in shade: under the whole of it
+    /// turquoise turns into the blue of a figure in the sun, and pink into violet.
     /// </summary>
     public const float SHADE_TINT = 0.5f;
 
