@@ -296,7 +296,7 @@ public sealed class NameTests : RaceHost
         BootOn(1, Bridge);
         (Device.Width, Device.Height) = (396, 704);
         EventManager.Call<Halvorn.Framework.Events.Progression.Start>();
-        StandBeforeBridge(30);
+        StandBeforeBridge(60);
         var at = Player.Object.Position;
         RunSeconds(0.8);
 
@@ -333,7 +333,7 @@ public sealed class NameTests : RaceHost
         StartRace();
         FirstStage.RemoveColor(Player.color);
         Player.activeCharacterModel.CollectiblesParent.DestroyChildren();
-        Player.AddExtraBlocks(40, animate: false);
+        Player.AddExtraBlocks(60, animate: false);
         Push(0, 1, 0.5);
         Push(across, 0.15f, 0.8);
 
