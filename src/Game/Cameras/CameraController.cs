@@ -56,6 +56,12 @@ public sealed class CameraController : Component
     private const float GROUND_AHEAD = 3.5f, GROUND_BEHIND = 2;
 
     /// <summary>
+    /// The lowest share of the picture's height at which a lens shifted for a tall stack puts the ground behind the
+    /// figure's feet: clear of the bottom edge, with the blocks round the feet in view.
+    /// </summary>
+    private const float LOWEST_SHIFTED_GROUND = 0.08f;
+
+    /// <summary>
     /// Heights over a figure's feet: of the top of its head or hat, of its back where its stack stands, and of the
     /// highest part of a stack that the camera keeps in view (about 42 blocks); a taller one runs out of the top of the
     /// picture, where from further back the figure would be too small to steer.
@@ -64,9 +70,10 @@ public sealed class CameraController : Component
 
     /// <summary>
     /// How slowly the height that the lens keeps in view follows the stack, in seconds for the gap to shrink by a
-    /// factor e: blocks laid or lost all at once, as in a knock-down, make a gentle zoom and not a jolt.
+    /// factor e: blocks laid or lost all at once, as in a knock-down, make a gentle zoom and not a jolt. A stack that
+    /// grows is followed sooner, as its new top would otherwise stand out of the picture for a while.
     /// </summary>
-    private const float STACK_EASING_TIME = 0.4f;
+    private const float STACK_EASING_TIME = 0.4f, GROWTH_EASING_TIME = 0.2f;
 
     /// <summary>
     /// The widest the race's lens goes for a stack, in degrees: wider, the figure would stand small in the middle and
@@ -238,12 +245,13 @@ public sealed class CameraController : Component
     }
 
     /// <summary>
-    /// In the race the lens eases back to the one it was made with, and widens only as far as the player's stack, the
+    /// In the race the lens eases back to the one it was made with, and changes only as far as the player's stack, the
     /// figure and the ground round its feet need to stay inside <see cref="RaceWindow"/>: the stacks of most races fit
-    /// as it was made, and a taller one would run off the top of the picture and over the way ahead. It widens about
-    /// the middle of the picture, so that the figure keeps its place across. The stack is reckoned from its count, not
-    /// from its blocks, so that the picture does not breathe as the stack sways; once the player has fallen nothing
-    /// more is kept in view.
+    /// as it was made. A taller one would run off the top of the picture and over the way ahead, so the lens first
+    /// shifts up, which lowers the figure towards the bottom of the window, then widens about that, and past the widest
+    /// lens the camera steps back. Across, the figure keeps its place. The stack is reckoned from its count, not from
+    /// its blocks, so that the picture does not breathe as the stack sways; once the player has fallen nothing more is
+    /// kept in view.
     /// </summary>
     private void KeepStackInView()
     {
@@ -255,35 +263,81 @@ public sealed class CameraController : Component
         float stack = BACK_HEIGHT;
         if (holder.Children is [var bottom, ..])
             stack += holder.Children.Count * LevelGenerator.instance.CollectibleHeight * bottom.LocalScale.Y * holder.Scale.Y;
-        float share = 1 - MathF.Exp(-Time.RealDelta / STACK_EASING_TIME);
-        heightInView = float.Lerp(heightInView, Math.Clamp(stack, HEAD_HEIGHT, TALLEST_IN_VIEW), share);
+        float goal = Math.Clamp(stack, HEAD_HEIGHT, TALLEST_IN_VIEW);
+        float share = 1 - MathF.Exp(-Time.RealDelta / (goal > heightInView ? GROWTH_EASING_TIME : STACK_EASING_TIME));
+        heightInView = float.Lerp(heightInView, goal, share);
 
-        // Each point's slope from the camera's axis, upright, against the room between the middle and the window's edge.
         var feet = player.Object.Position;
         var ahead = Object.Forward with { Y = 0 };
         ahead = ahead.LengthSquared() > 0 ? Vector3.Normalize(ahead) : Vector3.Forward;
         var turn = Quaternion.Conjugate(Object.Rotation);
-        float tangent = MathF.Tan(Lens.BaseFieldOfView / 2 * Maths.DegreesToRadians);
-        float widest = MathF.Tan(WIDEST_IN_RACE / 2 * Maths.DegreesToRadians), back = 0;
-        foreach (var point in (ReadOnlySpan<Vector3>)
-                 [feet + Vector3.Up * heightInView, feet + ahead * GROUND_AHEAD, feet - ahead * GROUND_BEHIND])
-        {
-            var local = turn * (point - Object.Position);
-            if (local.Z <= 0)
-                continue;
-            float slope = local.Y / local.Z;
-            float room = slope > 0 ? RaceWindow.Max.Y - 0.5f : 0.5f - RaceWindow.Min.Y;
-            tangent = MathF.Max(tangent, MathF.Abs(slope) / (2 * room));
+        Span<Vector3> points =
+        [
+            turn * (feet + Vector3.Up * heightInView - Object.Position),
+            turn * (feet + ahead * GROUND_AHEAD - Object.Position),
+            turn * (feet - ahead * GROUND_BEHIND - Object.Position),
+        ];
 
-            // Where the widest lens is not enough, the distance along the line of sight from which it would be.
-            back = MathF.Max(back, MathF.Abs(local.Y) / (2 * room * widest) - local.Z);
+        // The picture is 2 tangents high in slopes from the camera's axis. About the middle, the window's top and bottom
+        // each need their own; shifted, the lens needs only the whole span, so the tighter of the two is taken.
+        float made = HalfTangent(Lens.BaseFieldOfView), widest = HalfTangent(WIDEST_IN_RACE);
+        float room = RaceWindow.Max.Y - LOWEST_SHIFTED_GROUND;
+        var (low, high) = Slopes(points, 0);
+        float symmetric = MathF.Max(made, MathF.Max(high / (2 * (RaceWindow.Max.Y - 0.5f)), -low / (2 * (0.5f - RaceWindow.Min.Y))));
+        float tangent = MathF.Max(made, Span((low, high)) / (2 * room)), back = 0;
+        bool isShifted = tangent < symmetric && low / (2 * tangent) + 0.5f >= LOWEST_SHIFTED_GROUND;
+        if (!isShifted)
+            tangent = symmetric;
+        else if (tangent > widest)
+        {
+            // From further back the same things take up less of the picture: the least step at which they fit.
+            float near = 0, far = config.distance;
+            while (Span(Slopes(points, far)) / (2 * room) > widest)
+                far *= 2;
+            for (int i = 0; i < 24; i++)
+            {
+                float middle = (near + far) / 2;
+                (near, far) = Span(Slopes(points, middle)) / (2 * room) > widest ? (middle, far) : (near, middle);
+            }
+
+            (back, tangent) = (far, widest);
+            (low, high) = Slopes(points, back);
         }
 
         var camera = Object.Get<Camera>();
         float needed = MathF.Min(2 * MathF.Atan(tangent) * Maths.RadiansToDegrees, WIDEST_IN_RACE);
         camera.FieldOfView = MathF.Max(camera.FieldOfView, needed);
+        if (isShifted)
+        {
+            // As little shift as puts the top in the window, for the lens as it now is.
+            float now = HalfTangent(camera.FieldOfView);
+            float shift = MathF.Min(
+                MathF.Max(high / (2 * now) - (RaceWindow.Max.Y - 0.5f), 0), low / (2 * now) + 0.5f - LOWEST_SHIFTED_GROUND);
+            if (shift > 0 && shift > camera.LensShift.Y)
+                camera.LensShift = camera.LensShift with { Y = shift };
+        }
+
         StepBack(back);
+
+        static float Span((float Low, float High) slopes) => slopes.High - slopes.Low;
     }
+
+    /// <summary>The least and greatest upright slope of points seen from the camera, stepped back along its axis.</summary>
+    private static (float Low, float High) Slopes(ReadOnlySpan<Vector3> points, float back)
+    {
+        var (low, high) = (float.MaxValue, float.MinValue);
+        foreach (var local in points)
+        {
+            if (local.Z + back <= 0)
+                continue;
+            float slope = local.Y / (local.Z + back);
+            (low, high) = (MathF.Min(low, slope), MathF.Max(high, slope));
+        }
+
+        return low > high ? (0, 0) : (low, high);
+    }
+
+    private static float HalfTangent(float fieldOfView) => MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians);
 
     /// <summary>
     /// For a stack taller than the widest lens takes in, the camera rises and steps back along its line of sight, which

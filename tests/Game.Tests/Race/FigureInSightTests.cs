@@ -88,7 +88,7 @@ public sealed class FigureInSightTests() : RaceHost(new OffscreenDisplay())
 
                 // Taken in from further back, the figure stays large enough to read.
                 float tall = eye.WorldToViewport(feet + Vector3.Up * 2).Y - eye.WorldToViewport(feet).Y;
-                if (tall < 0.024f)
+                if (tall < 0.035f)
                     faults.Add($"{where} the figure is {tall:P1} of the picture's height");
             }
         }

@@ -498,11 +498,13 @@ public sealed class NameTests : RaceHost
 
     /// <summary>
     /// Blocks laid or gathered at once, so that the stack's top leaves the picture or comes back into it: the name goes
-    /// from beside the stack to over its top, or back, without leaping across the stack in a frame while it shows.
+    /// from beside the stack to over its top, or back, without leaping across the stack in a frame while it shows. The
+    /// camera that then takes in the new stack moves the figure in the picture, and the name with it; only the name's
+    /// move against the figure counts.
     /// </summary>
     [Theory]
-    [InlineData(30, 10)]
-    [InlineData(10, 30)]
+    [InlineData(60, 10)]
+    [InlineData(10, 60)]
     public void A_name_going_between_beside_a_stack_and_over_it_never_leaps_there_while_it_shows(int before, int after)
     {
         BootOn(1, Bridge);
@@ -511,7 +513,7 @@ public sealed class NameTests : RaceHost
         StandBeforeBridge(before);
         RunSeconds(0.8);
         var camera = Camera.Main!;
-        var first = NameBox(camera, Player).Center;
+        var first = NameBox(camera, Player).Center - Head();
 
         Player.activeCharacterModel.CollectiblesParent.DestroyChildren();
         Player.AddExtraBlocks(after, animate: false);
@@ -520,7 +522,7 @@ public sealed class NameTests : RaceHost
         for (int frame = 0; frame < 40; frame++)
         {
             RunFrames();
-            var at = NameBox(camera, Player).Center;
+            var at = NameBox(camera, Player).Center - Head();
             bool shown = Label(Player).Color.A > 0;
             var step = (at - was) * Device.Size;
             if (shown && wasShown && step.Length() > 12)
@@ -528,10 +530,12 @@ public sealed class NameTests : RaceHost
             (was, wasShown) = (at, shown);
         }
 
-        var last = NameBox(camera, Player).Center;
+        var last = NameBox(camera, Player).Center - Head();
         Assert.True((last - first).Length() > 0.05f, "the name did not change places");
         Assert.Equal(1, Label(Player).Color.A);
         Assert.True(faults is [], string.Join('\n', faults));
+
+        Vector2 Head() => camera.WorldToViewport(Player.Object.Position + Vector3.Up * 2).XY;
     }
 
     /// <summary>
