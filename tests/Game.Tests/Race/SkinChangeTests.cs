@@ -78,6 +78,22 @@ public sealed class SkinChangeTests : RaceHost
         block => check((MeshRenderer)block.Object.GetBelow<Block>().colorable.meshRenderer));
 
     [Fact]
+    public void Whoever_hears_of_a_new_colour_finds_the_player_still_in_the_old_one()
+    {
+        BootOn(2, Bridge);
+        var old = Player.color;
+        List<(Color Old, Color New, Color Worn)> heard = [];
+        EventManager.AddListener<Events.Game.PlayerColorChange>(
+            this, change => heard.Add((change.oldColor, change.newColor, Player.color)));
+
+        Wear(SkinPacks.COLOR, 3);
+
+        var (told, taken, worn) = Assert.Single(heard);
+        Assert.True(told.Matches(old) && worn.Matches(old), $"{told} {worn} {old}");
+        Assert.True(taken.Matches(Player.color) && !taken.Matches(old), $"{taken} {Player.color}");
+    }
+
+    [Fact]
     public void Another_body_keeps_the_stack_the_hat_and_the_colour()
     {
         BootOn(1, Bridge);

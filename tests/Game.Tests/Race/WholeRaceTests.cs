@@ -77,6 +77,28 @@ public sealed class WholeRaceTests : RaceHost
     }
 
     [Fact]
+    public void A_rival_that_falls_off_takes_its_blocks_away_ends_nothing_and_is_gone_once_it_sinks_deep()
+    {
+        BootOn(2, Bridge);
+        var fails = Record<Fail>();
+        StartRace();
+        var below = FirstStage.Object.Position + new Vector3(0, -2.5f, -40);
+
+        Rival.PlaceAt(below, Quaternion.Identity);
+        RunFrames();
+        Assert.Equal((true, true, GameManager.State.PLAYING), (Rival.failed, Rival.canRevive, State));
+        Assert.Empty(fails);
+        RunSeconds(0.3);
+        Assert.Empty(FirstStage.GetColoredCollectibles(Rival.color));
+        Assert.True(Rival.Object.IsActive);
+
+        Rival.PlaceAt(below with { Y = -12.5f }, Quaternion.Identity);
+        RunFrames();
+        Assert.False(Rival.Object.IsActive);
+        Assert.Empty(fails);
+    }
+
+    [Fact]
     public void A_rival_that_finishes_after_the_players_fall_gets_confetti_and_ends_nothing_more()
     {
         BootOn(2, """{ "size": [18, 18], "rails": "none", "steps": 6, "bridges": [0] }""");
