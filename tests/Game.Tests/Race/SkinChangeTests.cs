@@ -94,6 +94,21 @@ public sealed class SkinChangeTests : RaceHost
     }
 
     [Fact]
+    public void A_body_that_the_figure_lacks_leaves_it_in_the_one_it_wears()
+    {
+        BootOn(1, Bridge);
+        Player.AddExtraBlocks(2, animate: false);
+        var worn = Player.activeCharacterModel;
+
+        // Switching the worn body off first would leave the figure with no body at all.
+        Player.SetCharacterModel("no-such-body");
+
+        Assert.Same(worn, Player.activeCharacterModel);
+        Assert.True(worn.Object.IsActive);
+        Assert.Equal(2, Player.GetCollectiblesCount());
+    }
+
+    [Fact]
     public void Another_body_keeps_the_stack_the_hat_and_the_colour()
     {
         BootOn(1, Bridge);
