@@ -330,6 +330,31 @@ public sealed class WholeRaceTests : RaceHost
     }
 
     [Fact]
+    public void On_a_bonus_level_a_laid_block_shrinks_away_and_a_door_leaves_the_stage_behind_as_it_was()
+    {
+        Boot();
+        this.Load(new MapName(LevelManager.LevelType.BONUS, 1));
+        StartRace();
+        Player.Collect(FirstStage.GetColoredCollectibles(Player.color)[0]);
+        var (bridge, laid) = (FirstStage.Bridges[0], StackOf(Player)[^1]);
+        int carried = Player.GetCollectiblesCount();
+
+        Player.Craft(bridge.Pieces[0]);
+        Assert.Equal(carried - 1, Player.GetCollectiblesCount());
+        RunSeconds(0.1);
+        Assert.Equal(Vector3.Zero, laid.Object.LocalScale);
+        RunSeconds(0.5);
+        Assert.True(laid.Object.LocalScale == Vector3.Zero || !laid.Object.IsActive);
+
+        var behind = FirstStage.GetColoredCollectibles(Player.color);
+        Player.PassBridgeDoor(bridge);
+        RunSeconds(0.5);
+        Assert.Equal((1, false), (Player.currentStage, bridge.PlayerPassed));
+        Assert.All(behind.Where(block => !block.Collected), block => Assert.True(block.Object.LocalScale.X > 0.5f));
+        Assert.All(bridge.coloredMeshes, part => Assert.Equal(CharacterColorManager.BONUS, part.Material.Color));
+    }
+
+    [Fact]
     public void A_figure_that_has_finished_lays_and_passes_nothing_more()
     {
         BootOn(1, TwoBridges);
