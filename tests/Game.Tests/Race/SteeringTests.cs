@@ -144,6 +144,23 @@ public sealed class SteeringTests : RaceHost
     }
 
     [Fact]
+    public void On_a_lift_the_figure_walks_even_out_of_its_own_control_and_never_falls()
+    {
+        BootOn(1, Field);
+        StartRace();
+        Player.OnElevatorEnter();
+        Player.SlideStarted();
+        Assert.False(Player.controlable);
+        Player.PlaceAt(Player.Object.Position + Vector3.Up * 3, Player.Object.Rotation);
+        var from = Player.Object.Position;
+
+        Push(0, 1, seconds: 0.5);
+
+        Assert.Equal(from.Y, Player.Object.Position.Y, tolerance: 0.01);
+        Assert.InRange(Player.Object.Position.Z - from.Z, 3, 6);
+    }
+
+    [Fact]
     public void Running_over_a_stage_with_nothing_to_pick_up_makes_no_garbage_in_almost_every_frame() =>
         AssertNoGarbageInAlmostEveryFrame(_ => new Vector2(0, 1));
 
