@@ -62,6 +62,35 @@ public sealed class CameraTests : GameHost
     }
 
     [Fact]
+    public void A_leap_of_the_target_is_followed_at_once_sideways_and_in_a_tenth_of_the_height_each_frame()
+    {
+        target.Position = new Vector3(0, 0, 7);
+        EventManager.Call<Start>();
+        RunFrames(100);
+
+        target.Position = new Vector3(0, 10, 11);
+        RunFrames();
+        var follow = target.Position + behind;
+        Assert.Equal((follow.X, follow.Z), (Eye.Position.X, Eye.Position.Z));
+        RunFrames(20);
+        Assert.True(follow.Y - Eye.Position.Y > 1, $"{Eye.Position.Y} after 21 frames");
+        RunFrames();
+        Assert.InRange(follow.Y - Eye.Position.Y, 0, 1);
+    }
+
+    [Fact]
+    public void A_menu_over_the_world_draws_next_to_nothing_of_it_until_it_goes()
+    {
+        var camera = Camera.Main!;
+        float far = camera.Far;
+
+        EventManager.Call<Events.UI.WorldOccluded>();
+        Assert.Equal(1, camera.Far);
+        EventManager.Call<Events.UI.WorldNoLongerOccluded>();
+        Assert.Equal(far, camera.Far);
+    }
+
+    [Fact]
     public void The_skin_preview_borrows_the_camera_and_gives_it_back()
     {
         target.Position = new Vector3(0, 2, 9);

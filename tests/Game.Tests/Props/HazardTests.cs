@@ -17,6 +17,21 @@ public sealed class HazardTests : RaceHost
     }
 
     [Fact]
+    public void A_dummy_turns_round_twice_a_second()
+    {
+        BootOn(1, """{ "size": [18, 18], "steps": 6, "bridges": [0], "dummy": [4, 4] }""");
+        var dummy = FirstStage.Object.GetBelow<Dummy>().Object;
+        List<float> turns = [];
+        for (var last = dummy.Rotation; turns.Count < 60; last = dummy.Rotation)
+        {
+            RunFrames();
+            turns.Add(Quaternion.Angle(last, dummy.Rotation));
+        }
+
+        Assert.All(turns, turn => Assert.Equal(720f / FramesPerSecond, turn, tolerance: 0.5));
+    }
+
+    [Fact]
     public void A_figure_in_a_dummys_reach_is_thrown_as_high_at_any_frame_rate()
     {
         // A figure used to be knocked again in every drawn frame, so the blows added up with the frame rate.

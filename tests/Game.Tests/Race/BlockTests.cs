@@ -62,6 +62,57 @@ public sealed class BlockTests : RaceHost
     }
 
     [Fact]
+    public void A_later_stage_shows_nothing_until_a_figure_arrives_and_then_one_more_share_for_each_arrival()
+    {
+        BootOn(3, Bridge, Bridge);
+        var next = Level.LevelStages[1];
+        var blocks = next.collectiblesParent.FindAllBelow<Collectible>();
+        int share = blocks.Count / 3;
+        RunSeconds(0.5);
+        Assert.All(blocks, block => Assert.Equal(Vector3.Zero, block.Object.LocalScale));
+
+        next.ShowColor(Rival.color);
+        RunSeconds(0.5);
+        Assert.Equal((share, blocks.Count - share), (Shown(Rival.color), Hidden()));
+
+        // The second to arrive gets a share of its own; the first keeps its blocks.
+        next.ShowColor(Player.color);
+        RunSeconds(0.5);
+        Assert.Equal((share, share, blocks.Count - 2 * share), (Shown(Rival.color), Shown(Player.color), Hidden()));
+
+        int Shown(Color color) => blocks.Count(block => block.Color.Matches(color) && block.Object.LocalScale.X > 0.5f);
+
+        int Hidden() => blocks.Count(block => block.Object.LocalScale == Vector3.Zero);
+    }
+
+    [Fact]
+    public void Only_the_player_hears_a_pick_up_at_a_pitch_of_its_own_and_feels_it()
+    {
+        BootOn(2, Bridge);
+        StartRace();
+        var (voices, buzzes) = (Audio.Voices.Count, Haptics.Played.Count);
+
+        Player.Collect(FirstStage.GetColoredCollectibles(Player.color)[0]);
+        Assert.Single(Audio.Voices.Skip(voices), voice => voice.Clip.Name == "collect");
+        Assert.Equal(buzzes + 1, Haptics.Played.Count);
+        foreach (var block in FirstStage.GetColoredCollectibles(Player.color).Take(7))
+        {
+            RunSeconds(0.1);
+            Player.Collect(block);
+        }
+
+        var pitches = Audio.Voices.Skip(voices).Select(voice => voice.Settings.Pitch).ToList();
+        Assert.Equal(8, pitches.Count);
+        Assert.All(pitches, pitch => Assert.InRange(pitch, 0.8f, 1.2f));
+        Assert.True(pitches.Distinct().Count() > 1);
+
+        (voices, buzzes) = (Audio.Voices.Count, Haptics.Played.Count);
+        int carried = Rival.GetCollectiblesCount();
+        Rival.Collect(FirstStage.GetColoredCollectibles(Rival.color)[0]);
+        Assert.Equal((carried + 1, voices, buzzes), (Rival.GetCollectiblesCount(), Audio.Voices.Count, Haptics.Played.Count));
+    }
+
+    [Fact]
     public void A_block_taken_while_it_shrinks_or_pops_back_is_whole_at_once_and_stays_taken()
     {
         BootOn(1, Bridge);

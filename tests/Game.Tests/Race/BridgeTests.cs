@@ -272,6 +272,87 @@ public sealed class BridgeTests : RaceHost
         Assert.Equal(1, Player.currentStage);
         Assert.Single(Audio.Voices, voice => voice.Clip.Name == "door");
     }
+
+    [Fact]
+    public void Of_bridges_built_alike_the_first_counts_for_the_rivals_colour_as_for_the_players()
+    {
+        BootOn(2, """{ "size": [18, 18], "steps": 6, "bridges": [-4, 0, 4] }""");
+        var (left, middle, right) = (FirstStage.Bridges[0], FirstStage.Bridges[1], FirstStage.Bridges[2]);
+        Lay(right, 2, Rival.color);
+        Lay(left, 1, Rival.color);
+        Assert.Equal([right], FirstStage.GetBestBridgesForColor(Rival.color, true));
+        Lay(left, 2, Rival.color);
+        Assert.Equal([left], FirstStage.GetBestBridgesForColor(Rival.color, true));
+
+        // Nothing of the rival's anywhere and nothing untouched: the way round the player's best bridge, the first of
+        // two alike; with no other bridge that rivals may take, any bridge.
+        foreach (var bridge in FirstStage.Bridges)
+            Lay(bridge, bridge.Pieces.Count, Color.Black);
+        Lay(left, 2, Player.color);
+        Lay(middle, 2, Player.color);
+        Assert.Equal([middle, right], FirstStage.GetBestBridgesForColor(Rival.color, true));
+        middle.nonPlayersCanPass = right.nonPlayersCanPass = false;
+        Assert.Equal([left, middle, right], FirstStage.GetBestBridgesForColor(Rival.color, true));
+
+        static void Lay(CraftableBridge bridge, int steps, Color color)
+        {
+            foreach (var step in bridge.Pieces.Take(steps))
+                step.SetActive(color);
+        }
+    }
+
+    [Fact]
+    public void The_walls_open_a_step_for_each_block_beyond_the_players_own_and_a_passed_bridge_walls_only_its_last()
+    {
+        BootOn(1, Bridge, Bridge);
+        StartRace();
+        var bridge = StandBeforeBridge(blocks: 3);
+        RunFrames();
+        Assert.Equal([false, false, false, true, true, true], Walls());
+
+        bridge.Pieces[1].SetActive(Player.color);
+        RunFrames();
+        Assert.Equal([false, false, false, false, true, true], Walls());
+
+        bridge.PlayerPassed = true;
+        foreach (var step in bridge.Pieces)
+            step.blocker.IsEnabled = false;
+        RunFrames();
+        Assert.Equal([false, false, false, false, false, true], Walls());
+        bridge.canReturn = true;
+        RunFrames();
+        Assert.DoesNotContain(true, Walls());
+
+        IEnumerable<bool> Walls() => bridge.Pieces.Select(step => step.blocker.IsEnabled);
+    }
+
+    [Fact]
+    public void A_second_hold_on_a_ladder_and_a_step_off_without_a_climb_change_nothing()
+    {
+        BootOn(1, LongLadder);
+        StartRace();
+        var ladder = FirstStage.Object.GetBelow<Ladder>();
+        var before = Player.Object.Position;
+        Player.EndClimbLadder();
+        RunSeconds(0.3);
+        Assert.Equal(before, Player.Object.Position, Near.Vector(0.01f));
+        Assert.True(Player.controlable);
+
+        Player.StartClimbLadder(ladder);
+        RunSeconds(0.3);
+        var grip = ladder.Object.Position + new Vector3(0, 0.5f, -0.68f);
+        Assert.Equal(grip with { X = before.X }, Player.Object.Position, Near.Vector(0.05f));
+        var another = new SceneObject("Another ladder") { Position = grip + new Vector3(0, 1, -1) }.With(new Ladder());
+        Player.StartClimbLadder(another.Get<Ladder>());
+        RunSeconds(0.3);
+        Assert.Equal(grip with { X = before.X }, Player.Object.Position, Near.Vector(0.05f));
+
+        // The step off leads back to the foot of the ladder that was climbed.
+        Player.EndClimbLadder();
+        RunSeconds(0.3);
+        Assert.Equal(ladder.Object.Position - Vector3.Forward * 2, Player.Object.Position, Near.Vector(0.05f));
+        Assert.False(Player.isClimbingLadder);
+    }
 }
 
 public sealed class BridgeLooksTests() : RaceHost(new OffscreenDisplay())

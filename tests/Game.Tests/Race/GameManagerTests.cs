@@ -150,6 +150,30 @@ public sealed class GameManagerTests : RaceHost
     }
 
     [Fact]
+    public void Only_a_running_race_answers_that_it_plays_and_a_win_cheers_while_a_fail_buzzes()
+    {
+        BootOn(2, Bridge);
+        Assert.False(MessageManager.AskBool("IsPlaying"));
+        StartRace();
+        Assert.True(MessageManager.AskBool("IsPlaying"));
+
+        var (voices, buzzes) = (Audio.Voices.Count, Haptics.Played.Count);
+        EventManager.Call(new Events.Progression.Win(100, false, 0));
+        Assert.False(MessageManager.AskBool("IsPlaying"));
+        Assert.Equal(["win", "confetti-burst"], Audio.Voices.Skip(voices).Select(voice => voice.Clip.Name));
+        var cheer = Assert.Single(Haptics.Played.Skip(buzzes));
+
+        // Vibrations come a tenth of a second apart at the closest.
+        RunSeconds(0.2);
+        buzzes = Haptics.Played.Count;
+        EventManager.Call<Events.Progression.Revive>();
+        Assert.True(MessageManager.AskBool("IsPlaying"));
+        EventManager.Call(new Events.Progression.Fail(0, false));
+        Assert.Equal(GameManager.State.FAILED, State);
+        Assert.NotEqual(cheer, Assert.Single(Haptics.Played.Skip(buzzes)));
+    }
+
+    [Fact]
     public void A_long_race_is_interrupted_by_an_advert_every_thirty_seconds()
     {
         BootOn(1, Bridge);

@@ -78,6 +78,37 @@ public sealed class SkinChangeTests : RaceHost
         block => check((MeshRenderer)block.Object.GetBelow<Block>().colorable.meshRenderer));
 
     [Fact]
+    public void Whoever_hears_of_a_new_colour_finds_the_player_still_in_the_old_one()
+    {
+        BootOn(2, Bridge);
+        var old = Player.color;
+        List<(Color Old, Color New, Color Worn)> heard = [];
+        EventManager.AddListener<Events.Game.PlayerColorChange>(
+            this, change => heard.Add((change.oldColor, change.newColor, Player.color)));
+
+        Wear(SkinPacks.COLOR, 3);
+
+        var (told, taken, worn) = Assert.Single(heard);
+        Assert.True(told.Matches(old) && worn.Matches(old), $"{told} {worn} {old}");
+        Assert.True(taken.Matches(Player.color) && !taken.Matches(old), $"{taken} {Player.color}");
+    }
+
+    [Fact]
+    public void A_body_that_the_figure_lacks_leaves_it_in_the_one_it_wears()
+    {
+        BootOn(1, Bridge);
+        Player.AddExtraBlocks(2, animate: false);
+        var worn = Player.activeCharacterModel;
+
+        // Switching the worn body off first would leave the figure with no body at all.
+        Player.SetCharacterModel("no-such-body");
+
+        Assert.Same(worn, Player.activeCharacterModel);
+        Assert.True(worn.Object.IsActive);
+        Assert.Equal(2, Player.GetCollectiblesCount());
+    }
+
+    [Fact]
     public void Another_body_keeps_the_stack_the_hat_and_the_colour()
     {
         BootOn(1, Bridge);

@@ -101,6 +101,66 @@ public sealed class SteeringTests : RaceHost
     }
 
     [Fact]
+    public void The_figure_turns_the_shorter_way_round_through_straight_back()
+    {
+        BootOn(1, Field);
+        StartRace();
+        Player.PlaceAt(new Vector3(0, 0, -14), Quaternion.Euler(0, 170, 0));
+        var (sin, cos) = float.SinCosPi(-170f / 180);
+        List<float> yaws = [];
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Thumb.Push(new Vector2(sin, cos));
+            RunFrames();
+            yaws.Add((Player.Object.EulerAngles.Y + 360) % 360);
+        }
+
+        // From 170 to -170 is twenty degrees on through 180, not three hundred and forty back through 0.
+        Assert.All(yaws, yaw => Assert.InRange(yaw, 169.9f, 190.1f));
+        Assert.All(yaws.Zip(yaws.Skip(1)), pair => Assert.True(pair.Second >= pair.First - 0.01f, string.Join(' ', yaws)));
+        Assert.InRange(yaws[^1], 185, 190.1f);
+    }
+
+    [Fact]
+    public void A_jump_takes_a_second_out_of_the_players_control_five_units_up_and_lands_on_its_mark()
+    {
+        BootOn(1, Field);
+        StartRace();
+        var from = Player.Object.Position;
+        var mark = from + new Vector3(2, 0, 6);
+
+        Player.Jump(mark);
+        Assert.False(Player.controlable);
+        float highest = 0;
+        double took = RunUntil(() =>
+        {
+            highest = MathF.Max(highest, Player.Object.Position.Y - from.Y);
+            return Player.controlable;
+        });
+
+        Assert.Equal(1, took, tolerance: 0.05);
+        Assert.Equal(5, highest, tolerance: 0.3);
+        Assert.Equal(mark, Player.Object.Position, Near.Vector(0.1f));
+    }
+
+    [Fact]
+    public void On_a_lift_the_figure_walks_even_out_of_its_own_control_and_never_falls()
+    {
+        BootOn(1, Field);
+        StartRace();
+        Player.OnElevatorEnter();
+        Player.SlideStarted();
+        Assert.False(Player.controlable);
+        Player.PlaceAt(Player.Object.Position + Vector3.Up * 3, Player.Object.Rotation);
+        var from = Player.Object.Position;
+
+        Push(0, 1, seconds: 0.5);
+
+        Assert.Equal(from.Y, Player.Object.Position.Y, tolerance: 0.01);
+        Assert.InRange(Player.Object.Position.Z - from.Z, 3, 6);
+    }
+
+    [Fact]
     public void Running_over_a_stage_with_nothing_to_pick_up_makes_no_garbage_in_almost_every_frame() =>
         AssertNoGarbageInAlmostEveryFrame(_ => new Vector2(0, 1));
 

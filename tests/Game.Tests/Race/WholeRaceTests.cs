@@ -77,6 +77,28 @@ public sealed class WholeRaceTests : RaceHost
     }
 
     [Fact]
+    public void A_rival_that_falls_off_takes_its_blocks_away_ends_nothing_and_is_gone_once_it_sinks_deep()
+    {
+        BootOn(2, Bridge);
+        var fails = Record<Fail>();
+        StartRace();
+        var below = FirstStage.Object.Position + new Vector3(0, -2.5f, -40);
+
+        Rival.PlaceAt(below, Quaternion.Identity);
+        RunFrames();
+        Assert.Equal((true, true, GameManager.State.PLAYING), (Rival.failed, Rival.canRevive, State));
+        Assert.Empty(fails);
+        RunSeconds(0.3);
+        Assert.Empty(FirstStage.GetColoredCollectibles(Rival.color));
+        Assert.True(Rival.Object.IsActive);
+
+        Rival.PlaceAt(below with { Y = -12.5f }, Quaternion.Identity);
+        RunFrames();
+        Assert.False(Rival.Object.IsActive);
+        Assert.Empty(fails);
+    }
+
+    [Fact]
     public void A_rival_that_finishes_after_the_players_fall_gets_confetti_and_ends_nothing_more()
     {
         BootOn(2, """{ "size": [18, 18], "rails": "none", "steps": 6, "bridges": [0] }""");
@@ -305,6 +327,31 @@ public sealed class WholeRaceTests : RaceHost
         var step = FirstStage.Bridges.First(bridge => bridge.Pieces[0].Active).Pieces[0];
         Assert.Equal(Player.color, step.color);
         Assert.Equal(CharacterColorManager.BONUS, step.model.Get<Renderer>().Material.Color);
+    }
+
+    [Fact]
+    public void On_a_bonus_level_a_laid_block_shrinks_away_and_a_door_leaves_the_stage_behind_as_it_was()
+    {
+        Boot();
+        this.Load(new MapName(LevelManager.LevelType.BONUS, 1));
+        StartRace();
+        Player.Collect(FirstStage.GetColoredCollectibles(Player.color)[0]);
+        var (bridge, laid) = (FirstStage.Bridges[0], StackOf(Player)[^1]);
+        int carried = Player.GetCollectiblesCount();
+
+        Player.Craft(bridge.Pieces[0]);
+        Assert.Equal(carried - 1, Player.GetCollectiblesCount());
+        RunSeconds(0.1);
+        Assert.Equal(Vector3.Zero, laid.Object.LocalScale);
+        RunSeconds(0.5);
+        Assert.True(laid.Object.LocalScale == Vector3.Zero || !laid.Object.IsActive);
+
+        var behind = FirstStage.GetColoredCollectibles(Player.color);
+        Player.PassBridgeDoor(bridge);
+        RunSeconds(0.5);
+        Assert.Equal((1, false), (Player.currentStage, bridge.PlayerPassed));
+        Assert.All(behind.Where(block => !block.Collected), block => Assert.True(block.Object.LocalScale.X > 0.5f));
+        Assert.All(bridge.coloredMeshes, part => Assert.Equal(CharacterColorManager.BONUS, part.Material.Color));
     }
 
     [Fact]
