@@ -15,12 +15,6 @@ public sealed class CameraController : Component
     private const float NARROWEST_AT_FINISH = 20;
 
     /// <summary>
-    /// How much nearer than in the race the camera comes to a rival that has won: the band under the fail screen's
-    /// banner is low, and from nearer the winner stands larger before the stand behind it.
-    /// </summary>
-    private const float NEARER_TO_RIVAL = 0.7f;
-
-    /// <summary>
     /// The room kept over a rival's head, for each unit of its height as it crossed the finish, for the leaps of its
     /// celebration on the first place.
     /// </summary>
@@ -165,8 +159,6 @@ public sealed class CameraController : Component
         if (steppedBack != Vector3.Zero)
             (Object.Position, steppedBack) = (Object.Position - steppedBack, Vector3.Zero);
         var goal = FollowPosition(target.Position) + (GameManager.IsOver ? config.endOffset : Vector3.Zero);
-        if (GameManager.IsOver && target.Find<Character>() is { won: true } winner && winner != LevelGenerator.instance.Player)
-            goal = Vector3.Lerp(target.Position, goal, NEARER_TO_RIVAL);
         Object.Position = goal with { Y = float.Lerp(Object.Position.Y, goal.Y, HEIGHT_EASING) };
         Object.EulerAngles = GetInitialAngle(target.Position.X);
     }

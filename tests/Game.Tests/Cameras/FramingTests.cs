@@ -195,6 +195,29 @@ public sealed class FramingTests : RaceHost
         Assert.True(faults is [], string.Join('\n', faults.Take(40)));
     }
 
+    [Fact]
+    public void After_a_win_the_camera_stands_over_the_winner_as_it_does_over_the_player_whoever_won()
+    {
+        Boot();
+        var map = MapName.All.First(map => map.Type != LevelManager.LevelType.BONUS);
+        Vector2 SideAndDepthOfEye(Character winner)
+        {
+            RunSeconds(0.5);
+            var (eye, feet) = (Eye.Object.Position, winner.Object.Position);
+            return new Vector2(eye.X - feet.X, eye.Z - feet.Z);
+        }
+
+        this.Load(map);
+        Finish(WaysToFinish().Last());
+        var overPlayer = SideAndDepthOfEye(Player);
+
+        this.Load(map);
+        var rival = Level.NonPlayers[0];
+        Finish(rival, WaysToFinish().Last());
+        Assert.Equal(GameManager.State.FAILED, GameManager.instance.GetState());
+        Assert.Equal(overPlayer, SideAndDepthOfEye(rival), Near.Point());
+    }
+
     /// <summary>
     /// Once a rival that has won lands on the first place, the numbers of all three places stand clear of the fail
     /// screen's button in every frame, at a slow frame rate as at a quick one, rather than come out from under it as

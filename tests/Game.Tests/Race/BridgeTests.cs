@@ -45,6 +45,23 @@ public sealed class BridgeTests : RaceHost
         Assert.Equal(float.MaxValue, Player.ladderBlockY);
     }
 
+    [Theory]
+    [InlineData(1.2f, 1.2f)]
+    [InlineData(-1, float.MaxValue)]
+    public void Taking_hold_of_a_ladder_keeps_a_cap_above_the_grip_and_lifts_one_left_below_it(float cap, float kept)
+    {
+        BootOn(1, LongLadder);
+        StartRace();
+        var ladder = StandBeforeBridge(blocks: 0).Object.Get<Ladder>();
+        float foot = ladder.Object.Position.Y;
+        Player.ladderBlockY = foot + cap;
+
+        Player.StartClimbLadder(ladder);
+
+        Assert.True(Player.isClimbingLadder);
+        Assert.Equal(kept == float.MaxValue ? kept : foot + kept, Player.ladderBlockY);
+    }
+
     [Fact]
     public void A_door_takes_the_figure_a_unit_past_the_bridge_end_in_a_fifth_of_a_second_out_of_its_control()
     {

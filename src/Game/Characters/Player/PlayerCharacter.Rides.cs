@@ -16,8 +16,14 @@ public sealed partial class PlayerCharacter
         if (isClimbingLadder)
             return;
 
-        (activeLadder, ladderBlockY) = (ladder, float.MaxValue);
-        MoveAtLadder((ladder.Object.Position + ladderGrip) with { X = Object.Position.X }, 0.05f);
+        activeLadder = ladder;
+        var grip = (ladder.Object.Position + ladderGrip) with { X = Object.Position.X };
+
+        // A cap below the grip was left by an earlier climb or run-out and would pull the figure off this ladder's
+        // foot; a cap above it still holds.
+        if (ladderBlockY < grip.Y)
+            ladderBlockY = float.MaxValue;
+        MoveAtLadder(grip, 0.05f);
         Object.Rotation = ladder.Object.Rotation;
         Animator.SetBool(IsClimbingAnimationBool, true);
     }
