@@ -235,7 +235,7 @@ internal static class SaveFolder
         }
         else
         {
-            Log.Warning($"Finishing the save of {string.Join(", ", entries.Select(entry => entry.Name))}, cut short");
+            Log.Warning($"Finishing the save of {string.Join(", ", entries.Select(entry => entry.Name))}, which was cut short");
             foreach (var (name, bytes, toFile, toBackup) in entries)
             {
                 var result = Write(files, name, bytes, new WritePlan(BackUp: false, toFile, toBackup));
