@@ -18,6 +18,12 @@ public abstract class FrameworkHost : TestHost
         managers = CreateManagers();
     }
 
+    public override void RelaunchAfterKill()
+    {
+        base.RelaunchAfterKill();
+        managers = CreateManagers();
+    }
+
     /// <summary>Adds a manager as the start-up scene would; <see cref="Load"/> then initialises it.</summary>
     protected T Add<T>(T manager)
         where T : Component => new SceneObject(typeof(T).Name, managers).Add(manager);

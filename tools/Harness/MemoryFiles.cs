@@ -7,6 +7,8 @@ public sealed class MemoryFiles : IFileSystem
 {
     private int firstFailing = int.MaxValue;
     private int lastFailing;
+    private int killing = int.MaxValue;
+    private string? killingAt;
 
     /// <summary>The files by path, for a test to read and change without any operation being counted.</summary>
     public Dictionary<string, byte[]> Contents { get; } = [];
@@ -25,6 +27,18 @@ public sealed class MemoryFiles : IFileSystem
     }
 
     public void Repair() => firstFailing = int.MaxValue;
+
+    /// <summary>
+    /// The files as a kill at the Nth operation from now, counting from 1, would leave them: all earlier operations
+    /// done, a write under way half done, none after. Null until that operation comes.
+    /// </summary>
+    public Dictionary<string, byte[]>? Killed { get; private set; }
+
+    /// <inheritdoc cref="Killed"/>
+    public void KillAt(int nth) => (killing, killingAt, Killed) = (Operations.Count + nth, null, null);
+
+    /// <summary>The files as a kill would leave them just before the next such operation, such as "Move Saves/gems.bin".</summary>
+    public void KillAt(string operation) => (killing, killingAt, Killed) = (int.MaxValue, operation, null);
 
     /// <summary>Makes these the only files.</summary>
     public void Restore(IReadOnlyDictionary<string, byte[]> files)
@@ -99,6 +113,11 @@ public sealed class MemoryFiles : IFileSystem
     private void Attempt(string path, [System.Runtime.CompilerServices.CallerMemberName] string operation = "")
     {
         Operations.Add($"{operation} {path}");
+        if (Operations.Count == killing || Operations[^1] == killingAt)
+        {
+            Killed = new Dictionary<string, byte[]>(Contents);
+            (killing, killingAt) = (int.MaxValue, null);
+        }
         if (Operations.Count >= firstFailing && Operations.Count <= lastFailing)
             throw new IOException("No space left on device");
     }

@@ -10,10 +10,10 @@ namespace Halvorn.Engine.Desktop;
 /// <remarks>
 /// Another program may destroy the window without asking it to close, as a tool that closes windows may do. The
 /// display server then answers each drawing into it with an error, which Xlib's own handler takes for the end of the
-/// process. Errors about the window are taken as its loss instead; every other error goes to the handler that was
-/// there before. The connection to the display server itself is lost when the server ends, as at the end of a
-/// desktop session: Xlib then ends the process once its handler returns, whatever the handler does, so the handler
-/// ends the run first.
+/// process. Errors about the window are taken as its loss instead, and those about another program's window, which may
+/// go at any moment, as nothing; every other error goes to the handler that was there before. The connection to the
+/// display server itself is lost when the server ends, as at the end of a desktop session: Xlib then ends the process
+/// once its handler returns, whatever the handler does, so the handler ends the run first.
 /// </remarks>
 internal static unsafe partial class X11Losses
 {
@@ -45,9 +45,11 @@ internal static unsafe partial class X11Losses
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int HandleError(nint display, ErrorEvent* error)
     {
-        if (error->ResourceId == watched && error->ErrorCode is BadWindow or BadDrawable)
+        if (error->ErrorCode is BadWindow or BadDrawable)
         {
-            isWindowLost = true;
+            // Another program's window may go at any moment, as a window manager's frame does around a window that is
+            // closing, while a question about it is on its way: that tells nothing about this one's.
+            isWindowLost |= error->ResourceId == watched;
             return 0;
         }
 

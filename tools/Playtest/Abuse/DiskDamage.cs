@@ -17,6 +17,7 @@ public static class DiskDamage
         "Could not read",
         "Could not write",
         "Could not back up",
+        "Could not save files together",
         "Could not keep the videos",
         "Could not copy the picture to share",
         "but a backup was used successfully",
@@ -191,8 +192,7 @@ public static class DiskDamage
             disk.Obstruct(path, kind);
         }).Errors;
 
-    private static bool IsSave(string path) =>
-        path.StartsWith(GameSave.GetSavesDirectory()) && !path.EndsWith('1') || path == "settings.json";
+    private static bool IsSave(string path) => SaveLedger.IsKept(path) && !path.EndsWith('1');
 
     private static void Spoil(DiskFolder disk, string file, string kind)
     {

@@ -1,3 +1,5 @@
+using Halvorn.Framework.Internal;
+
 namespace Steplings.Playtest;
 
 /// <summary>
@@ -20,8 +22,10 @@ internal sealed class SaveLedger(IFileSystem files) : IFileSystem
         }
     }
 
+    /// <summary>Whether a path is a file that the game keeps, and not the passing batch in which files are written together.</summary>
     public static bool IsKept(string path) =>
-        path.StartsWith($"{GameSave.GetSavesDirectory()}/") || path == SettingsFile;
+        path.StartsWith($"{GameSave.GetSavesDirectory()}/") && path != GameSave.GetSaveFilePath(GameSaveManager.BATCH_FILE_NAME)
+        || path == SettingsFile;
 
     /// <summary>The path of the file that a path belongs to, itself or as its backup.</summary>
     public static string FileOf(string path) =>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Halvorn.Framework.Events.Progression;
+using Halvorn.Framework.Internal;
 
 namespace Steplings.Playtest;
 
@@ -92,7 +93,7 @@ internal sealed class KillVerb : IVerb
 
     private static Dictionary<string, byte[]> Read(string folder) =>
         Directory.EnumerateFiles(Path.Join(folder, GameSave.GetSavesDirectory()))
-            .Where(path => !path.EndsWith(".tmp"))
+            .Where(path => !path.EndsWith(".tmp") && Path.GetFileName(path) != GameSaveManager.BATCH_FILE_NAME)
             .Select(path => GameSave.GetSaveFilePath(Path.GetFileName(path)))
             .Append(SettingsFile)
             .Distinct()

@@ -1,12 +1,16 @@
 namespace Halvorn.Framework.Internal;
 
 /// <summary>
-/// The write queue of the save files. They are written one at a time in the background, each after a backup of what
-/// it replaces. A write that fails goes back into the queue, and is told once.
+/// The write queue of the save files. What waits in it is written together in the background, each file after a
+/// backup of what it replaces, and all of them old or all new should the game be stopped on the way. A write that
+/// fails goes back into the queue, and is told once.
 /// </summary>
 public sealed class GameSaveManager : Component
 {
     public const int MAX_SAVE_QUEUE_SIZE = 50;
+
+    /// <summary>The file in the save folder that holds files being written together, and only while they are.</summary>
+    public const string BATCH_FILE_NAME = SaveBatch.NAME;
 
     private const float RETRY_INTERVAL = 5;
 
@@ -70,9 +74,8 @@ public sealed class GameSaveManager : Component
                 continue;
             }
 
-            var (name, data) = saveQueue.GetAt(0);
-            saveQueue.RemoveAt(0);
-            running = new RunningWrite(new SaveQueueElement(name, data));
+            // What waits together is written together, so that a prize and what paid for it land as one.
+            running = new RunningWrite(TakeQueue(), backUp: true);
             while (running is { IsDone: false })
                 yield return Wait.Frame;
 
@@ -85,15 +88,35 @@ public sealed class GameSaveManager : Component
     {
         isSuspended = true;
         FinishRunningWrite();
-        foreach (var (name, data) in saveQueue.ToArray())
-            Save(name, data);
+        if (saveQueue.Count > 0)
+            WriteAtOnce(TakeQueue(), backUp: true);
+    }
+
+    private List<SaveQueueElement> TakeQueue()
+    {
+        List<SaveQueueElement> elements = [.. saveQueue.Select(file => new SaveQueueElement(file.Key, file.Value))];
+        saveQueue.Clear();
+        return elements;
     }
 
     private bool WriteAtOnce(SaveQueueElement element, bool backUp)
     {
         Cancel(element.name);
-        var plan = SaveFolder.PlanWrite(element.name, backUp);
-        return Conclude(element, SaveFolder.Write(Host.Current.Files, element.name, element.data, plan));
+        return WriteAtOnce([element], backUp);
+    }
+
+    private bool WriteAtOnce(List<SaveQueueElement> elements, bool backUp)
+    {
+        var (writes, throughBatch) = Plan(elements, backUp);
+        return Conclude(elements, SaveFolder.WriteTogether(Host.Current.Files, writes, throughBatch));
+    }
+
+    private static (List<SaveFolder.PlannedWrite> Writes, bool ThroughBatch) Plan(
+        List<SaveQueueElement> elements, bool backUp)
+    {
+        List<SaveFolder.PlannedWrite> writes =
+            [.. elements.Select(file => new SaveFolder.PlannedWrite(file.name, file.data, SaveFolder.PlanWrite(file.name, backUp)))];
+        return (writes, SaveFolder.NeedsBatch(writes.Count));
     }
 
     /// <summary>Blocks until the write in the background, if there is one, has ended; false if it failed.</summary>
@@ -101,7 +124,21 @@ public sealed class GameSaveManager : Component
     {
         var write = running;
         running = null;
-        return write is null || Conclude(write.Element, write.AwaitResult());
+        return write is null || Conclude(write.Elements, write.AwaitResult());
+    }
+
+    /// <returns>Whether every file is kept on the disk.</returns>
+    private bool Conclude(List<SaveQueueElement> elements, SaveFolder.BatchResult result)
+    {
+        Report("Could not save files together", result.BatchFailure);
+        SaveFolder.BatchEnded(result.IsBatchLeft);
+
+        bool isEveryFileKept = true;
+        foreach (var (element, written) in elements.Zip(result.Results))
+            isEveryFileKept &= Conclude(element, written);
+
+        WriteAgainWhatIsGone();
+        return isEveryFileKept;
     }
 
     private bool Conclude(SaveQueueElement element, SaveFolder.WriteResult result)
@@ -117,8 +154,6 @@ public sealed class GameSaveManager : Component
             SaveFolder.Keep(element.name, element.data);
         else
             saveQueue.TryAdd(element.name, element.data);
-
-        WriteAgainWhatIsGone();
         return isKept;
     }
 
@@ -183,24 +218,25 @@ public sealed class GameSaveManager : Component
 
     private sealed record SaveQueueElement(string name, byte[] data);
 
+    /// <summary>Files written together in the background.</summary>
     private sealed class RunningWrite
     {
         private readonly Task task;
-        private SaveFolder.WriteResult result;
+        private SaveFolder.BatchResult result;
 
-        public RunningWrite(SaveQueueElement element)
+        public RunningWrite(List<SaveQueueElement> elements, bool backUp)
         {
             var files = Host.Current.Files;
-            var plan = SaveFolder.PlanWrite(element.name, backUp: true);
-            Element = element;
-            task = files.InBackground(() => result = SaveFolder.Write(files, element.name, element.data, plan));
+            var (writes, throughBatch) = Plan(elements, backUp);
+            Elements = elements;
+            task = files.InBackground(() => result = SaveFolder.WriteTogether(files, writes, throughBatch));
         }
 
-        public SaveQueueElement Element { get; }
+        public List<SaveQueueElement> Elements { get; }
 
         public bool IsDone => task.IsCompleted;
 
-        public SaveFolder.WriteResult AwaitResult()
+        public SaveFolder.BatchResult AwaitResult()
         {
             task.Wait();
             return result;

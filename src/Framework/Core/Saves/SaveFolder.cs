@@ -24,15 +24,31 @@ internal static class SaveFolder
     /// <summary>The files deleted in this run and not written since, which a folder put in its place may hold again.</summary>
     private static readonly RuntimeLocal<HashSet<string>> deleted = new(() => []);
 
+    /// <summary>Whether this run has finished what an earlier one left unfinished, which comes before anything else.</summary>
+    private static readonly RuntimeLocal<bool> isSettled = new();
+
+    /// <summary>
+    /// A batch stands on the disk that could not be finished or removed, so that the next write goes through a batch
+    /// too and replaces it: an older batch must never be finished over newer files.
+    /// </summary>
+    private static readonly RuntimeLocal<bool> isBatchLeft = new();
+
     private static IFileSystem files => Host.Current.Files;
+
+    private static string batchPath => PathOf(SaveBatch.NAME);
 
     public static string PathOf(string name) => $"{PATH}/{name}";
 
-    public static bool Exists(string name) => files.Exists(PathOf(name));
+    public static bool Exists(string name)
+    {
+        Settle();
+        return files.Exists(PathOf(name));
+    }
 
     /// <summary>The bytes of a file that exists, or of its backup if it is empty; null when there are none.</summary>
     public static Contents? Read(string name)
     {
+        Settle();
         try
         {
             var contents = files.ReadBytes(PathOf(name)) is [_, ..] bytes
@@ -52,6 +68,7 @@ internal static class SaveFolder
     /// <summary>The bytes of a file's backup; null when it is missing, empty or cannot be read.</summary>
     public static byte[]? ReadBackup(string name)
     {
+        Settle();
         try
         {
             return files.Exists(BackupPathOf(name)) && files.ReadBytes(BackupPathOf(name)) is [_, ..] bytes
@@ -70,10 +87,17 @@ internal static class SaveFolder
     public static void Distrust(string name, bool mayReplace) => distrusted.Value[name] = mayReplace;
 
     /// <summary>Creates the folder if it is missing. A failure is left for the next write to report.</summary>
-    public static void CreateFolder() => FailureOf(() => files.CreateFolder(PATH));
+    public static void CreateFolder()
+    {
+        FailureOf(() => files.CreateFolder(PATH));
+        Settle();
+    }
 
     public static void Delete(string name)
     {
+        Settle();
+        if (isBatchLeft.Value && FailureOf(() => files.Delete(batchPath)) is null)
+            isBatchLeft.Value = false;
         distrusted.Value.Remove(name);
         kept.Value.Remove(name);
         deleted.Value.Add(name);
@@ -86,9 +110,20 @@ internal static class SaveFolder
     /// A file that has been cut short or emptied under the game since it was read or written is not backed up: it would
     /// take the place of a sound backup.
     /// </remarks>
-    public static WritePlan PlanWrite(string name, bool backUp) => distrusted.Value.TryGetValue(name, out bool mayReplace)
-        ? new WritePlan(BackUp: false, ToFile: mayReplace, ToBackup: true)
-        : new WritePlan(backUp && !IsSpoilt(name), ToFile: true, ToBackup: false);
+    public static WritePlan PlanWrite(string name, bool backUp)
+    {
+        Settle();
+        return distrusted.Value.TryGetValue(name, out bool mayReplace)
+            ? new WritePlan(BackUp: false, ToFile: mayReplace, ToBackup: true)
+            : new WritePlan(backUp && !IsSpoilt(name), ToFile: true, ToBackup: false);
+    }
+
+    /// <summary>Whether files written together need a batch: more than one do, and so does any write while one is left.</summary>
+    public static bool NeedsBatch(int fileCount) => fileCount > 1 || isBatchLeft.Value;
+
+    /// <summary>A write that went through a batch has ended.</summary>
+    /// <param name="isLeft">Its batch could not be removed.</param>
+    public static void BatchEnded(bool isLeft) => isBatchLeft.Value = isLeft;
 
     /// <summary>The file has been written whole, so from now on it is worth a backup.</summary>
     public static void Written(string name) => distrusted.Value.Remove(name);
@@ -153,6 +188,67 @@ internal static class SaveFolder
         return new WriteResult(backupFailure, failure ?? keepingFailure, IsWritten: false, keepingFailure is null);
     }
 
+    /// <summary>
+    /// Writes files that belong together, each as <see cref="Write"/> does. Through a batch, they are all in one file
+    /// first, which is removed once they are in place. It logs nothing, so that it can run on any thread.
+    /// </summary>
+    public static BatchResult WriteTogether(IFileSystem files, IReadOnlyList<PlannedWrite> writes, bool throughBatch)
+    {
+        string path = batchPath;
+        string? batchFailure = throughBatch
+            ? FailureOf(() => files.WriteSafely(path, SaveBatch.Encode(writes.Select(write => write.ToEntry()))))
+            : null;
+        List<WriteResult> results = [.. writes.Select(write => Write(files, write.Name, write.Bytes, write.Plan))];
+        bool isLeft = throughBatch && FailureOf(() => files.Delete(path)) is not null;
+        return new BatchResult(results, batchFailure, isLeft);
+    }
+
+    /// <summary>
+    /// Puts in place the files of a batch that an earlier run left when it stopped before they were all in place, so
+    /// that none of them is read as it was before. Once they are all there, the batch goes.
+    /// </summary>
+    private static void Settle()
+    {
+        if (isSettled.Value)
+            return;
+
+        isSettled.Value = true;
+        if (!files.Exists(batchPath))
+            return;
+
+        byte[] batch;
+        try
+        {
+            batch = files.ReadBytes(batchPath);
+        }
+        catch (Exception exception) when (IFileSystem.IsFailure(exception))
+        {
+            Log.Error($"Could not read the files last saved together: {exception.Message}");
+            isBatchLeft.Value = true;
+            return;
+        }
+
+        bool isFinished = true;
+        if (SaveBatch.Decode(batch) is not { } entries)
+        {
+            Log.Error("The files last saved together could not be read back, and were left as they stand");
+        }
+        else
+        {
+            Log.Warning($"Finishing the save of {string.Join(", ", entries.Select(entry => entry.Name))}, which was cut short");
+            foreach (var (name, bytes, toFile, toBackup) in entries)
+            {
+                var result = Write(files, name, bytes, new WritePlan(BackUp: false, toFile, toBackup));
+                if (result.Failure is { } failure)
+                    Log.Error($"Could not write \"{name}\": {failure}");
+                isFinished &= result.IsWritten || result.IsInBackup;
+            }
+        }
+
+        // Unfinished, it is tried again at the next start, unless a write of this run replaces it first.
+        isBatchLeft.Value = !isFinished || FailureOf(() => files.Delete(batchPath)) is not null;
+    }
+
     /// <summary>Whether the file is shorter or longer than what this run last read from it or wrote to it.</summary>
     private static bool IsSpoilt(string name) =>
         kept.Value.TryGetValue(name, out byte[]? bytes) && files.Length(PathOf(name)) != bytes.Length;
@@ -206,4 +302,14 @@ internal static class SaveFolder
     /// <param name="IsWritten">The file itself holds the bytes now.</param>
     /// <param name="IsInBackup">The backup holds them in its place.</param>
     public readonly record struct WriteResult(string? BackupFailure, string? Failure, bool IsWritten, bool IsInBackup);
+
+    public readonly record struct PlannedWrite(string Name, byte[] Bytes, WritePlan Plan)
+    {
+        public SaveBatch.Entry ToEntry() => new(Name, Bytes, Plan.ToFile, Plan.ToBackup);
+    }
+
+    /// <param name="Results">One for each file, in the order given.</param>
+    /// <param name="BatchFailure">Why the batch could not be written; null when it was, or none was needed.</param>
+    /// <param name="IsBatchLeft">The batch could not be removed after.</param>
+    public readonly record struct BatchResult(List<WriteResult> Results, string? BatchFailure, bool IsBatchLeft);
 }

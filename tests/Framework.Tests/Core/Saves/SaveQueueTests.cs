@@ -20,7 +20,9 @@ public sealed class SaveQueueTests : FrameworkHost
 
         Load();
 
-        Assert.Equal(["Move Saves/a1", "Move Saves/a", "Move Saves/b"], Files.Operations.Where(o => o[0] == 'M'));
+        Assert.Equal(
+            ["Move Saves/a1", "Move Saves/a", "Move Saves/b"],
+            Files.Operations.Where(o => o[0] == 'M' && !o.EndsWith(SaveBatch.NAME)));
         Assert.Equal((3, 1), (Read("a"), Read("a1")));
     }
 
@@ -199,6 +201,89 @@ public sealed class SaveQueueTests : FrameworkHost
 
         Assert.Equal(["Saves/a", "Saves/a1", "Saves/b"], Files.Contents.Keys.Order());
         Assert.Equal((2, 1, 3), (Read("a"), Read("a1"), Read("b")));
+    }
+
+    /// <summary>
+    /// Files saved in one go, as a prize and what paid for it, or a whole folder written again over an older copy put in
+    /// its place: a kill at any moment of their write leaves the next start with all of them old or all of them new.
+    /// </summary>
+    [Theory]
+    [InlineData("saved together")]
+    [InlineData("folder replaced")]
+    [InlineData("paused")]
+    public void A_kill_while_files_are_written_together_leaves_them_all_old_or_all_new(string occasion)
+    {
+        int nth = 0;
+        bool isKilled;
+        do
+        {
+            Files.Contents.Clear();
+            Array.ForEach(["a", "b", "c"], name => Files.SetHex($"Saves/{name}", "00000000 01000000"));
+            Load();
+            Array.ForEach(["a", "b", "c"], name => Read(name));
+            var older = Files.Contents.ToDictionary();
+            if (occasion == "folder replaced")
+            {
+                Array.ForEach(["a", "b", "c"], name => Save(name, 2));
+                RunSeconds(0.1);
+            }
+
+            Files.KillAt(++nth);
+            if (occasion == "folder replaced")
+            {
+                Files.Restore(older);
+                Files.TellReplaced();
+            }
+            else
+            {
+                Array.ForEach(["a", "b", "c"], name => Save(name, 2));
+            }
+
+            if (occasion == "paused")
+                Runtime.SetPaused(true);
+            RunSeconds(0.1);
+
+            isKilled = Files.Killed is not null;
+            if (Files.Killed is { } left)
+                Files.Restore(left);
+            RelaunchAfterKill();
+            Add<GameSaveManager>();
+
+            int?[] values = [Read("a"), Read("b"), Read("c")];
+            Assert.True(values is [1, 1, 1] or [2, 2, 2], $"Killed at operation {nth}: {string.Join(", ", values)}");
+            Assert.All(Log.TakeErrors(), error => Assert.Fail(error));
+        }
+        while (isKilled);
+
+        Assert.True(nth > 6);
+    }
+
+    [Fact]
+    public void A_batch_left_by_a_kill_names_only_files_of_the_folder_and_reads_whole_or_not_at_all()
+    {
+        // One good entry, then one that points out of the folder: nothing of it is put in place.
+        byte[] good = [.. SaveBatch.Encode([new("a", [0, 0, 0, 0, 2, 0, 0, 0], ToFile: true, ToBackup: false)])];
+        byte[] escaping = SaveBatch.Encode(
+            [new("a", [0, 0, 0, 0, 2, 0, 0, 0], true, false), new("../settings.json", [1], true, false)]);
+        Files.SetHex("Saves/a", "00000000 01000000");
+        Files.Contents["Saves/batch"] = escaping;
+        Load();
+        Assert.Equal(1, Read("a"));
+        Assert.Single(Log.TakeErrors());
+        Assert.False(Files.Exists("settings.json"));
+        Assert.False(Files.Exists("Saves/batch"));
+
+        Files.Contents["Saves/batch"] = good[..^1];
+        Relaunch();
+        Add<GameSaveManager>();
+        Assert.Equal(1, Read("a"));
+        Assert.Single(Log.TakeErrors());
+
+        Files.Contents["Saves/batch"] = good;
+        Relaunch();
+        Add<GameSaveManager>();
+        Assert.Equal(2, Read("a"));
+        Assert.False(Files.Exists("Saves/batch"));
     }
 
     private static void Save(string name, int value, bool instant = false)

@@ -281,6 +281,29 @@ public sealed class ChestRoomMenuTests : RewardHost
     }
 
     /// <summary>
+    /// The spent key and the drawn prize are two files: a kill as either of them is put in place still finds both
+    /// stored at the next start.
+    /// </summary>
+    [Theory]
+    [InlineData("COMMON", "gems.bin")]
+    [InlineData("COMMON", "chestroom.bin")]
+    [InlineData("SPECIAL", "skins.bin")]
+    [InlineData("SPECIAL", "chestroom.bin")]
+    public void A_kill_between_the_files_of_a_drawn_prize_keeps_the_key_and_the_prize_together(string type, string file)
+    {
+        OfferOnly(type);
+        Enter();
+        var expected = type == "COMMON" ? (Gems + 100, OwnedSkins, 2) : (Gems, OwnedSkins + 1, 2);
+        Files.KillAt($"Move Saves/{file}");
+        Open(1);
+        RunSeconds(0.5);
+
+        Files.Restore(Files.Killed ?? throw new InvalidOperationException($"{file} was not written"));
+        RelaunchAfterKill();
+        Assert.Equal(expected, (Gems, OwnedSkins, Keys));
+    }
+
+    /// <summary>
     /// The room takes the win's place at once, as the screen manager's rules have it; cut in whole, its dark backdrop
     /// fell over the podium in one frame, so the backdrop eases in.
     /// </summary>
