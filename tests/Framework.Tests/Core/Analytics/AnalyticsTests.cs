@@ -145,6 +145,18 @@ public sealed class AnalyticsTests : FrameworkHost
     }
 
     [Fact]
+    public void An_impression_before_the_service_has_started_is_refused()
+    {
+        (AppInfo.IsDevelopmentBuild, AppInfo.IsInsideEditor) = (true, false);
+        Start();
+
+        SendCustomAdImpressionEvent("banner", AdZoneType.BANNER, "USD", 0.01m);
+
+        Assert.Empty(Sent);
+        Assert.Equal(["GA is null"], Log.TakeErrors());
+    }
+
+    [Fact]
     public void A_business_amount_beyond_32_bits_is_a_failure_of_the_provider()
     {
         Start();
