@@ -17,6 +17,7 @@ public sealed record Damage(string Name, Func<byte[], byte[]> Spoil)
         "Unable to read beyond the end of the stream",
         "Too many bytes in what should have been a 7-bit encoded integer",
         "BinaryReader encountered an invalid string length",
+        "Unable to translate bytes",
         "is 0 bytes",
         "but a backup was used successfully",
         "its id is not a plain file name",

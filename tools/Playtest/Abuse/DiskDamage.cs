@@ -24,6 +24,7 @@ public static class DiskDamage
         "Unable to read beyond the end of the stream",
         "Too many bytes in what should have been a 7-bit encoded integer",
         "BinaryReader encountered an invalid string length",
+        "Unable to translate bytes",
         "is 0 bytes",
     ];
 

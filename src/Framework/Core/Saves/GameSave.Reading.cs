@@ -1,9 +1,14 @@
+using System.Text;
 using Halvorn.Framework.Internal;
 
 namespace Halvorn.Framework;
 
 public sealed partial class GameSave
 {
+    /// <summary>A string that is no UTF-8 is damage, not text to show with replacement characters.</summary>
+    private static readonly UTF8Encoding strictText =
+        new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private BinaryReader? reader;
     private bool hasFailedRead;
     private int valuesRead;
@@ -153,7 +158,7 @@ public sealed partial class GameSave
 
     private void Take(byte[] bytes)
     {
-        reader = new BinaryReader(new MemoryStream(bytes));
+        reader = new BinaryReader(new MemoryStream(bytes), strictText);
         hasFailedRead = false;
         version = ReadInt(0);
     }
@@ -169,7 +174,7 @@ public sealed partial class GameSave
             valuesRead++;
             return value;
         }
-        catch (Exception exception) when (exception is IOException or FormatException)
+        catch (Exception exception) when (exception is IOException or FormatException or DecoderFallbackException)
         {
             Log.Error(exception.Message);
             hasFailedRead = true;

@@ -18,6 +18,12 @@ public sealed class ResourceManager : Component
     public const float LOADING_QUEUE_UPDATE_INTERVAL = 0.01f;
     public const int RUNTIME_QUEUE_UPDATE_INTERVAL_FRAMES = 2;
 
+    /// <summary>
+    /// Neither the pause nor a frame time is exact in binary, so a frame of 2 ms would otherwise fit only 4.99999 times
+    /// into 10 ms and count as 4.
+    /// </summary>
+    private const double WHOLE_FRAME_TOLERANCE = 1e-4;
+
     private readonly List<LoadingQueueElement> loadingQueue = [];
     private readonly Queue<Action> runtimeQueue = new();
     private List<LoadingQueueElement>? toBeSorted = [];
@@ -69,8 +75,9 @@ public sealed class ResourceManager : Component
         instance.loadingDone ? 1 : (float)instance.loadingStepsFinished / Math.Max(1, instance.loadingStepCount);
 
     /// <summary>How many frames pass between two loading steps at the current frame rate; at least 1.</summary>
-    public static int GetLoadingUpdateIntervalFrameCount() =>
-        Time.RealDelta > 0 ? Math.Max(1, (int)(LOADING_QUEUE_UPDATE_INTERVAL / Time.RealDelta)) : 1;
+    public static int GetLoadingUpdateIntervalFrameCount() => Time.RealDelta > 0
+        ? Math.Max(1, (int)((double)LOADING_QUEUE_UPDATE_INTERVAL / Time.RealDelta + WHOLE_FRAME_TOLERANCE))
+        : 1;
 
     protected override void Created() => Singleton.SetInstance(this);
 

@@ -6,6 +6,11 @@ public sealed class LoadingBar : UiElement
     /// <summary>The share of the bar that stands for the loading queue; the rest is the game scene.</summary>
     private const float QUEUE_SHARE = 0.9f;
 
+    /// <summary>
+    /// In percent: a third of the queue is 30.000002 % in single precision, which is no reason to show 31 %.
+    /// </summary>
+    private const float PERCENT_TOLERANCE = 1e-4f;
+
     private Image fill = null!;
     private Label percentageText = null!;
     private float targetProgress;
@@ -35,6 +40,6 @@ public sealed class LoadingBar : UiElement
         }
 
         fill.FillAmount = fill.FillAmount > target ? target : fill.FillAmount + progressChangeStep;
-        percentageText.Text = $"{(int)MathF.Ceiling(target * 100)}%";
+        percentageText.Text = $"{(int)MathF.Ceiling(target * 100 - PERCENT_TOLERANCE)}%";
     }
 }

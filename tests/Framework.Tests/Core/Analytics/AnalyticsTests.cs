@@ -108,6 +108,26 @@ public sealed class AnalyticsTests : FrameworkHost
             Sent);
     }
 
+    [Fact]
+    public void A_status_or_flow_that_the_service_does_not_know_is_named_and_sent_as_a_fail_or_a_source()
+    {
+        Start();
+
+        SendProgressionEvent((ProgressionStatus)5, "Level_0001", 1);
+        SendEarnGems(20, GemSource.CHEST);
+        Scene.Find<GameAnalyticsInterface>()!.SendResourceEvent((ResourceFlowType)3, "Gem", 5, "Default", "Skin");
+
+        Assert.Equal(
+            [
+                "progression Level_0001 1 fail", "resource Chest 20 source Gem Default",
+                "resource Skin 5 source Gem Default",
+            ],
+            Sent);
+        Assert.Equal(
+            ["Could not convert progression status 5 to GA", "Could not convert resource flow type 3 to GA"],
+            Log.TakeErrors());
+    }
+
     [Theory]
     [InlineData(false, false, false, 0)]
     [InlineData(true, true, false, 1)]
@@ -122,6 +142,18 @@ public sealed class AnalyticsTests : FrameworkHost
         EventManager.Call<Events.Progression.Start>();
 
         Assert.Equal((eventCount, isInsideEditor), (Sent.Count(), AnalyticsService.IsStarted));
+    }
+
+    [Fact]
+    public void An_impression_before_the_service_has_started_is_refused()
+    {
+        (AppInfo.IsDevelopmentBuild, AppInfo.IsInsideEditor) = (true, false);
+        Start();
+
+        SendCustomAdImpressionEvent("banner", AdZoneType.BANNER, "USD", 0.01m);
+
+        Assert.Empty(Sent);
+        Assert.Equal(["GA is null"], Log.TakeErrors());
     }
 
     [Fact]

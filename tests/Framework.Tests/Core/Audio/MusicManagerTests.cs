@@ -129,5 +129,23 @@ public sealed class MusicManagerTests : FrameworkHost
         Assert.Equal(0.5f, Gain);
     }
 
+    [Fact]
+    public void Without_its_configuration_the_music_is_missed_once_at_the_start_and_at_every_request()
+    {
+        Relaunch();
+        AddBasicServices();
+        var click = new SoundEffect("click", 1, new SoundEffect.Clip(new AudioClip("click", 0.1f, _ => { })));
+        AudioManager.AddTo(new SceneObject("Audio"), new SfxConfig(SfxConfig.DEFAULT_ID, click));
+        Load();
+        Assert.Equal(["Music config not found"], Log.Warnings);
+        int heard = Audio.Heard.Count();
+
+        Music.Play("main");
+        RunSeconds(1);
+
+        Assert.Equal(["Music config not found"], Log.TakeErrors());
+        Assert.Equal(heard, Audio.Heard.Count());
+    }
+
     private static MusicTrack Track(string id) => new(id, new AudioClip(id, 30, _ => { }));
 }

@@ -44,6 +44,20 @@ public sealed class PreferencesTests : FrameworkHost
         Assert.Equal("Deutsch", Locales.Selected.Name);
     }
 
+    [Theory]
+    [InlineData("""{ "vibration": 0 }""", true)]
+    [InlineData("""{ "sound": 1, "music": 1, "notifications": 1 }""", false)]
+    public void Whether_preferences_exist_is_read_from_the_store_even_before_they_are_loaded(string stored, bool exist)
+    {
+        Files.SetText("settings.json", stored);
+        RunFrames();
+        Assert.Equal((exist, exist), (Preferences.IsInitialized(), Preferences.PreferencesExist()));
+
+        Load();
+
+        Assert.True(Preferences.IsInitialized());
+    }
+
     [Fact]
     public void A_reset_puts_the_first_run_values_in_the_store_and_leaves_the_settings_in_use()
     {

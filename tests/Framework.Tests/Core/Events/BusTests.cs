@@ -37,6 +37,38 @@ public sealed class BusTests : FrameworkHost
     }
 
     [Fact]
+    public void A_listener_registered_twice_hears_twice_until_its_owner_takes_back_all_it_registered()
+    {
+        var other = new object();
+        Action twice = () => heard.Add("twice");
+        EventManager.AddListener<Events.Core.Init>(this, twice);
+        EventManager.AddListener<Events.Core.Init>(this, twice);
+        EventManager.AddListener<Events.Core.End>(this, () => heard.Add("end"));
+        EventManager.AddListener<Events.Core.End>(other, () => heard.Add("other"));
+        EventManager.Call<Events.Core.Init>();
+
+        EventManager.RemoveListeners(this);
+        EventManager.Call<Events.Core.Init>();
+        EventManager.Call<Events.Core.End>();
+
+        Assert.Equal(["twice", "twice", "other"], heard);
+    }
+
+    [Fact]
+    public void Each_kind_of_unanswered_query_names_itself_and_gives_its_default()
+    {
+        MessageManager.AskVoid("Sound");
+
+        Assert.Equal((false, null), (MessageManager.AskBool("IsPlaying"), MessageManager.AskGameObject("SkinsMenu")));
+        Assert.Equal(
+            [
+                "No listeners for void query \"Sound\"", "No listeners for bool query \"IsPlaying\"",
+                "No listeners for GameObject query \"SkinsMenu\"",
+            ],
+            Log.TakeErrors());
+    }
+
+    [Fact]
     public void A_query_keeps_its_first_answerer_of_each_kind_and_only_a_fallback_excuses_having_none()
     {
         MessageManager.Listen("Level", () => 3);

@@ -264,6 +264,57 @@ public sealed class IapManagerTests : MonetizationHost
         Assert.Equal("2 €", Iap.GetPrice("gems-1"));
     }
 
+    [Fact]
+    public void A_purchase_during_a_restore_goes_ahead_with_a_warning()
+    {
+        Load();
+        Store.OnOwned = (_, _) => { };
+        Iap.RestorePurchases(silent: false);
+
+        Buy("gems-1");
+
+        Assert.Equal(["bought gems_1"], outcomes);
+        Assert.Equal(["Attempted to purchase \"gems-1\" while restoring purchases."], Log.Warnings);
+    }
+
+    [Fact]
+    public void A_restore_asked_for_before_the_store_is_ready_is_refused_at_once()
+    {
+        Store.OnInit = (_, _) => { };
+        Load();
+
+        Iap.RestorePurchases(silent: false);
+
+        Assert.Equal([RestoreFailed], Screens.Messages);
+        Assert.False(Screens.IsWaiting);
+        Assert.Empty(Store.Calls["owned"]);
+    }
+
+    [Fact]
+    public void An_empty_price_list_is_reported_and_not_asked_for_again()
+    {
+        var loaded = Record<Events.Monetization.PricesLoaded>();
+        Store.OnPrices = (answer, _) => answer([]);
+        Load();
+        RunSeconds(25);
+
+        AssertErrors("SKU details list received from store contains 0 elements.");
+        Assert.Single(Store.Calls["prices"]);
+        Assert.Empty(loaded);
+        Assert.Equal("...", Iap.GetPrice("no-ads-0"));
+    }
+
+    [Fact]
+    public void The_store_is_let_go_when_the_game_quits()
+    {
+        var store = Store;
+        Load();
+
+        Quit();
+
+        Assert.Single(store.Calls["clean up"]);
+    }
+
     [Theory]
     [InlineData("no-ads-0", 2.99, null)]
     [InlineData("gems-1", 1, "Error getting default price for \"gems-1\" with price \"\": ")]

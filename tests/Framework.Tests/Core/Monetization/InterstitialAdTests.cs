@@ -74,6 +74,43 @@ public sealed class InterstitialAdTests : MonetizationHost
     }
 
     [Fact]
+    public void An_attempt_with_nothing_loaded_is_counted_and_reported_but_does_not_restart_the_interval()
+    {
+        AnalyticsService.Deliver("inter-interval", "20");
+        Load();
+        BeginLevel();
+        EventManager.Call<Events.Progression.Start>();
+        RunSeconds(6);
+        Ads.ShowInterstitialAd();
+        Network.OnLoad = (_, _, fail) => fail();
+        RunSeconds(7);
+
+        Ads.ShowInterstitialAd();
+        Network.OnLoad = (_, succeed, _) => succeed();
+
+        Assert.Single(Shown);
+        Assert.Equal(2, AnalyticsService.Ids.Count(id => id == "Monetization:InterstitialAd:Start"));
+        Assert.Equal(13, RunUntil(Ads.ShouldShowInterstitialAd, timeout: 30), 0.05);
+    }
+
+    [Fact]
+    public void A_level_that_began_as_a_bonus_level_ends_without_an_advert()
+    {
+        AnalyticsService.Deliver("inter-location", "e");
+        Load();
+        BeginLevel();
+        isBonusLevel = true;
+        EventManager.Call<Events.Progression.Start>();
+        isBonusLevel = false;
+        Assert.True(Ads.ShouldShowInterstitialAd());
+
+        EventManager.Call(new Events.Progression.Win(100, false, 0));
+        RunSeconds(2);
+
+        Assert.Empty(Shown);
+    }
+
+    [Fact]
     public void Separate_zones_take_turns_in_the_remote_order_and_stand_in_for_each_other()
     {
         Pacing.SeparatesZones = true;

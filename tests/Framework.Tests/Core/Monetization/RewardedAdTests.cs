@@ -61,6 +61,21 @@ public sealed class RewardedAdTests : MonetizationHost
         Assert.Equal(errors, Log.TakeErrors().Length);
     }
 
+    [Theory]
+    [InlineData(AdManager.AdError.NO_INTERNET, "No Internet connection")]
+    [InlineData(AdManager.AdError.TRY_LATER, "Please try again later")]
+    [InlineData(AdManager.AdError.WATCH_COMPLETELY, "Please watch the ad completely")]
+    [InlineData(AdManager.AdError.CRITICAL, null)]
+    [InlineData((AdManager.AdError)7, null)]
+    public void An_adapter_can_tell_the_player_of_any_error_but_a_critical_one(AdManager.AdError error, string? message)
+    {
+        Load();
+
+        AdManager.OnAdError(error);
+
+        Assert.Equal(message is null ? [] : [message], Screens.Messages);
+    }
+
     [Fact]
     public void Each_late_advert_pays_its_own_request_unless_its_reward_is_no_longer_wanted()
     {

@@ -73,6 +73,16 @@ public sealed class GameSaveTests : FrameworkHost
         Assert.Equal(3, Log.TakeErrors().Length);
     }
 
+    [Fact]
+    public void A_string_whose_bytes_are_no_text_is_a_failed_read()
+    {
+        Files.SetHex(Path, "00000000 02 C328 0161");
+        var save = GameSave.Open("a.bin")!;
+
+        Assert.Equal("?", save.ReadString("?"));
+        Assert.Single(Log.TakeErrors());
+    }
+
     [Theory]
     [InlineData("FFFFFF7F 0161 0162 0563", "a,b")]
     [InlineData("FFFFFF7F 0161 FFFFFFFFFF 0162", "a")]

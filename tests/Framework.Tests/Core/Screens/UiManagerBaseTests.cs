@@ -168,6 +168,22 @@ public sealed class UiManagerBaseTests : ScreenHost
         Assert.Equal(new Vector2(576, 1210), stretched.Object.Rect.Size);
     }
 
+    [Fact]
+    public void The_first_level_fits_every_element_to_the_safe_area_hidden_ones_too_and_later_levels_leave_them()
+    {
+        (Device.Width, Device.Height, Device.SafeArea) = (1152, 2560, new Area(0, 40, 1152, 2420));
+        var manager = new SceneObject("Popups", new SceneObject("Holder")).Add<UiManagerBase>();
+        var hidden = new SceneObject("Canvas", manager.Object).AddRootCanvas(order: 2).Object.AddElement("Hidden");
+        var pinned = hidden.AddElement("Pinned").At(Anchor.Top, 0, 0).Sized(10, 10).Add<SafeAreaUiElement>();
+        hidden.SetActive(false);
+        RunFrames();
+
+        BeginLevel();
+        BeginLevel();
+
+        Assert.Equal(new Vector2(0, -50), pinned.Object.Rect.AnchoredPosition);
+    }
+
     private sealed class Probe : UiElement
     {
         public List<string> Calls { get; } = [];

@@ -75,6 +75,20 @@ public sealed class LoadingQueueTests : FrameworkHost
         Assert.Equal(["first", "second"], ran);
     }
 
+    [Theory]
+    [InlineData(60, 1)]
+    [InlineData(150, 1)]
+    [InlineData(250, 2)]
+    [InlineData(500, 5)]
+    [InlineData(1000, 10)]
+    public void The_bar_is_told_how_many_frames_fit_in_the_pause_between_two_steps(double framesPerSecond, int frames)
+    {
+        FramesPerSecond = framesPerSecond;
+        RunFrames(2);
+
+        Assert.Equal(frames, ResourceManager.GetLoadingUpdateIntervalFrameCount());
+    }
+
     private void Queue(string name, uint priority) =>
         ResourceManager.AddToLoadingQueue(() => ran.Add(name), name, priority);
 
