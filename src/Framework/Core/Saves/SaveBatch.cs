@@ -67,8 +67,9 @@ internal static class SaveBatch
 
             return reader.BaseStream.Position == batch.Length ? entries : null;
         }
-        catch (EndOfStreamException)
+        catch (Exception exception) when (exception is IOException or FormatException)
         {
+            // Cut short, or a name's length spoilt.
             return null;
         }
     }

@@ -279,6 +279,16 @@ public sealed class SaveQueueTests : FrameworkHost
         Assert.Equal(1, Read("a"));
         Assert.Single(Log.TakeErrors());
 
+        // A name whose length is spoilt: too long a number, and one below zero.
+        foreach (byte[] spoiltName in new byte[][] { [0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x01], [0xFF, 0xFF, 0xFF, 0xFF, 0x0F] })
+        {
+            Files.Contents["Saves/batch"] = [.. good[..8], .. spoiltName];
+            Relaunch();
+            Add<GameSaveManager>();
+            Assert.Equal(1, Read("a"));
+            Assert.Single(Log.TakeErrors());
+        }
+
         Files.Contents["Saves/batch"] = good;
         Relaunch();
         Add<GameSaveManager>();
