@@ -397,6 +397,59 @@ public sealed class NameTests : RaceHost
     }
 
     /// <summary>
+    /// A rival that runs into the player and stands there, the two figures one in the other, from before the player, from
+    /// its side and from behind, in a small window and a large one: both names show whole, apart and each by its racer,
+    /// and the player's throughout. By its own head the rival's name would cover the player, over the player's head it
+    /// would read as the player's, so it stands beside the player's name.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.3f, 0.45f, 396, 704)]
+    [InlineData(0.5f, 0, 540, 960)]
+    [InlineData(0.1f, -0.4f, 396, 704)]
+    public void A_rival_that_runs_into_the_player_keeps_its_name_beside_the_players(float aside, float before,
+        int width, int height)
+    {
+        BootOn(2, Bridge);
+        (Device.Width, Device.Height) = (width, height);
+        Rival.SetName("grassy");
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var at = FirstStage.Object.Position;
+        Player.PlaceAt(at, Quaternion.Identity);
+        List<string> faults = [];
+        for (int frame = 0; frame < 100; frame++)
+        {
+            // From three units to the side, at a run, and then standing in the player.
+            float off = MathF.Max(0, 3 - frame * 0.1f);
+            Rival.PlaceAt(at + across * (MathF.Sign(aside + 1e-3f) * off + aside) + towardsCamera * before,
+                Quaternion.Identity);
+            RunFrames();
+
+            var (mine, theirs) = (NameBox(camera, Player), NameBox(camera, Rival));
+            float alpha = Label(Rival).Color.A;
+            if (Label(Player).Color.A < 1)
+                faults.Add($"at frame {frame} the player's name is at opacity {Label(Player).Color.A:0.##}");
+            if (alpha > 0 && theirs.Overlaps(mine))
+                faults.Add($"at frame {frame} the names overlap");
+            if (alpha > 0 && theirs.Overlaps(BodyBox(camera, Player)))
+                faults.Add($"at frame {frame} the rival's name covers the player");
+            if (frame >= 60 && alpha < 1)
+                faults.Add($"at frame {frame}, standing in the player, the rival's name is at opacity {alpha:0.##}");
+
+            // By its racer: no further from its head, across, than its own width.
+            var body = BodyBox(camera, Rival);
+            float gap = MathF.Max(theirs.X - (body.X + body.Width), body.X - (theirs.X + theirs.Width));
+            if (alpha > 0 && gap > theirs.Width)
+                faults.Add($"at frame {frame} the rival's name stands {gap * Device.Width:F0} px off its racer");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// A bunched start in a tall window: one rival just behind the player, whose name has to go, and another beside
     /// them both. The second rival's name, lifted off the first, must not come to rest on that racer's head in place of
     /// its name, where it would read as that racer's; and the player's own name shows throughout.

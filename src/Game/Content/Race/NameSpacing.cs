@@ -9,7 +9,9 @@ namespace Steplings.Content;
 /// name glides to its place, but only through room that is clear in that frame, so that it never runs through another
 /// name or a head on its way; where the way down is shut it drops at once. A name that would have to climb far, or over
 /// the player, or leap across its own stack, fades out where it stood and shows again only at its new place; a rival's
-/// name lifted off a racer whose own name does not show fades out too. A name that has begun to go shows again only
+/// name lifted off a racer whose own name does not show fades out too, unless there is room for a rival's name beside
+/// what is in its way at its racer's head, as when the rival runs into the player: there it stands. A name that has
+/// begun to go shows again only
 /// with room to spare, so that the racers' bob does not toss it in and out. Two names side by side keep a space between
 /// them, and one over the other a gap. A racer at a side of the picture keeps its whole name inside it, and a name that
 /// would still run under a counter or button of the top bar fades out behind it rather than peek out beside it; one
@@ -92,6 +94,9 @@ internal sealed class NameSpacing : Component
     private readonly List<Area> taken = [];
     private readonly List<Character> order = [];
 
+    /// <summary>The racers whose names stand beside what is in their way in this frame, clear of it by choice.</summary>
+    private readonly List<Character> besides = [];
+
     /// <summary>
     /// Where each name fades to in this frame, by its place in <see cref="names"/>, below 0 for one already hidden; and
     /// where it would for reasons of its own alone.
@@ -111,13 +116,27 @@ internal sealed class NameSpacing : Component
         Gather(camera, cast);
         SortSteadily();
         taken.Clear();
+        besides.Clear();
         fades.Clear();
         playerName = nowhere;
-        foreach (var name in names)
+        for (int i = 0; i < names.Count; i++)
         {
+            var name = names[i];
             var label = name.Text.Get<WorldLabel>();
             fades.Add(0);
             float target = LiftClear(name, 0, out bool overPlayer);
+
+            // A rival's name that finds room over its racer only far above it, or over the player, as when the rival runs
+            // into the player or into a bunch, stands beside the names and racers in its way instead, by its racer's head,
+            // where it is read as its racer's and still shows.
+            if (name.Racer is not PlayerCharacter && !StepsAside(name)
+                && (overPlayer || target - OwnLift(name) > name.Figure.Height - Air(name, label))
+                && Beside(name, label) is var (beside, besideLift) && besideLift >= 0)
+            {
+                (name, target, overPlayer) = (beside, besideLift, false);
+                names[i] = name;
+                besides.Add(name.Racer);
+            }
 
             // A name that finds room only more than its racer's height above it, over the others, or only over the
             // player, would read as the name of a racer that it climbed over; and one that changes sides of its stack,
@@ -180,7 +199,8 @@ internal sealed class NameSpacing : Component
         {
             float air = Air(names[i], names[i].Text.Get<WorldLabel>());
             var margin = new Vector2(air * camera.PixelSize.Y / camera.PixelSize.X, air);
-            for (int j = 0; j < names.Count && fades[i] > 0 && names[i].Racer is not PlayerCharacter; j++)
+            for (int j = 0; j < names.Count && fades[i] > 0 && names[i].Racer is not PlayerCharacter
+                && !besides.Contains(names[i].Racer); j++)
             {
                 if (own[j] <= 0 && j != i && Lies(names[i], names[j], margin))
                     fades[i] = 0;
@@ -332,6 +352,64 @@ internal sealed class NameSpacing : Component
         }
 
         return lift;
+    }
+
+    /// <summary>
+    /// The place beside what stands in a name's way, at its racer's head, where it needs to climb no further than its
+    /// racer's height, over none of the player and inside the picture: of those beside each name, racer and stack in the
+    /// way, the one nearest to where the name was shown. A lift below 0 where there is none.
+    /// </summary>
+    private (Name Name, float Lift) Beside(in Name name, WorldLabel label)
+    {
+        var (best, bestLift, bestCost) = (name, -1f, float.MaxValue);
+        float air = Air(name, label);
+        for (int i = 0; i < taken.Count + names.Count; i++)
+        {
+            Area way;
+            if (i < taken.Count)
+                way = Spaced(taken[i], name);
+            else if (names[i - taken.Count] is var other && other.Racer != name.Racer)
+                way = Area.Between(Vector2.Min(other.Figure.Min, other.Blocks.Min),
+                    Vector2.Max(other.Figure.Max, other.Blocks.Max));
+            else
+                continue;
+
+            float left = way.X - (name.Box.X + name.Box.Width), right = way.X + way.Width - name.Box.X;
+            foreach (float across in (ReadOnlySpan<float>)[left, right])
+            {
+                var box = name.Box with { X = name.Box.X + across };
+                float off = MathF.Max(box.X - (name.Figure.X + name.Figure.Width), name.Figure.X - (box.X + box.Width));
+                if (box.X < SIDE_MARGIN || box.X + box.Width > 1 - SIDE_MARGIN || off > name.Figure.Width)
+                    continue;
+
+                var moved = name with { Box = box, Shift = name.Shift + across, Stack = default };
+                float lift = LiftClear(moved, 0, out bool overPlayer);
+                float cost = MathF.Abs(moved.Shift - name.ShiftShown) + MathF.Abs(lift - name.Shown);
+                if (overPlayer || lift > name.Figure.Height - air || Cut(At(moved, lift)) || cost >= bestCost
+                    || OnPlayer(At(moved, lift)))
+                    continue;
+
+                bool leaps = MathF.Abs(moved.Shift - name.ShiftShown) > box.Width / 2;
+                (best, bestLift, bestCost) = (moved with { Leaps = leaps }, lift, cost);
+            }
+        }
+
+        return (best, bestLift);
+    }
+
+    /// <summary>Whether a name stands over a stack, or aside of one that runs up out of room, and keeps to it.</summary>
+    private static bool StepsAside(in Name name) => name.Blocks != default;
+
+    /// <summary>Whether a box lies on the player or its stack, even where a stack before the player hides it.</summary>
+    private bool OnPlayer(Area box)
+    {
+        foreach (var other in names)
+        {
+            if (other.Racer is PlayerCharacter && (box.Overlaps(other.Figure) || box.Overlaps(other.Blocks)))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
