@@ -403,6 +403,7 @@ public sealed class NameTests : RaceHost
     /// would read as the player's, so it stands beside the player's name.
     /// </summary>
     [Theory]
+    [InlineData(0.35f, 0.3f, 338, 600)]
     [InlineData(-0.3f, 0.45f, 396, 704)]
     [InlineData(0.5f, 0, 540, 960)]
     [InlineData(0.1f, -0.4f, 396, 704)]
@@ -444,6 +445,47 @@ public sealed class NameTests : RaceHost
             float gap = MathF.Max(theirs.X - (body.X + body.Width), body.X - (theirs.X + theirs.Width));
             if (alpha > 0 && gap > theirs.Width)
                 faults.Add($"at frame {frame} the rival's name stands {gap * Device.Width:F0} px off its racer");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// One rival that runs into another and stands in it, with the player a little way off: both names show whole, apart
+    /// and by their racers, where the one that would have to climb over the other went out and took the other's with it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 0.35f)]
+    [InlineData(-0.35f, -0.3f)]
+    public void A_rival_that_runs_into_another_leaves_both_names_shown(float aside, float before)
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        var (standing, running) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        standing.SetName("deservingjonas");
+        running.SetName("smiling");
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var at = FirstStage.Object.Position - across * 1.2f;
+        Player.PlaceAt(at + across * 2.4f, Quaternion.Identity);
+        standing.PlaceAt(at, Quaternion.Identity);
+        List<string> faults = [];
+        for (int frame = 0; frame < 90; frame++)
+        {
+            float off = MathF.Max(0, 2.5f - frame * 0.1f);
+            running.PlaceAt(at + across * (MathF.Sign(aside) * off + aside) + towardsCamera * before,
+                Quaternion.Identity);
+            RunFrames();
+
+            var (one, other) = (NameBox(camera, standing), NameBox(camera, running));
+            var (oneAlpha, otherAlpha) = (Label(standing).Color.A, Label(running).Color.A);
+            if (oneAlpha > 0 && otherAlpha > 0 && one.Overlaps(other))
+                faults.Add($"at frame {frame} the names overlap");
+            if (frame >= 50 && (oneAlpha < 1 || otherAlpha < 1))
+                faults.Add($"at frame {frame}, one in the other, the names are at opacity {oneAlpha:0.##} and {otherAlpha:0.##}");
         }
 
         Assert.True(faults is [], string.Join('\n', faults));

@@ -27,29 +27,11 @@ internal sealed class NameSpacing : Component
     /// <summary>Between two names side by side, as a share of their height: a space, so that they never read as one.</summary>
     private const float SPACE = 0.4f;
 
-    /// <summary>
-    /// The part of a racer that a name must keep off, in world units from its feet: up to the top of the head, or of a
-    /// hat that stands higher.
-    /// </summary>
-    private const float FIGURE_HEIGHT = 2.7f;
-
     /// <summary>Round a racer, in pixels: its ink ring, and then a little air, so that no name seems to rest on a head.</summary>
-    private const float FIGURE_MARGIN_PIXELS = 3;
-
-    /// <summary>Half the widest part of a racer, its head, with the outline round it.</summary>
-    private const float FIGURE_HALF_WIDTH = 0.66f;
-
-    /// <summary>
-    /// How high the legs reach, and half how deep they are: far less deep than the head, so that seen from above a box
-    /// round the figure does not reach below its feet in the picture.
-    /// </summary>
-    private const float LEGS_HEIGHT = 0.9f, LEGS_HALF_DEPTH = 0.35f;
+    internal const float FIGURE_MARGIN_PIXELS = 3;
 
     /// <summary>How much of a racer's width, and of its height, must be in the picture for its name to show.</summary>
     private const float SEEN_SHARE = 0.5f;
-
-    /// <summary>How many of the last blocks picked up may still be flying up onto a stack at once.</summary>
-    private const int FLYING_BLOCKS = 8;
 
     /// <summary>Between a name and a side of the picture, as a share of the picture's width.</summary>
     private const float SIDE_MARGIN = 0.01f;
@@ -88,7 +70,7 @@ internal sealed class NameSpacing : Component
     private const float AIR = 0.5f;
 
     /// <summary>An area that holds nothing yet: taking in a box makes it that box.</summary>
-    private static readonly Area nowhere = new(0, 0, -1, -1);
+    private static readonly Area nowhere = RacerOnScreen.Nowhere;
 
     private readonly List<Name> names = [];
     private readonly List<Area> taken = [];
@@ -231,7 +213,7 @@ internal sealed class NameSpacing : Component
             // its racer cannot be seen. And it shows only while at least half of the racer does, across and up: beside a
             // sliver at the picture's edge it would read as a name without a racer, and a name held high by a stack
             // still stands well inside the picture once its racer has left through the bottom.
-            var figure = FigureBox(camera, racer);
+            var figure = RacerOnScreen.FigureBox(camera, racer);
             float across = MathF.Min(figure.X + figure.Width, 1) - MathF.Max(figure.X, 0);
             float up = MathF.Min(figure.Y + figure.Height, 1) - MathF.Max(figure.Y, 0);
             bool sliver = across < figure.Width * SEEN_SHARE || up < figure.Height * SEEN_SHARE;
@@ -250,7 +232,7 @@ internal sealed class NameSpacing : Component
             // stack that leans as its racer runs across would otherwise leave far behind its top. Once aside, it comes
             // back over the stack only with room to spare, and keeps its side while that side has room, so that a stack
             // that sways or bobs at the edge does not toss it about from frame to frame.
-            var stack = StackBox(camera, racer);
+            var stack = RacerOnScreen.StackBox(camera, racer);
             var blocks = stack;
             bool isAside = MathF.Abs(wasAside) > ASIDE_SETTLED;
             float spare = isAside ? ASIDE_RETURN_ROOM : 0;
@@ -258,7 +240,7 @@ internal sealed class NameSpacing : Component
             if (above.Y + above.Height > 1 - PILL_MARGIN - spare || UnderTopBar(above with { Y = above.Y + spare }))
             {
                 int side = isAside ? MathF.Sign(wasAside) : 0;
-                float aside = Aside(box, StackAcross(camera, racer, box), FIGURE_MARGIN_PIXELS / camera.PixelSize.X,
+                float aside = Aside(box, RacerOnScreen.StackAcross(camera, racer, box), FIGURE_MARGIN_PIXELS / camera.PixelSize.X,
                     side);
                 (box, shift, stack) = (box with { X = box.X + aside }, shift + aside, default);
             }
@@ -374,7 +356,9 @@ internal sealed class NameSpacing : Component
             else
                 continue;
 
-            float left = way.X - (name.Box.X + name.Box.Width), right = way.X + way.Width - name.Box.X;
+            // A hair further, or rounding would leave the box just touching what it stands beside.
+            float hair = name.Space * 0.1f;
+            float left = way.X - hair - (name.Box.X + name.Box.Width), right = way.X + way.Width + hair - name.Box.X;
             foreach (float across in (ReadOnlySpan<float>)[left, right])
             {
                 var box = name.Box with { X = name.Box.X + across };
@@ -565,109 +549,6 @@ internal sealed class NameSpacing : Component
         alpha = Maths.MoveTowards(alpha, towards, FADE_SPEED * Time.RealDelta);
         label.Color = label.Color with { A = alpha };
         label.OutlineColor = label.OutlineColor with { A = alpha };
-    }
-
-    /// <summary>
-    /// Where a racer stands on screen, from its feet to the top of its head or hat, with its ring. The head is taken as
-    /// deep as it is wide: from above, its back stands higher in the picture than its crown; the legs as deep as they are.
-    /// </summary>
-    internal static Area FigureBox(Camera camera, Character racer)
-    {
-        var feet = racer.Object.Position;
-        float top = MathF.Max(feet.Y + FIGURE_HEIGHT, racer.activeCharacterModel.HatTop ?? float.MinValue);
-        var upper = new Bounds(new Vector3(feet.X - FIGURE_HALF_WIDTH, feet.Y + LEGS_HEIGHT, feet.Z - FIGURE_HALF_WIDTH),
-            new Vector3(feet.X + FIGURE_HALF_WIDTH, top, feet.Z + FIGURE_HALF_WIDTH));
-        var legs = new Bounds(new Vector3(feet.X - FIGURE_HALF_WIDTH, feet.Y, feet.Z - LEGS_HALF_DEPTH),
-            new Vector3(feet.X + FIGURE_HALF_WIDTH, feet.Y + LEGS_HEIGHT, feet.Z + LEGS_HALF_DEPTH));
-        var box = Projected(camera, legs, Projected(camera, upper, nowhere));
-        if (box.Width < 0)
-            return default;
-
-        var margin = new Vector2(FIGURE_MARGIN_PIXELS) / camera.PixelSize;
-        return Area.Between(box.Min - margin, box.Max + margin);
-    }
-
-    /// <summary>
-    /// Where the blocks or gems on a racer's back stand on screen, from the lowest to the top one; nothing for a racer
-    /// that carries none. Running away from the camera, the stack rises over the head, and a name written across it
-    /// would read as a label stuck on the blocks.
-    /// </summary>
-    private static Area StackBox(Camera camera, Character racer)
-    {
-        var blocks = racer.activeCharacterModel.CollectiblesParent.Children;
-        if (blocks is not [var bottom, .., var top])
-            return default;
-
-        // A block just picked up is the last, but it flies up onto the top from below: the highest one is the top.
-        var up = racer.activeCharacterModel.CollectiblesParent.Up;
-        for (int i = blocks.Count - 2; i > 0 && i >= blocks.Count - FLYING_BLOCKS - 1; i--)
-        {
-            if (Vector3.Dot(blocks[i].Position - top.Position, up) > 0)
-                top = blocks[i];
-        }
-
-        // A stack that rises out of the top of the picture counts only up to its first block beyond the top edge: one
-        // that rises about as high as the camera has its highest blocks close before the lens, where they would stand
-        // far out to either side in the picture, and the stack would seem to fill the picture from side to side.
-        if (!Below(camera, top.Position, 1))
-        {
-            for (int i = 1; i < blocks.Count; i++)
-            {
-                if (!Below(camera, blocks[i].Position, 1))
-                {
-                    top = blocks[i];
-                    break;
-                }
-            }
-        }
-
-        var box = Projected(camera, HMath.GetBounds(top), Projected(camera, HMath.GetBounds(bottom), nowhere));
-        return box.Width < 0 ? default : box;
-    }
-
-    /// <summary>
-    /// Where the blocks on a racer's back that stand at the height of a box in the picture, or within its own height of
-    /// it, lie on screen; nothing where none do. Only those in the picture count.
-    /// </summary>
-    private static Area StackAcross(Camera camera, Character racer, Area box)
-    {
-        var blocks = racer.activeCharacterModel.CollectiblesParent.Children;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (int i = 0; i < blocks.Count; i++)
-        {
-            if (!Below(camera, blocks[i].Position, 1))
-                continue;
-
-            var block = Projected(camera, HMath.GetBounds(blocks[i]), nowhere);
-            if (block.Width >= 0 && block.Y < box.Y + 2 * box.Height && box.Y - box.Height < block.Y + block.Height)
-                (min, max) = (Vector2.Min(min, block.Min), Vector2.Max(max, block.Max));
-        }
-
-        return min.X > max.X ? default : Area.Between(min, max);
-    }
-
-    /// <summary>Whether a point lies before the camera and below a height in the picture, as a share of its height.</summary>
-    private static bool Below(Camera camera, Vector3 point, float height) =>
-        camera.WorldToViewport(point) is { Z: var distance, Y: var y } && distance > camera.Near && y < height;
-
-    /// <summary>
-    /// The rectangle on screen that holds both what is given and a box in the world. Corners behind the camera would
-    /// mirror into the picture, so they are left out; what has none before it stays empty, with a negative width.
-    /// </summary>
-    private static Area Projected(Camera camera, Bounds box, Area around)
-    {
-        var (min, max) = around.Width < 0 ? (new Vector2(float.MaxValue), new Vector2(float.MinValue))
-            : (around.Min, around.Max);
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var at = camera.WorldToViewport(new Vector3(
-                (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
-            if (at.Z > camera.Near)
-                (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
-        }
-
-        return min.X > max.X ? nowhere : Area.Between(min, max);
     }
 
     /// <summary>
