@@ -421,6 +421,7 @@ public sealed class NameTests : RaceHost
         var at = FirstStage.Object.Position;
         Player.PlaceAt(at, Quaternion.Identity);
         List<string> faults = [];
+        var (was, wasShown) = (Vector2.Zero, false);
         for (int frame = 0; frame < 100; frame++)
         {
             // From three units to the side, at a run, and then standing in the player.
@@ -440,11 +441,15 @@ public sealed class NameTests : RaceHost
             if (frame >= 60 && alpha < 1)
                 faults.Add($"at frame {frame}, standing in the player, the rival's name is at opacity {alpha:0.##}");
 
-            // By its racer: no further from its head, across, than its own width.
+            // By its racer: no further from its head, across, than its own width; and never leaping about it while shown.
             var body = BodyBox(camera, Rival);
             float gap = MathF.Max(theirs.X - (body.X + body.Width), body.X - (theirs.X + theirs.Width));
             if (alpha > 0 && gap > theirs.Width)
                 faults.Add($"at frame {frame} the rival's name stands {gap * Device.Width:F0} px off its racer");
+            var offset = (theirs.Center - camera.WorldToViewport(Rival.nameTransform.Position).XY) * Device.Size;
+            if (alpha > 0 && wasShown && (offset - was).Length() > 12)
+                faults.Add($"at frame {frame} the rival's name leapt {(offset - was).Length():0} px while it showed");
+            (was, wasShown) = (offset, alpha > 0);
         }
 
         Assert.True(faults is [], string.Join('\n', faults));

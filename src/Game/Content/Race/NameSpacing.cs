@@ -76,7 +76,9 @@ internal sealed class NameSpacing : Component
     private readonly List<Area> taken = [];
     private readonly List<Character> order = [];
 
-    /// <summary>The racers whose names stand beside what is in their way in this frame, clear of it by choice.</summary>
+    /// <summary>
+    /// The racers whose names stand beside what is in their way, clear of it by choice, or fade out where they stood so.
+    /// </summary>
     private readonly List<Character> besides = [];
 
     /// <summary>
@@ -98,7 +100,6 @@ internal sealed class NameSpacing : Component
         Gather(camera, cast);
         SortSteadily();
         taken.Clear();
-        besides.Clear();
         fades.Clear();
         playerName = nowhere;
         for (int i = 0; i < names.Count; i++)
@@ -107,6 +108,7 @@ internal sealed class NameSpacing : Component
             var label = name.Text.Get<WorldLabel>();
             fades.Add(0);
             float target = LiftClear(name, 0, out bool overPlayer);
+            bool wasBeside = besides.Contains(name.Racer), isBeside = false;
 
             // A rival's name that finds room over its racer only far above it, or over the player, as when the rival runs
             // into the player or into a bunch, stands beside the names and racers in its way instead, by its racer's head,
@@ -115,10 +117,14 @@ internal sealed class NameSpacing : Component
                 && (overPlayer || target - OwnLift(name) > name.Figure.Height - Air(name, label))
                 && Beside(name, label) is var (beside, besideLift) && besideLift >= 0)
             {
-                (name, target, overPlayer) = (beside, besideLift, false);
+                (name, target, overPlayer, isBeside) = (beside, besideLift, false, true);
                 names[i] = name;
-                besides.Add(name.Racer);
             }
+
+            // Between beside the names in its way and over them, a name would cross them, or leap past them: it goes and
+            // comes as one that leaps.
+            if ((wasBeside || isBeside) && MathF.Abs(target - name.Shown) > name.Box.Height)
+                name = name with { Leaps = true };
 
             // A name that finds room only more than its racer's height above it, over the others, or only over the
             // player, would read as the name of a racer that it climbed over; and one that changes sides of its stack,
@@ -145,6 +151,11 @@ internal sealed class NameSpacing : Component
                     continue;
                 }
             }
+
+            if (isBeside && !wasBeside)
+                besides.Add(name.Racer);
+            else if (wasBeside && !isBeside)
+                besides.Remove(name.Racer);
 
             // Unseen, a name goes straight to its place; seen, it glides there through room that is clear in this frame.
             float lift = target;
@@ -199,6 +210,12 @@ internal sealed class NameSpacing : Component
     private void Gather(Camera camera, ImmutableArray<Character> cast)
     {
         names.Clear();
+        for (int i = besides.Count - 1; i >= 0; i--)
+        {
+            if (!cast.Contains(besides[i]))
+                besides.RemoveAt(i);
+        }
+
         foreach (var racer in cast)
         {
             if (!racer.Object.IsActive || racer.nameTransform.FindChild("Text") is not { IsActive: true } text)
@@ -373,7 +390,9 @@ internal sealed class NameSpacing : Component
                     || OnPlayer(At(moved, lift)))
                     continue;
 
-                bool leaps = MathF.Abs(moved.Shift - name.ShiftShown) > box.Width / 2;
+                // Down from over the names in its way to beside them, or up, it would cross them: it goes and comes.
+                bool leaps = MathF.Abs(moved.Shift - name.ShiftShown) > box.Width / 2
+                    || MathF.Abs(lift - name.Shown) > box.Height;
                 (best, bestLift, bestCost) = (moved with { Leaps = leaps }, lift, cost);
             }
         }
