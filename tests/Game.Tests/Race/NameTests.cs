@@ -56,6 +56,7 @@ public sealed class NameTests : RaceHost
             .Select(Top).Append(byHead).Max();
         Assert.True(name.Y - below < 0.02f, $"the player's name floats {(name.Y - below) * Device.Height:F0} px over "
             + $"the highest head under it, {name.Height * Device.Height:F0} px being its height");
+        Assert.True(Label(Player).Color.A == 1, $"the player's name is at opacity {Label(Player).Color.A:0.##}");
     }
 
     /// <summary>
@@ -494,6 +495,44 @@ public sealed class NameTests : RaceHost
         }
 
         Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// Two rivals shoulder to shoulder a few strides beyond the player, so that in the picture they stand over the
+    /// player's head: the player's own name is the one looked for, and it shows by the player's head, clear of them and
+    /// their names, rather than go because it would have to climb over them.
+    /// </summary>
+    [Theory]
+    [InlineData(2.5f, 396, 704)]
+    [InlineData(3.5f, 338, 600)]
+    [InlineData(5f, 396, 704)]
+    public void The_players_name_shows_by_its_head_with_racers_over_it_in_the_picture(float beyond, int width,
+        int height)
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (width, height);
+        var (left, right) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        left.SetName("ines");
+        right.SetName("1976Global");
+        var camera = Camera.Main!;
+        var across = (camera.Object.Rotation * Vector3.Right) with { Y = 0 };
+        var away = (camera.Object.Forward with { Y = 0 }).Normalized;
+        var at = FirstStage.Object.Position - away * 2;
+        Player.PlaceAt(at, Quaternion.Identity);
+        left.PlaceAt(at + away * beyond - across * 0.45f, Quaternion.Identity);
+        right.PlaceAt(at + away * beyond + across * 0.45f, Quaternion.Identity);
+        RunSeconds(0.6);
+
+        var (name, body) = (NameBox(camera, Player), BodyBox(camera, Player));
+        Assert.True(Label(Player).Color.A == 1, $"the player's name is at opacity {Label(Player).Color.A:0.##}");
+        float gap = MathF.Max(name.X - (body.X + body.Width), body.X - (name.X + name.Width));
+        Assert.True(gap <= name.Width && name.Y - Top(body) <= body.Height, "the player's name stands off the player");
+        foreach (var rival in new[] { left, right })
+        {
+            Assert.False(name.Overlaps(BodyBox(camera, rival)), $"the player's name covers {Label(rival).Text}");
+            Assert.False(Label(rival).Color.A > 0 && name.Overlaps(NameBox(camera, rival)),
+                $"the player's name meets that of {Label(rival).Text}");
+        }
     }
 
     /// <summary>

@@ -7,17 +7,17 @@ namespace Steplings.Content;
 /// another name, another racer or its stack is lifted on screen just clear of it, the player's name first and then the
 /// lowest names; the name of a racer behind the player that the player's name climbed over goes over the player's. A
 /// name glides to its place, but only through room that is clear in that frame, so that it never runs through another
-/// name or a head on its way; where the way down is shut it drops at once. A name that would have to climb far, or over
-/// the player, or leap across its own stack, fades out where it stood and shows again only at its new place; a rival's
-/// name lifted off a racer whose own name does not show fades out too, unless there is room for a rival's name beside
-/// what is in its way at its racer's head, as when the rival runs into the player: there it stands. A name that has
-/// begun to go shows again only
-/// with room to spare, so that the racers' bob does not toss it in and out. Two names side by side keep a space between
-/// them, and one over the other a gap. A racer at a side of the picture keeps its whole name inside it, and a name that
-/// would still run under a counter or button of the top bar fades out behind it rather than peek out beside it; one
-/// that an edge of the picture would cut, as that of a racer that has left it, is not shown at all until it is whole
-/// again, and one whose racer is less than half in the picture fades out. It runs once the camera has moved, and costs
-/// a few dozen rectangle tests a frame.
+/// name or a head on its way; where the way down is shut it drops at once. A name that would have to climb far, or a
+/// rival's over the player, stands beside the names and racers in its way at its racer's head where there is room, as
+/// when a rival runs into the player; where there is none, a rival's name fades out where it stood and shows again only
+/// at its new place, and the player's climbs and shows. A name that leaps across its own stack, or between beside the
+/// names in its way and over them, goes and comes the same way; a rival's name lifted off a racer whose own name does
+/// not show fades out too. A name that has begun to go shows again only with room to spare, so that the racers' bob
+/// does not toss it in and out. Two names side by side keep a space between them, and one over the other a gap. A
+/// racer at a side of the picture keeps its whole name inside it, and a name that would still run under a counter or
+/// button of the top bar fades out behind it rather than peek out beside it; one that an edge of the picture would cut,
+/// as that of a racer that has left it, is not shown at all until it is whole again, and one whose racer is less than
+/// half in the picture fades out. It runs once the camera has moved, and costs a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -110,10 +110,10 @@ internal sealed class NameSpacing : Component
             float target = LiftClear(name, 0, out bool overPlayer);
             bool wasBeside = besides.Contains(name.Racer), isBeside = false;
 
-            // A rival's name that finds room over its racer only far above it, or over the player, as when the rival runs
-            // into the player or into a bunch, stands beside the names and racers in its way instead, by its racer's head,
-            // where it is read as its racer's and still shows.
-            if (name.Racer is not PlayerCharacter && !StepsAside(name)
+            // A name that finds room over its racer only far above it, or a rival's only over the player, as when the rival
+            // runs into the player or into a bunch, stands beside the names and racers in its way instead, by its racer's
+            // head, where it is read as its racer's and still shows.
+            if (!StepsAside(name)
                 && (overPlayer || target - OwnLift(name) > name.Figure.Height - Air(name, label))
                 && Beside(name, label) is var (beside, besideLift) && besideLift >= 0)
             {
@@ -131,9 +131,10 @@ internal sealed class NameSpacing : Component
             // or goes from beside it to over its top, would leap across it. Neither shows on its way: it fades out where
             // it stood, if that is still clear, else goes at once, and shows at its new place only once it has gone.
             // One that has begun to go comes back only once it would stand nearer by some air, or a racer's bob would
-            // toss it in and out.
+            // toss it in and out. The player's own name is the one looked for: with no room beside, it climbs and shows.
             float air = Air(name, label);
-            bool far = overPlayer || target - OwnLift(name) > name.Figure.Height - air, gone = false;
+            bool far = name.Racer is not PlayerCharacter && (overPlayer
+                || target - OwnLift(name) > name.Figure.Height - air), gone = false;
             if ((far || name.Leaps) && label.Color.A > 0)
             {
                 var stood = name.Box with { X = name.Box.X - name.Shift + name.ShiftShown, Y = name.Box.Y + name.Shown };
@@ -387,7 +388,7 @@ internal sealed class NameSpacing : Component
                 float lift = LiftClear(moved, 0, out bool overPlayer);
                 float cost = MathF.Abs(moved.Shift - name.ShiftShown) + MathF.Abs(lift - name.Shown);
                 if (overPlayer || lift > name.Figure.Height - air || Cut(At(moved, lift)) || cost >= bestCost
-                    || OnPlayer(At(moved, lift)))
+                    || (name.Racer is not PlayerCharacter && OnPlayer(At(moved, lift))))
                     continue;
 
                 // Down from over the names in its way to beside them, or up, it would cross them: it goes and comes.
