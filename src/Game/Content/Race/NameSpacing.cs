@@ -123,8 +123,15 @@ internal sealed class NameSpacing : Component
 
             // Between beside the names in its way and over them, a name would cross them, or leap past them: it goes and
             // comes as one that leaps.
-            if ((wasBeside || isBeside) && MathF.Abs(target - name.Shown) > name.Box.Height)
-                name = name with { Leaps = true };
+            // The player's own name never goes: it glides straight there, across what is in its way, and so keeps in view.
+            bool across = false;
+            if ((wasBeside || isBeside) && (name.Leaps || MathF.Abs(target - name.Shown) > name.Box.Height))
+            {
+                if (name.Racer is PlayerCharacter)
+                    (name, across) = (name with { Leaps = false }, true);
+                else
+                    name = name with { Leaps = true };
+            }
 
             // A name that finds room only more than its racer's height above it, over the others, or only over the
             // player, would read as the name of a racer that it climbed over; and one that changes sides of its stack,
@@ -160,7 +167,14 @@ internal sealed class NameSpacing : Component
 
             // Unseen, a name goes straight to its place; seen, it glides there through room that is clear in this frame.
             float lift = target;
-            if (label.Color.A > 0)
+            if (across && label.Color.A > 0)
+            {
+                float way = 1 - MathF.Exp(-SPEED * Time.RealDelta);
+                float shift = float.Lerp(name.ShiftShown, name.Shift, way);
+                lift = float.Lerp(name.Shown, target, way);
+                name = name with { Box = name.Box with { X = name.Box.X - name.Shift + shift }, Shift = shift };
+            }
+            else if (label.Color.A > 0)
             {
                 float glide = float.Lerp(name.Shown, target, 1 - MathF.Exp(-SPEED * Time.RealDelta));
                 lift = LiftClear(name, glide);
