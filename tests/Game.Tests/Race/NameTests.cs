@@ -500,20 +500,24 @@ public sealed class NameTests : RaceHost
     /// <summary>
     /// Two rivals shoulder to shoulder a few strides beyond the player, so that in the picture they stand over the
     /// player's head: the player's own name is the one looked for, and it shows by the player's head, clear of them and
-    /// their names, rather than go because it would have to climb over them.
+    /// their names, rather than go because it would have to climb over them, or climb over them as nobody's name.
     /// </summary>
     [Theory]
     [InlineData(2.5f, 396, 704)]
     [InlineData(3.5f, 338, 600)]
     [InlineData(5f, 396, 704)]
+    [InlineData(2.5f, 306, 680, 8, false)]
+    [InlineData(2f, 338, 600, 8, false)]
     public void The_players_name_shows_by_its_head_with_racers_over_it_in_the_picture(float beyond, int width,
-        int height)
+        int height, int blocks = 0, bool roomBeside = true)
     {
         BootOn(3, Bridge);
         (Device.Width, Device.Height) = (width, height);
         var (left, right) = (Level.NonPlayers[0], Level.NonPlayers[1]);
         left.SetName("ines");
         right.SetName("1976Global");
+        left.AddExtraBlocks(blocks, animate: false);
+        right.AddExtraBlocks(blocks, animate: false);
         var camera = Camera.Main!;
         var across = (camera.Object.Rotation * Vector3.Right) with { Y = 0 };
         var away = (camera.Object.Forward with { Y = 0 }).Normalized;
@@ -526,10 +530,12 @@ public sealed class NameTests : RaceHost
         var (name, body) = (NameBox(camera, Player), BodyBox(camera, Player));
         Assert.True(Label(Player).Color.A == 1, $"the player's name is at opacity {Label(Player).Color.A:0.##}");
         float gap = MathF.Max(name.X - (body.X + body.Width), body.X - (name.X + name.Width));
-        Assert.True(gap <= name.Width && name.Y - Top(body) <= body.Height, "the player's name stands off the player");
+        Assert.True(gap <= name.Width && name.Y - Top(body) <= body.Height,
+            $"the player's name stands {gap * Device.Width:F0} px aside and {(name.Y - Top(body)) * Device.Height:F0} px over the player");
+        // In a narrow picture there is no room beside them, and the name stands over their feet rather than over them.
         foreach (var rival in new[] { left, right })
         {
-            Assert.False(name.Overlaps(BodyBox(camera, rival)), $"the player's name covers {Label(rival).Text}");
+            Assert.False(roomBeside && name.Overlaps(BodyBox(camera, rival)), $"the player's name covers {Label(rival).Text}");
             Assert.False(Label(rival).Color.A > 0 && name.Overlaps(NameBox(camera, rival)),
                 $"the player's name meets that of {Label(rival).Text}");
         }

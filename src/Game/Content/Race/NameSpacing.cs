@@ -140,8 +140,12 @@ internal sealed class NameSpacing : Component
             // One that has begun to go comes back only once it would stand nearer by some air, or a racer's bob would
             // toss it in and out. The player's own name is the one looked for: with no room beside, it climbs and shows.
             float air = Air(name, label);
-            bool far = name.Racer is not PlayerCharacter && (overPlayer
-                || target - OwnLift(name) > name.Figure.Height - air), gone = false;
+            bool far = overPlayer || target - OwnLift(name) > name.Figure.Height - air, gone = false;
+
+            // The player's own name, with no room beside and far to climb, keeps by the player's head, over what stands
+            // there in the picture: over the others it would stand as nobody's. Theirs keep off it.
+            if (far && name.Racer is PlayerCharacter)
+                (target, far, across) = (OwnLift(name), false, true);
             if ((far || name.Leaps) && label.Color.A > 0)
             {
                 var stood = name.Box with { X = name.Box.X - name.Shift + name.ShiftShown, Y = name.Box.Y + name.Shown };
@@ -376,7 +380,8 @@ internal sealed class NameSpacing : Component
     private (Name Name, float Lift) Beside(in Name name, WorldLabel label)
     {
         var (best, bestLift, bestCost) = (name, -1f, float.MaxValue);
-        float air = Air(name, label);
+        // The player's name, which has its head to fall back on, takes no place beside that stands high over it.
+        float highest = name.Racer is PlayerCharacter ? name.Figure.Height / 2 : name.Figure.Height - Air(name, label);
         for (int i = 0; i < taken.Count + names.Count; i++)
         {
             Area way;
@@ -401,7 +406,7 @@ internal sealed class NameSpacing : Component
                 var moved = name with { Box = box, Shift = name.Shift + across, Stack = default };
                 float lift = LiftClear(moved, 0, out bool overPlayer);
                 float cost = MathF.Abs(moved.Shift - name.ShiftShown) + MathF.Abs(lift - name.Shown);
-                if (overPlayer || lift > name.Figure.Height - air || Cut(At(moved, lift)) || cost >= bestCost
+                if (overPlayer || lift > highest || Cut(At(moved, lift)) || cost >= bestCost
                     || (name.Racer is not PlayerCharacter && OnPlayer(At(moved, lift))))
                     continue;
 
