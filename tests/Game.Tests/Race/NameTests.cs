@@ -56,6 +56,7 @@ public sealed class NameTests : RaceHost
             .Select(Top).Append(byHead).Max();
         Assert.True(name.Y - below < 0.02f, $"the player's name floats {(name.Y - below) * Device.Height:F0} px over "
             + $"the highest head under it, {name.Height * Device.Height:F0} px being its height");
+        Assert.True(Label(Player).Color.A == 1, $"the player's name is at opacity {Label(Player).Color.A:0.##}");
     }
 
     /// <summary>
@@ -394,6 +395,150 @@ public sealed class NameTests : RaceHost
         }
 
         Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// A rival that runs into the player and stands there, the two figures one in the other, from before the player, from
+    /// its side and from behind, in a small window and a large one: both names show whole, apart and each by its racer,
+    /// and the player's throughout. By its own head the rival's name would cover the player, over the player's head it
+    /// would read as the player's, so it stands beside the player's name.
+    /// </summary>
+    [Theory]
+    [InlineData(0.35f, 0.3f, 338, 600)]
+    [InlineData(-0.3f, 0.45f, 396, 704)]
+    [InlineData(0.5f, 0, 540, 960)]
+    [InlineData(0.1f, -0.4f, 396, 704)]
+    public void A_rival_that_runs_into_the_player_keeps_its_name_beside_the_players(float aside, float before,
+        int width, int height)
+    {
+        BootOn(2, Bridge);
+        (Device.Width, Device.Height) = (width, height);
+        Rival.SetName("grassy");
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var at = FirstStage.Object.Position;
+        Player.PlaceAt(at, Quaternion.Identity);
+        List<string> faults = [];
+        var (was, wasShown) = (Vector2.Zero, false);
+        for (int frame = 0; frame < 100; frame++)
+        {
+            // From three units to the side, at a run, and then standing in the player.
+            float off = MathF.Max(0, 3 - frame * 0.1f);
+            Rival.PlaceAt(at + across * (MathF.Sign(aside + 1e-3f) * off + aside) + towardsCamera * before,
+                Quaternion.Identity);
+            RunFrames();
+
+            var (mine, theirs) = (NameBox(camera, Player), NameBox(camera, Rival));
+            float alpha = Label(Rival).Color.A;
+            if (Label(Player).Color.A < 1)
+                faults.Add($"at frame {frame} the player's name is at opacity {Label(Player).Color.A:0.##}");
+            if (alpha > 0 && theirs.Overlaps(mine))
+                faults.Add($"at frame {frame} the names overlap");
+            if (alpha > 0 && theirs.Overlaps(BodyBox(camera, Player)))
+                faults.Add($"at frame {frame} the rival's name covers the player");
+            if (frame >= 60 && alpha < 1)
+                faults.Add($"at frame {frame}, standing in the player, the rival's name is at opacity {alpha:0.##}");
+
+            // By its racer: no further from its head, across, than its own width; and never leaping about it while shown.
+            var body = BodyBox(camera, Rival);
+            float gap = MathF.Max(theirs.X - (body.X + body.Width), body.X - (theirs.X + theirs.Width));
+            if (alpha > 0 && gap > theirs.Width)
+                faults.Add($"at frame {frame} the rival's name stands {gap * Device.Width:F0} px off its racer");
+            var offset = (theirs.Center - camera.WorldToViewport(Rival.nameTransform.Position).XY) * Device.Size;
+            if (alpha > 0 && wasShown && (offset - was).Length() > 12)
+                faults.Add($"at frame {frame} the rival's name leapt {(offset - was).Length():0} px while it showed");
+            (was, wasShown) = (offset, alpha > 0);
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// One rival that runs into another and stands in it, with the player a little way off: both names show whole, apart
+    /// and by their racers, where the one that would have to climb over the other went out and took the other's with it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 0.35f)]
+    [InlineData(-0.35f, -0.3f)]
+    public void A_rival_that_runs_into_another_leaves_both_names_shown(float aside, float before)
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (396, 704);
+        var (standing, running) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        standing.SetName("deservingjonas");
+        running.SetName("smiling");
+        RunSeconds(0.3);
+
+        var camera = Camera.Main!;
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var at = FirstStage.Object.Position - across * 1.2f;
+        Player.PlaceAt(at + across * 2.4f, Quaternion.Identity);
+        standing.PlaceAt(at, Quaternion.Identity);
+        List<string> faults = [];
+        for (int frame = 0; frame < 90; frame++)
+        {
+            float off = MathF.Max(0, 2.5f - frame * 0.1f);
+            running.PlaceAt(at + across * (MathF.Sign(aside) * off + aside) + towardsCamera * before,
+                Quaternion.Identity);
+            RunFrames();
+
+            var (one, other) = (NameBox(camera, standing), NameBox(camera, running));
+            var (oneAlpha, otherAlpha) = (Label(standing).Color.A, Label(running).Color.A);
+            if (oneAlpha > 0 && otherAlpha > 0 && one.Overlaps(other))
+                faults.Add($"at frame {frame} the names overlap");
+            if (frame >= 50 && (oneAlpha < 1 || otherAlpha < 1))
+                faults.Add($"at frame {frame}, one in the other, the names are at opacity {oneAlpha:0.##} and {otherAlpha:0.##}");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// Two rivals shoulder to shoulder a few strides beyond the player, so that in the picture they stand over the
+    /// player's head: the player's own name is the one looked for, and it shows by the player's head, clear of them and
+    /// their names, rather than go because it would have to climb over them, or climb over them as nobody's name.
+    /// </summary>
+    [Theory]
+    [InlineData(2.5f, 396, 704)]
+    [InlineData(3.5f, 338, 600)]
+    [InlineData(5f, 396, 704)]
+    [InlineData(2.5f, 306, 680, 8, false)]
+    [InlineData(2f, 338, 600, 8, false)]
+    public void The_players_name_shows_by_its_head_with_racers_over_it_in_the_picture(float beyond, int width,
+        int height, int blocks = 0, bool roomBeside = true)
+    {
+        BootOn(3, Bridge);
+        (Device.Width, Device.Height) = (width, height);
+        var (left, right) = (Level.NonPlayers[0], Level.NonPlayers[1]);
+        left.SetName("ines");
+        right.SetName("1976Global");
+        left.AddExtraBlocks(blocks, animate: false);
+        right.AddExtraBlocks(blocks, animate: false);
+        var camera = Camera.Main!;
+        var across = (camera.Object.Rotation * Vector3.Right) with { Y = 0 };
+        var away = (camera.Object.Forward with { Y = 0 }).Normalized;
+        var at = FirstStage.Object.Position - away * 2;
+        Player.PlaceAt(at, Quaternion.Identity);
+        left.PlaceAt(at + away * beyond - across * 0.45f, Quaternion.Identity);
+        right.PlaceAt(at + away * beyond + across * 0.45f, Quaternion.Identity);
+        RunSeconds(0.6);
+
+        var (name, body) = (NameBox(camera, Player), BodyBox(camera, Player));
+        Assert.True(Label(Player).Color.A == 1, $"the player's name is at opacity {Label(Player).Color.A:0.##}");
+        float gap = MathF.Max(name.X - (body.X + body.Width), body.X - (name.X + name.Width));
+        Assert.True(gap <= name.Width && name.Y - Top(body) <= body.Height,
+            $"the player's name stands {gap * Device.Width:F0} px aside and {(name.Y - Top(body)) * Device.Height:F0} px over the player");
+        // In a narrow picture there is no room beside them, and the name stands over their feet rather than over them.
+        foreach (var rival in new[] { left, right })
+        {
+            Assert.False(roomBeside && name.Overlaps(BodyBox(camera, rival)), $"the player's name covers {Label(rival).Text}");
+            Assert.False(Label(rival).Color.A > 0 && name.Overlaps(NameBox(camera, rival)),
+                $"the player's name meets that of {Label(rival).Text}");
+        }
     }
 
     /// <summary>

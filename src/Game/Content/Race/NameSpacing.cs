@@ -7,15 +7,17 @@ namespace Steplings.Content;
 /// another name, another racer or its stack is lifted on screen just clear of it, the player's name first and then the
 /// lowest names; the name of a racer behind the player that the player's name climbed over goes over the player's. A
 /// name glides to its place, but only through room that is clear in that frame, so that it never runs through another
-/// name or a head on its way; where the way down is shut it drops at once. A name that would have to climb far, or over
-/// the player, or leap across its own stack, fades out where it stood and shows again only at its new place; a rival's
-/// name lifted off a racer whose own name does not show fades out too. A name that has begun to go shows again only
-/// with room to spare, so that the racers' bob does not toss it in and out. Two names side by side keep a space between
-/// them, and one over the other a gap. A racer at a side of the picture keeps its whole name inside it, and a name that
-/// would still run under a counter or button of the top bar fades out behind it rather than peek out beside it; one
-/// that an edge of the picture would cut, as that of a racer that has left it, is not shown at all until it is whole
-/// again, and one whose racer is less than half in the picture fades out. It runs once the camera has moved, and costs
-/// a few dozen rectangle tests a frame.
+/// name or a head on its way; where the way down is shut it drops at once. A name that would have to climb far, or a
+/// rival's over the player, stands beside the names and racers in its way at its racer's head where there is room, as
+/// when a rival runs into the player; where there is none, a rival's name fades out where it stood and shows again only
+/// at its new place, and the player's climbs and shows. A name that leaps across its own stack, or between beside the
+/// names in its way and over them, goes and comes the same way; a rival's name lifted off a racer whose own name does
+/// not show fades out too. A name that has begun to go shows again only with room to spare, so that the racers' bob
+/// does not toss it in and out. Two names side by side keep a space between them, and one over the other a gap. A
+/// racer at a side of the picture keeps its whole name inside it, and a name that would still run under a counter or
+/// button of the top bar fades out behind it rather than peek out beside it; one that an edge of the picture would cut,
+/// as that of a racer that has left it, is not shown at all until it is whole again, and one whose racer is less than
+/// half in the picture fades out. It runs once the camera has moved, and costs a few dozen rectangle tests a frame.
 /// </summary>
 internal sealed class NameSpacing : Component
 {
@@ -25,29 +27,11 @@ internal sealed class NameSpacing : Component
     /// <summary>Between two names side by side, as a share of their height: a space, so that they never read as one.</summary>
     private const float SPACE = 0.4f;
 
-    /// <summary>
-    /// The part of a racer that a name must keep off, in world units from its feet: up to the top of the head, or of a
-    /// hat that stands higher.
-    /// </summary>
-    private const float FIGURE_HEIGHT = 2.7f;
-
     /// <summary>Round a racer, in pixels: its ink ring, and then a little air, so that no name seems to rest on a head.</summary>
-    private const float FIGURE_MARGIN_PIXELS = 3;
-
-    /// <summary>Half the widest part of a racer, its head, with the outline round it.</summary>
-    private const float FIGURE_HALF_WIDTH = 0.66f;
-
-    /// <summary>
-    /// How high the legs reach, and half how deep they are: far less deep than the head, so that seen from above a box
-    /// round the figure does not reach below its feet in the picture.
-    /// </summary>
-    private const float LEGS_HEIGHT = 0.9f, LEGS_HALF_DEPTH = 0.35f;
+    internal const float FIGURE_MARGIN_PIXELS = 3;
 
     /// <summary>How much of a racer's width, and of its height, must be in the picture for its name to show.</summary>
     private const float SEEN_SHARE = 0.5f;
-
-    /// <summary>How many of the last blocks picked up may still be flying up onto a stack at once.</summary>
-    private const int FLYING_BLOCKS = 8;
 
     /// <summary>Between a name and a side of the picture, as a share of the picture's width.</summary>
     private const float SIDE_MARGIN = 0.01f;
@@ -86,11 +70,16 @@ internal sealed class NameSpacing : Component
     private const float AIR = 0.5f;
 
     /// <summary>An area that holds nothing yet: taking in a box makes it that box.</summary>
-    private static readonly Area nowhere = new(0, 0, -1, -1);
+    private static readonly Area nowhere = RacerOnScreen.Nowhere;
 
     private readonly List<Name> names = [];
     private readonly List<Area> taken = [];
     private readonly List<Character> order = [];
+
+    /// <summary>
+    /// The racers whose names stand beside what is in their way, clear of it by choice, or fade out where they stood so.
+    /// </summary>
+    private readonly List<Character> besides = [];
 
     /// <summary>
     /// Where each name fades to in this frame, by its place in <see cref="names"/>, below 0 for one already hidden; and
@@ -113,20 +102,50 @@ internal sealed class NameSpacing : Component
         taken.Clear();
         fades.Clear();
         playerName = nowhere;
-        foreach (var name in names)
+        for (int i = 0; i < names.Count; i++)
         {
+            var name = names[i];
             var label = name.Text.Get<WorldLabel>();
             fades.Add(0);
             float target = LiftClear(name, 0, out bool overPlayer);
+            bool wasBeside = besides.Contains(name.Racer), isBeside = false;
+
+            // A name that finds room over its racer only far above it, or a rival's only over the player, as when the rival
+            // runs into the player or into a bunch, stands beside the names and racers in its way instead, by its racer's
+            // head, where it is read as its racer's and still shows.
+            if (!StepsAside(name)
+                && (overPlayer || target - OwnLift(name) > name.Figure.Height - Air(name, label))
+                && Beside(name, label) is var (beside, besideLift) && besideLift >= 0)
+            {
+                (name, target, overPlayer, isBeside) = (beside, besideLift, false, true);
+                names[i] = name;
+            }
+
+            // Between beside the names in its way and over them, a name would cross them, or leap past them: it goes and
+            // comes as one that leaps.
+            // The player's own name never goes: it glides straight there, across what is in its way, and so keeps in view.
+            bool across = false;
+            if ((wasBeside || isBeside) && (name.Leaps || MathF.Abs(target - name.Shown) > name.Box.Height))
+            {
+                if (name.Racer is PlayerCharacter)
+                    (name, across) = (name with { Leaps = false }, true);
+                else
+                    name = name with { Leaps = true };
+            }
 
             // A name that finds room only more than its racer's height above it, over the others, or only over the
             // player, would read as the name of a racer that it climbed over; and one that changes sides of its stack,
             // or goes from beside it to over its top, would leap across it. Neither shows on its way: it fades out where
             // it stood, if that is still clear, else goes at once, and shows at its new place only once it has gone.
             // One that has begun to go comes back only once it would stand nearer by some air, or a racer's bob would
-            // toss it in and out.
+            // toss it in and out. The player's own name is the one looked for: with no room beside, it climbs and shows.
             float air = Air(name, label);
             bool far = overPlayer || target - OwnLift(name) > name.Figure.Height - air, gone = false;
+
+            // The player's own name, with no room beside and far to climb, keeps by the player's head, over what stands
+            // there in the picture: over the others it would stand as nobody's. Theirs keep off it.
+            if (far && name.Racer is PlayerCharacter)
+                (target, far, across) = (OwnLift(name), false, true);
             if ((far || name.Leaps) && label.Color.A > 0)
             {
                 var stood = name.Box with { X = name.Box.X - name.Shift + name.ShiftShown, Y = name.Box.Y + name.Shown };
@@ -145,9 +164,21 @@ internal sealed class NameSpacing : Component
                 }
             }
 
+            if (isBeside && !wasBeside)
+                besides.Add(name.Racer);
+            else if (wasBeside && !isBeside)
+                besides.Remove(name.Racer);
+
             // Unseen, a name goes straight to its place; seen, it glides there through room that is clear in this frame.
             float lift = target;
-            if (label.Color.A > 0)
+            if (across && label.Color.A > 0)
+            {
+                float way = 1 - MathF.Exp(-SPEED * Time.RealDelta);
+                float shift = float.Lerp(name.ShiftShown, name.Shift, way);
+                lift = float.Lerp(name.Shown, target, way);
+                name = name with { Box = name.Box with { X = name.Box.X - name.Shift + shift }, Shift = shift };
+            }
+            else if (label.Color.A > 0)
             {
                 float glide = float.Lerp(name.Shown, target, 1 - MathF.Exp(-SPEED * Time.RealDelta));
                 lift = LiftClear(name, glide);
@@ -180,7 +211,8 @@ internal sealed class NameSpacing : Component
         {
             float air = Air(names[i], names[i].Text.Get<WorldLabel>());
             var margin = new Vector2(air * camera.PixelSize.Y / camera.PixelSize.X, air);
-            for (int j = 0; j < names.Count && fades[i] > 0 && names[i].Racer is not PlayerCharacter; j++)
+            for (int j = 0; j < names.Count && fades[i] > 0 && names[i].Racer is not PlayerCharacter
+                && !besides.Contains(names[i].Racer); j++)
             {
                 if (own[j] <= 0 && j != i && Lies(names[i], names[j], margin))
                     fades[i] = 0;
@@ -197,6 +229,12 @@ internal sealed class NameSpacing : Component
     private void Gather(Camera camera, ImmutableArray<Character> cast)
     {
         names.Clear();
+        for (int i = besides.Count - 1; i >= 0; i--)
+        {
+            if (!cast.Contains(besides[i]))
+                besides.RemoveAt(i);
+        }
+
         foreach (var racer in cast)
         {
             if (!racer.Object.IsActive || racer.nameTransform.FindChild("Text") is not { IsActive: true } text)
@@ -211,7 +249,7 @@ internal sealed class NameSpacing : Component
             // its racer cannot be seen. And it shows only while at least half of the racer does, across and up: beside a
             // sliver at the picture's edge it would read as a name without a racer, and a name held high by a stack
             // still stands well inside the picture once its racer has left through the bottom.
-            var figure = FigureBox(camera, racer);
+            var figure = RacerOnScreen.FigureBox(camera, racer);
             float across = MathF.Min(figure.X + figure.Width, 1) - MathF.Max(figure.X, 0);
             float up = MathF.Min(figure.Y + figure.Height, 1) - MathF.Max(figure.Y, 0);
             bool sliver = across < figure.Width * SEEN_SHARE || up < figure.Height * SEEN_SHARE;
@@ -230,7 +268,7 @@ internal sealed class NameSpacing : Component
             // stack that leans as its racer runs across would otherwise leave far behind its top. Once aside, it comes
             // back over the stack only with room to spare, and keeps its side while that side has room, so that a stack
             // that sways or bobs at the edge does not toss it about from frame to frame.
-            var stack = StackBox(camera, racer);
+            var stack = RacerOnScreen.StackBox(camera, racer);
             var blocks = stack;
             bool isAside = MathF.Abs(wasAside) > ASIDE_SETTLED;
             float spare = isAside ? ASIDE_RETURN_ROOM : 0;
@@ -238,7 +276,7 @@ internal sealed class NameSpacing : Component
             if (above.Y + above.Height > 1 - PILL_MARGIN - spare || UnderTopBar(above with { Y = above.Y + spare }))
             {
                 int side = isAside ? MathF.Sign(wasAside) : 0;
-                float aside = Aside(box, StackAcross(camera, racer, box), FIGURE_MARGIN_PIXELS / camera.PixelSize.X,
+                float aside = Aside(box, RacerOnScreen.StackAcross(camera, racer, box), FIGURE_MARGIN_PIXELS / camera.PixelSize.X,
                     side);
                 (box, shift, stack) = (box with { X = box.X + aside }, shift + aside, default);
             }
@@ -332,6 +370,69 @@ internal sealed class NameSpacing : Component
         }
 
         return lift;
+    }
+
+    /// <summary>
+    /// The place beside what stands in a name's way, at its racer's head, where it needs to climb no further than its
+    /// racer's height, over none of the player and inside the picture: of those beside each name, racer and stack in the
+    /// way, the one nearest to where the name was shown. A lift below 0 where there is none.
+    /// </summary>
+    private (Name Name, float Lift) Beside(in Name name, WorldLabel label)
+    {
+        var (best, bestLift, bestCost) = (name, -1f, float.MaxValue);
+        // The player's name, which has its head to fall back on, takes no place beside that stands high over it.
+        float highest = name.Racer is PlayerCharacter ? name.Figure.Height / 2 : name.Figure.Height - Air(name, label);
+        for (int i = 0; i < taken.Count + names.Count; i++)
+        {
+            Area way;
+            if (i < taken.Count)
+                way = Spaced(taken[i], name);
+            else if (names[i - taken.Count] is var other && other.Racer != name.Racer)
+                way = Area.Between(Vector2.Min(other.Figure.Min, other.Blocks.Min),
+                    Vector2.Max(other.Figure.Max, other.Blocks.Max));
+            else
+                continue;
+
+            // A hair further, or rounding would leave the box just touching what it stands beside.
+            float hair = name.Space * 0.1f;
+            float left = way.X - hair - (name.Box.X + name.Box.Width), right = way.X + way.Width + hair - name.Box.X;
+            foreach (float across in (ReadOnlySpan<float>)[left, right])
+            {
+                var box = name.Box with { X = name.Box.X + across };
+                float off = MathF.Max(box.X - (name.Figure.X + name.Figure.Width), name.Figure.X - (box.X + box.Width));
+                if (box.X < SIDE_MARGIN || box.X + box.Width > 1 - SIDE_MARGIN || off > name.Figure.Width)
+                    continue;
+
+                var moved = name with { Box = box, Shift = name.Shift + across, Stack = default };
+                float lift = LiftClear(moved, 0, out bool overPlayer);
+                float cost = MathF.Abs(moved.Shift - name.ShiftShown) + MathF.Abs(lift - name.Shown);
+                if (overPlayer || lift > highest || Cut(At(moved, lift)) || cost >= bestCost
+                    || (name.Racer is not PlayerCharacter && OnPlayer(At(moved, lift))))
+                    continue;
+
+                // Down from over the names in its way to beside them, or up, it would cross them: it goes and comes.
+                bool leaps = MathF.Abs(moved.Shift - name.ShiftShown) > box.Width / 2
+                    || MathF.Abs(lift - name.Shown) > box.Height;
+                (best, bestLift, bestCost) = (moved with { Leaps = leaps }, lift, cost);
+            }
+        }
+
+        return (best, bestLift);
+    }
+
+    /// <summary>Whether a name stands over a stack, or aside of one that runs up out of room, and keeps to it.</summary>
+    private static bool StepsAside(in Name name) => name.Blocks != default;
+
+    /// <summary>Whether a box lies on the player or its stack, even where a stack before the player hides it.</summary>
+    private bool OnPlayer(Area box)
+    {
+        foreach (var other in names)
+        {
+            if (other.Racer is PlayerCharacter && (box.Overlaps(other.Figure) || box.Overlaps(other.Blocks)))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -487,109 +588,6 @@ internal sealed class NameSpacing : Component
         alpha = Maths.MoveTowards(alpha, towards, FADE_SPEED * Time.RealDelta);
         label.Color = label.Color with { A = alpha };
         label.OutlineColor = label.OutlineColor with { A = alpha };
-    }
-
-    /// <summary>
-    /// Where a racer stands on screen, from its feet to the top of its head or hat, with its ring. The head is taken as
-    /// deep as it is wide: from above, its back stands higher in the picture than its crown; the legs as deep as they are.
-    /// </summary>
-    internal static Area FigureBox(Camera camera, Character racer)
-    {
-        var feet = racer.Object.Position;
-        float top = MathF.Max(feet.Y + FIGURE_HEIGHT, racer.activeCharacterModel.HatTop ?? float.MinValue);
-        var upper = new Bounds(new Vector3(feet.X - FIGURE_HALF_WIDTH, feet.Y + LEGS_HEIGHT, feet.Z - FIGURE_HALF_WIDTH),
-            new Vector3(feet.X + FIGURE_HALF_WIDTH, top, feet.Z + FIGURE_HALF_WIDTH));
-        var legs = new Bounds(new Vector3(feet.X - FIGURE_HALF_WIDTH, feet.Y, feet.Z - LEGS_HALF_DEPTH),
-            new Vector3(feet.X + FIGURE_HALF_WIDTH, feet.Y + LEGS_HEIGHT, feet.Z + LEGS_HALF_DEPTH));
-        var box = Projected(camera, legs, Projected(camera, upper, nowhere));
-        if (box.Width < 0)
-            return default;
-
-        var margin = new Vector2(FIGURE_MARGIN_PIXELS) / camera.PixelSize;
-        return Area.Between(box.Min - margin, box.Max + margin);
-    }
-
-    /// <summary>
-    /// Where the blocks or gems on a racer's back stand on screen, from the lowest to the top one; nothing for a racer
-    /// that carries none. Running away from the camera, the stack rises over the head, and a name written across it
-    /// would read as a label stuck on the blocks.
-    /// </summary>
-    private static Area StackBox(Camera camera, Character racer)
-    {
-        var blocks = racer.activeCharacterModel.CollectiblesParent.Children;
-        if (blocks is not [var bottom, .., var top])
-            return default;
-
-        // A block just picked up is the last, but it flies up onto the top from below: the highest one is the top.
-        var up = racer.activeCharacterModel.CollectiblesParent.Up;
-        for (int i = blocks.Count - 2; i > 0 && i >= blocks.Count - FLYING_BLOCKS - 1; i--)
-        {
-            if (Vector3.Dot(blocks[i].Position - top.Position, up) > 0)
-                top = blocks[i];
-        }
-
-        // A stack that rises out of the top of the picture counts only up to its first block beyond the top edge: one
-        // that rises about as high as the camera has its highest blocks close before the lens, where they would stand
-        // far out to either side in the picture, and the stack would seem to fill the picture from side to side.
-        if (!Below(camera, top.Position, 1))
-        {
-            for (int i = 1; i < blocks.Count; i++)
-            {
-                if (!Below(camera, blocks[i].Position, 1))
-                {
-                    top = blocks[i];
-                    break;
-                }
-            }
-        }
-
-        var box = Projected(camera, HMath.GetBounds(top), Projected(camera, HMath.GetBounds(bottom), nowhere));
-        return box.Width < 0 ? default : box;
-    }
-
-    /// <summary>
-    /// Where the blocks on a racer's back that stand at the height of a box in the picture, or within its own height of
-    /// it, lie on screen; nothing where none do. Only those in the picture count.
-    /// </summary>
-    private static Area StackAcross(Camera camera, Character racer, Area box)
-    {
-        var blocks = racer.activeCharacterModel.CollectiblesParent.Children;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (int i = 0; i < blocks.Count; i++)
-        {
-            if (!Below(camera, blocks[i].Position, 1))
-                continue;
-
-            var block = Projected(camera, HMath.GetBounds(blocks[i]), nowhere);
-            if (block.Width >= 0 && block.Y < box.Y + 2 * box.Height && box.Y - box.Height < block.Y + block.Height)
-                (min, max) = (Vector2.Min(min, block.Min), Vector2.Max(max, block.Max));
-        }
-
-        return min.X > max.X ? default : Area.Between(min, max);
-    }
-
-    /// <summary>Whether a point lies before the camera and below a height in the picture, as a share of its height.</summary>
-    private static bool Below(Camera camera, Vector3 point, float height) =>
-        camera.WorldToViewport(point) is { Z: var distance, Y: var y } && distance > camera.Near && y < height;
-
-    /// <summary>
-    /// The rectangle on screen that holds both what is given and a box in the world. Corners behind the camera would
-    /// mirror into the picture, so they are left out; what has none before it stays empty, with a negative width.
-    /// </summary>
-    private static Area Projected(Camera camera, Bounds box, Area around)
-    {
-        var (min, max) = around.Width < 0 ? (new Vector2(float.MaxValue), new Vector2(float.MinValue))
-            : (around.Min, around.Max);
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var at = camera.WorldToViewport(new Vector3(
-                (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
-            if (at.Z > camera.Near)
-                (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
-        }
-
-        return min.X > max.X ? nowhere : Area.Between(min, max);
     }
 
     /// <summary>

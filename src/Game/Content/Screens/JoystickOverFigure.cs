@@ -29,7 +29,7 @@ internal sealed class JoystickOverFigure : Component
         var box = HJoystick.Down && Camera.Main is { } camera
             && LevelGenerator.instance is { Player: { Object.IsActive: true } player }
             && camera.WorldToViewport(player.Object.Position).Z > 0
-            ? NameSpacing.FigureBox(camera, player)
+            ? RacerOnScreen.FigureBox(camera, player)
             : default;
         if (box.Width <= 0)
         {
