@@ -9,10 +9,14 @@ internal sealed class ArrivesAsCoverLifts : Component
 {
     private bool held;
 
+    // The sheet lives through every change of level.
+    private CanvasGroup? sheet;
+
     protected override void LateFrame()
     {
-        var sheet = Canvas.Roots.FirstOrDefault(canvas => canvas.Object.Name == SceneTransitionManager.OVERLAY_NAME);
-        if (sheet is { IsEnabled: true } && sheet.Object.Get<CanvasGroup>().Alpha >= 1)
+        sheet ??= Canvas.Roots.FirstOrDefault(canvas => canvas.Object.Name == SceneTransitionManager.OVERLAY_NAME)
+            ?.Object.Get<CanvasGroup>();
+        if (sheet is not null && sheet.Object.Get<Canvas>().IsEnabled && sheet.Alpha >= 1)
         {
             held = true;
             foreach (var element in Object.FindAllBelow<AnimatedUiElement>())
