@@ -14,4 +14,10 @@ internal readonly record struct TextFormat(float Size)
 
     /// <summary>Whether tags are shown as they are written, as befits what a user has typed.</summary>
     public bool IsLiteral { get; init; }
+
+    /// <summary>
+    /// Room kept free after the first line, in the units of the box at full size, for something set beside it: the
+    /// line is aligned and fitted as if it held it.
+    /// </summary>
+    public float FirstLineRoom { get; init; }
 }

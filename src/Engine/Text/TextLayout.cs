@@ -86,7 +86,9 @@ internal sealed class TextLayout
         var size = Vector2.Zero;
         for (int start = 0; start <= letters.Count;)
         {
-            var line = TakeLine(ref start, format.Wraps ? (box.X + Slack) / scale : float.PositiveInfinity);
+            float room = lines.Count == 0 ? format.FirstLineRoom : 0;
+            var line = TakeLine(ref start, (format.Wraps ? (box.X + Slack) / scale : float.PositiveInfinity) - room);
+            line = line with { Width = line.Width + room };
             lines.Add(line);
             size = new Vector2(MathF.Max(size.X, line.Width), size.Y + HeightOf(line));
         }
@@ -151,7 +153,7 @@ internal sealed class TextLayout
 
     private readonly record struct Letter(char Character, Glyph Glyph, float Size, float Kerning);
 
-    /// <param name="Width">Without the blanks at its end.</param>
+    /// <param name="Width">Without the blanks at its end, with the room kept after the first line.</param>
     /// <param name="Size">That of its largest letter.</param>
     private readonly record struct Line(int Start, int End, float Width, float Size);
 }

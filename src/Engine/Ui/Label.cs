@@ -24,6 +24,12 @@ public sealed class Label : Graphic
     /// <summary>Whether tags are shown as they are written, as befits what a user has typed.</summary>
     public bool IsLiteral { get; set; }
 
+    /// <summary>
+    /// Room kept free after the first line, in canvas units at full size, for something set beside it: the line is
+    /// aligned as if it held it.
+    /// </summary>
+    public float FirstLineRoom { get; set; }
+
     /// <summary>Fattens the strokes by so many ems, for a headline; beyond 0.03 the letters run together.</summary>
     public float Swell { get; set; }
 
@@ -69,6 +75,7 @@ public sealed class Label : Graphic
         Alignment = Alignment,
         Wraps = Wraps,
         IsLiteral = IsLiteral,
+        FirstLineRoom = FirstLineRoom,
     };
 
     internal override void Paint(Brush brush)

@@ -30,6 +30,26 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void Room_kept_after_the_first_line_counts_in_its_alignment_and_fitting()
+    {
+        var centred = plain with { Alignment = new Vector2(0.5f), FirstLineRoom = 40 };
+        var bare = Arrange("HI\nHIGH", plain, 1000);
+        float first = bare.Glyphs[1].End - bare.Glyphs[0].Pen.X;
+        float second = bare.Glyphs[5].End - bare.Glyphs[2].Pen.X;
+
+        var glyphs = Arrange("HI\nHIGH", centred, 200, 100).Glyphs;
+
+        // "HI" and the room after it share the middle of the box with "HIGH" below.
+        Assert.Equal(100 - (first + 40) / 2, glyphs[0].Pen.X, 0.01f);
+        Assert.Equal(100, (glyphs[2].Pen.X + glyphs[5].End) / 2, 0.01f);
+        Assert.Equal(Math.Max(first + 40, second), Arrange("HI\nHIGH", centred, 1000).Size.X, 0.01f);
+        Assert.True(Arrange("HI\nHIGH", centred with { MinSize = 5 }, first + 20).Scale < 1);
+        float whole = Arrange("HI HI", plain, 1000).Size.X;
+        Assert.Equal(1, Arrange("HI HI", plain with { Wraps = true }, whole + 10).LineCount);
+        Assert.Equal(2, Arrange("HI HI", centred with { Wraps = true }, whole + 10).LineCount);
+    }
+
+    [Fact]
     public void Text_shrinks_no_more_than_it_must_and_rather_than_split_a_word()
     {
         var format = plain with { MinSize = 5, Wraps = true };

@@ -163,6 +163,41 @@ public sealed class StartMenuTests : FlowHost
         Assert.Equal(GameManager.State.PLAYING, State);
     }
 
+    /// <summary>
+    /// The sheet of colour covers a change of level and then lifts. The start screen popped in whole under it, so that
+    /// it only ever stood still as the level came through; it now pops in as the sheet lifts, its title swinging past
+    /// its size where it can be seen.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void At_a_change_of_level_the_start_screen_pops_in_as_the_cover_lifts(int framesPerSecond)
+    {
+        Boot();
+        StartRace();
+        FramesPerSecond = framesPerSecond;
+        Command("level 9");
+        var cover = Canvas.Roots.First(canvas => canvas.Object.Name == SceneTransitionManager.OVERLAY_NAME);
+        var screen = Screens.Get<StartMenu>()!.Object;
+        List<(float Cover, float Title, float Button)> frames = [];
+        for (int frame = 0; frame < 2 * framesPerSecond; frame++)
+        {
+            RunFrames();
+            float coverage = cover.IsEnabled ? cover.Object.Get<CanvasGroup>().Alpha : 0;
+            if (screen.IsActive)
+                frames.Add((coverage, screen.Child("Logo").LocalScale.Y, screen.Child("SettingsButton").LocalScale.Y));
+        }
+
+        string told = string.Join(", ", frames.Select(frame => $"{frame.Cover:0.00}/{frame.Title:0.00}"));
+        Assert.All(
+            frames.Where(frame => frame.Cover >= 1),
+            frame => Assert.True(frame.Title < 0.05f && frame.Button < 0.05f, $"cover/title by frame: {told}"));
+        var widest = frames.MaxBy(frame => frame.Title);
+        Assert.True(widest.Title > 1.1f && widest.Cover < 0.5f, $"cover/title by frame: {told}");
+        Assert.Equal(1, frames[^1].Title, 0.01f);
+        Assert.Equal(1, frames[^1].Button, 0.01f);
+    }
+
     [Fact]
     public void The_overlays_text_breathes()
     {

@@ -24,7 +24,9 @@ internal static class BonusWinMenuLayout
         var claim = screen.AddAdButton("ClaimButton", 450, 116, menu.OnClaimPressed).PinnedAt(Anchor.Bottom, 0, 310)
             .Animated(AnimatedUiElement.Importance.HIGH);
         WinMenuLayout.AddGemCaption(claim, left: 104, size: 44);
-        screen.AddButton("NoThanksButton", Theme.Blue, 280, 72, menu.OnNoThanksPressed).PinnedAt(Anchor.Bottom, 0, 186)
+        // The way out is quieter than the claim in its colour and a little less size, and lettered nearly as large: small,
+        // it read as small print.
+        screen.AddButton("NoThanksButton", Theme.Blue, 340, 90, menu.OnNoThanksPressed).PinnedAt(Anchor.Bottom, 0, 178)
             .With(new CanvasGroup()).AddCaption("").Localized("bonus-win-menu.no-thanks", CommonUi.TABLE);
     }
 }

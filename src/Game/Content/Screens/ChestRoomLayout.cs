@@ -133,7 +133,8 @@ internal static class ChestRoomLayout
         refill.AddCaption($"+{ChestRoomManager.MAX_KEYS}", 56).Stretched(new Edges(116, 9, 126, 0));
         refill.AddIcon("Key", "key", 86).At(Anchor.Right, -80, 5);
 
-        screen.AddButton("NoThanksButton", Theme.Blue, 280, 68, null).At(0, -566).With(new CanvasGroup())
+        // Quieter than the refill in its colour and size, but lettered to be read: small, it read as small print.
+        screen.AddButton("NoThanksButton", Theme.Blue, 340, 86, null).At(0, -570).With(new CanvasGroup())
             .AddCaption("").InRoomTable("no-thanks");
         screen.AddButton("NextButton", Theme.Green, 392, 120, null).At(0, KEYS_Y).Animated(Importance.HIGH)
             .With(new CanvasGroup()).AddCaption("").InRoomTable("next");

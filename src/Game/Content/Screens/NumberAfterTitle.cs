@@ -2,7 +2,8 @@ namespace Steplings.Content;
 
 /// <summary>
 /// Sets a number right after the first line of a title, so that it reads as "Level 8" and never as a place on the stand
-/// behind it. The title's lines stand flush left under one another, and the whole block in the middle of its parent.
+/// behind it. Every line stands in the middle, the first together with its number: flush left, "Level 1" stood light
+/// and lopsided over "Complete".
 /// </summary>
 internal sealed class NumberAfterTitle : Component
 {
@@ -21,7 +22,7 @@ internal sealed class NumberAfterTitle : Component
     {
         title = Object.Parent!.Get<Label>(TitleName);
         number = Object.Get<Label>();
-        title.Alignment = Anchor.Left;
+        title.Alignment = Anchor.Center;
     }
 
     protected override void LateFrame()
@@ -42,9 +43,11 @@ internal sealed class NumberAfterTitle : Component
 
         var titleRect = title.Object.Rect;
         titleRect.Size = titleRect.Size with { X = block + 1 };
+        title.FirstLineRoom = gap + numberWidth;
         float lineHeight = title.TextSize.Y / lines.Length;
+        float firstLine = firstWidth + gap + numberWidth;
         Object.Rect.AnchoredPosition = new Vector2(
-            titleRect.AnchoredPosition.X - block / 2 + firstWidth + gap + numberWidth / 2,
+            titleRect.AnchoredPosition.X - firstLine / 2 + firstWidth + gap + numberWidth / 2,
             titleRect.AnchoredPosition.Y + (lines.Length - 1) * lineHeight / 2);
     }
 

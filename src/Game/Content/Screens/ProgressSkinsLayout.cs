@@ -35,7 +35,8 @@ internal static class ProgressSkinsLayout
 
         screen.AddAdButton("ClaimButton", 400, 108, menu.OnClaimPressed).At(0, -390).Animated(Importance.HIGH)
             .With(new CanvasGroup()).AddCaption("").Localized("gift.claim");
-        screen.AddButton("DeclineButton", Theme.Blue, 280, 68, menu.OnNextPressed).At(0, -510)
+        // Quieter than the claim in its colour and size, but lettered to be read: small, it read as small print.
+        screen.AddButton("DeclineButton", Theme.Blue, 340, 88, menu.OnNextPressed).At(0, -512)
             .With(new CanvasGroup()).AddCaption("").Localized("gift.decline");
         screen.AddButton("NextButton", Theme.Green, 340, 108, menu.OnNextPressed).At(0, -410)
             .Animated(Importance.HIGH).With(new CanvasGroup()).AddCaption("").Localized("gift.next");

@@ -8,7 +8,7 @@ internal static class StartMenuLayout
     public static void Build(SceneObject canvas)
     {
         var menu = canvas.AddScreen(new StartMenu { config = BottomButtonLayouts.CreateConfig() });
-        var screen = menu.Object;
+        var screen = menu.Object.With(new ArrivesAsCoverLifts());
         AddStartOverlay(screen);
         AddLogo(screen);
         FingerHintLayout.AddSteeringHint(screen);

@@ -365,6 +365,11 @@ public sealed class WinMenuTests : RewardHost
     {
         long collected = PlayBonusLevel();
         Assert.Equal(4.9, RunUntil(() => IsVisible("BonusWinMenu/NoThanksButton")), tolerance: 0.15);
+
+        // Quieter than the claim in its colour and place, but lettered nearly as large: small, it read as small print.
+        var (decline, claim) = (WaitFor("BonusWinMenu/NoThanksButton"), WaitFor("BonusWinMenu/ClaimButton"));
+        float letters = decline.Get<Label>("Text").TextSize.Y / claim.Get<Label>("Text").TextSize.Y;
+        Assert.InRange(letters, 0.8f, 1);
         Tap("BonusWinMenu/NoThanksButton");
         Assert.InRange(SecondsToNextLevel(), 0, 0.1);
         Assert.Equal((collected, false), (Gems, BonusWinMenu.instance!.Showing));
