@@ -184,8 +184,7 @@ public sealed class NameTests : RaceHost
         still.SetName("NARROW");
         walker.SetName("THEO_POWERFUL");
         var camera = Camera.Main!;
-        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
-        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var (towardsCamera, across) = ViewAxes(camera);
         var at = FirstStage.Object.Position + towardsCamera * 2;
         Player.PlaceAt(at + across * 6, Quaternion.Identity);
         still.PlaceAt(at, Quaternion.Identity);
@@ -417,8 +416,7 @@ public sealed class NameTests : RaceHost
         RunSeconds(0.3);
 
         var camera = Camera.Main!;
-        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
-        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var (towardsCamera, across) = ViewAxes(camera);
         var at = FirstStage.Object.Position;
         Player.PlaceAt(at, Quaternion.Identity);
         List<string> faults = [];
@@ -473,8 +471,7 @@ public sealed class NameTests : RaceHost
         RunSeconds(0.3);
 
         var camera = Camera.Main!;
-        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
-        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var (towardsCamera, across) = ViewAxes(camera);
         var at = FirstStage.Object.Position - across * 1.2f;
         Player.PlaceAt(at + across * 2.4f, Quaternion.Identity);
         standing.PlaceAt(at, Quaternion.Identity);
@@ -994,6 +991,13 @@ public sealed class NameTests : RaceHost
         return racers;
     }
 
+    /// <summary>Along the ground, the way from the first stage towards the camera and the way across its view.</summary>
+    private static (Vector3 TowardsCamera, Vector3 Across) ViewAxes(Camera camera)
+    {
+        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
+        return (towardsCamera, Vector3.Cross(Vector3.Up, towardsCamera).Normalized);
+    }
+
     /// <summary>
     /// In a tall window, stands one rival just behind the player and another beside them both, each given across the
     /// camera's view and the second also towards it.
@@ -1009,8 +1013,7 @@ public sealed class NameTests : RaceHost
         RunSeconds(0.3);
 
         var camera = Camera.Main!;
-        var towardsCamera = ((camera.Object.Position - FirstStage.Object.Position) with { Y = 0 }).Normalized;
-        var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
+        var (towardsCamera, across) = ViewAxes(camera);
         var at = FirstStage.Object.Position;
         Player.PlaceAt(at, Quaternion.Identity);
         behind.PlaceAt(at - towardsCamera * 0.4f + across * behindAside, Quaternion.Identity);
