@@ -20,6 +20,9 @@ public sealed class OffscreenDisplay : IDisplay, IDisposable
 
     public GlDisplay Renderer { get; }
 
+    /// <summary>The window's context, for tests that ask the device itself.</summary>
+    public Silk.NET.OpenGL.GL Gl => window.Gl;
+
     /// <summary>
     /// While this is off, frames cost nothing, and the scene is drawn only when a picture is asked for.
     /// </summary>

@@ -49,6 +49,23 @@ internal sealed class Compositor(Gpu gpu, ScenePainter painter)
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
+    /// <summary>
+    /// A texture as large as the picture, for a pass that copies parts of the picture while it draws on it: the colour
+    /// of the scene's buffer, which is free once the scene lies on the picture, until the next camera's scene. Leaves
+    /// the picture bound.
+    /// </summary>
+    public GpuTexture BorrowSceneColour()
+    {
+        var size = Picture.Size;
+        if (scene.Size != size)
+        {
+            scene.Bind(size);
+            Picture.Bind(size);
+        }
+
+        return scene.Colour;
+    }
+
     /// <summary>Leaves the picture bound.</summary>
     public void DrawScene(Camera camera, float scale)
     {

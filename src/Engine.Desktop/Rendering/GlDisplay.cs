@@ -29,7 +29,7 @@ public sealed class GlDisplay : IDisplay
         painter = new ScenePainter(gpu);
         compositor = new Compositor(gpu, painter);
         timer = new DrawTimer(gpu);
-        passes = [canvasPass = new CanvasPass(gpu, painter)];
+        passes = [canvasPass = new CanvasPass(gpu, painter, compositor)];
     }
 
     public float SceneScale { get; set; } = 1;

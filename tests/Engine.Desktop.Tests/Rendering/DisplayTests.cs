@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Silk.NET.OpenGL;
 
 namespace Halvorn.Engine.Desktop.Tests;
 
@@ -135,6 +136,27 @@ public abstract class DisplayTests(bool isSoftware, bool drawsInWindow = false) 
     }
 
     /// <summary>Lettering that ignores depths has soft edges of its own, which the smoothing in software would smear.</summary>
+    /// <summary>
+    /// The smoothing of a model on a canvas copies the pixels round it aside; a texture of its own for that would hold a
+    /// whole picture's memory.
+    /// </summary>
+    [Fact]
+    public void A_model_on_a_canvas_takes_no_more_of_the_devices_memory_for_pictures_than_one_in_the_world()
+    {
+        var square = AddSquare(Flat(Red), size: 6).Object;
+        square.EulerAngles = new Vector3(0, 0, 10);
+        this.TakePicture();
+        long inTheWorld = TextureBytes();
+
+        var sheet = new SceneObject("Canvas");
+        sheet.AddRootCanvas(order: 1).ReferenceHeight = 10;
+        square.SetParent(sheet, keepWorldPose: false);
+        var picture = this.TakePicture();
+
+        AssertShows(Red, picture);
+        Assert.Equal(inTheWorld, TextureBytes());
+    }
+
     [Fact]
     public void What_is_laid_over_the_scene_ignoring_depths_keeps_its_own_edges()
     {
@@ -230,6 +252,27 @@ public abstract class DisplayTests(bool isSoftware, bool drawsInWindow = false) 
         }
 
         return count;
+    }
+
+    /// <summary>The memory of every texture that the device holds, at four bytes a pixel, whatever made it.</summary>
+    private long TextureBytes()
+    {
+        var gl = Screen.Gl;
+        gl.GetInteger(GetPName.TextureBinding2D, out int bound);
+        long bytes = 0;
+        for (uint name = 1; name < 1024; name++)
+        {
+            if (!gl.IsTexture(name))
+                continue;
+
+            gl.BindTexture(TextureTarget.Texture2D, name);
+            gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureWidth, out int width);
+            gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureHeight, out int height);
+            bytes += (long)width * height * 4;
+        }
+
+        gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
+        return bytes;
     }
 
     private Camera AddOverlayCamera() =>

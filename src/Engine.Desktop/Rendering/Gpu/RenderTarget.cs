@@ -22,6 +22,9 @@ internal sealed class RenderTarget(GL gl, uint samples)
     public int Height { get; private set; }
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>The texture that holds what was drawn, once it has a size; for the window, its copy.</summary>
+    public GpuTexture Colour => texture;
+
     /// <summary>Whether the window has a copy as a texture, as large as itself.</summary>
     public bool HasWindowCopy => windowCopySize != Vector2.Zero;
 

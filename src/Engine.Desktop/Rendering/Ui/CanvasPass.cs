@@ -18,10 +18,10 @@ internal sealed class CanvasPass : ICameraPass
     private readonly uint vertexArray;
     private readonly uint vertexBuffer;
 
-    public CanvasPass(Gpu gpu, ScenePainter scenePainter)
+    public CanvasPass(Gpu gpu, ScenePainter scenePainter, Compositor compositor)
     {
         (this.gpu, gl, this.scenePainter) = (gpu, gpu.Gl, scenePainter);
-        smoother = gpu.IsSoftware ? new ModelSmoother(gpu) : null;
+        smoother = gpu.IsSoftware ? new ModelSmoother(gpu, compositor) : null;
         square = gpu.LoadProgram("canvas");
         rounded = new Lazy<ShaderProgram>(() => gpu.LoadProgram("canvas", "ROUNDED"));
         holed = gpu.LoadProgram("canvas", "HOLED");

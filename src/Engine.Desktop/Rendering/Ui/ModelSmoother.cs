@@ -6,30 +6,29 @@ namespace Halvorn.Engine.Desktop;
 /// Smooths the edges of the models on a canvas when the picture is not multisampled. Only the pixels round each model
 /// are touched, so lettering stays sharp.
 /// </summary>
-internal sealed class ModelSmoother(Gpu gpu)
+/// <remarks>
+/// The copy of the pixels round the models goes into the scene's buffer, whose picture already lies on the one drawn
+/// on: a texture of its own would hold a whole picture's memory for the few pixels round a model.
+/// </remarks>
+internal sealed class ModelSmoother(Gpu gpu, Compositor compositor)
 {
     /// <summary>How many pixels to either side the smoothing reads.</summary>
     private const float Reach = 2;
 
     private readonly ShaderProgram program = gpu.LoadProgram(("screen", "copy"), "SMOOTHED", "UNSCALED");
-    private readonly GpuTexture unsmoothed = new(gpu.Gl);
-    private Vector2 size;
 
-    /// <summary>Works on the bound picture, within <paramref name="clip"/>, and moves the scissor.</summary>
+    /// <summary>Works on the picture, which is bound, within <paramref name="clip"/>, and moves the scissor.</summary>
     public void Smooth(ReadOnlySpan<CanvasModel> models, Camera camera, Area clip)
     {
         var screen = Area.Between(Vector2.Zero, camera.PixelSize);
-        if (size != screen.Size)
-            unsmoothed.Allocate((int)screen.Width, (int)screen.Height);
-        size = screen.Size;
 
         // All are copied before any is smoothed, or the pixels that two share would be blurred twice.
-        unsmoothed.Bind();
+        compositor.BorrowSceneColour().Bind();
         foreach (var model in models)
             Copy(PixelsAround(model.Renderer, camera, Reach * 2).Intersect(screen));
 
         program.Use();
-        program.Set("texel", Vector2.One / size);
+        program.Set("texel", Vector2.One / screen.Size);
         program.Set("used", Vector2.One);
         foreach (var model in models)
             Redraw(PixelsAround(model.Renderer, camera, Reach).Intersect(clip));
