@@ -214,6 +214,16 @@ internal sealed unsafe class AppWindow : IDisposable
         SDL_RaiseWindow(Handle);
     }
 
+    /// <summary>
+    /// Lets go of the buttons that went up while the window could not hear it, as while it was minimised. Call as it
+    /// comes back, gets the focus or has the pointer enter it.
+    /// </summary>
+    public void HearLostReleases()
+    {
+        if (x11 is not null)
+            X11LostReleases.Mend(x11);
+    }
+
     /// <summary>Brings a device up to date with the window and the screen that it is on.</summary>
     public void Describe(Device device)
     {

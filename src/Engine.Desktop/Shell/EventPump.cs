@@ -46,6 +46,12 @@ internal sealed unsafe class EventPump(AppWindow window, Runtime runtime)
             case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_HIDDEN:
                 input.Cancel();
                 break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_SHOWN or SDL_EVENT_WINDOW_FOCUS_GAINED
+                or SDL_EVENT_WINDOW_MOUSE_ENTER:
+                window.HearLostReleases();
+                window.FinishKeepingOnScreen();
+                window.Describe(runtime.Host.Device);
+                break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
                 DeliverKey(happened.key);
                 break;
